@@ -9,6 +9,8 @@ public sealed class Template(Func<Node> build)
     /// <summary>A template that clones an existing node, live or detached.</summary>
     public static Template Of(Node original) => new(() => Cloner.Copy(original)) { Name = original.Name };
 
+    public static implicit operator Template(Node original) => Of(original);
+
     /// <summary>A fresh, detached copy, whose components are still asleep.</summary>
     public Node Build()
     {
