@@ -1,0 +1,11 @@
+namespace Garage.Content;
+
+/// <summary>Everything the game ships with: scenes, templates, art and sound, gathered from each feature.</summary>
+public static class GameContent
+{
+    public static Catalog CreateCatalog()
+    {
+        var catalog = new Catalog();
+        return catalog;
+    }
+}

@@ -1,0 +1,246 @@
+namespace Garage.Engine.Scenes;
+
+/// <summary>
+/// An object of a scene: a pose, ordered children and components. A new node is <i>detached</i>, and its components
+/// sleep, until it or a node above it joins a scene; that is how templates are built.
+/// </summary>
+public sealed class Node(string name = "Node") : Transform
+{
+    readonly List<Component> components = [];
+    bool isDying;
+
+    public string Name { get; set; } = name;
+
+    public string Tag { get; set; } = "";
+
+    public int Layer { get; set; }
+
+    public bool ActiveSelf { get; private set; } = true;
+
+    public bool ActiveInHierarchy { get; private set; }
+
+    public ListView<Node> Children => new(ChildList);
+
+    public ListView<Component> Components => new(components);
+
+    public int ChildCount => ChildList.Count;
+
+    public Node Root => Parent?.Root ?? this;
+
+    /// <summary>Null while detached.</summary>
+    public Scene? Scene => Root.OwnScene;
+
+    /// <summary>The names from the root down, joined by slashes.</summary>
+    public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    /// <summary>The named clock that this node and everything below it run on.</summary>
+    public Clock? Clock { get; set; }
+
+    public float ClockScale => Clock?.Scale ?? Parent?.ClockScale ?? 1;
+
+    public int SiblingIndex
+    {
+        get => Siblings?.IndexOf(this) ?? 0;
+        set
+        {
+            if (Siblings is not { } siblings || SiblingIndex == Math.Clamp(value, 0, siblings.Count - 1))
+                return;
+            siblings.Remove(this);
+            siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            Parent?.Tell(Callback.ChildrenChanged);
+        }
+    }
+
+    internal Scene? OwnScene { get; private set; }
+
+    List<Node>? Siblings => Parent?.ChildList ?? OwnScene?.RootList;
+
+    /// <summary>Makes a live, empty node under a parent, or else as a root of the active scene.</summary>
+    public static Node Create(string name, Node? parent = null) => new Node(name).Spawn(parent);
+
+    /// <summary>Puts this node under a parent, or else into the active scene, keeping its local pose.</summary>
+    public Node Spawn(Node? parent = null)
+    {
+        Attach(parent, parent is null ? Stage.ActiveScene : null);
+        Settle();
+        return this;
+    }
+
+    /// <summary>Appends a child, keeping its local pose, and gives it back.</summary>
+    public Node Add(Node child) => child.Spawn(this);
+
+    /// <summary>Appends a component and gives it back. On an active node it is created and enabled at once.</summary>
+    public T Add<T>(T component)
+        where T : Component
+    {
+        if (component.Node is not null)
+            throw new InvalidOperationException(
+                $"The {component.GetType().Name} already belongs to {component.Node.Path}."
+            );
+        component.Node = this;
+        components.Add(component);
+        component.Refresh();
+        return component;
+    }
+
+    /// <summary>Appends components and gives back this node, for chaining.</summary>
+    public Node With(params ReadOnlySpan<Component> added)
+    {
+        foreach (var component in added)
+            Add(component);
+        return this;
+    }
+
+    /// <summary>Appends children and gives back this node, for chaining.</summary>
+    public Node With(params ReadOnlySpan<Node> children)
+    {
+        foreach (var child in children)
+            Add(child);
+        return this;
+    }
+
+    public void SetActive(bool active)
+    {
+        if (ActiveSelf == active || isDying)
+            return;
+        ActiveSelf = active;
+        Settle();
+        Parent?.Tell(Callback.ChildrenChanged);
+    }
+
+    /// <summary>Moves under another parent; with none, becomes a root of the scene it is in.</summary>
+    public void SetParent(Node? parent, bool keepWorldPose = true)
+    {
+        if (parent == Parent)
+            return;
+        var (position, rotation, scale) = (Position, Rotation, WorldScale);
+        Attach(parent, parent is null ? Scene : null);
+        if (keepWorldPose)
+        {
+            Position = position;
+            Rotation = rotation;
+            LocalScale = parent is null ? scale : Unscale(scale, parent.WorldScale);
+        }
+
+        Settle();
+    }
+
+    public void MoveToFront() => SiblingIndex = int.MaxValue;
+
+    public void MoveToBack() => SiblingIndex = 0;
+
+    /// <summary>True for the node itself too.</summary>
+    public bool IsInside(Node ancestor) => this == ancestor || (Parent?.IsInside(ancestor) ?? false);
+
+    /// <summary>A live copy of this subtree, with references among its parts remapped. See <see cref="Cloner"/>.</summary>
+    public Node Clone(Node? parent = null) => Cloner.Copy(this).Spawn(parent);
+
+    public override void DestroyNow()
+    {
+        if (isDying)
+            return;
+        Die();
+        var parent = Parent;
+        Siblings?.Remove(this);
+        Bury();
+        parent?.Tell(Callback.ChildrenChanged);
+    }
+
+    public override string ToString() => Path;
+
+    internal void Forget(Component component) => components.Remove(component);
+
+    internal void Attach(Node? parent, Scene? scene)
+    {
+        if (parent?.IsInside(this) ?? false)
+            throw new InvalidOperationException($"{Path} cannot become its own descendant.");
+        if (IsDestroyed)
+            return;
+
+        var formerParent = Parent;
+        Siblings?.Remove(this);
+        (Parent, OwnScene) = (parent, scene);
+        Siblings?.Add(this);
+        MarkStale();
+
+        formerParent?.Tell(Callback.ChildrenChanged);
+        parent?.Tell(Callback.ChildrenChanged);
+        if (OwnScene is not null || parent?.Scene is not null)
+            TellParentChanged();
+    }
+
+    // Every flag is set before any callback runs, so a waking component can find those that wake after it.
+    internal bool SettleFlags()
+    {
+        var active = ActiveSelf && !IsDestroyed && (Parent?.ActiveInHierarchy ?? OwnScene is not null);
+        if (active == ActiveInHierarchy)
+            return false;
+        ActiveInHierarchy = active;
+        if (!active)
+            foreach (var component in components)
+                component.StopAllRoutines();
+        foreach (var child in ChildList)
+            child.SettleFlags();
+        return true;
+    }
+
+    internal void RefreshComponents()
+    {
+        for (var i = 0; i < components.Count; i++)
+            components[i].Refresh();
+
+        // A callback may move children about: go back over any place whose occupant changed.
+        for (var i = 0; i < ChildList.Count; i++)
+        {
+            var child = ChildList[i];
+            if (child.ActiveSelf)
+                child.RefreshComponents();
+            if (i >= ChildList.Count || ChildList[i] != child)
+                i = -1;
+        }
+    }
+
+    void Settle()
+    {
+        if (SettleFlags())
+            RefreshComponents();
+    }
+
+    void Tell(Callback callback)
+    {
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is { IsCreated: true, IsDying: false } component)
+                component.Call(callback);
+    }
+
+    void TellParentChanged()
+    {
+        Tell(Callback.ParentChanged);
+        for (var i = 0; i < ChildList.Count; i++)
+            ChildList[i].TellParentChanged();
+    }
+
+    void Die()
+    {
+        isDying = true;
+        foreach (var component in components.ToArray())
+            component.Die();
+        foreach (var child in ChildList.ToArray())
+            if (child.Parent == this)
+                child.Die();
+    }
+
+    void Bury()
+    {
+        IsDestroyed = true;
+        ActiveInHierarchy = false;
+        for (var i = 0; i < components.Count; i++)
+        {
+            components[i].Die();
+            components[i].IsDestroyed = true;
+        }
+
+        for (var i = 0; i < ChildList.Count; i++)
+            ChildList[i].Bury();
+    }
+}

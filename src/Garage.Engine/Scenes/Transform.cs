@@ -1,0 +1,178 @@
+namespace Garage.Engine.Scenes;
+
+/// <summary>The spatial half of a <see cref="Node"/>: a pose relative to its parent, and the world pose that follows.</summary>
+public abstract class Transform : SceneObject
+{
+    Vector3 localPosition;
+    Quaternion localRotation = Quaternion.Identity;
+    Vector3 localScale = Vector3.One;
+    Matrix4x4 worldMatrix;
+    Quaternion worldRotation;
+    bool isStale = true;
+    int poseVersion;
+
+    private protected Transform() { }
+
+    public Node? Parent { get; private protected set; }
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            if (localPosition == value)
+                return;
+            localPosition = value;
+            MarkStale();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            if (localRotation == value)
+                return;
+            localRotation = value;
+            MarkStale();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (localScale == value)
+                return;
+            localScale = value;
+            MarkStale();
+        }
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => localRotation.ToEuler();
+        set => LocalRotation = Rotations.Euler(value);
+    }
+
+    public Vector3 Position
+    {
+        get => WorldMatrix.Translation;
+        set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get
+        {
+            Freshen();
+            return worldRotation;
+        }
+        set =>
+            LocalRotation = Parent is null
+                ? value
+                : Quaternion.Normalize(Quaternion.Conjugate(Parent.Rotation) * value);
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => Rotation.ToEuler();
+        set => Rotation = Rotations.Euler(value);
+    }
+
+    /// <summary>The product of the scales above; exact unless a turned child sits under an unevenly scaled parent.</summary>
+    public Vector3 WorldScale => Parent is null ? localScale : localScale * Parent.WorldScale;
+
+    public Vector3 Forward
+    {
+        get => Rotation.Rotate(Vector3.UnitZ);
+        set => Rotation = Rotations.Look(value);
+    }
+
+    public Vector3 Right => Rotation.Rotate(Vector3.UnitX);
+
+    public Vector3 Up => Rotation.Rotate(Vector3.UnitY);
+
+    /// <summary>Local to world, for row vectors.</summary>
+    public ref readonly Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            Freshen();
+            return ref worldMatrix;
+        }
+    }
+
+    /// <summary>Changes whenever the world pose may have, so that what is derived from it can be cached.</summary>
+    public int PoseVersion
+    {
+        get
+        {
+            Freshen();
+            return poseVersion;
+        }
+    }
+
+    private protected List<Node> ChildList { get; } = [];
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
+
+    public Vector3 TransformDirection(Vector3 local) => Rotation.Rotate(local);
+
+    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, WorldMatrix);
+
+    /// <summary>World to local. An axis scaled to nothing gives 0 rather than infinity.</summary>
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var inParent = Parent?.InverseTransformPoint(world) ?? world;
+        return Unscale(Quaternion.Conjugate(localRotation).Rotate(inParent - localPosition), localScale);
+    }
+
+    public Vector3 InverseTransformDirection(Vector3 world) => Quaternion.Conjugate(Rotation).Rotate(world);
+
+    public void LookAt(Vector3 target)
+    {
+        if (target - Position is var direction && direction != Vector3.Zero)
+            Forward = direction;
+    }
+
+    /// <summary>Moves along this node's own axes.</summary>
+    public void Translate(Vector3 local) => Position += TransformDirection(local);
+
+    /// <summary>Turns about this node's own axes, in degrees.</summary>
+    public void Rotate(Vector3 euler) => LocalRotation = Quaternion.Normalize(localRotation * Rotations.Euler(euler));
+
+    private protected static Vector3 Unscale(Vector3 value, Vector3 scale) =>
+        new(
+            scale.X == 0 ? 0 : value.X / scale.X,
+            scale.Y == 0 ? 0 : value.Y / scale.Y,
+            scale.Z == 0 ? 0 : value.Z / scale.Z
+        );
+
+    // A stale node never has fresh descendants, so the walk can stop at the first one.
+    private protected void MarkStale()
+    {
+        if (isStale)
+            return;
+        isStale = true;
+        foreach (var child in ChildList)
+            child.MarkStale();
+    }
+
+    void Freshen()
+    {
+        if (!isStale)
+            return;
+        isStale = false;
+        poseVersion++;
+        worldMatrix = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
+        worldMatrix.Translation = localPosition;
+        worldRotation = localRotation;
+        if (Parent is null)
+            return;
+        worldMatrix *= Parent.WorldMatrix;
+        worldRotation = Parent.Rotation * localRotation;
+    }
+}

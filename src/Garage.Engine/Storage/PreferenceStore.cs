@@ -1,0 +1,113 @@
+using System.Text.Json;
+
+namespace Garage.Engine.Storage;
+
+/// <summary>
+/// Texts, integers and floats by key, in memory. <see cref="Flush"/> only marks the store due; the host takes a
+/// <see cref="Snapshot"/> between frames, so that a price and what it bought reach the disk together.
+/// </summary>
+public sealed class PreferenceStore
+{
+    readonly Dictionary<string, object> entries = [];
+
+    /// <summary>The current world's store.</summary>
+    public static PreferenceStore Current => World.Current.Options.Preferences;
+
+    /// <summary>Something has changed since the last snapshot.</summary>
+    public bool HasChanges { get; private set; }
+
+    /// <summary>A change was flushed since the last snapshot.</summary>
+    public bool IsDue { get; private set; }
+
+    public IReadOnlyCollection<string> Keys => entries.Keys;
+
+    /// <exception cref="InvalidDataException">The bytes are not a snapshot.</exception>
+    public static PreferenceStore FromSnapshot(byte[] snapshot)
+    {
+        var store = new PreferenceStore();
+        try
+        {
+            using var document = JsonDocument.Parse(snapshot);
+            foreach (var entry in document.RootElement.EnumerateObject())
+                store.entries[entry.Name] = entry.Value.ValueKind switch
+                {
+                    JsonValueKind.String => entry.Value.GetString()!,
+                    JsonValueKind.Number => entry.Value.GetInt32(),
+                    _ => (object)BitConverter.Int32BitsToSingle(entry.Value[0].GetInt32()),
+                };
+        }
+        catch (Exception exception)
+            when (exception is JsonException or InvalidOperationException or FormatException or IndexOutOfRangeException
+            )
+        {
+            throw new InvalidDataException("The saved preferences cannot be read.", exception);
+        }
+
+        return store;
+    }
+
+    public bool HasKey(string key) => entries.ContainsKey(key);
+
+    public string GetString(string key, string fallback = "") => entries.GetValueOrDefault(key) as string ?? fallback;
+
+    public int GetInt(string key, int fallback = 0) => entries.GetValueOrDefault(key) as int? ?? fallback;
+
+    public float GetFloat(string key, float fallback = 0) => entries.GetValueOrDefault(key) as float? ?? fallback;
+
+    public void SetString(string key, string value) => Set(key, value);
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetFloat(string key, float value) => Set(key, value);
+
+    public void DeleteKey(string key) => HasChanges |= entries.Remove(key);
+
+    public void DeleteAll()
+    {
+        HasChanges |= entries.Count > 0;
+        entries.Clear();
+    }
+
+    public void Flush() => IsDue = HasChanges;
+
+    /// <summary>The whole store as bytes, for the host to write.</summary>
+    public byte[] Snapshot()
+    {
+        (HasChanges, IsDue) = (false, false);
+        using var stream = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(stream))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in entries)
+                Write(writer, key, value);
+            writer.WriteEndObject();
+        }
+
+        return stream.ToArray();
+    }
+
+    // A float is kept as its bits, in brackets: that tells it from an integer, and survives NaN.
+    static void Write(Utf8JsonWriter writer, string key, object value)
+    {
+        switch (value)
+        {
+            case string text:
+                writer.WriteString(key, text);
+                break;
+            case int number:
+                writer.WriteNumber(key, number);
+                break;
+            case float number:
+                writer.WriteStartArray(key);
+                writer.WriteNumberValue(BitConverter.SingleToInt32Bits(number));
+                writer.WriteEndArray();
+                break;
+        }
+    }
+
+    void Set(string key, object value)
+    {
+        HasChanges |= !value.Equals(entries.GetValueOrDefault(key));
+        entries[key] = value;
+    }
+}

@@ -1,0 +1,2 @@
+// The engine runs one world at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
