@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.Content;
 
 /// <summary>Everything the game ships with: scenes, templates, art and sound, gathered from each feature.</summary>
@@ -6,6 +8,7 @@ public static class GameContent
     public static Catalog CreateCatalog()
     {
         var catalog = new Catalog();
+        catalog.AddSource(Sprite.FromPacked);
         return catalog;
     }
 }

@@ -1,0 +1,71 @@
+-- The chosen item: what it is, what the next level gives, the road to its next look, and the price.
+local Effects = require("UI/Upgrade/Effects")
+local Purchase = require("UI/Upgrade/Purchase")
+local Words = require("UI/Upgrade/Words")
+
+local Detail = {}
+
+function Detail:bind(point, onBought)
+    self.point = point
+    self.parts = self.node:Parts()
+    self.parts.CostButton:OnClick(function()
+        if Purchase.buy(self.item) then
+            self:celebrate()
+            onBought()
+        end
+    end)
+end
+
+function Detail:show(item)
+    self.item = item
+    self.parts.Name.Text = item:GetName()
+    self.parts.Description.Text = item:GetDescription()
+    self.parts.Picture.Sprite = GameHelper:GetSprite(item.iconPath)
+    self.parts.Coin.Active = not item.isDiamond
+    self.parts.Diamond.Active = item.isDiamond
+    self.parts.Picture:Pop()
+end
+
+function Detail:celebrate()
+    GameHelper:PlaySound("ui_upgrade")
+    self.parts.Picture:Pop()
+    self.parts.Now:Pop()
+    if self.item.isUnlockLevelUp then self.parts.StagePicture:Pop() end
+end
+
+function Detail:refresh()
+    local item, parts = self.item, self.parts
+    parts.Level.Text = Words.text("Upgrade_LevelOf", item.level, item.maxLevel)
+
+    local caption, now, after = Effects.describe(item, self.point)
+    parts.Caption.Text = caption
+    parts.Now.Text = now
+    parts.Arrow.Active = after ~= nil
+    parts.Next.Text = after or ""
+
+    self:refreshStage()
+    self:refreshPrice()
+end
+
+function Detail:refreshStage()
+    local item, parts = self.item, self.parts
+    local hasNextLook = item:GetCurrentUnlockLevel() < #item.unlockLevels
+    local goal = item:GetCurrentUnlockRewardLevelMax()
+    parts.StageBar.Progress = item.isMax and 1 or item:GetCurrentUnlockRewardProgress()
+    parts.StageCount.Text = item.isMax and "" or item:GetCurrentUnlockRewardProgressText()
+    parts.StagePicture.Sprite = GameHelper:GetSprite(hasNextLook and item:GetUnlockRewardIconPath() or "Icons/trophy")
+    parts.StageName.Text = item.isMax and Words.text("Upgrade_Mastered")
+        or hasNextLook and Words.text("Upgrade_NextStage", goal, item:GetUnlockRewardName())
+        or Words.text("Upgrade_LastStage", goal)
+end
+
+function Detail:refreshPrice()
+    local item, parts = self.item, self.parts
+    parts.CostButton.Interactable = Purchase.affordable(item)
+    parts.Cost.Active = not item.isMax
+    parts.Maxed.Active = item.isMax
+    parts.Price.Text = Words.coins(item.cost)
+    parts.Verb.Text = Words.text(item.isUnlock and "Upgrade_Upgrade" or "Upgrade_Unlock")
+end
+
+return Detail

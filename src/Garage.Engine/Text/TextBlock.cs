@@ -1,0 +1,187 @@
+using SkiaSharp;
+
+namespace Garage.Engine.Text;
+
+/// <summary>
+/// A shaped text that can be broken into lines at any size and width without being shaped again.
+/// Its own space has the origin at the top left of the first line, and y pointing down.
+/// </summary>
+public sealed class TextBlock
+{
+    /// <summary>The height of a line, in font sizes.</summary>
+    public const float LineHeight = 1.25f;
+
+    // Puts the middle of a capital letter on the middle of the line, which is what reads as centred.
+    const float Baseline = 0.98f;
+    const float Slack = 0.01f;
+
+    readonly Markup markup;
+    readonly Font font;
+    readonly List<TextPiece> words;
+    readonly List<(int First, int End, float Width)> lines = [];
+    readonly bool rightToLeft;
+    List<TextPiece> pieces;
+    List<TextPiece>? letters;
+
+    public TextBlock(Markup markup, Font font)
+    {
+        this.markup = markup;
+        this.font = font;
+        pieces = words = TextPiece.Cut(markup, font, intoLetters: false);
+        rightToLeft =
+            words.Find(piece => IsStrong(piece) && !char.IsDigit(markup.Plain[piece.Start])).Kind
+            == PieceKind.RightToLeft;
+    }
+
+    public float FontSize { get; private set; }
+    public float Width { get; private set; }
+    public float Height => lines.Count * LineHeight * FontSize;
+    public int LineCount => lines.Count;
+
+    /// <summary>Breaks lines between words. A word too long for the width sticks out, unless words may be split.</summary>
+    public void Break(float fontSize, float width, bool splitWords = false)
+    {
+        FontSize = fontSize;
+        pieces = splitWords ? letters ??= TextPiece.Cut(markup, font, intoLetters: true) : words;
+        lines.Clear();
+        Width = 0;
+        var first = 0;
+        do
+        {
+            var end = EndOfLine(first, width);
+            var last = end;
+            while (last > first && pieces[last - 1].Kind is PieceKind.Space or PieceKind.LineBreak)
+                last--;
+            var lineWidth = 0f;
+            for (var i = first; i < last; i++)
+                lineWidth += WidthOf(i);
+            lines.Add((first, last, lineWidth));
+            Width = Math.Max(Width, lineWidth);
+            first = end;
+        } while (first < pieces.Count);
+    }
+
+    /// <summary>Wraps, then shrinks, until the text fits. Below the smallest size, words are split rather than cut off.</summary>
+    public void Fit(float largest, float smallest, Vector2 box, bool wrap)
+    {
+        const float ShrinkStep = 0.95f;
+        var width = wrap ? box.X : float.PositiveInfinity;
+        for (var size = largest; ; size = Math.Max(smallest, size * ShrinkStep))
+        {
+            Break(size, width);
+            // A single line may be a little taller than its box: much of a line's height is empty.
+            var needed = LineCount == 1 ? size : Height;
+            if (Width <= box.X + Slack && needed <= box.Y + Slack)
+                return;
+            if (size <= smallest)
+                break;
+        }
+        if (wrap && Width > box.X + Slack)
+            Break(FontSize, width, splitWords: true);
+    }
+
+    /// <summary>The boxes that cover a range of the plain text, one for each line it touches.</summary>
+    /// <param name="align">Where short lines stand: 0 left, 0.5 centred, 1 right.</param>
+    public List<SKRect> BoxesOf(int start, int length, float align)
+    {
+        var boxes = new List<SKRect>();
+        foreach (var (piece, origin) in Place(align))
+        {
+            if (piece.Start >= start + length || piece.Start + piece.Length <= start)
+                continue;
+            var box = SKRect.Create(origin.X, origin.Y, piece.Run.Width * FontSize, LineHeight * FontSize);
+            if (boxes.Count > 0 && boxes[^1].Top == box.Top)
+                boxes[^1] = SKRect.Union(boxes[^1], box);
+            else
+                boxes.Add(box);
+        }
+        return boxes;
+    }
+
+    /// <summary>Draws with the paint's style. Colour tags replace its colour only if asked to, so an outline can ignore them.</summary>
+    public void Draw(SKCanvas canvas, SKPaint paint, float align, bool useTagColours)
+    {
+        var own = paint.Color;
+        using var face = new SKFont
+        {
+            Size = FontSize,
+            Subpixel = true,
+            Hinting = SKFontHinting.None,
+            Edging = SKFontEdging.Antialias,
+        };
+        using var builder = new SKTextBlobBuilder();
+        foreach (var (piece, origin) in Place(align))
+        {
+            if (piece.Kind == PieceKind.Space)
+                continue;
+            face.Typeface = piece.Run.Font.Typeface;
+            var positions = Array.ConvertAll(
+                piece.Run.Positions,
+                point => new SKPoint(point.X * FontSize, point.Y * FontSize)
+            );
+            builder.AddPositionedRun(piece.Run.Glyphs, face, positions);
+            using var blob = builder.Build();
+            paint.Color = useTagColours ? piece.Colour ?? own : own;
+            if (blob is not null)
+                canvas.DrawText(blob, origin.X, origin.Y + Baseline * FontSize, paint);
+        }
+        paint.Color = own;
+    }
+
+    static bool IsStrong(TextPiece piece) => piece.Kind is PieceKind.LeftToRight or PieceKind.RightToLeft;
+
+    float WidthOf(int piece) => pieces[piece].Run.Width * FontSize;
+
+    int EndOfLine(int first, float width)
+    {
+        var used = 0f;
+        var lastChance = first;
+        for (var i = first; i < pieces.Count; i++)
+        {
+            if (pieces[i].Kind == PieceKind.LineBreak)
+                return i + 1;
+            used += WidthOf(i);
+            if (pieces[i].Kind == PieceKind.Space)
+                continue;
+            if (pieces[i].MayStartLine)
+                lastChance = i;
+            if (used > width + Slack && lastChance > first)
+                return lastChance;
+        }
+        return pieces.Count;
+    }
+
+    IEnumerable<(TextPiece Piece, SKPoint Origin)> Place(float align)
+    {
+        for (var row = 0; row < lines.Count; row++)
+        {
+            var (first, end, width) = lines[row];
+            var x = (Width - width) * align;
+            foreach (var piece in InReadingOrder(first, end))
+            {
+                yield return (piece, new SKPoint(x, row * LineHeight * FontSize));
+                x += piece.Run.Width * FontSize;
+            }
+        }
+    }
+
+    // Stretches that run against the text's own direction are turned round, then a right-to-left line as a whole.
+    List<TextPiece> InReadingOrder(int first, int end)
+    {
+        var line = pieces.GetRange(first, end - first);
+        var against = rightToLeft ? PieceKind.LeftToRight : PieceKind.RightToLeft;
+        for (var i = 0; i < line.Count; i++)
+        {
+            if (line[i].Kind != against)
+                continue;
+            var last = i;
+            for (var j = i; j < line.Count && (line[j].Kind == against || !IsStrong(line[j])); j++)
+                last = line[j].Kind == against ? j : last;
+            line.Reverse(i, last - i + 1);
+            i = last;
+        }
+        if (rightToLeft)
+            line.Reverse();
+        return line;
+    }
+}

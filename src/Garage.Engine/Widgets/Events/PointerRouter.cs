@@ -1,0 +1,110 @@
+using Garage.Engine.Input;
+
+namespace Garage.Engine.Widgets;
+
+/// <summary>Turns the mouse into events for the widgets under it.</summary>
+sealed class PointerRouter
+{
+    // A share of the screen's height, so that a hand may slip as far on a dense display as on a coarse one.
+    const float DragThreshold = 0.01f;
+
+    readonly List<Node> hovered = [];
+    readonly List<Node> topmost = [];
+    Node? pressed;
+    Node? clickable;
+    Node? draggable;
+
+    public PointerEvent State { get; } = new();
+    public Node? Focused { get; private set; }
+
+    public Node? HitAt(Vector2 screenPoint)
+    {
+        topmost.Clear();
+        HitTest.Collect(screenPoint, topmost, 1);
+        return topmost.Count > 0 ? topmost[0] : null;
+    }
+
+    /// <summary>Runs once a frame, after the frame's input has been read.</summary>
+    public void Step()
+    {
+        State.Delta = Mouse.Position - State.Position;
+        State.Position = Mouse.Position;
+        State.Scroll = Mouse.Wheel;
+        State.Hit = HitAt(Mouse.Position);
+        Hover(State.Hit);
+        if (Mouse.WasPressed)
+            Press();
+        else if (draggable is not null && State.Delta != Vector2.Zero)
+            Drag();
+        if (Mouse.WasReleased)
+            Release();
+        if (State.Scroll != 0)
+            Dispatch.Send(Dispatch.Receiver(State.Hit, PointerEventKind.Scroll), PointerEventKind.Scroll, State);
+    }
+
+    void Hover(Node? hit)
+    {
+        for (var i = hovered.Count - 1; i >= 0; i--)
+        {
+            var left = hovered[i];
+            if (hit is not null && hit.IsInside(left))
+                continue;
+            hovered.RemoveAt(i);
+            Dispatch.Send(left, PointerEventKind.PointerExit, State);
+        }
+        for (var node = hit; node is not null; node = node.Parent)
+        {
+            if (hovered.Contains(node))
+                continue;
+            hovered.Add(node);
+            Dispatch.Send(node, PointerEventKind.PointerEnter, State);
+        }
+    }
+
+    void Press()
+    {
+        State.PressPosition = State.Position;
+        State.PressHit = State.Hit;
+        State.Dragging = false;
+        clickable = Dispatch.Receiver(State.Hit, PointerEventKind.PointerClick);
+        draggable = Dispatch.Receiver(State.Hit, PointerEventKind.Drag);
+        Focused = pressed =
+            Dispatch.Receiver(State.Hit, PointerEventKind.PointerDown)
+            ?? Dispatch.Receiver(State.Hit, PointerEventKind.PointerUp);
+        Dispatch.Send(pressed, PointerEventKind.PointerDown, State);
+    }
+
+    void Drag()
+    {
+        if (!State.Dragging)
+        {
+            if (Vector2.Distance(State.Position, State.PressPosition) < DragThreshold * Screen.Height)
+                return;
+            State.Dragging = true;
+            Dispatch.Send(draggable, PointerEventKind.BeginDrag, State);
+            // Dragging a list by one of its buttons lets go of the button.
+            if (pressed != draggable)
+                LetGo();
+            if (clickable != draggable)
+                clickable = null;
+        }
+        Dispatch.Send(draggable, PointerEventKind.Drag, State);
+    }
+
+    void Release()
+    {
+        LetGo();
+        if (clickable is not null && Dispatch.Receiver(State.Hit, PointerEventKind.PointerClick) == clickable)
+            Dispatch.Send(clickable, PointerEventKind.PointerClick, State);
+        if (State.Dragging)
+            Dispatch.Send(draggable, PointerEventKind.EndDrag, State);
+        State.Dragging = false;
+        clickable = draggable = null;
+    }
+
+    void LetGo()
+    {
+        Dispatch.Send(pressed, PointerEventKind.PointerUp, State);
+        pressed = null;
+    }
+}

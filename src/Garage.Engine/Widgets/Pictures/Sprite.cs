@@ -1,0 +1,103 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Garage.Engine.Widgets;
+
+/// <summary>A picture for a widget: a texture, or vector art that is turned into pixels at each size it is shown at.</summary>
+public abstract class Sprite
+{
+    public string Name { get; init; } = "";
+
+    /// <summary>The edges that keep their size when the sprite is stretched. With none, the whole picture scales.</summary>
+    public Edges Border { get; init; }
+
+    /// <summary>How far the picture reaches beyond its widget, as a shadow or a glow does. Part of the border.</summary>
+    public Edges Bleed { get; init; }
+
+    /// <summary>The size it was drawn at, in canvas units.</summary>
+    public abstract Vector2 Size { get; }
+
+    public static Sprite From(Texture texture, Edges border = default) =>
+        new TextureSprite(texture) { Name = texture.Name, Border = border };
+
+    /// <summary>The document is not read until the sprite is first measured or shown.</summary>
+    public static Sprite FromSvg(string document, string name = "") =>
+        new VectorSprite(() =>
+            new SKSvg().FromSvg(document) ?? throw new InvalidDataException($"The picture {name} is not SVG.")
+        )
+        {
+            Name = name,
+        };
+
+    /// <summary>The packed file "Art/<paramref name="path"/>.svg", or null. Made for <see cref="Catalog.AddSource{T}"/>.</summary>
+    public static Sprite? FromPacked(string path) =>
+        PackedFiles.ReadText($"Art/{path}.svg") is { } document
+            ? FromSvg(document, path[(path.LastIndexOf('/') + 1)..])
+            : null;
+
+    /// <summary>Vector art drawn by code, with the origin at its top left.</summary>
+    public static Sprite Drawn(Vector2 size, Action<SKCanvas> draw, Edges border = default, Edges bleed = default) =>
+        new VectorSprite(
+            () =>
+            {
+                using var recorder = new SKPictureRecorder();
+                draw(recorder.BeginRecording(SKRect.Create(size.X, size.Y)));
+                return recorder.EndRecording();
+            },
+            size
+        )
+        {
+            Border = border,
+            Bleed = bleed,
+        };
+
+    /// <summary>The best pixels for showing it at this size; a texture answers its own. Use them at once, do not keep them.</summary>
+    public abstract SKImage? Raster(int width, int height);
+
+    sealed class TextureSprite(Texture texture) : Sprite
+    {
+        public override Vector2 Size => new(texture.Width, texture.Height);
+
+        public override SKImage? Raster(int width, int height) => texture.Image;
+    }
+
+    sealed class VectorSprite(Func<SKPicture> load, Vector2? size = null) : Sprite
+    {
+        const int LargestSide = 2048;
+        const int SizesKept = 12;
+
+        readonly Lazy<SKPicture> picture = new(load);
+
+        // The most recently used comes last.
+        readonly List<(int Width, int Height, SKImage Image)> rasters = [];
+
+        public override Vector2 Size =>
+            size ??= new Vector2(picture.Value.CullRect.Width, picture.Value.CullRect.Height);
+
+        public override SKImage Raster(int width, int height)
+        {
+            (width, height) = (Math.Clamp(width, 1, LargestSide), Math.Clamp(height, 1, LargestSide));
+            var index = rasters.Count - 1;
+            while (index >= 0 && (rasters[index].Width, rasters[index].Height) != (width, height))
+                index--;
+
+            var raster = index < 0 ? (width, height, Image: Render(width, height)) : rasters[index];
+            if (index >= 0)
+                rasters.RemoveAt(index);
+            else if (rasters.Count == SizesKept)
+                rasters.RemoveAt(0);
+            rasters.Add(raster);
+            return raster.Image;
+        }
+
+        SKImage Render(int width, int height)
+        {
+            using var surface = SKSurface.Create(
+                new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul)
+            );
+            surface.Canvas.Scale(width / Size.X, height / Size.Y);
+            surface.Canvas.DrawPicture(picture.Value);
+            return surface.Snapshot();
+        }
+    }
+}
