@@ -1,0 +1,150 @@
+namespace Garage.Engine.Animation;
+
+/// <summary>Plays the states of an <see cref="AnimationGraph"/> on the nodes below it. Deactivating its node resets it.</summary>
+public sealed class Animator : Component
+{
+    readonly HashSet<string> bools = [];
+    readonly HashSet<string> triggers = [];
+    Rig? rig;
+    int state;
+    int entries;
+    double seconds;
+    bool isFreshlyEntered = true;
+    bool fadesIn;
+    bool isSettled;
+
+    public required AnimationGraph Graph { get; init; }
+
+    public float Speed { get; set; } = 1;
+
+    public bool UsesRealTime { get; set; }
+
+    public AnimationClip Clip => Graph.Clips[state];
+
+    /// <summary>The name of the current state.</summary>
+    public string State => Clip.Name;
+
+    /// <summary>Runs of the clip since the state was entered; it goes on rising after a clip that does not loop has ended.</summary>
+    public float NormalizedTime => Clip.Length > 0 ? (float)(seconds / Clip.Length) : 1;
+
+    Rig Rig => rig ??= new(Node, Graph);
+
+    public bool HasState(string name) => Graph.IndexOf(name) >= 0;
+
+    /// <summary>Enters a state anew and shows it at once. An unknown state is logged and changes nothing.</summary>
+    public void Play(string name, float normalizedTime = 0)
+    {
+        var index = Graph.IndexOf(name);
+        if (index < 0)
+            Log.Warning($"{Node.Path} has no animation \"{name}\".");
+        else
+            Enter(index, normalizedTime, fade: Graph.BlendSeconds > 0 && IsActiveAndEnabled);
+    }
+
+    public void SetTrigger(string name) => triggers.Add(name);
+
+    public void ResetTrigger(string name) => triggers.Remove(name);
+
+    public bool GetBool(string name) => bools.Contains(name);
+
+    public void SetBool(string name, bool value) => _ = value ? bools.Add(name) : bools.Remove(name);
+
+    /// <summary>Clears the parameters and goes back to the first state.</summary>
+    public void Rebind()
+    {
+        bools.Clear();
+        triggers.Clear();
+        Enter(0, 0, fade: false);
+    }
+
+    protected override void OnCreated() => _ = Rig;
+
+    protected override void OnDisabled()
+    {
+        if (Node.ActiveInHierarchy)
+            return;
+        bools.Clear();
+        triggers.Clear();
+        (state, seconds, isFreshlyEntered, fadesIn, isSettled) = (0, 0, true, false, false);
+        entries++;
+    }
+
+    protected override void Animate()
+    {
+        TakeTransition();
+
+        var (clip, entry) = (Clip, entries);
+        var behaviour = Graph.Behaviours.Count > 0 ? Graph.Behaviours.GetValueOrDefault(clip.Name) : null;
+        var before = isFreshlyEntered && seconds == 0 ? -double.Epsilon : seconds;
+        if (isFreshlyEntered)
+            behaviour?.OnStateEnter(this, clip.Name);
+        isFreshlyEntered = false;
+
+        seconds += (UsesRealTime ? Math.Min(Time.RealDelta, Time.MaxDelta) : LocalDelta) * Speed;
+        if (!isSettled)
+            ShowPose();
+
+        // A listener may enter another state, which ends this one's turn.
+        for (var i = 0; i < clip.Events.Count && entry == entries; i++)
+            if (Passed(clip, clip.Events[i].Time, before, seconds))
+                Announce(clip.Events[i].Name);
+        if (entry == entries)
+            behaviour?.OnStateUpdate(this, clip.Name, NormalizedTime);
+    }
+
+    static bool Passed(AnimationClip clip, float time, double from, double to)
+    {
+        if (time > from && time <= to)
+            return true;
+        return clip.Loops
+            && to >= time
+            && Math.Floor((to - time) / clip.Length) > Math.Floor((from - time) / clip.Length);
+    }
+
+    void TakeTransition()
+    {
+        foreach (var transition in Graph.Transitions)
+        {
+            if (!Holds(transition))
+                continue;
+            if (transition.Trigger is not null)
+                triggers.Remove(transition.Trigger);
+            Play(transition.To);
+            return;
+        }
+    }
+
+    bool Holds(Transition transition) =>
+        (transition.Trigger is null || (triggers.Count > 0 && triggers.Contains(transition.Trigger)))
+        && (
+            transition.From is null
+                ? transition.Trigger is not null || transition.To != State
+                : transition.From == State
+        )
+        && (transition.If is null || bools.Contains(transition.If))
+        && (transition.Unless is null || !bools.Contains(transition.Unless))
+        && (!transition.AtEnd || NormalizedTime >= 1);
+
+    void Enter(int index, float normalizedTime, bool fade)
+    {
+        entries++;
+        (state, isFreshlyEntered, fadesIn) = (index, true, fade && normalizedTime == 0);
+        seconds = normalizedTime * Clip.Length;
+        Rig.Hold();
+        ShowPose();
+    }
+
+    void ShowPose()
+    {
+        var weight = fadesIn ? Scalar.Clamp01((float)seconds / Graph.BlendSeconds) : 1;
+        var runs = Clip.Length > 0 ? seconds / Clip.Length : 1;
+        isSettled = weight >= 1 && (Clip.Tracks.Count == 0 || (!Clip.Loops && runs >= 1));
+        Rig.Show(state, (float)(Clip.Loops ? runs % 1 : Math.Min(runs, 1)), weight);
+    }
+
+    void Announce(string eventName)
+    {
+        for (var i = 0; i < Node.Components.Count; i++)
+            (Node.Components[i] as IAnimationEventListener)?.OnAnimationEvent(eventName);
+    }
+}

@@ -1,0 +1,77 @@
+namespace Garage.Engine.Animation;
+
+/// <summary>The properties that a graph's clips drive below one node, with their rest values.</summary>
+sealed class Rig
+{
+    readonly List<Slot> slots = [];
+
+    public Rig(Node root, AnimationGraph graph)
+    {
+        for (var clip = 0; clip < graph.Clips.Count; clip++)
+        {
+            foreach (var track in graph.Clips[clip].Tracks)
+            {
+                if (root.Find(track.Path) is not { } node)
+                    continue;
+                var slot = slots.Find(other =>
+                    other.Node == node && other.Channel == track.Channel && track.Channel != Channel.Custom
+                );
+                if (slot is null)
+                    slots.Add(slot = new(node, track.Channel, graph.Clips.Count));
+                slot.Tracks[clip] = track;
+            }
+        }
+    }
+
+    /// <summary>Takes the present pose as the one to fade from.</summary>
+    public void Hold()
+    {
+        foreach (var slot in slots)
+            slot.Held = slot.Shown;
+    }
+
+    /// <summary>Poses the nodes. What this clip does not drive, but another does, goes back to rest.</summary>
+    public void Show(int clip, float fraction, float weight)
+    {
+        foreach (var slot in slots)
+            slot.Show(slot.Tracks[clip], fraction, weight);
+    }
+
+    sealed class Slot(Node node, Channel channel, int clips)
+    {
+        readonly Vector3 restPosition = node.LocalPosition;
+        readonly Quaternion restRotation = node.LocalRotation;
+        readonly Vector3 restScale = node.LocalScale;
+        readonly bool restActive = node.ActiveSelf;
+
+        public Node Node => node;
+        public Channel Channel => channel;
+        public Track?[] Tracks { get; } = new Track?[clips];
+        public Vector3 Shown { get; private set; } = Neutral(channel);
+        public Vector3 Held { get; set; }
+
+        public void Show(Track? track, float fraction, float weight)
+        {
+            var value = track?.Curve(fraction) ?? Neutral(channel);
+            if (channel == Channel.Active)
+                node.SetActive(track is null ? restActive : value.X > 0);
+            else if (channel == Channel.Custom)
+                track?.Apply!(node, value.X);
+            else
+                Pose(weight < 1 ? Vector3.Lerp(Held, value, weight) : value);
+        }
+
+        static Vector3 Neutral(Channel channel) => channel == Channel.Scale ? Vector3.One : Vector3.Zero;
+
+        void Pose(Vector3 value)
+        {
+            if (channel == Channel.Position)
+                node.LocalPosition = restPosition + value;
+            else if (channel == Channel.Scale)
+                node.LocalScale = restScale * value;
+            else if (value != Shown)
+                node.LocalRotation = restRotation * Rotations.Euler(value);
+            Shown = value;
+        }
+    }
+}

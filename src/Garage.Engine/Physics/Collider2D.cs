@@ -1,0 +1,62 @@
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Garage.Engine.Physics;
+
+/// <summary>A shape of its node's <see cref="Body2D"/>; a node without one gets a static body.</summary>
+public abstract class Collider2D : Component
+{
+    public Vector2 Offset { get; init; }
+
+    /// <summary>A trigger reports contacts and stops nothing.</summary>
+    public bool IsTrigger { get; init; }
+
+    internal Fixture? Fixture { get; private set; }
+
+    private protected Vector2 Scale => Vector2.Abs(Node.WorldScale.XY());
+
+    protected override void OnEnabled()
+    {
+        var body = Get<Body2D>() ?? Node.Add(new Body2D { Kind = BodyKind.Static });
+        Fixture = body.Body.CreateFixture(CreateShape());
+        (Fixture.Tag, Fixture.IsSensor) = (this, IsTrigger);
+        body.Weigh();
+        Space2D.Current.Colliders.Add(this);
+    }
+
+    protected override void OnDisabled()
+    {
+        Space2D.Current.Colliders.Remove(this);
+        if (Fixture?.Body is { World: not null } body)
+            body.Remove(Fixture);
+        Fixture = null;
+    }
+
+    private protected abstract Shape CreateShape();
+}
+
+public sealed class BoxCollider2D : Collider2D
+{
+    public Vector2 Size { get; init; } = Vector2.One;
+
+    private protected override Shape CreateShape() =>
+        new PolygonShape(
+            PolygonTools.CreateRectangle(
+                Size.X * Scale.X / 2,
+                Size.Y * Scale.Y / 2,
+                Space2D.Convert(Offset * Scale),
+                0
+            ),
+            1
+        );
+}
+
+public sealed class CircleCollider2D : Collider2D
+{
+    public float Radius { get; init; } = 0.5f;
+
+    private protected override Shape CreateShape() =>
+        new CircleShape(Radius * MathF.Max(Scale.X, Scale.Y), 1) { Position = Space2D.Convert(Offset * Scale) };
+}
