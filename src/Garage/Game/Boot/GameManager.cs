@@ -1,0 +1,61 @@
+namespace Garage.Game.Boot;
+
+/// <summary>The application: it starts the platform's services and the managers that live for the whole run.</summary>
+public class GameManager : BaseManager<GameManager>
+{
+    public bool debug { get; init; } = true;
+    public int frameRate { get; init; } = 60;
+
+    /// <summary>A language code to use in place of the system's.</summary>
+    public string? testLanguage { get; init; }
+
+    /// <summary>The templates of the managers to start, in order.</summary>
+    public IReadOnlyList<Template> managers { get; init; } = [];
+
+    public bool isQuiting { get; private set; }
+    public int reviveCount { get; set; }
+    public double gameStartTime { get; private set; }
+    public double interstitialTime { get; private set; } = -1;
+
+    public void OnGameStart()
+    {
+        reviveCount = 0;
+        VaRuvadorur.LogEvent("Game", "Start");
+        gameStartTime = Time.Real;
+        if (interstitialTime < 0)
+            interstitialTime = gameStartTime;
+    }
+
+    public void OpenGameOver() => Panel.Open("GameOverPanel");
+
+    public void OpenRevive() => Panel.Open("RevivePanel");
+
+    protected override void Initialize()
+    {
+        Log.Enabled = debug;
+        GuideStateManager.WipeUnfinishedSave();
+        CountryABC.Instance.InitCountry();
+        Localization.Init();
+        RyFileLoader.Init();
+        RyImageLoader.Init();
+        InitManagers();
+        InitConfig();
+        Screen.TargetFrameRate = frameRate;
+    }
+
+    protected virtual void InitManagers()
+    {
+        foreach (var manager in managers)
+            manager.Instantiate();
+    }
+
+    protected virtual void InitConfig() => OnInitConfig();
+
+    protected virtual void OnInitConfig() => ReRur.Initialize();
+
+    protected override void OnQuit()
+    {
+        Log.Info("OnApplicationQuit");
+        isQuiting = true;
+    }
+}

@@ -1,0 +1,77 @@
+using static Garage.Game.Tables.GameDataType;
+
+namespace Garage.Game.Hud;
+
+/// <summary>The analytics events for stars, opened areas and upgraded items.</summary>
+static class UpgradeAnalytics
+{
+    const string Salary = "StaffSalary";
+
+    static readonly string[] StoreItems = ["Props1"];
+
+    // The category takes the scene's serial and the point's number.
+    static readonly Dictionary<GameDataType, (string Category, string[] Items)> Points = new()
+    {
+        [ParkingLot] = ("Scene{0}ParkingLot{1}Upgrade", ["ParkingSpace", "HireStaff", Salary]),
+        [WashPoint] = ("Scene{0}WashLot{1}Upgrade", [Salary, "WaterGun", "Decoration", "CleaningTools", "FoamGun", "InCarCleaingService"]),
+        [RepairPoint] = ("Scene{0}RepairLot{1}Upgrade", [Salary, "TireRepair", "SheetMetal", "CarPaintRepair", "CarCare", "ChassisRepair"]),
+        [AdRateConfig] = ("Scenes{0}AdRateConfig", ["CarSpawnSpeed"]),
+        [NoDustPoint] = ("Scene{0}NoDust{1}Upgrade", [Salary, "Spraypaint", "Bake", "Polishing"]),
+        [GameDataType.ModificationWorkshop] = ("Scene{0}Refit{1}Upgrade", ["Props1", "Props2", "Props3"]),
+        [Super] = ("Scene{0}SuperServiseSpot{1}Upgrade", ["Props1", "Props2"]),
+    };
+
+    public static void ReportStars(GameController scene, int stars)
+    {
+        var name = SceneName(scene);
+        if (scene.currentSceneSerial == GameConfig.WarehouseSceneSerial)
+            VaRuvadorur.LogEvent(name, "Level", stars);
+        else
+            Queue(scene, name, "Level", stars);
+    }
+
+    public static void Report(GameController scene, BaseModel model)
+    {
+        if (model is BuildModel area && AreaName(area) is { } opened)
+            VaRuvadorur.LogEvent(SceneName(scene), "Unlock", opened);
+        else if (model is ItemUpgradeModel item)
+            ReportItem(scene, item);
+    }
+
+    static void ReportItem(GameController scene, ItemUpgradeModel item)
+    {
+        if (Points.TryGetValue(item.datType, out var point))
+        {
+            var category = TableNames.Format(point.Category, scene.currentSceneSerial, item.fileSerial);
+            Queue(scene, category, ItemName(item, point.Items), item.level);
+            Queue(scene, category, "Level", GameDataManager.instance.GetItemUpgradeTotalLevel(item.datType, item.fileSerial));
+        }
+        else if (item.datType.IsStore() && item.datType != CarRentalCenter)
+            Queue(scene, $"Scenes{scene.currentSceneSerial}{item.datType}", ItemName(item, StoreItems), item.level);
+    }
+
+    static string? AreaName(BuildModel area) =>
+        area.datType switch
+        {
+            BuildRepair => $"RepairLot{area.level}",
+            BuildWash => $"WashLot{area.level}",
+            BuildNoDust => $"NoDust{area.level}",
+            BuildModificationWorkshop => $"Refit{area.level}",
+            BuildSuper => $"SuperServiseSpot{area.level}",
+            not BuildCarRentalCenter when area.datType.IsStoreArea() => area.datType.ToString(),
+            _ => null,
+        };
+
+    static string ItemName(ItemUpgradeModel item, string[] names)
+    {
+        if (item.serial <= names.Length)
+            return names[item.serial - 1];
+        Log.Error($"Item upgrade analytics {item.datType} can't find item name by serial {item.serial} ~");
+        return "";
+    }
+
+    static string SceneName(GameController scene) => $"Scene{scene.currentSceneSerial}";
+
+    static void Queue(GameController scene, string name, string key, int value) =>
+        scene.AddAnalyticsToQueue(() => VaRuvadorur.LogEvent(name, key, value));
+}

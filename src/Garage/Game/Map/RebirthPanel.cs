@@ -1,0 +1,69 @@
+namespace Garage.Game.Map;
+
+/// <summary>The map: a card for each garage, and the stars earned in all of them.</summary>
+public sealed class RebirthPanel : Panel
+{
+    const float CloseSeconds = 0.5f;
+
+    readonly List<RebirthSceneItem> cards = [];
+
+    public required Label StarText { get; init; }
+    public required Button CloseBtn { get; init; }
+    public required Node RebirthSceneContent { get; init; }
+    public required Template RebirthSceneItemPref { get; init; }
+    public Animator? anim { get; init; }
+
+    public override void Close()
+    {
+        if (!CloseAfter(CloseSeconds, anim, realTime: true))
+            return;
+        Report("Panel", "Close");
+        UiSounds.Close();
+    }
+
+    internal static void Report(string key, string step) =>
+        GameController.instance.AddAnalyticsToQueue(() => VaRuvadorur.LogEvent("Scene", key, step));
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Report("Panel", "Open");
+        foreach (var scene in RebirthManager.instance.RebirthScenes)
+        {
+            if (scene.IsActivityScene && EventSceneManager.instance.State != EventSceneState.EventActive)
+                continue;
+            var card = RebirthSceneItemPref.Instantiate(RebirthSceneContent).Get<RebirthSceneItem>()!;
+            card.Node.Name = nameof(RebirthSceneItem) + scene.SceneIndex;
+            card.Bind(scene);
+            cards.Add(card);
+        }
+        CloseBtn.Clicked.Add(Close);
+        ShowStars();
+    }
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        RebirthManager.instance.OnStarChange += Redraw;
+        MultiOffLineTimeManager.instance.OnOfflineTimeChange += ShowOfflineTimes;
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (!RebirthManager.HaveBeenDestroyedOrHaveNotInstantiated())
+            RebirthManager.instance.OnStarChange -= Redraw;
+        if (!MultiOffLineTimeManager.HaveBeenDestroyedOrHaveNotInstantiated())
+            MultiOffLineTimeManager.instance.OnOfflineTimeChange -= ShowOfflineTimes;
+    }
+
+    void Redraw()
+    {
+        cards.ForEach(card => card.Refresh());
+        ShowStars();
+    }
+
+    void ShowOfflineTimes() => cards.ForEach(card => card.RefreshOfflineTime());
+
+    void ShowStars() => StarText.Text = $"{RebirthManager.instance.CurStars.Value}/{RebirthManager.instance.TotalStars.Value}";
+}

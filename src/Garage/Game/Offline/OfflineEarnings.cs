@@ -1,0 +1,71 @@
+namespace Garage.Game.Offline;
+
+/// <summary>Offers what the garage earned while the player was away, on entering it and on coming back to the game.</summary>
+public sealed class OfflineEarnings : Singleton<OfflineEarnings>
+{
+    // A minute away pays for twelve seconds of play.
+    const double PaidSecondsPerMinute = 12;
+    const double SecondsBetweenOffers = 10;
+
+    double lastResumeTime;
+
+    /// <summary>The absence that is on offer, cut to the garage's cap.</summary>
+    public TimeSpan totalOfflineTime { get; set; }
+
+    /// <summary>The same absence in full.</summary>
+    public TimeSpan TimeAway { get; private set; }
+
+    public TimeSpan minOfflineTime { get; } = TimeSpan.FromMinutes(1);
+    public TimeSpan notBoughtMaxOfflineTime { get; } = TimeSpan.FromHours(2);
+    public TimeSpan maxOfflineTime => Clock.GetCap(Serial);
+
+    public double earningsPerMinute => GameController.instance.GetNoBuffedGlobalProfitPerSec() * PaidSecondsPerMinute;
+    public double value => totalOfflineTime.TotalMinutes * earningsPerMinute;
+    public bool claimable => totalOfflineTime >= minOfflineTime;
+
+    static MultiOffLineTimeManager Clock => MultiOffLineTimeManager.instance;
+    static int Serial => GameController.instance.currentSceneSerial;
+
+    public bool IsMaxOffLineTime() => totalOfflineTime >= maxOfflineTime;
+
+    /// <summary>Ends the garage's absence and offers its pay. An offer that is not taken is lost.</summary>
+    public void OnClaimed()
+    {
+        Clock.CurSceneIndex = Serial;
+        CheckClaim(Clock.GetCurSceneOfflineTime());
+    }
+
+    public void CheckClaim(TimeSpan cappedTimeAway)
+    {
+        if (Panel.IsOpened(GameConstant.Panel_OfflineProfit))
+            return;
+        totalOfflineTime = cappedTimeAway;
+        TimeAway = Clock.GetOfflineTime(Serial);
+        if (claimable && !GuideStateManager.instance.InGuide)
+            Panel.Open(GameConstant.Panel_OfflineProfit);
+    }
+
+    protected override void OnCreated()
+    {
+        lastResumeTime = Time.Real;
+        if (GameConfig.instance.ClearDataNeeded)
+            Clock.CurSceneIndex = Serial;
+        else
+            OnClaimed();
+    }
+
+    protected override void OnPause(bool paused) => OnFocus(!paused);
+
+    protected override void OnFocus(bool focused)
+    {
+        if (!focused)
+            Clock.CurSceneIndex = MultiOffLineTimeManager.NoScene;
+        else if (Time.Real - lastResumeTime <= SecondsBetweenOffers)
+            Clock.CurSceneIndex = Serial;
+        else
+        {
+            lastResumeTime = Time.Real;
+            OnClaimed();
+        }
+    }
+}

@@ -1,0 +1,87 @@
+namespace Garage.Game.Offline;
+
+/// <summary>The card that sells the general manager, who raises the offline limit to ten hours.</summary>
+public sealed class OfflineManagerPanel : Component
+{
+    public const string HostPanelName = "IAPManagerPanel";
+    public const string ModelPath = OfflineManagerItemUI.rootPath + "GeneralManager";
+    public const int Hours = 10;
+
+    const string iapKey = "offline_earnings";
+    const int CatalogueIndex = 7;
+
+    public required Button backBtn { get; init; }
+    public required Button buyBtn { get; init; }
+    public required Label buyBtnTitleText { get; init; }
+    public required Label buyBtnPriceText { get; init; }
+    public required Label purchasedText { get; init; }
+    public required Label rewardDescText { get; init; }
+    public required OfflineTimeProgress timeProgress { get; init; }
+    public required ModelDisplayOnUi DisplayOnUi { get; init; }
+
+    static bool IsOwned => IAPResults.IsPurchased(IAPType.OfflineProfit);
+    static ObservableProperty<bool> IsStoreReady => IAPManager.instance.iapInitSuccess;
+
+    public void Init()
+    {
+        timeProgress.Show(IsOwned ? 1 : (float)OfflineManagerController.BaseHours / Hours);
+        PurchaseModeSwitch(!IsOwned);
+        ShowPrice();
+        rewardDescText.Text = Texts.Format("ManagerIapDesc", Hours);
+        DisplayOnUi.SetPath(ModelPath);
+    }
+
+    public void ShowPrice() =>
+        buyBtnPriceText.Text =
+            IsStoreReady.Value && IAPManager.instance.GetProduct(iapKey) is { } product
+                ? product.localizedPriceString
+                : Localization.GetMultilineText("IapLoading");
+
+    public void PurchaseModeSwitch(bool canPurchase)
+    {
+        buyBtnTitleText.Node.SetActive(canPurchase);
+        buyBtnPriceText.Node.SetActive(canPurchase);
+        purchasedText.Node.SetActive(!canPurchase);
+        buyBtn.Interactable = canPurchase;
+    }
+
+    public void BuyListener()
+    {
+        if (IsOwned)
+            return;
+        GameHelper.PlaySound(GameConstant.Sound_Click);
+        Report("Click");
+        if (IsStoreReady.Value)
+            IAPManager.instance.PurchaseProduct(CatalogueIndex, OnPurchased);
+    }
+
+    public void Close() => Panel.Close(HostPanelName);
+
+    protected override void OnStarted()
+    {
+        buyBtn.Clicked.Add(BuyListener);
+        backBtn.Clicked.Add(Close);
+        IsStoreReady.AddObserver(OnStoreReady);
+        Init();
+        Report("Ask");
+        LocalFonts.Apply(rewardDescText, buyBtnPriceText);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (!IAPManager.HaveBeenDestroyedOrHaveNotInstantiated())
+            IsStoreReady.RemoveObserver(OnStoreReady);
+    }
+
+    void OnStoreReady(bool _) => ShowPrice();
+
+    void OnPurchased()
+    {
+        Report("Complete");
+        IAPResults.SetPurchase(IAPType.OfflineProfit);
+        if (this.IsAlive())
+            Init();
+    }
+
+    static void Report(string step) => VaRuvadorur.LogEvent("IAP", "Manager", step);
+}

@@ -1,0 +1,64 @@
+namespace Garage.Game.Offline;
+
+/// <summary>The offline managers, one card to a page.</summary>
+public sealed class OfflineManagerPanelC : Panel
+{
+    public const string PanelName = nameof(OfflineManagerPanelC);
+
+    const float CloseSeconds = 0.5f;
+
+    readonly List<OfflineManagerItemUI> cards = [];
+    readonly List<DotUI> m_dotUIList = [];
+
+    public required SnapPager m_view { get; init; }
+    public required Template CardTemplate { get; init; }
+    public required Template dotObj { get; init; }
+    public required Node dotParent { get; init; }
+    public required Button closeBtn { get; init; }
+    public Animator? anim { get; init; }
+
+    public override void Close()
+    {
+        if (CloseAfter(CloseSeconds, anim, realTime: false))
+            UiSounds.Close();
+    }
+
+    protected override void OnOpen()
+    {
+        base.OnOpen();
+        GuideStateManager.instance.guideSliderStart = true;
+    }
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        var hasWarehouse = GameDataManager.instance.CurrentSceneSerial == GameConfig.WarehouseSceneSerial;
+        var m_list = OfflineManagerController.instance.configList.Where(manager => hasWarehouse || !manager.IsDismantler);
+        foreach (var (index, manager) in m_list.Index())
+        {
+            var card = CardTemplate.Instantiate(m_view.Content.Node).Get<OfflineManagerItemUI>()!;
+            card.SetDisp(index, manager);
+            card.OnUnLock = () => cards.ForEach(other => other.Refresh());
+            cards.Add(card);
+
+            var dot = dotObj.Instantiate(dotParent);
+            dot.Name = $"Dot{index + 1}";
+            m_dotUIList.Add(dot.Get<DotUI>()!);
+        }
+        closeBtn.Clicked.Add(Close);
+        m_view.PageChanged.Add(MarkPage);
+        MarkPage(m_view.Page);
+    }
+
+    protected override void OnClose()
+    {
+        UserCategoryManager.ReportFullScreenClose();
+        base.OnClose();
+    }
+
+    void MarkPage(int page)
+    {
+        foreach (var (index, dot) in m_dotUIList.Index())
+            dot.SetDisp(index == page);
+    }
+}

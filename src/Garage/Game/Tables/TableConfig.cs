@@ -1,0 +1,59 @@
+using System.Text.Json;
+
+namespace Garage.Game.Tables;
+
+/// <summary>A pair of columns that makes a skill: the value at each level, and the price of the next one.</summary>
+public sealed record SkillColumns(string skillName, double initNum, string ValueColumn, string CostColumn)
+{
+    public string skillCategory => skillName;
+}
+
+/// <summary>One of a garage's tables. Its JSON is an object of columns, each an array with one entry to a row.</summary>
+public abstract class TableConfig(int serial) : BaseConfig(serial)
+{
+    static readonly Dictionary<string, Type> RecordTypes = typeof(TableConfig)
+        .Assembly.GetTypes()
+        .Where(type => type.IsSealed && type.IsSubclassOf(typeof(TableConfig)))
+        .ToDictionary(type => type.Name);
+
+    readonly Dictionary<string, double[]> numbers = [];
+    readonly Dictionary<string, string[]> texts = [];
+
+    public virtual IEnumerable<SkillColumns> Skills => [];
+
+    protected abstract IEnumerable<string> NumberColumns { get; }
+
+    protected virtual IEnumerable<string> TextColumns => [];
+
+    public static bool HasRecordType(string tableName) => RecordTypes.ContainsKey(tableName);
+
+    /// <summary>Reads a table into the record type of its name. Columns that the type does not know are passed over.</summary>
+    public static TableConfig Parse(string tableName, string json)
+    {
+        if (!RecordTypes.TryGetValue(tableName, out var type))
+            throw new InvalidDataException($"No table is named \"{tableName}\".");
+
+        var record = (TableConfig)Activator.CreateInstance(type)!;
+        using var document = JsonDocument.Parse(json);
+        Read(document.RootElement, record.NumberColumns, record.numbers);
+        Read(document.RootElement, record.TextColumns, record.texts);
+        return record;
+    }
+
+    public double[]? FindNumbers(string column) => numbers.GetValueOrDefault(column);
+
+    public string[]? FindTexts(string column) => texts.GetValueOrDefault(column);
+
+    public double[] Numbers(string column) => FindNumbers(column) ?? throw Missing(column);
+
+    public string[] Texts(string column) => FindTexts(column) ?? throw Missing(column);
+
+    static void Read<T>(JsonElement table, IEnumerable<string> names, Dictionary<string, T[]> columns)
+    {
+        foreach (var name in names)
+            if (table.TryGetProperty(name, out var column) && column.Deserialize<T[]>() is { } rows)
+                columns[name] = rows;
+    }
+
+    InvalidDataException Missing(string column) => new($"{configName} has no column {column}.");
+}
