@@ -82,30 +82,39 @@ public static class GameHelper
 
     public static double DiamondBalance() => Wallet.diamonds.Value;
 
-    public static string SerializeObject<T>(T value) => Convert.ToBase64String(JsonSerializer.SerializeToUtf8Bytes(value, RecordFormat));
+    public static string SerializeObject<T>(T value) =>
+        Convert.ToBase64String(JsonSerializer.SerializeToUtf8Bytes(value, RecordFormat));
 
     /// <summary>The caller names the type, so that a saved text can never choose what is made from it.</summary>
-    public static T? DeserializeObject<T>(string text) => JsonSerializer.Deserialize<T>(Convert.FromBase64String(text), RecordFormat);
+    public static T? DeserializeObject<T>(string text) =>
+        JsonSerializer.Deserialize<T>(Convert.FromBase64String(text), RecordFormat);
 
-    public static List<ItemUpgradeModel>? GetUpgradeModels(GameDataType dataType, int sceneIndex, int serial) => Data.GetItemUpgradeModels(dataType, serial);
+    public static List<ItemUpgradeModel>? GetUpgradeModels(GameDataType dataType, int sceneIndex, int serial) =>
+        Data.GetItemUpgradeModels(dataType, serial);
 
-    public static List<ItemUpgradeModel> GetRepairUpgradeModels(int sceneIndex, int serial) => Data.GetRepairUpgradeModels(serial);
+    public static List<ItemUpgradeModel> GetRepairUpgradeModels(int sceneIndex, int serial) =>
+        Data.GetRepairUpgradeModels(serial);
 
     public static BuildModel? GetBuildModel(GameDataType dataType, int sceneIndex) => Data.GetBuildModel(dataType);
 
-    public static List<BuildModel?> GetBuildModels(IEnumerable<GameDataType> types, int sceneIndex) => [.. types.Select(type => Data.GetBuildModel(type))];
+    public static List<BuildModel?> GetBuildModels(IEnumerable<GameDataType> types, int sceneIndex) =>
+        [.. types.Select(type => Data.GetBuildModel(type))];
 
     public static ItemUpgradeModel ItemUpgrade(string configName, int serial) => Data.ItemUpgrade(configName, serial);
 
     public static BuildModel? BuildItemUpgrade(string configName) => Data.BuildItemUpgrade(configName);
 
-    public static double GetProfitPerSec(GameDataType dataType, int sceneIndex, int serial) => Data.GetProfitPerSec(dataType, serial);
+    public static double GetProfitPerSec(GameDataType dataType, int sceneIndex, int serial) =>
+        Data.GetProfitPerSec(dataType, serial);
 
-    public static float GetWashTime(int sceneIndex, int serial) => Data.GetWashTime(serial) / Economy.SpeedOf<WashManager>();
+    public static float GetWashTime(int sceneIndex, int serial) =>
+        Data.GetWashTime(serial) / Economy.SpeedOf<WashManager>();
 
-    public static float GetNoDustTime(int sceneIndex, int serial) => Data.GetNoDustTime(serial) / Economy.SpeedOf<NoDustManager>();
+    public static float GetNoDustTime(int sceneIndex, int serial) =>
+        Data.GetNoDustTime(serial) / Economy.SpeedOf<NoDustManager>();
 
-    public static float GetModificationTime(int sceneIndex, int serial) => Data.GetModificationTime(serial) / Economy.SpeedOf<ModificationManager>();
+    public static float GetModificationTime(int sceneIndex, int serial) =>
+        Data.GetModificationTime(serial) / Economy.SpeedOf<ModificationManager>();
 
     public static float GetCheckingTime(int sceneIndex)
     {
@@ -120,19 +129,22 @@ public static class GameHelper
 
     public static float GetCarSpawnTime(int sceneIndex) => Data.GetCarSpawnTime();
 
-    public static double GetDisassembleSpeed(int sceneIndex, int serial) => WareHouseManager.instance.DisassembleNumPerMinute();
+    public static double GetDisassembleSpeed(int sceneIndex, int serial) =>
+        WareHouseManager.instance.DisassembleNumPerMinute();
 
     public static double GetTrailerSpawnTime(int sceneIndex, int serial) => TrailerCarManager.instance.GetSpawnTime();
 
     public static double GetBoxCapcity(int sceneIndex, int serial) => WareHouseManager.instance.boxCapcity;
 
-    public static double GetCarPartMachineSpeed(int sceneIndex, int serial) => WareHouseManager.instance.ProfitPerMinute();
+    public static double GetCarPartMachineSpeed(int sceneIndex, int serial) =>
+        WareHouseManager.instance.ProfitPerMinute();
 
     public static float GetWarehouseServerBaseTime() => WareHouseManager.instance.serverTime;
 
     public static int GetRepairComponent(int serial) => (int)ComponentsConsumeConfig.GetRepairComponent(serial);
 
-    public static int GetModificationComponent(int serial) => (int)ComponentsConsumeConfig.GetModificationComponent(serial);
+    public static int GetModificationComponent(int serial) =>
+        (int)ComponentsConsumeConfig.GetModificationComponent(serial);
 
     public static IReadOnlyList<PromoConfig> GetPromoConfigs() => PromoManager.instance.promos;
 
@@ -146,7 +158,7 @@ public static class GameHelper
     public static string GetParkTile(GameDataType dataType, int serial) =>
         TitleKey(dataType) is { } key ? StringFormat(GetLocalization(key), serial) : "";
 
-    public static Sprite? GetSprite(string path) => ResourceManager.instance.GetSprite(path);
+    public static Sprite? GetSprite(string path) => ResourceManager.instance.LoadSprite(path);
 
     public static Sprite? GetButtonEnableSprite() => GetSprite("UI/Button/button_green");
 
@@ -156,7 +168,8 @@ public static class GameHelper
 
     public static string StringConcat(object? a, object? b) => StringFormat(GameConstant.Format_Directly, a, b);
 
-    public static string StringFormat(string format, params object?[] values) => string.Format(CultureInfo.InvariantCulture, format, values);
+    public static string StringFormat(string format, params object?[] values) =>
+        string.Format(CultureInfo.InvariantCulture, format, values);
 
     /// <summary>A node and all below it by name. Of two with one name, the one nearer the root keeps it.</summary>
     public static Dictionary<string, Node> GetAllChildNode(Node root)
@@ -195,8 +208,8 @@ public static class GameHelper
             Log.Error("function AddAnimationEvent parameter animator is Null ~");
             return;
         }
-        if (animator.Clips.FirstOrDefault(clip => clip.Name == clipName) is { } found)
-            found.AddEvent(time < 0 ? found.Length : time, eventFunctionName);
+        if (animator.Graph.Clips.FirstOrDefault(clip => clip.Name == clipName) is { } found)
+            found.Events.Add(new(time < 0 ? found.Length : time, eventFunctionName));
         animator.Rebind();
     }
 
@@ -207,8 +220,8 @@ public static class GameHelper
             Log.Error("function CleanAnimationEvents parameter animator is Null ~");
             return;
         }
-        foreach (var clip in animator.Clips)
-            clip.ClearEvents();
+        foreach (var clip in animator.Graph.Clips)
+            clip.Events.Clear();
     }
 
     public static WaypointPath? GetPathManager(string name)

@@ -6,8 +6,8 @@ public class GameManager : BaseManager<GameManager>
     public bool debug { get; init; } = true;
     public int frameRate { get; init; } = 60;
 
-    /// <summary>A language code to use in place of the system's.</summary>
-    public string? testLanguage { get; init; }
+    /// <summary>A language to use in place of the system's.</summary>
+    public SystemLanguage testLanguage { get; init; }
 
     /// <summary>The templates of the managers to start, in order.</summary>
     public IReadOnlyList<Template> managers { get; init; } = [];
@@ -35,12 +35,15 @@ public class GameManager : BaseManager<GameManager>
         Log.Enabled = debug;
         GuideStateManager.WipeUnfinishedSave();
         CountryABC.Instance.InitCountry();
+        Localization.TestLanguage = testLanguage;
         Localization.Init();
         RyFileLoader.Init();
         RyImageLoader.Init();
+        PlatformServices.Social.Initialize();
         InitManagers();
         InitConfig();
         Screen.TargetFrameRate = frameRate;
+        PlatformServices.Analytics.Initialize();
     }
 
     protected virtual void InitManagers()

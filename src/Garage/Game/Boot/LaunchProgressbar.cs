@@ -38,7 +38,7 @@ public sealed class LaunchProgressbar : Component
         while (!isLoaded && fill.FillAmount < fakeLoadPercent)
         {
             fill.FillAmount = (float)Math.Min(1, (Time.Real - start) / fakeLoadDuration) * fakeLoadPercent;
-            yield return Wait.NextFrame;
+            yield return Wait.Frame;
         }
     }
 

@@ -50,25 +50,29 @@ public static class Economy
         public float GetSuperTime(int serial) => (1 - data.GetSuperTimeFactor(serial)) * SuperSeconds;
 
         /// <summary>The mean length of the repairs that a bay can do.</summary>
-        public float GetRepairTime(int serial) =>
-            (float)MeanOverRepairs(data, serial, static (_, seconds) => seconds);
+        public float GetRepairTime(int serial) => (float)MeanOverRepairs(data, serial, static (_, seconds) => seconds);
 
         public float GetParkProcessAvgTime(GameDataType dataType, int serial) =>
             dataType switch
             {
                 RepairPoint => data.GetRepairTime(serial),
-                WashPoint or NoDustPoint or Workshop => data.GetCompleteTime(dataType, serial) * (1 - Factor(data, dataType, serial)),
+                WashPoint or NoDustPoint or Workshop => data.GetCompleteTime(dataType, serial)
+                    * (1 - Factor(data, dataType, serial)),
                 Super => data.GetSuperTime(serial),
                 _ => 0,
             };
 
-        public double GetBasicReward(string key) => (float)((data.GetConfigFormDict(key) as ServiceConfig)?.BasicReward?[0] ?? 0);
+        public double GetBasicReward(string key) =>
+            (float)((data.GetConfigFormDict(key) as ServiceConfig)?.BasicReward?[0] ?? 0);
 
-        public float GetCompleteTime(string key) => (float)((data.GetConfigFormDict(key) as ServiceConfig)?.CompleteTime?[0] ?? 0);
+        public float GetCompleteTime(string key) =>
+            (float)((data.GetConfigFormDict(key) as ServiceConfig)?.CompleteTime?[0] ?? 0);
 
-        public double GetBasicReward(GameDataType dataType, int serial) => data.GetBasicReward(ServiceKey(data, dataType, serial));
+        public double GetBasicReward(GameDataType dataType, int serial) =>
+            data.GetBasicReward(ServiceKey(data, dataType, serial));
 
-        public float GetCompleteTime(GameDataType dataType, int serial) => data.GetCompleteTime(ServiceKey(data, dataType, serial));
+        public float GetCompleteTime(GameDataType dataType, int serial) =>
+            data.GetCompleteTime(ServiceKey(data, dataType, serial));
 
         public double GetWashBasicReward(int serial) => data.GetBasicReward(WashPoint, serial);
 
@@ -109,7 +113,8 @@ public static class Economy
 
         public double GetNoDustProfitPerSec(int serial) => data.GetNoDustProfit(serial) / data.GetNoDustTime(serial);
 
-        public double GetModificationProfitPerSec(int serial) => data.GetModificationProfit(serial) / data.GetModificationTime(serial);
+        public double GetModificationProfitPerSec(int serial) =>
+            data.GetModificationProfit(serial) / data.GetModificationTime(serial);
 
         public double GetSuperProfitPerSec(int serial) =>
             data.GetSuperProfit(serial) / ((1 - data.GetSuperTimeFactor(serial)) * SuperJobSeconds);
@@ -162,7 +167,8 @@ public static class Economy
         public double GetGlobalProfitPerSec() =>
             Income(data, data.GetCarCheckTime() / SpeedOf<ParkingSpaceManager>(), data.GetGlobalAvgTime());
 
-        public double GetNoBuffedGlobalProfitPerSec() => Income(data, data.GetCarCheckTime(), data.GetNoBuffedGlobalAvgTime());
+        public double GetNoBuffedGlobalProfitPerSec() =>
+            Income(data, data.GetCarCheckTime(), data.GetNoBuffedGlobalAvgTime());
 
         public int GetStoreIncome(GameDataType dataType) =>
             IsStore(dataType, "GetStoreIncome") ? (int)(StoreTable(data, dataType)?.Income?[0] ?? 0) : -1;
@@ -177,7 +183,8 @@ public static class Economy
             return top == 0 ? 0 : (float)data.GetItemUpgradeTotalLevel(dataType, index + 1) / top;
         }
 
-        public int GetItemUpgradeTotalLevel(GameDataType dataType, int serial) => data.ItemsOf(dataType, serial).Sum(item => item.level);
+        public int GetItemUpgradeTotalLevel(GameDataType dataType, int serial) =>
+            data.ItemsOf(dataType, serial).Sum(item => item.level);
     }
 
     /// <summary>How much faster than normal the spots of one kind work; 1 in a garage without them.</summary>
@@ -245,7 +252,8 @@ public static class Economy
         return data.GetProfitPerCar() * Math.Min(arrivals, Math.Min(checks, served)) / Minute;
     }
 
-    static int OpenPoints(GameDataManager data, GameDataType kind) => Math.Max(0, data.GetBuildModel(AreaOf(kind))?.count ?? 0);
+    static int OpenPoints(GameDataManager data, GameDataType kind) =>
+        Math.Max(0, data.GetBuildModel(AreaOf(kind))?.count ?? 0);
 
     static GameDataType AreaOf(GameDataType kind) =>
         kind switch

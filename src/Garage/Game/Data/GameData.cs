@@ -41,7 +41,8 @@ public sealed class GameData : Singleton<GameData>
         }
     }
 
-    public double GetGameDataCurrentLevel(string skill) => ObservableProperty<double>.GetGlobal(skill)?.Value ?? Unknown;
+    public double GetGameDataCurrentLevel(string skill) =>
+        ObservableProperty<double>.GetGlobal(skill)?.Value ?? Unknown;
 
     /// <summary>The number of levels, counting level 0; the top level is one less.</summary>
     public double GetGameDataMaxLevel(string skill) =>
@@ -56,7 +57,8 @@ public sealed class GameData : Singleton<GameData>
         if (!skills.TryGetValue(skill, out var found))
             return Unknown;
 
-        double cardPercent = 0, directorPercent = 0;
+        double cardPercent = 0,
+            directorPercent = 0;
         if (skill.Contains(ItemMark))
         {
             cardPercent = CardManager.instance.GetCardCostEffectFromName(skill[..skill.IndexOf('.')], skill[^1] - '0');

@@ -72,9 +72,11 @@ public sealed class GameDataManager : Singleton<GameDataManager>
     public IntPersistentProperty adsBoxNum { get; } = SavedGlobal.Int("adsBoxTimes", DailyAdBoxes);
     public DateTimePersistentProperty adsBoxNumTime { get; } = new("freeDiamonAdsTime");
     public IntPersistentProperty directorFreeGlodBoxNum { get; } = SavedGlobal.Int(nameof(directorFreeGlodBoxNum));
-    public IntPersistentProperty directorFreeMysteriousBoxNum { get; } = SavedGlobal.Int(nameof(directorFreeMysteriousBoxNum));
+    public IntPersistentProperty directorFreeMysteriousBoxNum { get; } =
+        SavedGlobal.Int(nameof(directorFreeMysteriousBoxNum));
     public IntPersistentProperty directorObtainGlodBoxNum { get; } = SavedGlobal.Int(nameof(directorObtainGlodBoxNum));
-    public IntPersistentProperty directorObtainMysteriousBoxNum { get; } = SavedGlobal.Int(nameof(directorObtainMysteriousBoxNum));
+    public IntPersistentProperty directorObtainMysteriousBoxNum { get; } =
+        SavedGlobal.Int(nameof(directorObtainMysteriousBoxNum));
     public IntPersistentProperty directorFreeBoxUserNum { get; } = SavedGlobal.Int(nameof(directorFreeBoxUserNum));
     public BoolPersistentProperty unlockGiftBtn { get; } = new(nameof(unlockGiftBtn));
 
@@ -225,7 +227,7 @@ public sealed class GameDataManager : Singleton<GameDataManager>
     // A garage that ran without its data would save empty spots and no stars over the player's own.
     void StopScene()
     {
-        foreach (var root in Node.Scene.Roots.ToArray())
+        foreach (var root in Node.Scene!.Roots.ToArray())
             root.SetActive(false);
     }
 
@@ -238,11 +240,14 @@ public sealed class GameDataManager : Singleton<GameDataManager>
         OfflineManagerController.instance.InitConfig(ReadShared<OfflineManagerConfig>(sharedTables.OfflineManagers));
         MarketExpertManager.instance.InitConfig(ReadShared<MarketExpertConfig>(sharedTables.MarketExperts));
         DirectorCardManager.InitCardConfig(ReadShared<DirectorCardConfig>(sharedTables.DirectorCards));
-        DirectorCardRateManager.instance.InitCardConfig(ReadShared<DirectorCardRateConfig>(sharedTables.DirectorCardRates));
+        DirectorCardRateManager.instance.InitCardConfig(
+            ReadShared<DirectorCardRateConfig>(sharedTables.DirectorCardRates)
+        );
     }
 
     static T ReadShared<T>(string json) =>
-        JsonSerializer.Deserialize<T>(json, SharedTableFormat) ?? throw new InvalidDataException($"{typeof(T).Name} is empty.");
+        JsonSerializer.Deserialize<T>(json, SharedTableFormat)
+        ?? throw new InvalidDataException($"{typeof(T).Name} is empty.");
 
     void BuildModels()
     {
@@ -276,7 +281,10 @@ public sealed class GameDataManager : Singleton<GameDataManager>
             for (var item = 1; item <= items.Total; item++)
             {
                 if (ClearDataNeeded)
-                    GameData.instance.ResetGameDataLevelUp(TableNames.Item(table.configName, item), EventStartLevel(kind, point, item));
+                    GameData.instance.ResetGameDataLevelUp(
+                        TableNames.Item(table.configName, item),
+                        EventStartLevel(kind, point, item)
+                    );
                 models.Add(ModelBuilder.Item(table, items, point, item));
             }
             m_ModelDict[table.configName] = models;
@@ -287,7 +295,10 @@ public sealed class GameDataManager : Singleton<GameDataManager>
         InitCarConfigModel((CarTableConfig)this.GetConfigData(TableNames.CarConfigDataFormat, sceneSerial));
 
     void InitCarConfigModel(CarTableConfig table) =>
-        m_ModelDict[table.configName] = Enumerable.Range(0, table.ID.Length).Select(row => ModelBuilder.Car(table, row)).ToList();
+        m_ModelDict[table.configName] = Enumerable
+            .Range(0, table.ID.Length)
+            .Select(row => ModelBuilder.Car(table, row))
+            .ToList();
 
     int EventStartLevel(GameDataType kind, int point, int item) =>
         tableDataDefaultValueConfigs.First(levels => levels.dataType == kind).defaultValues[point - 1].values[item - 1];

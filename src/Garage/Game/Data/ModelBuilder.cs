@@ -88,7 +88,9 @@ static class ModelBuilder
     public static void ReadLevel(ItemUpgradeModel item, TableConfig table)
     {
         item.level = StoredLevel(item.dataKey, item.maxLevel);
-        var tree = table.FindTexts(ItemColumn(item.serial, UpgradeConfig.BehaviorName))?[item.GetCurrentUnlockLevelIndex()];
+        var tree = table
+            .FindTexts(ItemColumn(item.serial, UpgradeConfig.BehaviorName))
+            ?[item.GetCurrentUnlockLevelIndex()];
         item.behaviorTreeName = tree is null or NoBehavior ? "" : tree;
         ApplyBonuses(item);
     }
@@ -104,10 +106,9 @@ static class ModelBuilder
 
     static double Multiplier(ItemUpgradeModel item)
     {
-        var expertPercent =
-            item.datType is GameDataType.Disassemble or GameDataType.WareHouse
-                ? 0
-                : MarketExpertManager.instance.GetTotalEffect(item.serial);
+        var expertPercent = item.datType is GameDataType.Disassemble or GameDataType.WareHouse
+            ? 0
+            : MarketExpertManager.instance.GetTotalEffect(item.serial);
         return DirectorCardManager.GetSingleProfit(item.dataKey)
             + CardManager.instance.GetCardProfitEffect(item.owner, item.serial)
             + 1

@@ -9,17 +9,22 @@ public static class ModelLookup
 
     extension(GameDataManager data)
     {
-        public string GetDataConfigName(GameDataType dataType, int sceneSerial, int serial) => TableNames.Table(dataType, sceneSerial, serial);
+        public string GetDataConfigName(GameDataType dataType, int sceneSerial, int serial) =>
+            TableNames.Table(dataType, sceneSerial, serial);
 
         public string GetBuildConfigName(string kind, int sceneSerial) => TableNames.Area(kind, sceneSerial);
 
-        public string GetRepairPointConfigName(int serial, int sceneSerial) => TableNames.Table(RepairPoint, sceneSerial, serial);
+        public string GetRepairPointConfigName(int serial, int sceneSerial) =>
+            TableNames.Table(RepairPoint, sceneSerial, serial);
 
-        public string GetWashPointConfigName(int serial, int sceneSerial) => TableNames.Table(WashPoint, sceneSerial, serial);
+        public string GetWashPointConfigName(int serial, int sceneSerial) =>
+            TableNames.Table(WashPoint, sceneSerial, serial);
 
-        public string GetNoDustPointConfigName(int serial, int sceneSerial) => TableNames.Table(NoDustPoint, sceneSerial, serial);
+        public string GetNoDustPointConfigName(int serial, int sceneSerial) =>
+            TableNames.Table(NoDustPoint, sceneSerial, serial);
 
-        public string GetModificationConfigName(int serial, int sceneSerial) => TableNames.Table(GameDataType.ModificationWorkshop, sceneSerial, serial);
+        public string GetModificationConfigName(int serial, int sceneSerial) =>
+            TableNames.Table(GameDataType.ModificationWorkshop, sceneSerial, serial);
 
         public string GetSuperConfigName(int serial, int sceneSerial) => TableNames.Table(Super, sceneSerial, serial);
 
@@ -54,7 +59,8 @@ public static class ModelLookup
         }
 
         /// <summary>The items of one point; none when the scene has no such point.</summary>
-        public List<ItemUpgradeModel> ItemsOf(GameDataType dataType, int serial) => data.GetItemUpgradeModels(dataType, serial) ?? [];
+        public List<ItemUpgradeModel> ItemsOf(GameDataType dataType, int serial) =>
+            data.GetItemUpgradeModels(dataType, serial) ?? [];
 
         public List<ItemUpgradeModel> GetParkingLotModels(int serial = 1) => data.ItemsOf(ParkingLot, serial);
 
@@ -66,14 +72,16 @@ public static class ModelLookup
 
         public List<ItemUpgradeModel> GetNoDustUpgradeModels(int serial) => data.ItemsOf(NoDustPoint, serial);
 
-        public List<ItemUpgradeModel> GetModificationUpgradeModels(int serial) => data.ItemsOf(GameDataType.ModificationWorkshop, serial);
+        public List<ItemUpgradeModel> GetModificationUpgradeModels(int serial) =>
+            data.ItemsOf(GameDataType.ModificationWorkshop, serial);
 
         public ItemUpgradeModel? GetItemUpgradeModel(GameDataType dataType, int serial, int item) =>
             data.ItemsOf(dataType, serial).ElementAtOrDefault(item - 1);
 
         /// <summary>A list of its own for the caller, of the items of a point that serves customers.</summary>
         public List<ItemUpgradeModel>? GetUpgradeModels(GameDataType dataType, int serial) =>
-            dataType is not (Disassemble or WareHouse) && data.GetModel(dataType, serial) is List<ItemUpgradeModel> items
+            dataType is not (Disassemble or WareHouse)
+            && data.GetModel(dataType, serial) is List<ItemUpgradeModel> items
                 ? [.. items]
                 : null;
 

@@ -31,7 +31,8 @@ sealed class Skill
     public EventData AffordableNotice { get; }
     public EventData UnaffordableNotice { get; }
 
-    public bool CanRise => Level.Value >= 0 && (Level.Value < LevelMax.Value || (Level.Value == 0 && LevelMax.Value == 0));
+    public bool CanRise =>
+        Level.Value >= 0 && (Level.Value < LevelMax.Value || (Level.Value == 0 && LevelMax.Value == 0));
 
     /// <param name="level">Negative for the present level.</param>
     public double ValueAt(int level) => RowOf(values, level);

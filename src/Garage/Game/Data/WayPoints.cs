@@ -11,7 +11,9 @@ public static class WayPoints
     {
         public void InitWayPointMap() =>
             data.m_WayPointMap =
-                JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, List<string>>>>(data.wayPointMapTextAsset) ?? [];
+                JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, List<string>>>>(
+                    data.wayPointMapTextAsset
+                ) ?? [];
 
         public List<string>? GetPathNames(string category, string target)
         {
@@ -20,7 +22,9 @@ public static class WayPoints
             else if (targets.TryGetValue(target, out var names))
                 return names;
             else
-                Log.Error($"GameDataManager func GetPathNames ---> can't find target({target}) in category({category}) ~");
+                Log.Error(
+                    $"GameDataManager func GetPathNames ---> can't find target({target}) in category({category}) ~"
+                );
             return null;
         }
 
@@ -29,7 +33,10 @@ public static class WayPoints
         {
             if (!data.m_PathManagerDict.TryGetValue((category, target), out var paths))
             {
-                paths = [.. GameHelper.GetPathManagers(data.GetPathNames(category, target) ?? []).OfType<WaypointPath>()];
+                paths =
+                [
+                    .. GameHelper.GetPathManagers(data.GetPathNames(category, target) ?? []).OfType<WaypointPath>(),
+                ];
                 data.m_PathManagerDict[(category, target)] = paths;
             }
             return paths;

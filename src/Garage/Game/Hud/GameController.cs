@@ -23,11 +23,12 @@ public sealed class GameController : Singleton<GameController>
 
     public int currentSceneSerial => Data.CurrentSceneSerial;
 
-    public ObservableProperty<int> CurrentSceneLevel => field ??= new(GetCurrentSceneLevelAndProgress().level, nameof(CurrentSceneLevel));
+    public ObservableProperty<int> CurrentSceneLevel =>
+        field ??= new(GetCurrentSceneLevelAndProgress().level, nameof(CurrentSceneLevel));
 
     static GameDataManager Data => GameDataManager.instance;
 
-    GameInfoBar InfoBar => m_InfoBar ??= infoBarPrefab.Instantiate(PanelController.instance.rootTransform).Get<GameInfoBar>()!;
+    GameInfoBar InfoBar => m_InfoBar ??= infoBarPrefab.Instantiate<GameInfoBar>(PanelController.instance.rootTransform);
 
     /// <summary>The stars for a share of the levels, and the progress to the next. A share exactly on a threshold fills the bar.</summary>
     public static (int level, float progress) StarsFor(IReadOnlyList<SceneLevelConfig> table, int levels, int maxLevels)
@@ -53,7 +54,8 @@ public sealed class GameController : Singleton<GameController>
 
     public double GetNoBuffedGlobalProfitPerSec() => Data.GetNoBuffedGlobalProfitPerSec();
 
-    public void RefreshGlobalProfit() => InfoBar.SetupGlobalProfit(GetGlobalProfitPerSec() * GameConstant.SecondsPerMin);
+    public void RefreshGlobalProfit() =>
+        InfoBar.SetupGlobalProfit(GetGlobalProfitPerSec() * GameConstant.SecondsPerMin);
 
     public void RefreshSceneLevel()
     {
@@ -184,14 +186,14 @@ public sealed class GameController : Singleton<GameController>
 
     IEnumerator<Wait> RefreshNextFrame()
     {
-        yield return Wait.NextFrame;
+        yield return Wait.Frame;
         isBarStale = false;
         RefreshNow();
     }
 
     IEnumerator<Wait> SendAnalytics()
     {
-        yield return Wait.NextFrame;
+        yield return Wait.Frame;
         while (true)
         {
             if (m_AnalyticsQueue.TryDequeue(out var send))

@@ -52,7 +52,7 @@ public sealed class GameInfoBar : Component
             return;
 
         GameHelper.PlaySound(GameConstant.Sound_PopupOpen);
-        var shop = (tutorial.GuideCardFinish.Value ? FullShop : Shop) + (CountryABC.IsVariantC ? VariantC : "");
+        var shop = (tutorial.GuideCardFinish.Value ? FullShop : Shop) + (CountryABC.Instance.IsC ? VariantC : "");
         (Panel.Open(shop) as IDiamondShop)?.Jump2Diamond();
     }
 
@@ -60,7 +60,7 @@ public sealed class GameInfoBar : Component
     {
         while (true)
         {
-            Node.SetAsLastSibling();
+            Node.MoveToFront();
             yield return Wait.Seconds(RaiseInterval);
         }
     }

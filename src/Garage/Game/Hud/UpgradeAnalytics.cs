@@ -13,8 +13,14 @@ static class UpgradeAnalytics
     static readonly Dictionary<GameDataType, (string Category, string[] Items)> Points = new()
     {
         [ParkingLot] = ("Scene{0}ParkingLot{1}Upgrade", ["ParkingSpace", "HireStaff", Salary]),
-        [WashPoint] = ("Scene{0}WashLot{1}Upgrade", [Salary, "WaterGun", "Decoration", "CleaningTools", "FoamGun", "InCarCleaingService"]),
-        [RepairPoint] = ("Scene{0}RepairLot{1}Upgrade", [Salary, "TireRepair", "SheetMetal", "CarPaintRepair", "CarCare", "ChassisRepair"]),
+        [WashPoint] = (
+            "Scene{0}WashLot{1}Upgrade",
+            [Salary, "WaterGun", "Decoration", "CleaningTools", "FoamGun", "InCarCleaingService"]
+        ),
+        [RepairPoint] = (
+            "Scene{0}RepairLot{1}Upgrade",
+            [Salary, "TireRepair", "SheetMetal", "CarPaintRepair", "CarCare", "ChassisRepair"]
+        ),
         [AdRateConfig] = ("Scenes{0}AdRateConfig", ["CarSpawnSpeed"]),
         [NoDustPoint] = ("Scene{0}NoDust{1}Upgrade", [Salary, "Spraypaint", "Bake", "Polishing"]),
         [GameDataType.ModificationWorkshop] = ("Scene{0}Refit{1}Upgrade", ["Props1", "Props2", "Props3"]),
@@ -44,7 +50,12 @@ static class UpgradeAnalytics
         {
             var category = TableNames.Format(point.Category, scene.currentSceneSerial, item.fileSerial);
             Queue(scene, category, ItemName(item, point.Items), item.level);
-            Queue(scene, category, "Level", GameDataManager.instance.GetItemUpgradeTotalLevel(item.datType, item.fileSerial));
+            Queue(
+                scene,
+                category,
+                "Level",
+                GameDataManager.instance.GetItemUpgradeTotalLevel(item.datType, item.fileSerial)
+            );
         }
         else if (item.datType.IsStore() && item.datType != CarRentalCenter)
             Queue(scene, $"Scenes{scene.currentSceneSerial}{item.datType}", ItemName(item, StoreItems), item.level);

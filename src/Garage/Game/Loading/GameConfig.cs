@@ -86,7 +86,8 @@ public sealed class GameConfig : BaseManager<GameConfig>
 
     public void ClearData(bool needed) => m_ClearDataNeeded = needed;
 
-    public SceneConfig? GetSceneConfig(int serial) => GetSceneConfigIndex(serial) is >= 0 and var row ? sceneConfigs[row] : null;
+    public SceneConfig? GetSceneConfig(int serial) =>
+        GetSceneConfigIndex(serial) is >= 0 and var row ? sceneConfigs[row] : null;
 
     public int GetSceneConfigIndex(int serial)
     {
@@ -138,7 +139,9 @@ public sealed class GameConfig : BaseManager<GameConfig>
 
     /// <summary>Whether <see cref="SwitchScene"/> would start a load now.</summary>
     public bool CanSwitchTo(int serial) =>
-        GetSceneConfig(serial) is { } scene && scene.name != SceneManager.instance.currentScene && !SceneManager.instance.loadingScene;
+        GetSceneConfig(serial) is { } scene
+        && scene.name != SceneManager.instance.currentScene
+        && !SceneManager.instance.loadingScene;
 
     public void SwitchScene(int serial)
     {
@@ -173,7 +176,11 @@ public sealed class GameConfig : BaseManager<GameConfig>
     public void LoadScene(int serial) => Load(serial, [Destination(serial, LaunchCloseDelay)], LoadFailsafeScene);
 
     public void LoadSceneWithLoading(int serial) =>
-        Load(serial, [new SceneStep(LoadingSceneName) { closeDelay = LoadingOpenDelay }, Destination(serial, LoadingCloseDelay)], failAction: null);
+        Load(
+            serial,
+            [new SceneStep(LoadingSceneName) { closeDelay = LoadingOpenDelay }, Destination(serial, LoadingCloseDelay)],
+            failAction: null
+        );
 
     public void LoadFailsafeScene() => LoadScene(FirstSceneSerial);
 
@@ -181,16 +188,18 @@ public sealed class GameConfig : BaseManager<GameConfig>
 
     public bool IsBehaviorDownloaded(int serial) => m_BehaviorDownloadResultDict.ContainsKey(serial);
 
-    public string GetCurrentBehaviorAssetName() => m_BehaviorDownloadResultDict.GetValueOrDefault(CurrentSceneSerial, "");
+    public string GetCurrentBehaviorAssetName() =>
+        m_BehaviorDownloadResultDict.GetValueOrDefault(CurrentSceneSerial, "");
 
     public IEnumerator<Wait> DownloadBehavior(int serial)
     {
         if (IsBehaviorDownloaded(serial))
             yield break;
-        var trees = Addresses.LoadGroup<BehaviourTree>(GetBehaviorName(serial));
-        yield return Wait.Until(() => trees.IsDone);
-        if (trees.Succeeded && m_BehaviorDownloadResultDict.TryAdd(serial, GetBehaviorName(serial)))
-            BehaviorItems.AddRange(trees.Result);
+        var group = GetBehaviorName(serial);
+        var load = Resources.LoadAsync<List<BehaviourTree>>(group);
+        yield return Wait.For(load);
+        if (load.Result is { } trees && m_BehaviorDownloadResultDict.TryAdd(serial, group))
+            BehaviorItems.AddRange(trees);
     }
 
     protected override void Initialize()
@@ -212,7 +221,12 @@ public sealed class GameConfig : BaseManager<GameConfig>
     }
 
     SceneStep Destination(int serial, float closeDelay) =>
-        new(GetSceneName(serial)) { IsRemote = serial > FirstSceneSerial, keepLastSceneObjects = true, closeDelay = closeDelay };
+        new(GetSceneName(serial))
+        {
+            IsRemote = serial > FirstSceneSerial,
+            keepLastSceneObjects = true,
+            closeDelay = closeDelay,
+        };
 
     void Load(int serial, SceneStep[] steps, Action? failAction)
     {

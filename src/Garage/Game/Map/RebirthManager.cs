@@ -26,7 +26,8 @@ public sealed class RebirthManager : BaseManager<RebirthManager>
 
     public int UnlockRebirthSceneCount() => rebirthScenes.Count(scene => scene.IsUnlock);
 
-    public bool HaveSceneToUnlock() => rebirthScenes.Exists(static scene => scene is { IsActive: true, IsUnlock: false, CanUnlock: true });
+    public bool HaveSceneToUnlock() =>
+        rebirthScenes.Exists(static scene => scene is { IsActive: true, IsUnlock: false, CanUnlock: true });
 
     public void RefreshNewSceneState() => NewSceneState.Value = HaveSceneToUnlock();
 

@@ -32,7 +32,7 @@ public sealed class RebirthPanel : Panel
         {
             if (scene.IsActivityScene && EventSceneManager.instance.State != EventSceneState.EventActive)
                 continue;
-            var card = RebirthSceneItemPref.Instantiate(RebirthSceneContent).Get<RebirthSceneItem>()!;
+            var card = RebirthSceneItemPref.Instantiate<RebirthSceneItem>(RebirthSceneContent);
             card.Node.Name = nameof(RebirthSceneItem) + scene.SceneIndex;
             card.Bind(scene);
             cards.Add(card);
@@ -65,5 +65,6 @@ public sealed class RebirthPanel : Panel
 
     void ShowOfflineTimes() => cards.ForEach(card => card.RefreshOfflineTime());
 
-    void ShowStars() => StarText.Text = $"{RebirthManager.instance.CurStars.Value}/{RebirthManager.instance.TotalStars.Value}";
+    void ShowStars() =>
+        StarText.Text = $"{RebirthManager.instance.CurStars.Value}/{RebirthManager.instance.TotalStars.Value}";
 }

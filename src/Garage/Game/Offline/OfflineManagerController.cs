@@ -30,11 +30,12 @@ public sealed class OfflineManagerController : BaseManager<OfflineManagerControl
 
     public void InitMaxTime()
     {
-        if (CountryABC.IsVariantC)
+        if (CountryABC.Instance.IsC)
             UpdateMaxTime();
     }
 
-    public void UpdateMaxTime() => MultiOffLineTimeManager.instance.SetMaxOfflineHour(BaseHours + (int)GetTotalEffect());
+    public void UpdateMaxTime() =>
+        MultiOffLineTimeManager.instance.SetMaxOfflineHour(BaseHours + (int)GetTotalEffect());
 
     /// <summary>The extra hours of all the hired managers.</summary>
     public double GetTotalEffect() => configList.Where(manager => manager.IsUnlocked).Sum(manager => manager.Effect);

@@ -34,11 +34,11 @@ public sealed class OfflineManagerItemUI : OfflineManagerView
         typeTxt.Text = "  " + Localization.GetText(info.Type);
         nameTxt.Text = Localization.GetText(info.Name);
         managerDesTxt.Text = Localization.GetText(info.Des);
-        effectText.Text = Texts.Format("ManagerDes4", OfflineManagerController.instance.GetTotalEffect());
+        effectText.Text = Localization.Format("ManagerDes4", OfflineManagerController.instance.GetTotalEffect());
         effectDesTxt.Text = info.IsDismantler
             ? Localization.GetMultilineText("CarDismantlingManagerDesc")
-            : Texts.Format("ManagerIapDesc", info.Effect);
-        progressTitle.Text = Texts.Format("ManagerDes7", info.UnlockConditon);
+            : Localization.Format("ManagerIapDesc", info.Effect);
+        progressTitle.Text = Localization.Format("ManagerDes7", info.UnlockConditon);
         effectObj.SetActive(!info.IsDismantler);
         smallIcon.Sprite = smallSprite[info.IsDismantler ? 1 : 0];
     }

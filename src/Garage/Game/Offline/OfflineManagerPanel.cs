@@ -27,7 +27,7 @@ public sealed class OfflineManagerPanel : Component
         timeProgress.Show(IsOwned ? 1 : (float)OfflineManagerController.BaseHours / Hours);
         PurchaseModeSwitch(!IsOwned);
         ShowPrice();
-        rewardDescText.Text = Texts.Format("ManagerIapDesc", Hours);
+        rewardDescText.Text = Localization.Format("ManagerIapDesc", Hours);
         DisplayOnUi.SetPath(ModelPath);
     }
 

@@ -33,10 +33,12 @@ public sealed class OfflineManagerPanelC : Panel
     {
         base.OnStarted();
         var hasWarehouse = GameDataManager.instance.CurrentSceneSerial == GameConfig.WarehouseSceneSerial;
-        var m_list = OfflineManagerController.instance.configList.Where(manager => hasWarehouse || !manager.IsDismantler);
+        var m_list = OfflineManagerController.instance.configList.Where(manager =>
+            hasWarehouse || !manager.IsDismantler
+        );
         foreach (var (index, manager) in m_list.Index())
         {
-            var card = CardTemplate.Instantiate(m_view.Content.Node).Get<OfflineManagerItemUI>()!;
+            var card = CardTemplate.Instantiate<OfflineManagerItemUI>(m_view.Content.Node);
             card.SetDisp(index, manager);
             card.OnUnLock = () => cards.ForEach(other => other.Refresh());
             cards.Add(card);

@@ -23,7 +23,7 @@ public sealed class OfflineManagerStoreItem : OfflineManagerView
         bg.Sprite = OfflineManagerController.instance.GetBgById(info.Id) ?? bg.Sprite;
         effectDesTxt.Text = info.IsDismantler
             ? Localization.GetMultilineText("CarDismantlingManagerDesc")
-            : Texts.Format("ManagerDes6", info.Effect);
-        unlockTxt.Text = Texts.Format("ManagerDes7", $"{(int)info.UnlockConditon}".AddColorTag("red"));
+            : Localization.Format("ManagerDes6", info.Effect);
+        unlockTxt.Text = Localization.Format("ManagerDes7", $"{(int)info.UnlockConditon}".AddColorTag("red"));
     }
 }

@@ -17,7 +17,7 @@ public sealed class OfflineManagerStorePanel : Component
         isInit = true;
         foreach (var manager in OfflineManagerController.instance.configList)
         {
-            var row = RowTemplate.Instantiate(Node).Get<OfflineManagerStoreItem>()!;
+            var row = RowTemplate.Instantiate<OfflineManagerStoreItem>(Node);
             row.SetData(manager);
             row.OnUnLock = OnManagerUnLock;
             offlineManagerList.Add(row);
@@ -34,7 +34,10 @@ public sealed class OfflineManagerStorePanel : Component
     }
 
     public void OnManagerUnLock() =>
-        TotalEffect.Text = Texts.Format("ManagerDes5", OfflineManagerController.BaseHours + OfflineManagerController.instance.GetTotalEffect());
+        TotalEffect.Text = Localization.Format(
+            "ManagerDes5",
+            OfflineManagerController.BaseHours + OfflineManagerController.instance.GetTotalEffect()
+        );
 
     public float GetPanelHeight()
     {

@@ -38,7 +38,7 @@ public abstract class OfflineManagerView : Component
         if (!this.IsAlive())
             return;
         filling?.Kill();
-        filling = Tween.To(this, progressSlider.FillAmount, Progress, BarSeconds, share => progressSlider.FillAmount = share).OnComplete(OnBarMoved);
+        filling = progressSlider.FillTo(Progress, BarSeconds).OnComplete(OnBarMoved);
     }
 
     public virtual void Refresh()

@@ -37,7 +37,7 @@ public sealed class OfflineProfitPanel : Panel
 
     /// <summary>Whether the player owns a longer limit for this garage.</summary>
     public bool IsPurchasedOfflineIAP() =>
-        (CountryABC.IsVariantC, IsInEvent) switch
+        (CountryABC.Instance.IsC, IsInEvent) switch
         {
             (true, true) => ActivityStoreManager.instance.VipPackage.IsUnlock,
             (true, false) => OfflineManagerController.instance.configList is [{ IsUnlocked: true }, ..],
@@ -46,7 +46,9 @@ public sealed class OfflineProfitPanel : Panel
         };
 
     public string OfflineTimeStr() =>
-        Offer.TimeAway.TotalHours >= 1 ? Hours(Offer.TimeAway) : Texts.Format("DoubleIncomeAdsTime3", Offer.TimeAway.Minutes);
+        Offer.TimeAway.TotalHours >= 1
+            ? Hours(Offer.TimeAway)
+            : Localization.Format("DoubleIncomeAdsTime3", Offer.TimeAway.Minutes);
 
     public string NouBoughtOfflineTimeStr() => Hours(Offer.notBoughtMaxOfflineTime);
 
@@ -60,16 +62,18 @@ public sealed class OfflineProfitPanel : Panel
         adVolumeText.Text = $"{Tickets.Value}/1";
 
         var isOwned = IsPurchasedOfflineIAP();
-        limitText.Text = Texts.Format("NewOfflineLimitTittle", (int)Offer.maxOfflineTime.TotalHours);
+        limitText.Text = Localization.Format("NewOfflineLimitTittle", (int)Offer.maxOfflineTime.TotalHours);
         limitLabel.SetActive(!isOwned);
         goToIapButton.Interactable = !isOwned;
         goToIapButtonText.Text = Localization.GetText(
-            CountryABC.IsVariantC ? (isOwned ? "ManagerDes9" : "ManagerDes8") : (isOwned ? "IapPurchased" : "ManagerIapHire")
+            CountryABC.Instance.IsC
+                ? (isOwned ? "ManagerDes9" : "ManagerDes8")
+                : (isOwned ? "IapPurchased" : "ManagerIapHire")
         );
         leftTimeDescText.Text =
             !isOwned && Offer.IsMaxOffLineTime()
-                ? Texts.Format("NewOfflineLimitDesc2", OfflineTimeStr(), Hours(Offer.maxOfflineTime))
-                : Texts.Format("NewOfflineLimitDesc1", OfflineTimeStr());
+                ? Localization.Format("NewOfflineLimitDesc2", OfflineTimeStr(), Hours(Offer.maxOfflineTime))
+                : Localization.Format("NewOfflineLimitDesc1", OfflineTimeStr());
         EventSceneBG.SetActive(IsInEvent);
         NormalSceneBG.SetActive(!IsInEvent);
     }
@@ -77,7 +81,7 @@ public sealed class OfflineProfitPanel : Panel
     /// <summary>Shows what was unlocked with videos on a screen that this panel opened.</summary>
     public void RefreshIPA()
     {
-        if (CountryABC.IsVariantC)
+        if (CountryABC.Instance.IsC)
             RefreshUi();
     }
 
@@ -120,7 +124,7 @@ public sealed class OfflineProfitPanel : Panel
             return;
         var name =
             IsInEvent ? GameConstant.Panel_VIP
-            : CountryABC.IsVariantC ? OfflineManagerPanelC.PanelName
+            : CountryABC.Instance.IsC ? OfflineManagerPanelC.PanelName
             : OfflineManagerPanel.HostPanelName;
         Open(name, onClose: RefreshIfOpen);
     }
@@ -148,7 +152,8 @@ public sealed class OfflineProfitPanel : Panel
         RefreshUi();
     }
 
-    protected override void Update() => WatchBtn.Interactable = IsAdFree || Tickets.Value > 0 || ReRur.IsRewardedVideoReady();
+    protected override void Update() =>
+        WatchBtn.Interactable = IsAdFree || Tickets.Value > 0 || ReRur.IsRewardedVideoReady();
 
     protected override void OnClose()
     {
@@ -184,7 +189,8 @@ public sealed class OfflineProfitPanel : Panel
             RefreshUi();
     }
 
-    static string Hours(TimeSpan span) => Texts.Format("DoubleIncomeAdsTime4", (int)span.TotalHours);
+    static string Hours(TimeSpan span) => Localization.Format("DoubleIncomeAdsTime4", (int)span.TotalHours);
 
-    static void Report(string step) => GameController.instance.AddAnalyticsToQueue(() => VaRuvadorur.LogEvent("Ads", "Offline", step));
+    static void Report(string step) =>
+        GameController.instance.AddAnalyticsToQueue(() => VaRuvadorur.LogEvent("Ads", "Offline", step));
 }

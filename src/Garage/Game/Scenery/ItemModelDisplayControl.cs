@@ -20,7 +20,12 @@ public sealed class ItemModelDisplayControl
     Timer? pulse;
     int highestStage = -1;
 
-    public ItemModelDisplayControl(string recordName, IReadOnlyList<int> levels, IReadOnlyList<Node?> objects, bool ignoreLevel = false)
+    public ItemModelDisplayControl(
+        string recordName,
+        IReadOnlyList<int> levels,
+        IReadOnlyList<Node?> objects,
+        bool ignoreLevel = false
+    )
     {
         (RecordName, RequireLevels, SwitchOnObjects, isGlobal) = (recordName, levels, objects, ignoreLevel);
         level = ObservableProperty<double>.GetGlobal(recordName);

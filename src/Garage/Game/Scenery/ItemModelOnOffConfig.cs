@@ -8,25 +8,24 @@ public sealed record ItemModelOnOffConfig(string category, string path, IReadOnl
 {
     static readonly JsonSerializerOptions Format = new() { Converters = { new LenientLevel() } };
 
-    public static List<ItemModelOnOffConfig> Parse(string json) => JsonSerializer.Deserialize<List<ItemModelOnOffConfig>>(json, Format) ?? [];
+    public static List<ItemModelOnOffConfig> Parse(string json) =>
+        JsonSerializer.Deserialize<List<ItemModelOnOffConfig>>(json, Format) ?? [];
 
     sealed class LenientLevel : JsonConverter<int>
     {
         public override int Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
             reader.TokenType == JsonTokenType.String ? reader.GetString()!.ToInt(0) : (int)reader.GetDouble();
 
-        public override void Write(Utf8JsonWriter writer, int value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
+        public override void Write(Utf8JsonWriter writer, int value, JsonSerializerOptions options) =>
+            writer.WriteNumberValue(value);
     }
 }
 
 /// <summary>One item's models, "prefix/prefix_0" onwards, and the level from which each shows.</summary>
 public sealed record OnOffData(string recordName, string namePrefix, IReadOnlyList<int> levels);
 
-/// <summary>The kinds of <see cref="SceneObject"/>.</summary>
+/// <summary>The kinds of <see cref="SceneItemManager.SceneObject"/>.</summary>
 public enum ESceneObjectType
 {
     SuperPark = 0,
 }
-
-/// <summary>A node of the scene that is found by kind and number.</summary>
-public sealed record SceneObject(ESceneObjectType ObjectType, int Index, Node Node);

@@ -3,6 +3,9 @@ namespace Garage.Game.Scenery;
 /// <summary>Keeps the garage's models in step with the levels bought, and finds its containers, VIP floor and VIP car.</summary>
 public sealed class SceneItemManager : Singleton<SceneItemManager>
 {
+    /// <summary>A node of the scene that is found by kind and number.</summary>
+    public sealed record SceneObject(ESceneObjectType ObjectType, int Index, Node Node);
+
     const char GlobalMark = '@';
     const float OutOfSight = 10_000;
 
@@ -25,7 +28,7 @@ public sealed class SceneItemManager : Singleton<SceneItemManager>
         path.Split('/', 2) switch
         {
             [var root, var rest] => FindInScene(root)?.Find(rest),
-            _ => instance.Node.Scene.Roots.FirstOrDefault(root => root.Name == path),
+            _ => instance.Node.Scene!.Roots.FirstOrDefault(root => root.Name == path),
         };
 
     /// <param name="category">A table's name.</param>
@@ -38,7 +41,9 @@ public sealed class SceneItemManager : Singleton<SceneItemManager>
     }
 
     public Node? GetParkNode(Park park) =>
-        park is SuperPoint ? GetSceneObject(ESceneObjectType.SuperPark, park.Serial) : GetContainer(park.ItemModels[0].owner);
+        park is SuperPoint
+            ? GetSceneObject(ESceneObjectType.SuperPark, park.Serial)
+            : GetContainer(park.ItemModels[0].owner);
 
     public Node? GetSceneObject(ESceneObjectType type, int index) =>
         SceneObjects.FirstOrDefault(entry => entry.ObjectType == type && entry.Index == index)?.Node;
@@ -83,7 +88,7 @@ public sealed class SceneItemManager : Singleton<SceneItemManager>
         foreach (var item in group.data)
             AddControl(group, item, index + 1);
 
-        if (CountryABC.IsVariantC && MarketExpertManager.instance.VipParkingLotUnlock)
+        if (CountryABC.Instance.IsC && MarketExpertManager.instance.VipParkingLotUnlock)
             Node.Find($"VipFloor{GameConfig.instance.CurrentSceneSerial}")?.SetActive(true);
     }
 
@@ -99,7 +104,9 @@ public sealed class SceneItemManager : Singleton<SceneItemManager>
         var path = $"{group.path.TrimStart(GlobalMark)}/{item.namePrefix}";
         if ((isGlobal ? FindInScene(path) : Node.Find(path)) is not { } container)
         {
-            Log.Error($"Can't find target by path({path}) ~ json data serial:{groupNumber} Category:{group.category} Recode name :{item.recordName}");
+            Log.Error(
+                $"Can't find target by path({path}) ~ json data serial:{groupNumber} Category:{group.category} Recode name :{item.recordName}"
+            );
             return;
         }
 
@@ -119,8 +126,11 @@ public sealed class SceneItemManager : Singleton<SceneItemManager>
         car.Get<Animator>()?.Rebind();
         car.Get<Collider>()?.Enabled = true;
         // Its animator only places it on the frame after it is shown.
-        car.Position = car.Position with { X = OutOfSight };
-        yield return Wait.NextFrame;
+        car.Position = car.Position with
+        {
+            X = OutOfSight,
+        };
+        yield return Wait.Frame;
         car.SetActive(true);
     }
 }

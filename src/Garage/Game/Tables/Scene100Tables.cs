@@ -4,7 +4,20 @@ namespace Garage.Game.Tables;
 
 // The tables of the event garage. The numbers are the point, then the levels that a new game starts with.
 
-public sealed class Scenes100BuildConfig() : BuildConfig((BuildRepair, 1), (BuildWash, 1), (BuildParkingSpace, 2), (BuildNoDust, 0), (BuildModificationWorkshop, 0), (BuildSuper, 0), (BuildRestaurant, 0), (BuildCanteen, 0), (BuildGas, 0), (BuildCafe, 0), (BuildCarRentalCenter, 0));
+public sealed class Scenes100BuildConfig()
+    : BuildConfig(
+        (BuildRepair, 1),
+        (BuildWash, 1),
+        (BuildParkingSpace, 2),
+        (BuildNoDust, 0),
+        (BuildModificationWorkshop, 0),
+        (BuildSuper, 0),
+        (BuildRestaurant, 0),
+        (BuildCanteen, 0),
+        (BuildGas, 0),
+        (BuildCafe, 0),
+        (BuildCarRentalCenter, 0)
+    );
 
 public sealed class Scenes100ParkingLotConfig() : UpgradeConfig(1, [1]);
 

@@ -4,7 +4,15 @@ namespace Garage.Game.Tables;
 
 // The tables of the first garage. The numbers are the point, then the levels that a new game starts with.
 
-public sealed class Scenes1BuildConfig() : BuildConfig((BuildRepair, 0), (BuildWash, 1), (BuildParkingSpace, 2), (BuildRestaurant, 0), (BuildCanteen, 0), (BuildGas, 0));
+public sealed class Scenes1BuildConfig()
+    : BuildConfig(
+        (BuildRepair, 0),
+        (BuildWash, 1),
+        (BuildParkingSpace, 2),
+        (BuildRestaurant, 0),
+        (BuildCanteen, 0),
+        (BuildGas, 0)
+    );
 
 public sealed class Scenes1ParkingLotConfig() : UpgradeConfig(1, [1]);
 

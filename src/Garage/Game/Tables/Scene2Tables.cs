@@ -4,7 +4,17 @@ namespace Garage.Game.Tables;
 
 // The tables of the second garage. The numbers are the point, then the levels that a new game starts with.
 
-public sealed class Scenes2BuildConfig() : BuildConfig((BuildRepair, 1), (BuildWash, 1), (BuildParkingSpace, 2), (BuildNoDust, 0), (BuildRestaurant, 0), (BuildCanteen, 0), (BuildGas, 0), (BuildCafe, 0));
+public sealed class Scenes2BuildConfig()
+    : BuildConfig(
+        (BuildRepair, 1),
+        (BuildWash, 1),
+        (BuildParkingSpace, 2),
+        (BuildNoDust, 0),
+        (BuildRestaurant, 0),
+        (BuildCanteen, 0),
+        (BuildGas, 0),
+        (BuildCafe, 0)
+    );
 
 public sealed class Scenes2ParkingLotConfig() : UpgradeConfig(1, [1]);
 

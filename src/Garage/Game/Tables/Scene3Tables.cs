@@ -4,7 +4,18 @@ namespace Garage.Game.Tables;
 
 // The tables of the third garage. The numbers are the point, then the levels that a new game starts with.
 
-public sealed class Scenes3BuildConfig() : BuildConfig((BuildRepair, 1), (BuildWash, 1), (BuildParkingSpace, 2), (BuildModificationWorkshop, 0), (BuildDisassemble, 1), (BuildOil, 0), (BuildCafe, 0), (BuildCanteen, 0), (BuildRestaurant, 0));
+public sealed class Scenes3BuildConfig()
+    : BuildConfig(
+        (BuildRepair, 1),
+        (BuildWash, 1),
+        (BuildParkingSpace, 2),
+        (BuildModificationWorkshop, 0),
+        (BuildDisassemble, 1),
+        (BuildOil, 0),
+        (BuildCafe, 0),
+        (BuildCanteen, 0),
+        (BuildRestaurant, 0)
+    );
 
 public sealed class Scenes3ParkingLotConfig() : UpgradeConfig(1, [1]);
 

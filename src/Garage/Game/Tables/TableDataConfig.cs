@@ -10,7 +10,10 @@ public sealed record UpgradeCount(GameDataType dataType, int coinCount, int diam
 }
 
 /// <summary>The levels that the points of one kind go back to when a new event begins.</summary>
-public sealed record TableDataDefaultValueConfig(GameDataType dataType, IReadOnlyList<TableDataDefaultValue> defaultValues);
+public sealed record TableDataDefaultValueConfig(
+    GameDataType dataType,
+    IReadOnlyList<TableDataDefaultValue> defaultValues
+);
 
 /// <summary>The levels of one point's items at the start of an event.</summary>
 public sealed record TableDataDefaultValue(int serial, IReadOnlyList<int> values);

@@ -30,14 +30,26 @@ public static class TableNames
 
     public static bool IsStoreArea(this GameDataType kind) =>
         kind
-            is BuildRestaurant or BuildCanteen or BuildGas or BuildCafe or BuildCarRentalCenter
-                or BuildOil or BuildWell or BuildPeddler or BuildGang;
+            is BuildRestaurant
+                or BuildCanteen
+                or BuildGas
+                or BuildCafe
+                or BuildCarRentalCenter
+                or BuildOil
+                or BuildWell
+                or BuildPeddler
+                or BuildGang;
 
     public static bool IsArea(this GameDataType kind) =>
         kind.IsStoreArea()
         || kind
-            is BuildRepair or BuildWash or BuildParkingSpace or BuildNoDust
-                or BuildModificationWorkshop or BuildSuper or BuildDisassemble;
+            is BuildRepair
+                or BuildWash
+                or BuildParkingSpace
+                or BuildNoDust
+                or BuildModificationWorkshop
+                or BuildSuper
+                or BuildDisassemble;
 
     /// <summary>The table that holds a kind's numbers; empty for a kind without one.</summary>
     public static string Table(GameDataType kind, int scene, int point) =>

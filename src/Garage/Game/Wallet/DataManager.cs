@@ -58,10 +58,12 @@ public sealed class DataManager : BaseManager<DataManager>
         ObservableProperty<double>.GetGlobal(name) is { } balance ? Add(balance, count, from) : -1;
 
     /// <returns>The new balance, <see cref="TooLow"/> or <see cref="NotRegistered"/>.</returns>
-    public int Spend(string name, int count, string to = "") => Take(ObservableProperty<int>.GetGlobal(name), count, to);
+    public int Spend(string name, int count, string to = "") =>
+        Take(ObservableProperty<int>.GetGlobal(name), count, to);
 
     /// <returns>The new balance, <see cref="TooLow"/> or <see cref="NotRegistered"/>.</returns>
-    public double Spend(string name, double count, string to = "") => Take(ObservableProperty<double>.GetGlobal(name), count, to);
+    public double Spend(string name, double count, string to = "") =>
+        Take(ObservableProperty<double>.GetGlobal(name), count, to);
 
     public bool BalanceCheck(string name, double count) => count <= ObservableProperty<double>.GetGlobal(name)?.Value;
 

@@ -1,0 +1,13 @@
+namespace Garage.Game.Skills;
+
+/// <summary>A plain list of <see cref="BuildItem"/> rows.</summary>
+public sealed class BuildPanel : Panel
+{
+    public required Button closeButton { get; init; }
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        closeButton.Clicked.Add(Close);
+    }
+}
