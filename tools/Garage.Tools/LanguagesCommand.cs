@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Garage.Platform.Languages;
 
 namespace Garage.Tools;
 
@@ -69,7 +70,12 @@ public sealed class LanguagesCommand : ICommand
         try
         {
             using var source = JsonDocument.Parse(File.ReadAllText(file));
-            return [.. source.RootElement.EnumerateObject().Select(entry => (entry.Name, entry.Value.GetString() ?? "", file))];
+            return
+            [
+                .. source
+                    .RootElement.EnumerateObject()
+                    .Select(entry => (entry.Name, entry.Value.GetString() ?? "", file)),
+            ];
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {

@@ -1,3 +1,6 @@
+using Garage.Engine.Audio;
+using Garage.Platform.Assets;
+
 namespace Garage.Content.Audio;
 
 /// <summary>Registers the effects, and the sound manager with its music.</summary>
@@ -13,7 +16,12 @@ public static class AudioContent
 
     static Node Manager()
     {
-        var music = new AudioSource { Clip = new AudioClip("music", () => Music.Compose().Render()), Loop = true, PlayOnStart = true };
+        var music = new AudioSource
+        {
+            Clip = new AudioClip("music", () => Music.Compose().Render()),
+            Loop = true,
+            PlayOnStart = true,
+        };
         return new Node().With(music, new AudioSource(), new AudioManager());
     }
 }

@@ -1,3 +1,4 @@
+using Garage.Engine.Audio.Synthesis;
 using static Garage.Content.Audio.Instruments;
 
 namespace Garage.Content.Audio;

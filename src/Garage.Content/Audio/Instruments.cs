@@ -1,3 +1,5 @@
+using Garage.Engine.Audio.Synthesis;
+
 namespace Garage.Content.Audio;
 
 /// <summary>The band that plays every effect and the music.</summary>

@@ -1,3 +1,12 @@
+using Garage.Core.Messaging;
+using Garage.Platform;
+using Garage.Platform.Assets;
+using Garage.Platform.Downloads;
+using Garage.Platform.Local;
+using Garage.Platform.Network;
+using Garage.Platform.Notifications;
+using Garage.Platform.Social;
+
 namespace Garage.Content.Platform;
 
 /// <summary>Hands in the local services, and registers the platform's managers.</summary>
@@ -11,7 +20,6 @@ public static class PlatformContent
         (nameof(MessageManager), () => new MessageManager()),
         (nameof(ResourceManager), () => new ResourceManager()),
         (nameof(DownloadManager), () => new DownloadManager { groupNames = ["specificCar", "Level1", "Level2"] }),
-        (nameof(SocialManager), () => new SocialManager()),
         (nameof(RateManager), () => new RateManager()),
         (nameof(WebRequest), () => new WebRequest()),
         (nameof(JPushManager), Reminders),
@@ -19,7 +27,12 @@ public static class PlatformContent
 
     /// <summary>The managers that the game creates at start, in order.</summary>
     public static Template[] Managers =>
-        [.. Components.Select(manager => manager.Name).Append(nameof(AudioManager)).Select(Resources.Require<Template>)];
+        [
+            .. Components
+                .Select(manager => manager.Name)
+                .Append(nameof(AudioManager))
+                .Select(Resources.Require<Template>),
+        ];
 
     public static void Register(Catalog catalog)
     {
@@ -37,7 +50,12 @@ public static class PlatformContent
         new()
         {
             NotifyTitleKey = "ReminderTitle",
-            ComeBackNoticeDatas = [new(1, "ReminderComeBack1"), new(3, "ReminderComeBack3"), new(7, "ReminderComeBack7")],
+            ComeBackNoticeDatas =
+            [
+                new(1, "ReminderComeBack1"),
+                new(3, "ReminderComeBack3"),
+                new(7, "ReminderComeBack7"),
+            ],
             DailyNoticeDays = [0, 1, 2],
             DailyNoticeContents = ["ReminderNoon1", "ReminderNoon2"],
             OffLineNoticeContents = ["ReminderOffline1", "ReminderOffline2"],

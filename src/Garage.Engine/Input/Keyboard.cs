@@ -29,7 +29,9 @@ public static class Keyboard
     public static bool WasPressed(Key key, SceneObject? listener = null)
     {
         var input = World.Current.Input;
-        return key != Key.None && input.PressedKey == key && (!input.KeyboardOwner.IsAlive() || input.KeyboardOwner == listener);
+        return key != Key.None
+            && input.PressedKey == key
+            && (!input.KeyboardOwner.IsAlive() || input.KeyboardOwner == listener);
     }
 
     public static bool IsDown(Key key) => World.Current.Input.HeldKeys.Contains(key);

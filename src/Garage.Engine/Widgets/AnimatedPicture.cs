@@ -25,7 +25,10 @@ public sealed class AnimatedPicture : IDisposable
         this.codec = codec;
         pixels = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var milliseconds = 0;
-        frameEnds = Array.ConvertAll(codec.FrameInfo, frame => (milliseconds += Math.Max(frame.Duration, ShortestFrameMilliseconds)) / 1000.0);
+        frameEnds = Array.ConvertAll(
+            codec.FrameInfo,
+            frame => (milliseconds += Math.Max(frame.Duration, ShortestFrameMilliseconds)) / 1000.0
+        );
     }
 
     public int Width => codec.Info.Width;

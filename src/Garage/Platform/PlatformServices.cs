@@ -1,3 +1,14 @@
+using Garage.Core;
+using Garage.Platform.Advertising;
+using Garage.Platform.Analytics;
+using Garage.Platform.Downloads;
+using Garage.Platform.Languages;
+using Garage.Platform.Local;
+using Garage.Platform.Native;
+using Garage.Platform.Notifications;
+using Garage.Platform.Social;
+using Garage.Platform.Video;
+
 namespace Garage.Platform;
 
 /// <summary>What stands behind the facades. The content hands in the services before the first scene loads.</summary>

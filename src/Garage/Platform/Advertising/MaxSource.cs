@@ -1,4 +1,5 @@
 using System.Threading;
+using Garage.Core.Messaging;
 
 namespace Garage.Platform.Advertising;
 

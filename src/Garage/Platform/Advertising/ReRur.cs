@@ -1,3 +1,7 @@
+using Garage.Core.Messaging;
+using Garage.Core.Timers;
+using Garage.Platform.Analytics;
+
 namespace Garage.Platform.Advertising;
 
 /// <summary>The ad facade. Callbacks reach the caller on the main thread, after the show call has returned.</summary>

@@ -1,3 +1,8 @@
+using Garage.Engine.Input;
+using Garage.Engine.Widgets;
+using Garage.Platform.Assets;
+using Garage.Platform.Languages;
+
 namespace Garage.Platform.Advertising;
 
 /// <summary>

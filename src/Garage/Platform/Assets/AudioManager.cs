@@ -1,3 +1,6 @@
+using Garage.Core;
+using Garage.Engine.Audio;
+
 namespace Garage.Platform.Assets;
 
 /// <summary>Plays sounds by name and owns the music. A burst of one sound is thinned, so that it does not pile up.</summary>
@@ -35,7 +38,10 @@ public sealed class AudioManager : BaseManager<AudioManager>
 
     public AudioClip? LoadSound(string name)
     {
-        if (!sounds.TryGetValue(name, out var clip) && (clip = Resources.Load<AudioClip>($"{Folder}/{name}")) is not null)
+        if (
+            !sounds.TryGetValue(name, out var clip)
+            && (clip = Resources.Load<AudioClip>($"{Folder}/{name}")) is not null
+        )
             sounds[name] = clip;
         return clip;
     }

@@ -1,3 +1,8 @@
+using Garage.Core;
+using Garage.Engine.Text;
+using Garage.Engine.Widgets;
+using Garage.Platform.Languages;
+
 namespace Garage.Platform.Assets;
 
 /// <summary>Loads and caches the packed assets by path, and knows the font of the player's language.</summary>
@@ -11,8 +16,6 @@ public sealed class ResourceManager : BaseManager<ResourceManager>
     public LocalFont[] fonts { get; init; } = [];
 
     public Font? localFont => LocalAsset.For(language, fonts)?.font;
-
-    public Material? localText3dMat => LocalAsset.For(language, fonts)?.text3dMat;
 
     string language => field ??= Localization.GetLanguage();
 
@@ -92,7 +95,9 @@ public sealed class ResourceManager : BaseManager<ResourceManager>
 
     static T? FromStore<T>(string path)
         where T : class =>
-        typeof(T).IsAssignableTo(typeof(Component)) ? Resources.Load<Template>(path)?.Build().Get<T>() : Resources.Load<T>(path);
+        typeof(T).IsAssignableTo(typeof(Component))
+            ? Resources.Load<Template>(path)?.Build().Get<T>()
+            : Resources.Load<T>(path);
 
     void Cache<T>(string key, T asset)
         where T : class

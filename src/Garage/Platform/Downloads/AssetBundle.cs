@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Text;
 using System.Text.Json;
+using Garage.Engine.Widgets;
 
 namespace Garage.Platform.Downloads;
 
@@ -55,7 +56,16 @@ public sealed class AssetBundle
         }
     }
 
-    sealed record Piece(string? Name, string? Template, float X, float Y, float Z, float Yaw, Piece?[]? Children, float Scale = 1)
+    sealed record Piece(
+        string? Name,
+        string? Template,
+        float X,
+        float Y,
+        float Z,
+        float Yaw,
+        Piece?[]? Children,
+        float Scale = 1
+    )
     {
         public Node Build()
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Garage.Platform.Network;
 
 namespace Garage.Platform.Downloads;
 
@@ -56,7 +57,12 @@ static class DownloadCache
     }
 
     /// <summary>Writes aside and then renames, because a half-written file would be a cache hit for ever.</summary>
-    public static void Store(string file, byte[] bytes, Action<string>? onSuccess = null, Action<string>? onError = null)
+    public static void Store(
+        string file,
+        byte[] bytes,
+        Action<string>? onSuccess = null,
+        Action<string>? onError = null
+    )
     {
         try
         {
@@ -73,7 +79,13 @@ static class DownloadCache
         onSuccess?.Invoke(file);
     }
 
-    public static IEnumerator<Wait> Hit(string kind, string url, string path, Action<string>? onSuccess, Action<float>? onProgress)
+    public static IEnumerator<Wait> Hit(
+        string kind,
+        string url,
+        string path,
+        Action<string>? onSuccess,
+        Action<float>? onProgress
+    )
     {
         Log.Info($"{HttpCall.Loggable(url)} {kind} already cached in: {path}");
         onProgress?.Invoke(1);

@@ -1,3 +1,5 @@
+using Garage.Platform.Analytics;
+
 namespace Garage.Platform.Downloads;
 
 /// <summary>Makes sure at start that some groups of content are on the device, and tells which are.</summary>

@@ -42,8 +42,11 @@ public static class RyFileLoader
             ? DownloadCache.Hit(Kind, url, path, onSuccess, onProgress)
             : DownloadFile(url, GetCacheFilePath(url), onSuccess, onError, onProgress);
 
-    public static IEnumerator<Wait> CacheFiles(IReadOnlyList<string>? urls, Action<int>? onComplete, Action<float>? onProgress = null) =>
-        DownloadCache.CacheAll(urls, CacheFile, onComplete, onProgress);
+    public static IEnumerator<Wait> CacheFiles(
+        IReadOnlyList<string>? urls,
+        Action<int>? onComplete,
+        Action<float>? onProgress = null
+    ) => DownloadCache.CacheAll(urls, CacheFile, onComplete, onProgress);
 
     public static IEnumerator<Wait> LoadFile(
         string url,

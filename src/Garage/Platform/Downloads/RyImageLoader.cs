@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.Platform.Downloads;
 
 /// <summary>Downloads pictures and keeps them, as PNG, in the data folder.</summary>
@@ -39,7 +41,13 @@ public static class RyImageLoader
         Action<string>? onSuccess,
         Action<string>? onError = null,
         Action<float>? onProgress = null
-    ) => DownloadImage(url, texture => DownloadCache.Store(file, texture.EncodeJpeg(), onSuccess, onError), onError, onProgress);
+    ) =>
+        DownloadImage(
+            url,
+            texture => DownloadCache.Store(file, texture.EncodeJpeg(), onSuccess, onError),
+            onError,
+            onProgress
+        );
 
     public static IEnumerator<Wait> DownloadPNG(
         string url,
@@ -47,7 +55,13 @@ public static class RyImageLoader
         Action<string>? onSuccess,
         Action<string>? onError = null,
         Action<float>? onProgress = null
-    ) => DownloadImage(url, texture => DownloadCache.Store(file, texture.EncodePng(), onSuccess, onError), onError, onProgress);
+    ) =>
+        DownloadImage(
+            url,
+            texture => DownloadCache.Store(file, texture.EncodePng(), onSuccess, onError),
+            onError,
+            onProgress
+        );
 
     public static IEnumerator<Wait> CacheImage(
         string url,
@@ -59,10 +73,14 @@ public static class RyImageLoader
             ? DownloadCache.Hit(Kind, url, path, onSuccess, onProgress)
             : DownloadPNG(url, GetCacheFilePath(url), onSuccess, onError, onProgress);
 
-    public static IEnumerator<Wait> CacheImages(IReadOnlyList<string>? urls, Action<int>? onComplete, Action<float>? onProgress = null) =>
-        DownloadCache.CacheAll(urls, CacheImage, onComplete, onProgress);
+    public static IEnumerator<Wait> CacheImages(
+        IReadOnlyList<string>? urls,
+        Action<int>? onComplete,
+        Action<float>? onProgress = null
+    ) => DownloadCache.CacheAll(urls, CacheImage, onComplete, onProgress);
 
-    public static Texture? LoadTexture(string file) => File.Exists(file) ? Texture.Decode(File.ReadAllBytes(file)) : null;
+    public static Texture? LoadTexture(string file) =>
+        File.Exists(file) ? Texture.Decode(File.ReadAllBytes(file)) : null;
 
     public static IEnumerator<Wait> LoadTexture(
         string url,

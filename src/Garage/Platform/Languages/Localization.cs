@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json;
+using Garage.Platform.Native;
 
 namespace Garage.Platform.Languages;
 
@@ -113,7 +114,8 @@ public sealed class Localization
         {
             return SaveHelper.LoadData<LanguageData>(text, isFile: false)?.data;
         }
-        catch (Exception error) when (error is FormatException or CryptographicException or JsonException or ArgumentException)
+        catch (Exception error)
+            when (error is FormatException or CryptographicException or JsonException or ArgumentException)
         {
             Log.Warning($"The language file {code} is not readable: {error.Message}");
             return null;

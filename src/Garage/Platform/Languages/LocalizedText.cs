@@ -1,3 +1,7 @@
+using Garage.Engine.Text;
+using Garage.Engine.Widgets;
+using Garage.Platform.Assets;
+
 namespace Garage.Platform.Languages;
 
 /// <summary>Shows the text of a key on the label beside it.</summary>

@@ -1,3 +1,7 @@
+using Garage.Core.Messaging;
+using Garage.Platform.Advertising;
+using Garage.Platform.Assets;
+
 namespace Garage.Platform.Local;
 
 /// <summary>An ad service whose every ad is a <see cref="SponsorBreak"/>, drawn by the game itself.</summary>
@@ -37,5 +41,6 @@ public sealed class LocalAdService : IAdService
         ad.Begin(kind, what => Reported?.Invoke(kind, what));
     }
 
-    static void Later(Action action) => MessageManager.instance.AddActionToQueueWithDelay(action, MessageManager.updateQueue, LoadSeconds);
+    static void Later(Action action) =>
+        MessageManager.instance.AddActionToQueueWithDelay(action, MessageManager.updateQueue, LoadSeconds);
 }

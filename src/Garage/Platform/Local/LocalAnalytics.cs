@@ -1,3 +1,5 @@
+using Garage.Platform.Analytics;
+
 namespace Garage.Platform.Local;
 
 /// <summary>An analytics service that only writes to the local log.</summary>

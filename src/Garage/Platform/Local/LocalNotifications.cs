@@ -1,3 +1,5 @@
+using Garage.Platform.Notifications;
+
 namespace Garage.Platform.Local;
 
 /// <summary>Records reminders and shows none: a desktop game has nothing running once it is closed.</summary>

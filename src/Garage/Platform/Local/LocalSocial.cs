@@ -1,3 +1,5 @@
+using Garage.Platform.Social;
+
 namespace Garage.Platform.Local;
 
 /// <summary>A social network that knows nobody and only writes to the local log.</summary>

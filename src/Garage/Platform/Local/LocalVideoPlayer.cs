@@ -1,3 +1,8 @@
+using Garage.Engine.Audio;
+using Garage.Engine.Widgets;
+using Garage.Platform.Downloads;
+using Garage.Platform.Video;
+
 namespace Garage.Platform.Local;
 
 /// <summary>A video player for animated pictures (GIF and WebP), which have no sound.</summary>

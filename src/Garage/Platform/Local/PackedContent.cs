@@ -1,3 +1,5 @@
+using Garage.Platform.Downloads;
+
 namespace Garage.Platform.Local;
 
 /// <summary>The content service of a game that ships whole: nothing is ever left to download.</summary>

@@ -1,4 +1,9 @@
 using System.Text.Json;
+using Garage.Core.Messaging;
+using Garage.Platform.Analytics;
+using Garage.Platform.Native;
+using Garage.Platform.Network;
+using Garage.Reactive.Saving;
 
 namespace Garage.Platform.Market;
 
@@ -74,7 +79,9 @@ public sealed class CountryABC
         try
         {
             var table = JsonSerializer.Deserialize<CountryConfig>(PackedFiles.ReadText(TablePath) ?? "")!;
-            return table.GEO.Select((code, row) => new CountryInfo(code, table.Version[row])).ToDictionary(row => row.GEO);
+            return table
+                .GEO.Select((code, row) => new CountryInfo(code, table.Version[row]))
+                .ToDictionary(row => row.GEO);
         }
         catch (Exception error) when (error is JsonException or ArgumentException or IndexOutOfRangeException)
         {

@@ -1,3 +1,5 @@
+using Garage.Platform.Languages;
+
 namespace Garage.Platform.Native;
 
 /// <summary>The player's language and country: the system's, unless GARAGE_LANGUAGE or GARAGE_COUNTRY says otherwise.</summary>

@@ -1,4 +1,5 @@
 using System.Net.NetworkInformation;
+using Garage.Reactive.Saving;
 
 namespace Garage.Platform.Native;
 

@@ -35,8 +35,11 @@ public static class RyRestApi
         Action<string>? onError
     ) => WaitForRequest(HttpCall.Post(url, data, headers), onSuccess, onError);
 
-    public static IEnumerator<Wait> WaitForRequest(HttpCall request, Action<string>? onSuccess, Action<string>? onError) =>
-        WaitForRequest(request, float.PositiveInfinity, onSuccess, onError, null);
+    public static IEnumerator<Wait> WaitForRequest(
+        HttpCall request,
+        Action<string>? onSuccess,
+        Action<string>? onError
+    ) => WaitForRequest(request, float.PositiveInfinity, onSuccess, onError, null);
 
     public static IEnumerator<Wait> WaitForRequest(
         HttpCall request,

@@ -4,6 +4,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Garage.Core.Helpers;
 
 namespace Garage.Platform.Network;
 
@@ -126,7 +127,11 @@ public static class RyTime
     {
         try
         {
-            var stamp = Regex.Match(text, @"^(\w{3}, .+:\d\d) ?(?:GMT|(?:GMT)? ?([+-]\d\d:?\d\d))$", RegexOptions.IgnoreCase);
+            var stamp = Regex.Match(
+                text,
+                @"^(\w{3}, .+:\d\d) ?(?:GMT|(?:GMT)? ?([+-]\d\d:?\d\d))$",
+                RegexOptions.IgnoreCase
+            );
             if (!stamp.Success)
                 return DateTime.Parse(text, CultureInfo.InvariantCulture);
 

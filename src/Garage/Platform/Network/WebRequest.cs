@@ -1,3 +1,6 @@
+using Garage.Core;
+using Garage.Reactive.Saving;
+
 namespace Garage.Platform.Network;
 
 /// <summary>Sends a map of parameters to an address and calls back with the answer, or with null on any failure.</summary>
@@ -11,7 +14,11 @@ public sealed class WebRequest : BaseManager<WebRequest>
 
     IntPersistentProperty? lastSendStayDays;
 
-    public static HttpCall CreateRequest(RequestMethod method, string url, IReadOnlyDictionary<string, string>? parameters) =>
+    public static HttpCall CreateRequest(
+        RequestMethod method,
+        string url,
+        IReadOnlyDictionary<string, string>? parameters
+    ) =>
         method switch
         {
             RequestMethod.Get => HttpCall.Get(JointParametersWithUrl(url, parameters)),

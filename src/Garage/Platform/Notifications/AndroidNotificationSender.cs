@@ -66,7 +66,13 @@ public class AndroidNotificationSender : Component
             largeIconId
         );
 
-    public static void SendNotification(string title, string text, DateTime time, string? smallIconId, string? largeIconId)
+    public static void SendNotification(
+        string title,
+        string text,
+        DateTime time,
+        string? smallIconId,
+        string? largeIconId
+    )
     {
         Init();
         SendNotification(new NotificationInfo(title, text, time, smallIconId, largeIconId));

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Garage.Core;
+using Garage.Platform.Languages;
 
 namespace Garage.Platform.Notifications;
 

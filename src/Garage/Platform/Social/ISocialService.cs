@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.Platform.Social;
 
 /// <summary>The social network: its log of app events, and the player it knows, if any.</summary>

@@ -1,3 +1,8 @@
+using Garage.Core;
+using Garage.Platform.Analytics;
+using Garage.Platform.Native;
+using Garage.Reactive.Saving;
+
 namespace Garage.Platform.Social;
 
 /// <summary>Opens the game's store page, and remembers for each version whether the player rated it.</summary>

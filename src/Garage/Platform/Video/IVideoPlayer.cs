@@ -1,3 +1,6 @@
+using Garage.Engine.Audio;
+using Garage.Engine.Widgets;
+
 namespace Garage.Platform.Video;
 
 /// <summary>Plays a video from an address into a texture. One that it cannot open never becomes prepared.</summary>

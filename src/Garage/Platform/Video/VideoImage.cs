@@ -1,3 +1,8 @@
+using Garage.Engine.Audio;
+using Garage.Engine.Widgets;
+using Garage.Platform.Downloads;
+using Garage.Platform.Network;
+
 namespace Garage.Platform.Video;
 
 /// <summary>Plays a video from an address inside its rectangle, by default through the file cache.</summary>
