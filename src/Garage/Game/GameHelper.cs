@@ -1,5 +1,15 @@
 using System.Globalization;
 using System.Text.Json;
+using Garage.Core.Numbers;
+using Garage.Engine.Animation;
+using Garage.Engine.Navigation;
+using Garage.Engine.Widgets;
+using Garage.Game.Data;
+using Garage.Game.Loading;
+using Garage.Game.Tables;
+using Garage.Game.Wallet;
+using Garage.Platform.Assets;
+using Garage.Platform.Languages;
 
 namespace Garage.Game;
 

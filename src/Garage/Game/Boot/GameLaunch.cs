@@ -1,3 +1,5 @@
+using Garage.Game.Loading;
+
 namespace Garage.Game.Boot;
 
 /// <summary>Leaves the launch scene for the garage that the player was last in.</summary>

@@ -1,3 +1,11 @@
+using Garage.Core;
+using Garage.Platform;
+using Garage.Platform.Advertising;
+using Garage.Platform.Analytics;
+using Garage.Platform.Downloads;
+using Garage.Platform.Languages;
+using Garage.Platform.Market;
+
 namespace Garage.Game.Boot;
 
 /// <summary>The application: it starts the platform's services and the managers that live for the whole run.</summary>

@@ -1,3 +1,7 @@
+using Garage.Engine.Widgets;
+using Garage.Game.Loading;
+using Garage.Platform.Languages;
+
 namespace Garage.Game.Boot;
 
 /// <summary>The launch screen's bar and tip. The bar fills by the clock, and jumps to full when the garage is ready.</summary>

@@ -1,3 +1,5 @@
+using Garage.Game.Loading;
+
 namespace Garage.Game.Boot;
 
 /// <summary>A button that loads a scene, or the present one again.</summary>

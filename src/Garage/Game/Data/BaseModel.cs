@@ -1,3 +1,5 @@
+using Garage.Game.Tables;
+
 namespace Garage.Game.Data;
 
 /// <summary>Something built from a scene's tables: an item, an area or a kind of car.</summary>

@@ -1,3 +1,11 @@
+using Garage.Core;
+using Garage.Core.Messaging;
+using Garage.Game.Loading;
+using Garage.Game.Tables;
+using Garage.Game.Wallet;
+using Garage.Platform.Analytics;
+using Garage.Reactive;
+
 namespace Garage.Game.Data;
 
 /// <summary>Renames one word of the level-up analytics.</summary>

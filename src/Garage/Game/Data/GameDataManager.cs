@@ -1,4 +1,11 @@
 using System.Text.Json;
+using Garage.Core;
+using Garage.Core.Containers;
+using Garage.Engine.Navigation;
+using Garage.Game.Loading;
+using Garage.Game.Offline;
+using Garage.Game.Tables;
+using Garage.Reactive.Saving;
 using static Garage.Game.Tables.GameDataType;
 
 namespace Garage.Game.Data;

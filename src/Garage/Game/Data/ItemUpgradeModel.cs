@@ -1,3 +1,6 @@
+using Garage.Game.Tables;
+using Garage.Platform.Languages;
+
 namespace Garage.Game.Data;
 
 /// <summary>One upgradable item of a point. Its levels fall into stages, each with its own picture and model.</summary>

@@ -1,3 +1,5 @@
+using Garage.Game.Loading;
+using Garage.Game.Tables;
 using static Garage.Game.Tables.TableNames;
 
 namespace Garage.Game.Data;

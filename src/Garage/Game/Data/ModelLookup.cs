@@ -1,3 +1,4 @@
+using Garage.Game.Tables;
 using static Garage.Game.Tables.GameDataType;
 
 namespace Garage.Game.Data;

@@ -1,3 +1,6 @@
+using Garage.Reactive;
+using Garage.Reactive.Saving;
+
 namespace Garage.Game.Data;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Garage.Core.Messaging;
+using Garage.Game.Tables;
+using Garage.Reactive.Saving;
+
 namespace Garage.Game.Data;
 
 /// <summary>The saved level of one item or area, with the value and the price that its table gives each level.</summary>

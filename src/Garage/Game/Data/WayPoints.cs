@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Garage.Engine.Navigation;
 
 namespace Garage.Game.Data;
 

@@ -1,3 +1,10 @@
+using Garage.Core;
+using Garage.Core.Timers;
+using Garage.Engine.Widgets;
+using Garage.Game.Data;
+using Garage.Game.Loading;
+using Garage.Reactive;
+
 namespace Garage.Game.Hud;
 
 /// <summary>A garage has <paramref name="star"/> stars once more than <paramref name="percent"/> of its levels are bought.</summary>

@@ -1,3 +1,8 @@
+using Garage.Core.Numbers;
+using Garage.Engine.Widgets;
+using Garage.Game.Loading;
+using Garage.Platform.Market;
+
 namespace Garage.Game.Hud;
 
 /// <summary>The bar at the top of the screen: coins, income, stars and diamonds. It stays in front of every panel.</summary>

@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.Game.Hud;
 
 /// <summary>The garage's stars, and a bar of the progress to the next.</summary>

@@ -1,3 +1,7 @@
+using Garage.Game.Data;
+using Garage.Game.Loading;
+using Garage.Game.Tables;
+using Garage.Platform.Analytics;
 using static Garage.Game.Tables.GameDataType;
 
 namespace Garage.Game.Hud;

@@ -1,3 +1,8 @@
+using Garage.Core;
+using Garage.Engine.Behaviours;
+using Garage.Platform.Assets;
+using Garage.Reactive.Saving;
+
 namespace Garage.Game.Loading;
 
 /// <summary>One row of the scene list: the engine's name for the scene, and the game's number for it.</summary>

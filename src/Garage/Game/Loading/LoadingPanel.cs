@@ -1,3 +1,6 @@
+using Garage.Engine.Widgets;
+using Garage.Platform.Languages;
+
 namespace Garage.Game.Loading;
 
 /// <summary>What the loading screen says and shows on the way to one scene.</summary>

@@ -1,3 +1,7 @@
+using Garage.Core.Numbers;
+using Garage.Engine.Widgets;
+using Garage.Platform.Languages;
+
 namespace Garage.Game.Loading;
 
 /// <summary>The loading scene's screen: where the player is going, how far a download is, and a way back if it fails.</summary>

@@ -1,3 +1,8 @@
+using Garage.Core;
+using Garage.Platform;
+using Garage.Platform.Analytics;
+using Garage.Platform.Downloads;
+
 namespace Garage.Game.Loading;
 
 /// <summary>Loads a scene, or several one after another, downloading those that need it. It takes one request at a time.</summary>

@@ -1,3 +1,10 @@
+using Garage.Core;
+using Garage.Engine.Widgets;
+using Garage.Game.Hud;
+using Garage.Game.Loading;
+using Garage.Platform.Analytics;
+using Garage.Reactive;
+
 namespace Garage.Game.Map;
 
 /// <summary>The map of garages, which are its children. The stars of all of them together open further ones.</summary>

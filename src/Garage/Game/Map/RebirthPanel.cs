@@ -1,3 +1,9 @@
+using Garage.Engine.Animation;
+using Garage.Engine.Widgets;
+using Garage.Game.Hud;
+using Garage.Game.Offline;
+using Garage.Platform.Analytics;
+
 namespace Garage.Game.Map;
 
 /// <summary>The map: a card for each garage, and the stars earned in all of them.</summary>

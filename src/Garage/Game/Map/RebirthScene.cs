@@ -1,3 +1,7 @@
+using Garage.Game.Loading;
+using Garage.Reactive;
+using Garage.Reactive.Saving;
+
 namespace Garage.Game.Map;
 
 /// <summary>One garage on the map: its stars, and how many the player needs to open it.</summary>

@@ -1,3 +1,8 @@
+using Garage.Core.Numbers;
+using Garage.Engine.Widgets;
+using Garage.Game.Offline;
+using Garage.Platform.Languages;
+
 namespace Garage.Game.Map;
 
 /// <summary>One garage's card on the map.</summary>

@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.Game.Map;
 
 /// <summary>On a garage's card: the stars it has earned or, while it is locked, the stars it asks for.</summary>

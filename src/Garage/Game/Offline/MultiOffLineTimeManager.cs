@@ -1,3 +1,10 @@
+using Garage.Core;
+using Garage.Game.Loading;
+using Garage.Game.Map;
+using Garage.Platform.Network;
+using Garage.Reactive;
+using Garage.Reactive.Saving;
+
 namespace Garage.Game.Offline;
 
 /// <summary>Knows when the player was last seen in each garage, and so how long each has been left alone.</summary>

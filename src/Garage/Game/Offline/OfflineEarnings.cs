@@ -1,3 +1,7 @@
+using Garage.Core;
+using Garage.Game.Hud;
+using Garage.Game.Loading;
+
 namespace Garage.Game.Offline;
 
 /// <summary>Offers what the garage earned while the player was away, on entering it and on coming back to the game.</summary>

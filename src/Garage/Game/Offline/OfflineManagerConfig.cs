@@ -1,3 +1,5 @@
+using Garage.Core;
+
 namespace Garage.Game.Offline;
 
 /// <summary>The table of the offline managers. A manager's row is part of its key in the save.</summary>

@@ -1,3 +1,7 @@
+using Garage.Core;
+using Garage.Engine.Widgets;
+using Garage.Platform.Market;
+
 namespace Garage.Game.Offline;
 
 /// <summary>The team of offline managers, who raise the offline limit in the market where videos stand in for purchases.</summary>

@@ -1,3 +1,5 @@
+using Garage.Reactive.Saving;
+
 namespace Garage.Game.Offline;
 
 /// <summary>A manager who minds the garage for more hours, and is hired by watching videos.</summary>

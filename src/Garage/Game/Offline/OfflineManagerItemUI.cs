@@ -1,3 +1,6 @@
+using Garage.Engine.Widgets;
+using Garage.Platform.Languages;
+
 namespace Garage.Game.Offline;
 
 /// <summary>One manager's card in <see cref="OfflineManagerPanelC"/>.</summary>

@@ -1,3 +1,8 @@
+using Garage.Engine.Widgets;
+using Garage.Platform.Analytics;
+using Garage.Platform.Languages;
+using Garage.Reactive;
+
 namespace Garage.Game.Offline;
 
 /// <summary>The card that sells the general manager, who raises the offline limit to ten hours.</summary>

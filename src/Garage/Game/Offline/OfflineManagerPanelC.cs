@@ -1,3 +1,8 @@
+using Garage.Engine.Animation;
+using Garage.Engine.Widgets;
+using Garage.Game.Data;
+using Garage.Game.Loading;
+
 namespace Garage.Game.Offline;
 
 /// <summary>The offline managers, one card to a page.</summary>

@@ -1,3 +1,7 @@
+using Garage.Core.Helpers;
+using Garage.Engine.Widgets;
+using Garage.Platform.Languages;
+
 namespace Garage.Game.Offline;
 
 /// <summary>One manager's row in <see cref="OfflineManagerStorePanel"/>.</summary>

@@ -1,3 +1,6 @@
+using Garage.Engine.Widgets;
+using Garage.Platform.Languages;
+
 namespace Garage.Game.Offline;
 
 /// <summary>The shop's section that lists the offline managers.</summary>

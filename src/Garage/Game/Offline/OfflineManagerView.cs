@@ -1,3 +1,8 @@
+using Garage.Engine.Animation;
+using Garage.Engine.Widgets;
+using Garage.Platform.Advertising;
+using Garage.Platform.Languages;
+
 namespace Garage.Game.Offline;
 
 /// <summary>What a manager's card and its row in the shop share: a bar of videos watched, and the button for one more.</summary>

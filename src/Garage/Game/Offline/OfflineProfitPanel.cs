@@ -1,3 +1,16 @@
+using Garage.Core.Numbers;
+using Garage.Engine.Animation;
+using Garage.Engine.Widgets;
+using Garage.Game.Data;
+using Garage.Game.Hud;
+using Garage.Game.Loading;
+using Garage.Game.Wallet;
+using Garage.Platform.Advertising;
+using Garage.Platform.Analytics;
+using Garage.Platform.Languages;
+using Garage.Platform.Market;
+using Garage.Reactive.Saving;
+
 namespace Garage.Game.Offline;
 
 /// <summary>Says how long the player was away and pays for it: once, twice for a video, or three times for diamonds.</summary>

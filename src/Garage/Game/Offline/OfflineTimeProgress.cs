@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.Game.Offline;
 
 /// <summary>A bar of hours, filled as far as the offline limit, with a marker on the end of the fill.</summary>

@@ -1,3 +1,6 @@
+using Garage.Game.Data;
+using Garage.Game.Tables;
+
 namespace Garage.Game.Scenery;
 
 /// <summary>Shows a decoration at each point where an earning item has reached a high level.</summary>

@@ -1,3 +1,8 @@
+using Garage.Core.Timers;
+using Garage.Engine.Rendering;
+using Garage.Game.Data;
+using Garage.Reactive;
+
 namespace Garage.Game.Scenery;
 
 /// <summary>

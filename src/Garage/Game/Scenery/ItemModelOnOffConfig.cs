@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Garage.Core.Helpers;
 
 namespace Garage.Game.Scenery;
 

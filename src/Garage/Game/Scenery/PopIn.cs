@@ -1,3 +1,5 @@
+using Garage.Engine.Animation;
+
 namespace Garage.Game.Scenery;
 
 /// <summary>The bounce with which a newly bought model appears.</summary>

@@ -1,3 +1,9 @@
+using Garage.Core;
+using Garage.Engine.Animation;
+using Garage.Engine.Physics;
+using Garage.Game.Loading;
+using Garage.Platform.Market;
+
 namespace Garage.Game.Scenery;
 
 /// <summary>Keeps the garage's models in step with the levels bought, and finds its containers, VIP floor and VIP car.</summary>

@@ -1,3 +1,9 @@
+using Garage.Core.Numbers;
+using Garage.Engine.Widgets;
+using Garage.Game.Data;
+using Garage.Game.Wallet;
+using Garage.Reactive;
+
 namespace Garage.Game.Skills;
 
 /// <summary>A row of <see cref="BuildPanel"/>: it raises one skill, paid from the purse that is apart from the garages'.</summary>

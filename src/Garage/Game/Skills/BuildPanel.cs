@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.Game.Skills;
 
 /// <summary>A plain list of <see cref="BuildItem"/> rows.</summary>

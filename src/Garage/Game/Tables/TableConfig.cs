@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Garage.Core;
 
 namespace Garage.Game.Tables;
 

@@ -1,3 +1,10 @@
+using Garage.Core;
+using Garage.Platform.Advertising;
+using Garage.Platform.Analytics;
+using Garage.Platform.Native;
+using Garage.Reactive;
+using Garage.Reactive.Saving;
+
 namespace Garage.Game.Wallet;
 
 /// <summary>The coins that a garage's purse starts with.</summary>

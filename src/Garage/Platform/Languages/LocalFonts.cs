@@ -1,3 +1,6 @@
+using Garage.Engine.Widgets;
+using Garage.Platform.Assets;
+
 namespace Garage.Platform.Languages;
 
 /// <summary>For labels that code fills, which no <see cref="LocalizedText"/> looks after.</summary>
