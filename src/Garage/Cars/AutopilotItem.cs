@@ -34,5 +34,6 @@ public sealed class AutopilotItem : Component
             Place(StopPointTrans, EndPointTrans, Scalar.InverseLerp(ResumeProgress, 1, progress));
     }
 
-    void Place(Node from, Node to, float t) => _car!.Node.Position = Vector3.Lerp(from.Position, to.Position, Math.Clamp(t, 0, 1));
+    void Place(Node from, Node to, float t) =>
+        _car!.Node.Position = Vector3.Lerp(from.Position, to.Position, Math.Clamp(t, 0, 1));
 }

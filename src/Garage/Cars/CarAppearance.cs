@@ -18,7 +18,10 @@ public sealed class CarAppearance : Component
         for (var i = 0; i < Picks && colours.Count > 0; i++)
         {
             pick = colours[Rng.Range(0, colours.Count)];
-            if (MathF.Abs(pick.R - current.R) + MathF.Abs(pick.G - current.G) + MathF.Abs(pick.B - current.B) > threshold)
+            if (
+                MathF.Abs(pick.R - current.R) + MathF.Abs(pick.G - current.G) + MathF.Abs(pick.B - current.B)
+                > threshold
+            )
                 break;
         }
         return pick;

@@ -12,5 +12,6 @@ public sealed class CarAppearanceManager : BaseManager<CarAppearanceManager>
 
     public Color GetNextColor(Color current) => CarAppearance.PickUnlike(current, CarColors, ColorThreshold);
 
-    public DirtTexture? GetRndDirtyTex() => DirtyTextures.Count == 0 ? null : DirtyTextures[Rng.Range(0, DirtyTextures.Count)];
+    public DirtTexture? GetRndDirtyTex() =>
+        DirtyTextures.Count == 0 ? null : DirtyTextures[Rng.Range(0, DirtyTextures.Count)];
 }

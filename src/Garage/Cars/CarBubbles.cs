@@ -75,7 +75,9 @@ sealed class CarBubbles(CarControl car)
     {
         var bubble =
             RepairItemIndicator.Create(car.carFixPoint, GetIndicatorOffset(), autoRecycle: false)
-            ?? throw new InvalidOperationException("Every car keeps a service bubble: their pool must be able to grow.");
+            ?? throw new InvalidOperationException(
+                "Every car keeps a service bubble: their pool must be able to grow."
+            );
         bubble.onClick.Add(OnItemIndicatorClick);
         bubble.Active(false);
         return bubble;

@@ -119,7 +119,9 @@ public sealed class CarControl : Component, IRoute
             .. services.SelectMany(service =>
                 service.Type switch
                 {
-                    ServiceType.Repair => GarageManager.instance.GetParkManager<RepairManager>()!.GetRepairItemsIcons(service.Items),
+                    ServiceType.Repair => GarageManager
+                        .instance.GetParkManager<RepairManager>()!
+                        .GetRepairItemsIcons(service.Items),
                     ServiceType.Wash or ServiceType.NoDust or ServiceType.Modification => [service.ServiceIcon],
                     _ => [],
                 }
@@ -128,7 +130,10 @@ public sealed class CarControl : Component, IRoute
 
     public static ServiceState[] GetServiceStates(ServiceData[] services, int completeCount)
     {
-        var done = services.TakeWhile(service => service.Type != ServiceType.None).Take(completeCount).Sum(service => service.SlotCount);
+        var done = services
+            .TakeWhile(service => service.Type != ServiceType.None)
+            .Take(completeCount)
+            .Sum(service => service.SlotCount);
         if (done > SlotCount)
         {
             Log.Error($"Current index is {SlotCount}");
@@ -183,7 +188,15 @@ public sealed class CarControl : Component, IRoute
     }
 
     public CarPersistent GetPersistentData() =>
-        new(CarId, (int)State, ParkId, OriginalServiceData, ServiceIndex, (int)Node.LocalScale.X, (int)Node.LocalScale.Z);
+        new(
+            CarId,
+            (int)State,
+            ParkId,
+            OriginalServiceData,
+            ServiceIndex,
+            (int)Node.LocalScale.X,
+            (int)Node.LocalScale.Z
+        );
 
     public void StandAt(Node place)
     {

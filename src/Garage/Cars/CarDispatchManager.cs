@@ -47,7 +47,8 @@ public sealed class CarDispatchManager : Singleton<CarDispatchManager>
     StringPersistentProperty m_LineUpCarPersistent =>
         field ??= new($"Scene{GameDataManager.instance.m_CurrentSceneSerial}LineUpCars", "");
 
-    public static ServiceData[] GetRandomServices(CarConfigModel config) => GarageManager.instance.GetRandomServices(config);
+    public static ServiceData[] GetRandomServices(CarConfigModel config) =>
+        GarageManager.instance.GetRandomServices(config);
 
     public static ServiceData[] GetGuideServices() => GarageManager.instance.GetGuideServices();
 
@@ -57,7 +58,10 @@ public sealed class CarDispatchManager : Singleton<CarDispatchManager>
     {
         car.SetPath(CarState.LineUp, EntrancePath, 0, moveToPath: false, LineHeadArrived);
         car.Spline.Pause();
-        car.SetServiceData(GuideStateManager.instance.Guide1To4Finish ? GetRandomServices(car.CarConfig) : GetGuideServices(), 0);
+        car.SetServiceData(
+            GuideStateManager.instance.Guide1To4Finish ? GetRandomServices(car.CarConfig) : GetGuideServices(),
+            0
+        );
         m_LineUpList.Add(new LineUpNode(car));
         Place(curLineUpLength - 1, pos);
         if (!CanLineUp())
@@ -98,7 +102,9 @@ public sealed class CarDispatchManager : Singleton<CarDispatchManager>
         if (curLineUpLength == 0 || !GameController.AllGuideComplete())
             return;
         m_LineUpCarPersistent.Value = LineUpCarData.Write([
-            .. m_LineUpList.Select((node, i) => new LineUpCarData(node.car.CarId, node.progress - (i + 1) * SavedSetBack)),
+            .. m_LineUpList.Select(
+                (node, i) => new LineUpCarData(node.car.CarId, node.progress - (i + 1) * SavedSetBack)
+            ),
         ]);
     }
 

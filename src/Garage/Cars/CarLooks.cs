@@ -50,7 +50,10 @@ public sealed class CarLooks
         speedTrail = car.Find("Parts/Container/SpeedUpTail");
         appearance = car.Get<CarAppearance>();
 
-        Node[] bonnets = [.. Parts(BodyTag).Where(body => body.Name == "Body").Select(body => body.Find("yqg")).OfType<Node>()];
+        Node[] bonnets =
+        [
+            .. Parts(BodyTag).Where(body => body.Name == "Body").Select(body => body.Find("yqg")).OfType<Node>(),
+        ];
         if (bonnets.Length == 0)
             Log.Error($"{car.Name} Bonnet can't find");
         bonnetAnimators = [.. bonnets.Select(bonnet => bonnet.Get<Animator>()).OfType<Animator>()];
@@ -83,7 +86,8 @@ public sealed class CarLooks
         }
     }
 
-    public Color DefaultColor => _defaultColor ??= BodyRenderers.FirstOrDefault(body => body.Paint is not null)?.Paint ?? Color.White;
+    public Color DefaultColor =>
+        _defaultColor ??= BodyRenderers.FirstOrDefault(body => body.Paint is not null)?.Paint ?? Color.White;
 
     /// <summary>The colour that the spray booth gives this car.</summary>
     public Color PaintColor => _paintColor ??= appearance?.GetNextColor(DefaultColor) ?? Color.White;

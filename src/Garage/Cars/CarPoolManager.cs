@@ -51,7 +51,9 @@ public sealed class CarPoolManager : Singleton<CarPoolManager>
             : null;
 
     public CarControl? GetRandomSpecificCar(float defaultMoveSpeed, bool fake) =>
-        IsValid(m_SpecificCarRange, nameof(GetRandomSpecificCar)) ? GetCarIn(m_SpecificCarRange, defaultMoveSpeed, fake) : null;
+        IsValid(m_SpecificCarRange, nameof(GetRandomSpecificCar))
+            ? GetCarIn(m_SpecificCarRange, defaultMoveSpeed, fake)
+            : null;
 
     /// <summary>A clean car of any kind, to drive past.</summary>
     public CarControl? GetPassingCar()
@@ -104,7 +106,9 @@ public sealed class CarPoolManager : Singleton<CarPoolManager>
     {
         // The level-0 cars come last, so that saved cars of any level are there when the garage hears it is ready.
         foreach (var row in m_Configs.Where(row => row.level > 0).Concat(m_LocalConfigs))
-            Resources.LoadAsync<Template>($"{TemplateFolder}/{row.name}").OnCompleted(load => OnLoaded(row, load.Result), this);
+            Resources
+                .LoadAsync<Template>($"{TemplateFolder}/{row.name}")
+                .OnCompleted(load => OnLoaded(row, load.Result), this);
     }
 
     protected override void OnDestroyed()
@@ -119,7 +123,9 @@ public sealed class CarPoolManager : Singleton<CarPoolManager>
     {
         if (range.Start >= 0)
             return true;
-        Log.Error($"CarPoolManager  ----- func {caller} available car range error~ start index {range.Start},end index {range.End}");
+        Log.Error(
+            $"CarPoolManager  ----- func {caller} available car range error~ start index {range.Start},end index {range.End}"
+        );
         return false;
     }
 
@@ -144,7 +150,9 @@ public sealed class CarPoolManager : Singleton<CarPoolManager>
         if (template is null)
             Log.Error($"Can't find car prefab ------- {row.name}");
         else
-            m_PoolDict[row.id] = new FactoryPool<Node>(new CarObjectFactory(template, Node.Create(row.name, Node), row));
+            m_PoolDict[row.id] = new FactoryPool<Node>(
+                new CarObjectFactory(template, Node.Create(row.name, Node), row)
+            );
 
         if (row.level != 0 || ++localsLoaded < m_LocalConfigs.Length)
             return;

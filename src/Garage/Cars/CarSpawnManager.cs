@@ -42,7 +42,8 @@ public sealed class CarSpawnManager : Singleton<CarSpawnManager>
     }
 
     /// <summary>A customer that joins no line: the caller places it.</summary>
-    public CarControl? GetCar(int id, bool fake) => Count(CarPoolManager.instance.GetCar(id, defaultCarMoveSpeed, fake));
+    public CarControl? GetCar(int id, bool fake) =>
+        Count(CarPoolManager.instance.GetCar(id, defaultCarMoveSpeed, fake));
 
     /// <summary>Brings a car that skips the line, with the camera on it.</summary>
     public void CreateSpeCar(int id)
@@ -74,7 +75,13 @@ public sealed class CarSpawnManager : Singleton<CarSpawnManager>
     {
         GameDataManager.instance.onUpgrade += OnUpgrade;
         CurrentSpawnTime = GameDataManager.instance.GetCarSpawnTime();
-        m_SpawnTimer = Timer.Register(CurrentSpawnTime, SpawnCar, RefreshNotice, isLooped: true, autoDestroyOwner: this);
+        m_SpawnTimer = Timer.Register(
+            CurrentSpawnTime,
+            SpawnCar,
+            RefreshNotice,
+            isLooped: true,
+            autoDestroyOwner: this
+        );
         m_SpawnTimer.Pause();
         RefreshNotice(0);
 
@@ -117,7 +124,9 @@ public sealed class CarSpawnManager : Singleton<CarSpawnManager>
 
     void OnUpgrade(BaseModel model)
     {
-        if (model is not ItemUpgradeModel { datType: GameDataType.AdRateConfig, upgradeType: UpgradeType.CarSpawnSpeed })
+        if (
+            model is not ItemUpgradeModel { datType: GameDataType.AdRateConfig, upgradeType: UpgradeType.CarSpawnSpeed }
+        )
             return;
         RefreshTimer(GameDataManager.instance.GetCarSpawnTime());
         m_UpgradeParticle?.Play();

@@ -28,4 +28,12 @@ public enum ServiceState
 }
 
 /// <summary>A parked car, as plain data.</summary>
-public sealed record CarPersistent(int Id, int State, int ParkId, ServiceData[] Services, int CurrentServiceIndex, int ScaleX, int ScaleZ);
+public sealed record CarPersistent(
+    int Id,
+    int State,
+    int ParkId,
+    ServiceData[] Services,
+    int CurrentServiceIndex,
+    int ScaleX,
+    int ScaleZ
+);

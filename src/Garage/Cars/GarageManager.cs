@@ -61,7 +61,11 @@ public sealed class GarageManager : Singleton<GarageManager>
 
     /// <summary>What the tutorial's cars get: a tyre, a panel and a wash.</summary>
     public ServiceData[] GetGuideServices() =>
-        [GetParkManager<RepairManager>()!.GetGuideServiceData(), GetParkManager<WashManager>()!.GetGuideServiceData(), LeavePathManager.GetServiceData()];
+        [
+            GetParkManager<RepairManager>()!.GetGuideServiceData(),
+            GetParkManager<WashManager>()!.GetGuideServiceData(),
+            LeavePathManager.GetServiceData(),
+        ];
 
     /// <summary>A list that fits a car found standing on a spot of that kind.</summary>
     public ServiceData[]? GetServicesForRecover(ServiceType serviceType, CarConfigModel config) =>
@@ -75,7 +79,8 @@ public sealed class GarageManager : Singleton<GarageManager>
 
     public static bool CanGoToWash(CarConfigModel config) => config.canWash && Rng.Value > WashOdds;
 
-    public bool CanGoToNoDust(CarConfigModel config) => IsOpen(ServiceType.NoDust) && config.canMaintain && Rng.Value > NoDustOdds;
+    public bool CanGoToNoDust(CarConfigModel config) =>
+        IsOpen(ServiceType.NoDust) && config.canMaintain && Rng.Value > NoDustOdds;
 
     public bool CanGoToModification() => IsOpen(ServiceType.Modification) && Rng.Value > ModificationOdds;
 
@@ -197,7 +202,12 @@ public sealed class GarageManager : Singleton<GarageManager>
 
     bool EvictParkedCar()
     {
-        ParkingSpace[] spaces = [.. Parking.Parks.OfType<ParkingSpace>().Where(space => space is { IsCarArrived: true, HasMaintenanceMan: false })];
+        ParkingSpace[] spaces =
+        [
+            .. Parking
+                .Parks.OfType<ParkingSpace>()
+                .Where(space => space is { IsCarArrived: true, HasMaintenanceMan: false }),
+        ];
         if (spaces.Length == 0)
             return false;
 

@@ -64,7 +64,12 @@ public sealed class LeavePathManager : Singleton<LeavePathManager>, IRouteDelega
     }
 
     static void ShowEmotion(CarControl car) =>
-        EmotionIndicator.Create(GetEmotionType(car.ServiceCompleteCount), EmotionSeconds, car.carFixPoint, Vector3.Zero);
+        EmotionIndicator.Create(
+            GetEmotionType(car.ServiceCompleteCount),
+            EmotionSeconds,
+            car.carFixPoint,
+            Vector3.Zero
+        );
 
     void Leave(CarControl car)
     {

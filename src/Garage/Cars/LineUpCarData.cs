@@ -27,10 +27,13 @@ public readonly record struct LineUpCarData(int Id, float FullPos)
             return null;
         LineUpCarData[] line =
         [
-            .. bytes.Take(length).Chunk(Size).Select(car => new LineUpCarData(
-                BinaryPrimitives.ReadInt32LittleEndian(car),
-                BinaryPrimitives.ReadSingleLittleEndian(car.AsSpan(sizeof(int)))
-            )),
+            .. bytes
+                .Take(length)
+                .Chunk(Size)
+                .Select(car => new LineUpCarData(
+                    BinaryPrimitives.ReadInt32LittleEndian(car),
+                    BinaryPrimitives.ReadSingleLittleEndian(car.AsSpan(sizeof(int)))
+                )),
         ];
         return line.All(car => float.IsFinite(car.FullPos)) ? line : null;
     }

@@ -9,12 +9,48 @@ public sealed record ParkKind(
     UpgradeType SpeedItem
 )
 {
-    public static readonly ParkKind Parking = new(ServiceType.Parking, CarState.Parking, GameDataType.ParkingLot, GameDataType.BuildParkingSpace, UpgradeType.StaffSpeed);
-    public static readonly ParkKind Wash = new(ServiceType.Wash, CarState.Wash, GameDataType.WashPoint, GameDataType.BuildWash, UpgradeType.WashSpeed);
-    public static readonly ParkKind Repair = new(ServiceType.Repair, CarState.Repair, GameDataType.RepairPoint, GameDataType.BuildRepair, UpgradeType.RepairSpeed);
-    public static readonly ParkKind NoDust = new(ServiceType.NoDust, CarState.NoDust, GameDataType.NoDustPoint, GameDataType.BuildNoDust, UpgradeType.NoDustSpeed);
-    public static readonly ParkKind Modification = new(ServiceType.Modification, CarState.Modification, GameDataType.ModificationWorkshop, GameDataType.BuildModificationWorkshop, UpgradeType.ModificationSpeed);
-    public static readonly ParkKind Super = new(ServiceType.Super, CarState.Super, GameDataType.Super, GameDataType.BuildSuper, UpgradeType.SuperSpeed);
+    public static readonly ParkKind Parking = new(
+        ServiceType.Parking,
+        CarState.Parking,
+        GameDataType.ParkingLot,
+        GameDataType.BuildParkingSpace,
+        UpgradeType.StaffSpeed
+    );
+    public static readonly ParkKind Wash = new(
+        ServiceType.Wash,
+        CarState.Wash,
+        GameDataType.WashPoint,
+        GameDataType.BuildWash,
+        UpgradeType.WashSpeed
+    );
+    public static readonly ParkKind Repair = new(
+        ServiceType.Repair,
+        CarState.Repair,
+        GameDataType.RepairPoint,
+        GameDataType.BuildRepair,
+        UpgradeType.RepairSpeed
+    );
+    public static readonly ParkKind NoDust = new(
+        ServiceType.NoDust,
+        CarState.NoDust,
+        GameDataType.NoDustPoint,
+        GameDataType.BuildNoDust,
+        UpgradeType.NoDustSpeed
+    );
+    public static readonly ParkKind Modification = new(
+        ServiceType.Modification,
+        CarState.Modification,
+        GameDataType.ModificationWorkshop,
+        GameDataType.BuildModificationWorkshop,
+        UpgradeType.ModificationSpeed
+    );
+    public static readonly ParkKind Super = new(
+        ServiceType.Super,
+        CarState.Super,
+        GameDataType.Super,
+        GameDataType.BuildSuper,
+        UpgradeType.SuperSpeed
+    );
 
     public static IReadOnlyList<ParkKind> All { get; } = [Parking, Wash, Repair, NoDust, Modification, Super];
 

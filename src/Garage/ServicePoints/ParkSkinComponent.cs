@@ -25,7 +25,10 @@ public sealed class ParkSkinComponent : BaseGameComponent
     {
         ParkManager = Handler.GetOwner<ParkManager>()!;
         if (EffectType is { } type)
-            ParkManager.SkinEffectSpeedUp = SkinManager.instance.GetActivetEffectValue(type, ESkinEffectProp.ServiceSpeed);
+            ParkManager.SkinEffectSpeedUp = SkinManager.instance.GetActivetEffectValue(
+                type,
+                ESkinEffectProp.ServiceSpeed
+            );
         RegEvent();
     }
 

@@ -34,7 +34,12 @@ public static class ServicePay
     }
 
     public static void ShowPartsUsed(double parts, Park park) =>
-        ComponentPopupBubble.Create("-" + parts.ToString("0.##", CultureInfo.InvariantCulture), park.MoneyTrans, PartsOffset, false);
+        ComponentPopupBubble.Create(
+            "-" + parts.ToString("0.##", CultureInfo.InvariantCulture),
+            park.MoneyTrans,
+            PartsOffset,
+            false
+        );
 
     public static void SayPartsAreMissing(CarControl car) => Say(Localization.GetText("Scene3MissingParts"), car);
 

@@ -69,7 +69,11 @@ public sealed class GarageServer : Component
         ComponentHandler?.OnUpdate(Time.Delta);
 
         // The agent stops short of the origin, further out than the stop distance.
-        if (mIsBack && mNavMeshAgent is { Enabled: true } agent && agent.RemainingDistance <= MathF.Max(stopDistance, agent.StoppingDistance))
+        if (
+            mIsBack
+            && mNavMeshAgent is { Enabled: true } agent
+            && agent.RemainingDistance <= MathF.Max(stopDistance, agent.StoppingDistance)
+        )
             ResetOriginPos();
     }
 

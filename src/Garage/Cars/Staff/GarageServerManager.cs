@@ -15,7 +15,8 @@ public sealed class GarageServerManager : Singleton<GarageServerManager>
     readonly Dictionary<Park, List<GarageServer>> mParkServerDic = [];
     readonly HashSet<Park> staffed = [];
 
-    public GarageServer? GetParkServer(Park park, int index) => mParkServerDic.GetValueOrDefault(park)?.ElementAtOrDefault(index);
+    public GarageServer? GetParkServer(Park park, int index) =>
+        mParkServerDic.GetValueOrDefault(park)?.ElementAtOrDefault(index);
 
     public GarageServer? GetNextServer(Park park) => GetParkServer(park, 0);
 
@@ -31,9 +32,12 @@ public sealed class GarageServerManager : Singleton<GarageServerManager>
         mParkServerDic.GetValueOrDefault(park)?.ForEach(server => server.AnimStateCtrl.AnimSpeedUpInShortTime());
 
     public IEnumerable<GarageServer> GetWashServers() =>
-        mParkServerDic.Values.SelectMany(staff => staff).Where(server => server.ServerType == EGarageServerType.WashMan);
+        mParkServerDic
+            .Values.SelectMany(staff => staff)
+            .Where(server => server.ServerType == EGarageServerType.WashMan);
 
-    public Park? GetParkByUpgradeModel(ItemUpgradeModel model) => mParkServerDic.Keys.FirstOrDefault(park => park.ItemModels.Contains(model));
+    public Park? GetParkByUpgradeModel(ItemUpgradeModel model) =>
+        mParkServerDic.Keys.FirstOrDefault(park => park.ItemModels.Contains(model));
 
     protected override void OnCreated()
     {

@@ -3,7 +3,11 @@ namespace Garage.Cars.Staff;
 /// <summary>A state of the maintenance man.</summary>
 public abstract class MaintenanceManState : FSMBaseState
 {
-    protected MaintenanceManState(FSMSystem system, FSMStateID id, params (FSMTransition On, FSMStateID To)[] transitions)
+    protected MaintenanceManState(
+        FSMSystem system,
+        FSMStateID id,
+        params (FSMTransition On, FSMStateID To)[] transitions
+    )
         : base(system, id)
     {
         foreach (var (on, to) in transitions)
@@ -21,7 +25,12 @@ public abstract class MaintenanceManState : FSMBaseState
 
 /// <summary>He stands still until he is told to go on.</summary>
 public sealed class FSMIdleState(FSMSystem system)
-    : MaintenanceManState(system, FSMStateID.IdelFSMStateID, (FSMTransition.Patrol, FSMStateID.PatrolFSMStateID), (FSMTransition.Move, FSMStateID.MoveFSMStateID))
+    : MaintenanceManState(
+        system,
+        FSMStateID.IdelFSMStateID,
+        (FSMTransition.Patrol, FSMStateID.PatrolFSMStateID),
+        (FSMTransition.Move, FSMStateID.MoveFSMStateID)
+    )
 {
     public override void StateStart()
     {
@@ -32,7 +41,12 @@ public sealed class FSMIdleState(FSMSystem system)
 
 /// <summary>He strolls from point to point until a car needs its check.</summary>
 public sealed class FSMPatrolState(FSMSystem system)
-    : MaintenanceManState(system, FSMStateID.PatrolFSMStateID, (FSMTransition.FindParkingSpace, FSMStateID.MoveFSMStateID), (FSMTransition.Idle, FSMStateID.IdelFSMStateID))
+    : MaintenanceManState(
+        system,
+        FSMStateID.PatrolFSMStateID,
+        (FSMTransition.FindParkingSpace, FSMStateID.MoveFSMStateID),
+        (FSMTransition.Idle, FSMStateID.IdelFSMStateID)
+    )
 {
     const float m_WaitTime = 1.6f;
 
@@ -73,7 +87,12 @@ public sealed class FSMPatrolState(FSMSystem system)
 
 /// <summary>He runs to the car that has waited longest.</summary>
 public sealed class FSMMoveState(FSMSystem system)
-    : MaintenanceManState(system, FSMStateID.MoveFSMStateID, (FSMTransition.ReachParkingSpace, FSMStateID.WorkingFSMStateID), (FSMTransition.Idle, FSMStateID.IdelFSMStateID))
+    : MaintenanceManState(
+        system,
+        FSMStateID.MoveFSMStateID,
+        (FSMTransition.ReachParkingSpace, FSMStateID.WorkingFSMStateID),
+        (FSMTransition.Idle, FSMStateID.IdelFSMStateID)
+    )
 {
     const float RetrySeconds = 1;
 

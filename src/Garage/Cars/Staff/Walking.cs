@@ -13,7 +13,15 @@ public static class Walking
         var agent = walker.Get<NavAgent>();
         if (agent is not { Enabled: true })
         {
-            agent ??= walker.Add(new NavAgent { Radius = Radius, Acceleration = Abrupt, AngularSpeed = Abrupt, StoppingDistance = StoppingDistance });
+            agent ??= walker.Add(
+                new NavAgent
+                {
+                    Radius = Radius,
+                    Acceleration = Abrupt,
+                    AngularSpeed = Abrupt,
+                    StoppingDistance = StoppingDistance,
+                }
+            );
             (agent.Enabled, agent.Speed) = (true, speed);
         }
         agent.SetDestination(destination);

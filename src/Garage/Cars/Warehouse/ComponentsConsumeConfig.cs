@@ -27,22 +27,30 @@ public static class ComponentsConsumeConfig
 
     static double CostFactor => 1 - CardManager.instance.GetConsumePartNum(SavingCard) / 100.0;
     static double Stock => WareHouseManager.instance.BoxPartNum;
-    static bool InPartsTutorial => GuideStateManager.instance.GuideScene3FinishStep1 && !GuideStateManager.instance.GuideScene3InComplete;
+    static bool InPartsTutorial =>
+        GuideStateManager.instance.GuideScene3FinishStep1 && !GuideStateManager.instance.GuideScene3InComplete;
 
     public static double GetRepairComponent(int serial) => (Table?.RepairConsume[serial - 1] ?? 0) * CostFactor;
 
-    public static double GetModificationComponent(int serial) => (Table?.ModificationConsume[serial - 1] ?? 0) * CostFactor;
+    public static double GetModificationComponent(int serial) =>
+        (Table?.ModificationConsume[serial - 1] ?? 0) * CostFactor;
 
     /// <summary>The cost of one modification at a workshop, by its number in the tables.</summary>
     public static double GetModificationConsume(int serial)
     {
-        var extra = GameDataManager.instance.GetItemUpgradeModel(GameDataType.ModificationWorkshop, serial, ExtraKitItem);
-        return GetModificationComponent(BodyKitItem) + (extra?.isUnlock == true ? GetModificationComponent(ExtraKitItem) : 0);
+        var extra = GameDataManager.instance.GetItemUpgradeModel(
+            GameDataType.ModificationWorkshop,
+            serial,
+            ExtraKitItem
+        );
+        return GetModificationComponent(BodyKitItem)
+            + (extra?.isUnlock == true ? GetModificationComponent(ExtraKitItem) : 0);
     }
 
     /// <summary>Draws whether this service uses parts at all.</summary>
     public static bool IsConsumeComponent() =>
-        CardManager.instance.GetConsumePartNum(FreeServiceCard) < Rng.Range(0, 100) && GameConfig.instance.CurrentSceneSerial == PartsScene;
+        CardManager.instance.GetConsumePartNum(FreeServiceCard) < Rng.Range(0, 100)
+        && GameConfig.instance.CurrentSceneSerial == PartsScene;
 
     /// <summary>Whether the stock covers a repair item, by its serial.</summary>
     public static bool IsRepairCarConsume(int serial) =>

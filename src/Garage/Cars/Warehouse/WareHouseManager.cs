@@ -26,7 +26,8 @@ public sealed class WareHouseManager : Singleton<WareHouseManager>
     public float serverWorkSpeedUp => IAPWorkSpeedUp * PopAdWorkSpeedUp;
     public double BoxPartNum => Stock.Value;
 
-    DoublePersistentProperty Stock => field ??= DataManager.instance.GetCarPartPersistent(GameConfig.instance.CurrentSceneSerial)!;
+    DoublePersistentProperty Stock =>
+        field ??= DataManager.instance.GetCarPartPersistent(GameConfig.instance.CurrentSceneSerial)!;
 
     public float DisassembleNumPerMinute() => serverCount * SecondsPerMinute / (serverTime / serverWorkSpeedUp);
 

@@ -29,7 +29,12 @@ public sealed class RepairListIndicator : LingeringIndicator
     }
 
     /// <summary>A car that allows few repairs has fewer icons than there are items; the spare ones are hidden.</summary>
-    public void SetItems(IReadOnlyList<string> iconPaths, IReadOnlyList<ServiceState> states, Func<float>? fillAmount, Func<Color>? fillColor)
+    public void SetItems(
+        IReadOnlyList<string> iconPaths,
+        IReadOnlyList<ServiceState> states,
+        Func<float>? fillAmount,
+        Func<Color>? fillColor
+    )
     {
         for (var i = 0; i < Items.Count; i++)
         {

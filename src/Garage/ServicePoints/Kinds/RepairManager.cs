@@ -16,7 +16,11 @@ public sealed class RepairManager() : ParkManager(ParkKind.Repair)
     public event Action<Park, RepairItem[], int, int>? onRepairItemState;
 
     int[] RepairSerials =>
-        field ??= [.. GetUpgradeModelsBy(1).Where(item => item.upgradeType != UpgradeType.RepairSpeed).Select(item => item.serial)];
+        field ??= [
+            .. GetUpgradeModelsBy(1)
+                .Where(item => item.upgradeType != UpgradeType.RepairSpeed)
+                .Select(item => item.serial),
+        ];
 
     public override ServiceData GetServiceData(CarConfigModel? config, int itemCount)
     {
@@ -33,7 +37,8 @@ public sealed class RepairManager() : ParkManager(ParkKind.Repair)
         return new(serviceType, "", [.. serials.Order()]);
     }
 
-    public ServiceData GetGuideServiceData() => new(serviceType, "", [CarControl.Repair_Tyre, CarControl.Repair_MetalPlate]);
+    public ServiceData GetGuideServiceData() =>
+        new(serviceType, "", [CarControl.Repair_Tyre, CarControl.Repair_MetalPlate]);
 
     public ServiceData GetGrideServiceData(CarConfigModel? config) => GetGuideServiceData();
 
@@ -74,7 +79,9 @@ public sealed class RepairManager() : ParkManager(ParkKind.Repair)
         if (state == Park.CarIn)
         {
             var serials = car.ServiceData.Peek().Items;
-            ((RepairPoint)park).SetServiceItems([.. serials.Select((serial, k) => new RepairItem(park.ItemModels[serial - 1], k).Refresh())]);
+            ((RepairPoint)park).SetServiceItems([
+                .. serials.Select((serial, k) => new RepairItem(park.ItemModels[serial - 1], k).Refresh()),
+            ]);
             park.ServiceStart();
         }
         else if (state == Park.ServiceDone)
@@ -129,6 +136,10 @@ public sealed class RepairManager() : ParkManager(ParkKind.Repair)
     {
         var n = Rng.Range(1, ComplaintCount + 1);
         var format = Localization.GetMultilineText($"WeakGuideUnlockService{n}");
-        return string.Format(CultureInfo.InvariantCulture, format, n == ShoutedComplaint ? itemName.ToUpperInvariant() : itemName);
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            format,
+            n == ShoutedComplaint ? itemName.ToUpperInvariant() : itemName
+        );
     }
 }

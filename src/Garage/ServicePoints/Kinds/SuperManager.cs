@@ -21,7 +21,11 @@ public sealed class SuperManager() : ParkManager(ParkKind.Super)
         [.. services.SkipLast(1).SelectMany(GetSuperServiceItems).Select((job, index) => job with { index = index })];
 
     public float GetRewardRatio(int serial) =>
-        1 + (float)(Parks[serial].ItemModels.FirstOrDefault(item => item.upgradeType == UpgradeType.SuperProfitRatio)?.effect ?? 0);
+        1
+        + (float)(
+            Parks[serial].ItemModels.FirstOrDefault(item => item.upgradeType == UpgradeType.SuperProfitRatio)?.effect
+            ?? 0
+        );
 
     protected override void OnAppQuit() { }
 
@@ -73,7 +77,17 @@ public sealed class SuperManager() : ParkManager(ParkKind.Super)
         var data = GameDataManager.instance;
         var trees = behaviors.FirstOrDefault(row => row.type == service.Type)?.behaviors ?? [];
         if (service.Type != ServiceType.Repair)
-            return [new(service.Type, 0, 0, data.GetCompleteTime(kind.DataType, 1), data.GetBasicReward(kind.DataType, 1), trees)];
+            return
+            [
+                new(
+                    service.Type,
+                    0,
+                    0,
+                    data.GetCompleteTime(kind.DataType, 1),
+                    data.GetBasicReward(kind.DataType, 1),
+                    trees
+                ),
+            ];
 
         var items = data.GetItemUpgradeModels(kind.DataType, 1)!;
         return service.Items.Select(serial => new SuperServiceItem(

@@ -12,7 +12,12 @@ public abstract class OpenAirStore : SubStore
 
     protected override void ServiceLaunch()
     {
-        Timer.Register(spawnPasserbyInterval, () => Timer.Register(Rng.Value, Spawn, autoDestroyOwner: this), isLooped: true, autoDestroyOwner: this);
+        Timer.Register(
+            spawnPasserbyInterval,
+            () => Timer.Register(Rng.Value, Spawn, autoDestroyOwner: this),
+            isLooped: true,
+            autoDestroyOwner: this
+        );
         base.ServiceLaunch();
     }
 

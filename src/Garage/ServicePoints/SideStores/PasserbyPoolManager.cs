@@ -13,7 +13,10 @@ public sealed class PasserbyPoolManager : Singleton<PasserbyPoolManager>
 
     /// <summary>A pedestrian who belongs to no pool, and is destroyed after the visit.</summary>
     public static PasserbyControl? InstantiateRandom(Node start, Node? parent) =>
-        Resources.Load<Template>(PathOf(Rng.Range(0, TemplateCount)))?.Instantiate(start.Position, start.Rotation, parent).Get<PasserbyControl>();
+        Resources
+            .Load<Template>(PathOf(Rng.Range(0, TemplateCount)))
+            ?.Instantiate(start.Position, start.Rotation, parent)
+            .Get<PasserbyControl>();
 
     public PasserbyControl? GetRandomPasserby(Vector3 position, Quaternion rotation) =>
         GetPasserbyFromPool(Rng.Range(0, TemplateCount), position, rotation);
@@ -42,7 +45,9 @@ public sealed class PasserbyPoolManager : Singleton<PasserbyPoolManager>
             if (Resources.Load<Template>(PathOf(serial)) is { } template)
                 pools[serial] = new(new NormalObjectFactor(template, Node.Create(name, Node)));
             else
-                Log.Error($"{nameof(PasserbyPoolManager)} func LoadPrefab ---> Can't find {name} ! path : {PathOf(serial)}");
+                Log.Error(
+                    $"{nameof(PasserbyPoolManager)} func LoadPrefab ---> Can't find {name} ! path : {PathOf(serial)}"
+                );
         }
     }
 

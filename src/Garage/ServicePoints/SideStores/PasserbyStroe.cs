@@ -28,7 +28,9 @@ public class PasserbyStroe : SubStore
 
     void Spawn()
     {
-        if (PasserbyPoolManager.instance.GetRandomPasserby(startTrans.Position, startTrans.Rotation) is not { } passerby)
+        if (
+            PasserbyPoolManager.instance.GetRandomPasserby(startTrans.Position, startTrans.Rotation) is not { } passerby
+        )
             return;
         passerby.state = PasserbyControl.Coming;
         passerby.onMoveEnd.Add(OnArrived);

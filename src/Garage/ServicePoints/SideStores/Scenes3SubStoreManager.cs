@@ -10,7 +10,8 @@ public sealed class Scenes3SubStoreManager : StoreStreet<OilCarStore>
     protected override bool TakesCars(OilCarStore store) =>
         store.dataType switch
         {
-            GameDataType.Oil => GameDataManager.instance.GetItemUpgradeModel(GameDataType.Oil, 1, 1)?.preUnlockLevel >= ServingStage,
+            GameDataType.Oil => GameDataManager.instance.GetItemUpgradeModel(GameDataType.Oil, 1, 1)?.preUnlockLevel
+                >= ServingStage,
             GameDataType.Restaurant => true,
             _ => false,
         };

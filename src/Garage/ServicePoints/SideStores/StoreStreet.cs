@@ -32,7 +32,8 @@ public abstract class StoreStreet<TStore> : Component, ISubStoreManager
     WaypointPath? EntrancePath => field ??= GameHelper.GetPathManager(entrancePathName);
     WaypointPath? ExitPath => field ??= GameHelper.GetPathManager(exitPathName);
 
-    public SubStore? GetSubStore(GameDataType dataType) => SubStores.FirstOrDefault(store => store.dataType == dataType);
+    public SubStore? GetSubStore(GameDataType dataType) =>
+        SubStores.FirstOrDefault(store => store.dataType == dataType);
 
     public void SpawnPause() => m_CarSpawnTimer?.Pause();
 

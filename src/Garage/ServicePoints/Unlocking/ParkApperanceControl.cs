@@ -40,7 +40,12 @@ public sealed class ParkApperanceControl : Component
     {
         if (InDesert && ParkKind.BuiltBy(buildType) is { } kind)
         {
-            foreach (var item in GarageManager.instance.GetParkManager(kind.Service)?.Parks.SelectMany(park => park.ItemModels) ?? [])
+            foreach (
+                var item in GarageManager
+                    .instance.GetParkManager(kind.Service)
+                    ?.Parks.SelectMany(park => park.ItemModels)
+                    ?? []
+            )
                 CheckExtras(item);
         }
 
@@ -53,7 +58,9 @@ public sealed class ParkApperanceControl : Component
         m_CurUnlockCount = GameDataManager.instance.GetBuildModel(buildType)!.count;
         if (m_CurUnlockCount > objects.Count)
         {
-            Log.Error($"ParkApperanceControl  func Init ------ Unlocked Count {m_CurUnlockCount} > Object count {objects.Count}");
+            Log.Error(
+                $"ParkApperanceControl  func Init ------ Unlocked Count {m_CurUnlockCount} > Object count {objects.Count}"
+            );
             return;
         }
 
@@ -101,7 +108,11 @@ public sealed class ParkApperanceControl : Component
         if ((first ? wash1Obj : wash2Obj).ElementAtOrDefault(item.fileSerial - 1) is not { } water)
             return;
 
-        var partner = GameDataManager.instance.GetItemUpgradeModel(item.datType, item.fileSerial, item.serial + (item.serial < 4 ? 2 : -2));
+        var partner = GameDataManager.instance.GetItemUpgradeModel(
+            item.datType,
+            item.fileSerial,
+            item.serial + (item.serial < 4 ? 2 : -2)
+        );
         var shown = item.level >= ShowLevel || partner?.level >= ShowLevel;
         var appears = shown && !water.ActiveSelf;
         water.SetActive(shown);

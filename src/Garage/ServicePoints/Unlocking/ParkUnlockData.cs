@@ -9,7 +9,13 @@ public sealed record ParkUnlockData(int SceneIndex, IReadOnlyList<ParkUnlockItem
 /// <param name="LocalDesc">The key of the description.</param>
 /// <param name="IllustrationIcon">The path of the picture.</param>
 /// <param name="ServiceIcons">The paths of the icons of what it offers.</param>
-public sealed record ParkUnlockItemData(ServiceType ServiceType, string LocalTitle, string LocalDesc, string IllustrationIcon, IReadOnlyList<string> ServiceIcons);
+public sealed record ParkUnlockItemData(
+    ServiceType ServiceType,
+    string LocalTitle,
+    string LocalDesc,
+    string IllustrationIcon,
+    IReadOnlyList<string> ServiceIcons
+);
 
 /// <summary>The particles that greet a new spot of one kind, and where they stand from it.</summary>
 public sealed record ParkUnlockEffect(Template Particle, Vector3 Offset);

@@ -17,7 +17,10 @@ public sealed class ParkUnlockManager : Singleton<ParkUnlockManager>
     public static Sprite? GetSprite(string name) => ResourceManager.instance.Load<Sprite>(name);
 
     public ParkUnlockItemData? GetUnlockItemData(int sceneIndex, ServiceType serviceType) =>
-        _parkDatas.Where(data => data.SceneIndex == sceneIndex).SelectMany(data => data.Items).FirstOrDefault(item => item.ServiceType == serviceType);
+        _parkDatas
+            .Where(data => data.SceneIndex == sceneIndex)
+            .SelectMany(data => data.Items)
+            .FirstOrDefault(item => item.ServiceType == serviceType);
 
     /// <summary>The second and third repair bays each let a tutorial begin.</summary>
     public void OnRepairParkUnlock(BuildModel model) => OpenTutorials(model.count);
@@ -32,12 +35,15 @@ public sealed class ParkUnlockManager : Singleton<ParkUnlockManager>
             return;
 
         CameraMoverAndZoomer.instance.FollowTargetoffset(park.Node, SnapTime, CamOffSet, FollowSeconds, false);
-        After(EffectDelay, () =>
-        {
-            Celebrate(park.Node, kind.Service);
-            if (kind == ParkKind.Repair)
-                OpenTutorials(count);
-        });
+        After(
+            EffectDelay,
+            () =>
+            {
+                Celebrate(park.Node, kind.Service);
+                if (kind == ParkKind.Repair)
+                    OpenTutorials(count);
+            }
+        );
     }
 
     void Celebrate(Node spot, ServiceType service)

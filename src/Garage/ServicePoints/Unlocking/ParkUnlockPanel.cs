@@ -45,7 +45,8 @@ public sealed class ParkUnlockPanel : Panel
     /// <summary>Offers the spot of that kind at that index.</summary>
     public void SetParkInfo(ServiceType parkType, int parkSerial)
     {
-        var buildType = parkType == ServiceType.Disassemble ? GameDataType.BuildDisassemble : ParkKind.Of(parkType)?.BuildType;
+        var buildType =
+            parkType == ServiceType.Disassemble ? GameDataType.BuildDisassemble : ParkKind.Of(parkType)?.BuildType;
         if (buildType is null)
         {
             Log.Error($"错误的解锁类型:{parkType}");
@@ -108,14 +109,18 @@ public sealed class ParkUnlockPanel : Panel
     void InitPage(int sceneIndex, ServiceType serviceType)
     {
         var page = ParkUnlockManager.instance.GetUnlockItemData(sceneIndex, serviceType);
-        TitleText.Text = page is null ? "" : string.Format(CultureInfo.InvariantCulture, Localization.GetText(page.LocalTitle), parkSerial + 1);
+        TitleText.Text = page is null
+            ? ""
+            : string.Format(CultureInfo.InvariantCulture, Localization.GetText(page.LocalTitle), parkSerial + 1);
         DescText.Text = page is null ? "" : Localization.GetText(page.LocalDesc);
         IllustrationImg.Sprite = page is null ? null : ParkUnlockManager.GetSprite(page.IllustrationIcon);
 
         foreach (var old in IconsRoot.Children.ToArray())
             old.DestroyNow();
         foreach (var icon in page?.ServiceIcons ?? [])
-            ServiceItemIcon.Instantiate(IconsRoot).Find("Icon")!.Require<Image>().Sprite = ParkUnlockManager.GetSprite(icon);
+            ServiceItemIcon.Instantiate(IconsRoot).Find("Icon")!.Require<Image>().Sprite = ParkUnlockManager.GetSprite(
+                icon
+            );
 
         CostBtn.Node.SetActive(serviceType != ServiceType.Super);
         VIPBtn.Node.SetActive(serviceType == ServiceType.Super);
