@@ -1,3 +1,5 @@
+using Garage.Content.Audio;
+using Garage.Content.Platform;
 using Garage.Engine.Widgets;
 
 namespace Garage.Content;
@@ -9,6 +11,8 @@ public static class GameContent
     {
         var catalog = new Catalog();
         catalog.AddSource(Sprite.FromPacked);
+        PlatformContent.Register(catalog);
+        AudioContent.Register(catalog);
         return catalog;
     }
 }

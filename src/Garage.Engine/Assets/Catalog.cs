@@ -36,6 +36,14 @@ public sealed class Catalog
     public IEnumerable<string> PathsOf<T>() =>
         makers.Keys.Where(key => key.Item1 == typeof(T)).Select(key => key.Item2);
 
+    /// <summary>Lets go of an asset; the next load makes it anew.</summary>
+    public void Release(object asset)
+    {
+        foreach (var (key, known) in made)
+            if (known == asset)
+                made.Remove(key);
+    }
+
     internal T? Load<T>(string path, bool mayBeAbsent)
         where T : class
     {

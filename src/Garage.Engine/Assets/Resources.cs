@@ -17,6 +17,16 @@ public static class Resources
     public static bool Exists<T>(string path)
         where T : class => Catalog.Load<T>(path, mayBeAbsent: true) is not null;
 
+    /// <summary>The catalog's single entries in and below a folder, with their bare names.</summary>
+    public static List<(string Name, T Asset)> LoadAll<T>(string folder)
+        where T : class =>
+        [
+            .. Catalog
+                .PathsOf<T>()
+                .Where(path => path.StartsWith(folder + '/', StringComparison.Ordinal))
+                .Select(path => (Path.GetFileName(path), Require<T>(path))),
+        ];
+
     /// <summary>A load by address, which finishes on a later frame.</summary>
     public static LoadOperation<T> LoadAsync<T>(string address)
         where T : class => LoadOperation<T>.NextFrame(() => Load<T>(address));

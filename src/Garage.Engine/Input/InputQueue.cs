@@ -26,6 +26,7 @@ public sealed class InputQueue
     internal bool ButtonChanged { get; private set; }
     internal HashSet<Key> HeldKeys { get; } = [];
     internal Key PressedKey { get; private set; }
+    internal SceneObject? KeyboardOwner { get; set; }
     internal string TypedText { get; private set; } = "";
 
     /// <param name="position">In pixels, from the bottom left.</param>

@@ -23,7 +23,16 @@ public static class Keyboard
 {
     public static string TypedText => World.Current.Input.TypedText;
 
-    public static bool WasPressed(Key key) => key != Key.None && World.Current.Input.PressedKey == key;
+    /// <summary>For a modal screen: until it is destroyed, only it hears key presses.</summary>
+    public static void Capture(SceneObject owner) => World.Current.Input.KeyboardOwner = owner;
+
+    public static bool WasPressed(Key key, SceneObject? listener = null)
+    {
+        var input = World.Current.Input;
+        return key != Key.None
+            && input.PressedKey == key
+            && (!input.KeyboardOwner.IsAlive() || input.KeyboardOwner == listener);
+    }
 
     public static bool IsDown(Key key) => World.Current.Input.HeldKeys.Contains(key);
 }

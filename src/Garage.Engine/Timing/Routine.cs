@@ -31,6 +31,16 @@ public sealed class Routine
         action();
     }
 
+    /// <summary>Lets the steps of a stopped routine release what they were using.</summary>
+    internal bool DisposeIfOver()
+    {
+        if (IsRunning)
+            return false;
+        while (stack.TryPop(out var steps))
+            Log.Guard(steps.Dispose);
+        return true;
+    }
+
     internal void Poll(Segment segment)
     {
         if (segment == Segment && !wait.IsForEndOfFrame && (segment == Segment.Fixed || lastFrame != Time.Frame))

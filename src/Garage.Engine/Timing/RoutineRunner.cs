@@ -52,7 +52,7 @@ sealed class RoutineRunner : EngineSystem
             case Phase.Layout:
                 for (int i = 0, count = routines.Count; i < count; i++)
                     routines[i].PollEndOfFrame();
-                routines.RemoveAll(static routine => !routine.IsRunning);
+                routines.RemoveAll(static routine => routine.DisposeIfOver());
                 break;
         }
     }

@@ -1,0 +1,26 @@
+namespace Garage.Engine.Rendering;
+
+/// <summary>How a mesh meets the light and what lies behind it. Its colours are in its vertices.</summary>
+public sealed record Material
+{
+    public static Material Lit { get; } = new();
+    public static Material Unlit { get; } = new() { IsUnlit = true };
+
+    /// <summary>Blends by the alpha of the vertices. A renderer whose own colour has an alpha blends without it.</summary>
+    public static Material Transparent { get; } = new() { Blend = BlendMode.Alpha };
+
+    /// <summary>Adds its colour to the picture, like a beam of light.</summary>
+    public static Material Additive { get; } = new() { Blend = BlendMode.Additive, IsUnlit = true };
+
+    public Color Color { get; init; } = Color.White;
+    public BlendMode Blend { get; init; }
+    public bool IsUnlit { get; init; }
+}
+
+/// <summary>How a surface combines with what is behind it.</summary>
+public enum BlendMode
+{
+    Opaque,
+    Alpha,
+    Additive,
+}

@@ -1,0 +1,210 @@
+using Garage.Engine.Rendering.Pipeline;
+
+namespace Garage.Engine.Rendering;
+
+/// <summary>
+/// Throws out small pictures that fly, fade and die, on its node's clock. Each particle draws its own value from a
+/// (Min, Max) pair. Playing and stopping also reach the emitters below this one.
+/// </summary>
+public sealed class ParticleEmitter : Renderer
+{
+    const int MostParticles = 256;
+    const float StreakSeconds = 0.06f;
+
+    // Not the game's random source: whether an effect plays must not change what happens next.
+    static readonly Random Chance = new(1);
+
+    Particle[] particles = [];
+    float elapsed;
+    float owed;
+    bool isEmitting;
+
+    public ParticleShape Shape { get; set; } = ParticleShape.Puff;
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>When set, each particle takes a colour between <see cref="Color"/> and this one.</summary>
+    public Color? SecondColor { get; set; }
+
+    /// <summary>Adds light instead of covering what is behind.</summary>
+    public bool Additive { get; set; }
+
+    /// <summary>Particles a second.</summary>
+    public float Rate { get; set; } = 10;
+
+    /// <summary>Particles thrown at once at the start of each cycle.</summary>
+    public int Burst { get; set; }
+
+    /// <summary>The seconds of one cycle.</summary>
+    public float Duration { get; set; } = 1;
+    public bool Loops { get; set; } = true;
+    public bool PlayOnEnable { get; set; } = true;
+
+    /// <summary>Destroys the node once the last particle of a cycle that does not loop has died.</summary>
+    public bool DestroyWhenDone { get; set; }
+
+    /// <summary>Multiplies the clock.</summary>
+    public float PlaybackSpeed { get; set; } = 1;
+
+    public (float Min, float Max) Lifetime { get; set; } = (0.8f, 1.2f);
+    public (float Min, float Max) Speed { get; set; } = (1, 2);
+    public (float Min, float Max) Size { get; set; } = (0.6f, 1);
+
+    /// <summary>The share of its size that a particle has when it dies.</summary>
+    public float Growth { get; set; } = 1;
+
+    /// <summary>The fastest turn either way, in degrees a second. With none, particles stay upright.</summary>
+    public float Spin { get; set; }
+
+    /// <summary>In the node's space.</summary>
+    public Vector3 Direction { get; set; } = Vector3.UnitY;
+
+    /// <summary>Degrees around <see cref="Direction"/>; 180 is every way.</summary>
+    public float Spread { get; set; } = 20;
+
+    /// <summary>The size of the box, centred on the node, in which particles are born.</summary>
+    public Vector3 Area { get; set; }
+
+    /// <summary>Downward acceleration; negative for what rises.</summary>
+    public float Gravity { get; set; }
+
+    /// <summary>How quickly the air slows a particle, per second.</summary>
+    public float Drag { get; set; }
+
+    public int ParticleCount { get; private set; }
+    public bool IsPaused { get; private set; }
+    public bool IsPlaying => !IsPaused && (isEmitting || ParticleCount > 0);
+
+    /// <summary>Starts a cycle, or goes on after a pause. A loop that is already running is left alone.</summary>
+    public void Play() => Reach(Node, static emitter => emitter.Start());
+
+    /// <summary>Throws no more; the particles in the air live on.</summary>
+    public void Stop() => Reach(Node, static emitter => emitter.isEmitting = emitter.IsPaused = false);
+
+    public void Pause() => Reach(Node, static emitter => emitter.IsPaused = true);
+
+    public void Clear() => Reach(Node, static emitter => emitter.ParticleCount = 0);
+
+    public void Emit(int count)
+    {
+        count = Math.Min(count, MostParticles - ParticleCount);
+        if (ParticleCount + count > particles.Length)
+            Array.Resize(ref particles, (int)BitOperations.RoundUpToPowerOf2((uint)(ParticleCount + count)));
+        for (var i = 0; i < count; i++)
+            particles[ParticleCount++] = NewParticle();
+    }
+
+    internal ReadOnlySpan<Particle> Particles => particles.AsSpan(0, ParticleCount);
+
+    internal override void Submit(DrawList list)
+    {
+        var view = list.View;
+        var (right, up, forward) = (view.Right, view.Up, view.Forward);
+        foreach (ref readonly var particle in Particles)
+        {
+            var half = particle.SizeNow(Growth) / 2;
+            var (sin, cos) = MathF.SinCos(particle.Angle);
+            var (across, along) = ((right * cos + up * sin) * half, (up * cos - right * sin) * half);
+            if (Shape == ParticleShape.Streak)
+            {
+                var motion = particle.Velocity - forward * Vector3.Dot(particle.Velocity, forward);
+                var heading = MeshBuilder.Unit(motion);
+                (across, along) = (Vector3.Cross(heading, forward) * half, heading * half + motion * StreakSeconds / 2);
+            }
+            else if (Shape == ParticleShape.Ripple)
+                (across, along) = (Vector3.UnitX * half, Vector3.UnitZ * half);
+            list.Quads.Add(Shape, particle.Position, across, along, QuadList.Ink(particle.ColorNow, Additive));
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        if (PlayOnEnable)
+            Start();
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        (isEmitting, IsPaused, ParticleCount) = (false, false, 0);
+    }
+
+    protected override void LateUpdate()
+    {
+        var delta = LocalDelta * PlaybackSpeed;
+        if (!IsPlaying || delta <= 0)
+            return;
+        Fly(delta);
+        if (isEmitting)
+            Throw(delta);
+        if (DestroyWhenDone && !IsPlaying)
+            Node.Destroy();
+    }
+
+    static void Reach(Node node, Action<ParticleEmitter> act)
+    {
+        if (node.Get<ParticleEmitter>() is { } emitter)
+            act(emitter);
+        for (var i = 0; i < node.Children.Count; i++)
+            Reach(node.Children[i], act);
+    }
+
+    static float Between((float Min, float Max) range) => float.Lerp(range.Min, range.Max, Chance.NextSingle());
+
+    static float EitherWay() => Between((-1, 1));
+
+    // The burst is owed rather than thrown, so that the caller may still move the node in this frame.
+    void Start()
+    {
+        if (!isEmitting || !(Loops || IsPaused))
+            (isEmitting, elapsed, owed) = (true, 0, Burst);
+        IsPaused = false;
+    }
+
+    void Fly(float delta)
+    {
+        var slowing = MathF.Exp(-Drag * delta);
+        for (var i = ParticleCount - 1; i >= 0; i--)
+        {
+            ref var particle = ref particles[i];
+            particle.Age += delta / particle.Lifetime;
+            particle.Velocity = (particle.Velocity - Vector3.UnitY * (Gravity * delta)) * slowing;
+            particle.Position += particle.Velocity * delta;
+            particle.Angle += particle.Spin * delta;
+            // Closing the gap keeps the order, so overlapping particles do not swap places.
+            if (particle.Age >= 1)
+                Array.Copy(particles, i + 1, particles, i, --ParticleCount - i);
+        }
+    }
+
+    void Throw(float delta)
+    {
+        owed += Rate * delta;
+        Emit((int)owed);
+        owed %= 1;
+        elapsed += delta;
+        if (elapsed >= Duration)
+            (isEmitting, elapsed, owed) = (Loops, 0, owed + Burst);
+    }
+
+    Particle NewParticle()
+    {
+        var axis = MeshBuilder.Unit(Vector3.Transform(Direction, Node.Rotation));
+        var side = Vector3.Normalize(Vector3.Cross(axis, Math.Abs(axis.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
+        side = Vector3.Transform(side, Quaternion.CreateFromAxisAngle(axis, EitherWay() * MathF.PI));
+        var cos = Between((MathF.Cos(float.DegreesToRadians(Spread)), 1));
+        return new Particle
+        {
+            Position = Vector3.Transform(
+                new Vector3(EitherWay(), EitherWay(), EitherWay()) * Area / 2,
+                Node.WorldMatrix
+            ),
+            Velocity = (axis * cos + side * MathF.Sqrt(Math.Max(0, 1 - cos * cos))) * Between(Speed),
+            Lifetime = Between(Lifetime),
+            Size = Between(Size),
+            Angle = Spin == 0 ? 0 : EitherWay() * MathF.PI,
+            Spin = EitherWay() * float.DegreesToRadians(Spin),
+            Color = SecondColor is { } second ? Color.Lerp(Color, second, Chance.NextSingle()) : Color,
+        };
+    }
+}

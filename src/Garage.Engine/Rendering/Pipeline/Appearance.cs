@@ -1,0 +1,30 @@
+namespace Garage.Engine.Rendering.Pipeline;
+
+/// <summary>Everything but the mesh and its place that decides how one draw looks.</summary>
+public readonly record struct Appearance
+{
+    public static Appearance Plain { get; } = new() { Tint = Vector4.One, Paint = Vector4.One };
+
+    public Vector4 Tint { get; init; }
+    public Vector4 Paint { get; init; }
+
+    /// <summary>A colour, and in W how much of it there is.</summary>
+    public Vector4 Dirt { get; init; }
+
+    /// <inheritdoc cref="Dirt"/>
+    public Vector4 Flash { get; init; }
+    public float Cracks { get; init; }
+    public float PatternSeed { get; init; }
+    public bool FlashOnly { get; init; }
+    public bool IsUnlit { get; init; }
+    public BlendMode Blend { get; init; }
+
+    public bool IsWorn => Dirt.W > 0 || Cracks > 0;
+
+    /// <summary>Whether vertices alone can carry it.</summary>
+    public bool CanBeMerged => Blend == BlendMode.Opaque && !IsWorn && !FlashOnly && Flash.W <= 0;
+}
+
+/// <summary>One mesh to draw.</summary>
+/// <param name="Distance">From the camera, for sorting.</param>
+public readonly record struct MeshDraw(Mesh Mesh, Matrix4x4 World, Appearance Appearance, float Distance);

@@ -1,0 +1,60 @@
+namespace Garage.Engine.Rendering.Pipeline;
+
+/// <summary>One picture, culled and sorted: all that a graphics device needs to draw it. Reused from frame to frame.</summary>
+public sealed class DrawList
+{
+    const int StillTexels = 2048;
+    const int MovingTexels = 1024;
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public Viewpoint View { get; private set; }
+    public Matrix4x4 WorldToClip { get; private set; }
+    public Sunlight Light { get; private set; } = Sunlight.Noon;
+    public Vector3 ToSun { get; private set; }
+    public Color Background { get; internal set; }
+    public float Greyness { get; internal set; }
+
+    /// <summary>Nearest first.</summary>
+    public List<MeshDraw> Opaque { get; } = [];
+
+    /// <summary>Farthest first.</summary>
+    public List<MeshDraw> Blended { get; } = [];
+    public QuadList Quads { get; } = new();
+
+    /// <summary>The shadows of the merged scenery, kept over many frames.</summary>
+    public ShadowLayer Still { get; } = new(StillTexels);
+
+    /// <summary>The shadows of everything else.</summary>
+    public ShadowLayer Moving { get; } = new(MovingTexels);
+
+    internal void Begin(in Viewpoint view, int width, int height, Sunlight light)
+    {
+        (View, WorldToClip, Width, Height) = (view, view.WorldToClip, width, height);
+        (Light, ToSun) = (light, light.Direction(view.LevelRight));
+        Opaque.Clear();
+        Blended.Clear();
+        Quads.Begin(view.Forward);
+    }
+
+    internal bool Sees(Extent extent) => extent.IsSeenBy(WorldToClip);
+
+    internal void Add(Mesh mesh, in Matrix4x4 world, in Appearance appearance, bool castsShadow)
+    {
+        var extent = mesh.Extent.Transformed(world);
+        var opaque = appearance.Blend == BlendMode.Opaque;
+        if (castsShadow && opaque)
+            Moving.Add(mesh, world, extent);
+        if (appearance.Tint.W > 0 && Sees(extent))
+            (opaque ? Opaque : Blended).Add(
+                new MeshDraw(mesh, world, appearance, Vector3.Dot(extent.Center, View.Forward))
+            );
+    }
+
+    internal void End()
+    {
+        Opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        Blended.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        Quads.End();
+    }
+}

@@ -1,0 +1,49 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Garage.Platform.Languages;
+
+/// <summary>The format of the language files: JSON, enciphered with AES, as Base64. It deters browsing, no more.</summary>
+public static class SaveHelper
+{
+    static readonly JsonSerializerOptions Json = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    public static string M_KEY => AppSettings.Get("languages.key");
+
+    /// <param name="str">The enciphered text, or with <paramref name="isFile"/> the path of a file that holds it.</param>
+    public static T? LoadData<T>(string str, bool isFile)
+        where T : class
+    {
+        if (isFile && !File.Exists(str))
+            return null;
+        return DeserializeObject<T>(RijndaelDecrypt(isFile ? File.ReadAllText(str) : str, M_KEY));
+    }
+
+    public static void SaveData(string fileName, object pObject) =>
+        File.WriteAllText(fileName, RijndaelEncrypt(SerializeObject(pObject), M_KEY));
+
+    public static string SerializeObject(object obj) => JsonSerializer.Serialize(obj, Json);
+
+    public static T? DeserializeObject<T>(string json) => JsonSerializer.Deserialize<T>(json, Json);
+
+    public static string RijndaelEncrypt(string text, string key)
+    {
+        using var aes = Cipher(key);
+        return Convert.ToBase64String(aes.EncryptEcb(Encoding.UTF8.GetBytes(text), PaddingMode.PKCS7));
+    }
+
+    public static string RijndaelDecrypt(string text, string key)
+    {
+        using var aes = Cipher(key);
+        return Encoding.UTF8.GetString(aes.DecryptEcb(Convert.FromBase64String(text), PaddingMode.PKCS7));
+    }
+
+    static Aes Cipher(string key)
+    {
+        var aes = Aes.Create();
+        aes.Key = Encoding.UTF8.GetBytes(key);
+        return aes;
+    }
+}
