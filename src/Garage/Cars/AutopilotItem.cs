@@ -1,3 +1,5 @@
+using Garage.ServicePoints;
+
 namespace Garage.Cars;
 
 /// <summary>A drive-through wash bay: the car rolls in during the first part of its wash, and out during the last.</summary>

@@ -1,3 +1,7 @@
+using Garage.Core;
+using Garage.ServicePoints;
+using Garage.ServicePoints.Kinds;
+
 namespace Garage.Cars;
 
 /// <summary>Starts and stops the drive-through bays below it with their wash points' services.</summary>

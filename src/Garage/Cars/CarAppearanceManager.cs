@@ -1,3 +1,5 @@
+using Garage.Core;
+
 namespace Garage.Cars;
 
 /// <summary>One way of being dirty: the colour of the splashes and the seed of their pattern.</summary>

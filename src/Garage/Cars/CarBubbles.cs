@@ -1,3 +1,5 @@
+using Garage.ServicePoints.Indicators;
+
 namespace Garage.Cars;
 
 /// <summary>What floats over one car: the bubble of its current service, or for a moment the list of all three.</summary>

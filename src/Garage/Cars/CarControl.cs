@@ -1,3 +1,7 @@
+using Garage.Engine.Navigation;
+using Garage.ServicePoints;
+using Garage.ServicePoints.Kinds;
+
 namespace Garage.Cars;
 
 /// <summary>

@@ -1,3 +1,9 @@
+using Garage.Core;
+using Garage.Core.Timers;
+using Garage.Engine.Navigation;
+using Garage.Reactive.Saving;
+using Garage.ServicePoints;
+
 namespace Garage.Cars;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Garage.Engine.Animation;
+using Garage.Engine.Rendering;
+using Garage.ServicePoints;
+
 namespace Garage.Cars;
 
 /// <summary>

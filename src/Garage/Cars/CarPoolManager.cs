@@ -1,3 +1,6 @@
+using Garage.Core;
+using Garage.Reactive;
+
 namespace Garage.Cars;
 
 /// <summary>Owns every car of the scene: one pool for each row of the car table, from the template "Cars/" + its name.</summary>

@@ -1,3 +1,8 @@
+using Garage.Core;
+using Garage.Core.Timers;
+using Garage.Engine.Rendering;
+using Garage.Platform.Market;
+
 namespace Garage.Cars;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Garage.ServicePoints;
+
 namespace Garage.Cars;
 
 /// <summary>Where on its way through the garage a car is.</summary>

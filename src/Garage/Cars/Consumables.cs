@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.Cars;
 
 /// <summary>Makes the flying coins of rewards land on this counter.</summary>

@@ -1,3 +1,5 @@
+using Garage.Engine.Navigation;
+
 namespace Garage.Cars;
 
 /// <summary>Names a garage's entrance path.</summary>

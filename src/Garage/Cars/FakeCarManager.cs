@@ -1,3 +1,6 @@
+using Garage.Core;
+using Garage.Engine.Navigation;
+
 namespace Garage.Cars;
 
 /// <summary>Sends a car along a road now and then, as scenery.</summary>

@@ -1,3 +1,7 @@
+using Garage.Core;
+using Garage.ServicePoints;
+using Garage.ServicePoints.Kinds;
+
 namespace Garage.Cars;
 
 /// <summary>

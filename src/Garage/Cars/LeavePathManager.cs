@@ -1,3 +1,6 @@
+using Garage.Core;
+using Garage.ServicePoints;
+
 namespace Garage.Cars;
 
 /// <summary>Sends cars out of the garage, each with a face that tells how it was served, and back to their pool.</summary>

@@ -1,3 +1,5 @@
+using Garage.Engine.Navigation;
+
 namespace Garage.Cars;
 
 /// <summary>Driving for cars that are only traffic.</summary>

@@ -1,3 +1,5 @@
+using Garage.Engine.Navigation;
+
 namespace Garage.Cars;
 
 /// <summary>Something that a <see cref="Route"/> can drive.</summary>

@@ -1,3 +1,5 @@
+using Garage.Core.Timers;
+
 namespace Garage.ServicePoints;
 
 /// <summary>A spot that works through a list of jobs on one car: one run of its timer each, with a pause between.</summary>

@@ -1,3 +1,9 @@
+using Garage.Cars;
+using Garage.Core.Timers;
+using Garage.Engine.Navigation;
+using Garage.Engine.Physics;
+using Garage.Engine.Rendering;
+
 namespace Garage.ServicePoints;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Garage.Cars;
+
 namespace Garage.ServicePoints;
 
 /// <summary>What tells one kind of spot from another, in the tables and on its cars.</summary>

@@ -1,3 +1,6 @@
+using Garage.Core;
+using Garage.Core.Messaging;
+
 namespace Garage.ServicePoints;
 
 /// <summary>The logic components of a spot manager.</summary>

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Garage.Cars;
+using Garage.Platform.Assets;
+using Garage.Platform.Languages;
 
 namespace Garage.ServicePoints;
 

@@ -1,3 +1,7 @@
+using Garage.Core.StateMachines;
+using Garage.ServicePoints;
+using Garage.ServicePoints.Kinds;
+
 namespace Garage.Cars.Staff;
 
 /// <summary>The maintenance man checks a car, under a ring that the player can click to hurry him.</summary>

@@ -1,3 +1,6 @@
+using Garage.Engine.Animation;
+using Garage.Engine.Navigation;
+
 namespace Garage.Cars.Staff;
 
 /// <summary>The kinds of staff. Each wears the skins of the type numbered one higher.</summary>

@@ -1,3 +1,6 @@
+using Garage.Core;
+using Garage.ServicePoints;
+
 namespace Garage.Cars.Staff;
 
 /// <summary>Knows the workers below each service spot, and shows them once their spot is built.</summary>

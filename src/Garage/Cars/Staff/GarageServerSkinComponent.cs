@@ -1,3 +1,5 @@
+using Garage.Core;
+
 namespace Garage.Cars.Staff;
 
 /// <summary>The logic components of a worker.</summary>

@@ -1,3 +1,9 @@
+using Garage.Core.StateMachines;
+using Garage.Core.Timers;
+using Garage.Engine.Rendering;
+using Garage.Reactive.Saving;
+using Garage.ServicePoints.Kinds;
+
 namespace Garage.Cars.Staff;
 
 /// <summary>

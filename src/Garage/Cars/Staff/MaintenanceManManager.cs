@@ -1,3 +1,5 @@
+using Garage.Core;
+
 namespace Garage.Cars.Staff;
 
 /// <summary>Creates the maintenance men and steps them, after everything else has had its frame.</summary>

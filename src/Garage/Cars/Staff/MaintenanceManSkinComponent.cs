@@ -1,3 +1,6 @@
+using Garage.Core;
+using Garage.Core.Messaging;
+
 namespace Garage.Cars.Staff;
 
 /// <summary>The logic components of the maintenance man.</summary>

@@ -1,3 +1,6 @@
+using Garage.Core.StateMachines;
+using Garage.ServicePoints.Kinds;
+
 namespace Garage.Cars.Staff;
 
 /// <summary>A state of the maintenance man.</summary>

@@ -1,3 +1,5 @@
+using Garage.Engine.Navigation;
+
 namespace Garage.Cars.Staff;
 
 /// <summary>Walks the agent beside it to a point, and calls back once it is there.</summary>

@@ -1,3 +1,6 @@
+using Garage.Core.Timers;
+using Garage.Engine.Animation;
+
 namespace Garage.Cars.Staff;
 
 /// <summary>A character's animator, which can be hurried for a moment, with the child "Sparks" shown meanwhile.</summary>

@@ -1,3 +1,6 @@
+using Garage.Core;
+using Garage.Core.Messaging;
+
 namespace Garage.Cars.Staff;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Garage.Engine.Navigation;
+
 namespace Garage.Cars.Staff;
 
 /// <summary>Lends an agent to something that only walks now and then.</summary>

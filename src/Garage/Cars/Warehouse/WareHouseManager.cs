@@ -1,3 +1,6 @@
+using Garage.Core;
+using Garage.Reactive.Saving;
+
 namespace Garage.Cars.Warehouse;
 
 /// <summary>The stock of boxed parts of a garage with a warehouse, and the pace of those who make them.</summary>

@@ -1,3 +1,5 @@
+using Garage.Cars;
+
 namespace Garage.ServicePoints.Indicators;
 
 /// <summary>Shows a car's services for a moment, on the <see cref="ShowImage"/>s below its child "Items".</summary>

@@ -1,3 +1,7 @@
+using Garage.Cars;
+using Garage.Engine.Widgets;
+using Garage.Platform.Assets;
+
 namespace Garage.ServicePoints.Indicators;
 
 /// <summary>One icon of a car's service list, with the marks of its state.</summary>

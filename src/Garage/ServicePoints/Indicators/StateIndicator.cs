@@ -1,3 +1,6 @@
+using Garage.Engine.Widgets;
+using Garage.Platform.Languages;
+
 namespace Garage.ServicePoints.Indicators;
 
 /// <summary>A short status text over something in the world.</summary>

@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.ServicePoints.Indicators;
 
 /// <summary>The button over a side store, which fills up with the store's takings.</summary>

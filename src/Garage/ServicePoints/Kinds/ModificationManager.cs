@@ -1,3 +1,6 @@
+using Garage.Cars;
+using Garage.Cars.Warehouse;
+
 namespace Garage.ServicePoints.Kinds;
 
 /// <summary>The modification workshops, which use up boxed parts in a garage that has a warehouse.</summary>

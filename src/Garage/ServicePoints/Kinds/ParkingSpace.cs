@@ -1,3 +1,5 @@
+using Garage.Cars;
+
 namespace Garage.ServicePoints.Kinds;
 
 /// <summary>Where an arriving car waits for its check. The maintenance man stands at the child "ServicePoint".</summary>

@@ -1,3 +1,5 @@
+using Garage.Cars;
+
 namespace Garage.ServicePoints.Kinds;
 
 /// <summary>The parking spaces, and the queue of those whose car waits for the maintenance man.</summary>

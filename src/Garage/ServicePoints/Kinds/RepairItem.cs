@@ -1,3 +1,5 @@
+using Garage.Cars.Warehouse;
+
 namespace Garage.ServicePoints.Kinds;
 
 /// <summary>One job at a repair point: a tyre, a body panel, a window, the bonnet or the chassis.</summary>

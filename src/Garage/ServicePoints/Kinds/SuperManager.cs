@@ -1,3 +1,5 @@
+using Garage.Cars;
+
 namespace Garage.ServicePoints.Kinds;
 
 /// <summary>The super spots. They come with the VIP pack, not for coins, and their cars are never restored.</summary>

@@ -1,3 +1,5 @@
+using Garage.Cars;
+
 namespace Garage.ServicePoints.Kinds;
 
 /// <summary>Spots that give a car one service in one run of their timer, for one payment.</summary>

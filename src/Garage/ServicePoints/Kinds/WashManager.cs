@@ -1,3 +1,5 @@
+using Garage.Cars;
+
 namespace Garage.ServicePoints.Kinds;
 
 /// <summary>A wash bay.</summary>

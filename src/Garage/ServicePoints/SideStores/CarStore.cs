@@ -1,3 +1,8 @@
+using Garage.Cars;
+using Garage.Core.Numbers;
+using Garage.Core.Timers;
+using Garage.Engine.Navigation;
+
 namespace Garage.ServicePoints.SideStores;
 
 /// <summary>One row of a weighted draw on whether a visitor stops.</summary>

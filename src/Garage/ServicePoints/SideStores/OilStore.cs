@@ -1,3 +1,6 @@
+using Garage.Cars;
+using Garage.Engine.Widgets;
+
 namespace Garage.ServicePoints.SideStores;
 
 /// <summary>A drive-in store of the desert garage, whose paths are named one by one.</summary>

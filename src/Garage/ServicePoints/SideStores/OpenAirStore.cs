@@ -1,3 +1,6 @@
+using Garage.Core.Timers;
+using Garage.Engine.Widgets;
+
 namespace Garage.ServicePoints.SideStores;
 
 /// <summary>A store whose visitors are served in the open, under a ring with its icon.</summary>

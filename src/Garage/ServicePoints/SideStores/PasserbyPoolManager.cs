@@ -1,3 +1,5 @@
+using Garage.Core;
+
 namespace Garage.ServicePoints.SideStores;
 
 /// <summary>One pool for each of the pedestrians "Passerby/Passerby0" to "Passerby/Passerby12".</summary>

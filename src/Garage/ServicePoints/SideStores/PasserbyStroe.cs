@@ -1,3 +1,5 @@
+using Garage.Core.Timers;
+
 namespace Garage.ServicePoints.SideStores;
 
 /// <summary>A store that pedestrians walk into, vanish in for a while, and walk home from.</summary>

@@ -1,3 +1,6 @@
+using Garage.Cars.Staff;
+using Garage.Engine.Animation;
+
 namespace Garage.ServicePoints.SideStores;
 
 /// <summary>

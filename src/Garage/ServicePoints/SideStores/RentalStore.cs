@@ -1,3 +1,6 @@
+using Garage.Cars;
+using Garage.Engine.Navigation;
+
 namespace Garage.ServicePoints.SideStores;
 
 /// <summary>The car hire: a visitor walks in, and a car drives away.</summary>

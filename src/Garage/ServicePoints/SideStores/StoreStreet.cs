@@ -1,3 +1,7 @@
+using Garage.Cars;
+using Garage.Core.Timers;
+using Garage.Engine.Navigation;
+
 namespace Garage.ServicePoints.SideStores;
 
 /// <summary>Starts the side stores below it, and sends traffic down their street for the drive-in ones to catch.</summary>

@@ -1,3 +1,8 @@
+using Garage.Engine.Animation;
+using Garage.Engine.Rendering;
+using Garage.Platform.Assets;
+using Garage.ServicePoints.Indicators;
+
 namespace Garage.ServicePoints.SideStores;
 
 /// <summary>Hears from the side stores below it.</summary>

@@ -1,3 +1,5 @@
+using Garage.Cars;
+
 namespace Garage.ServicePoints.SideStores;
 
 /// <summary>The side stores of a garage.</summary>

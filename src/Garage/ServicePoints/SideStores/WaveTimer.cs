@@ -1,3 +1,5 @@
+using Garage.Core.Timers;
+
 namespace Garage.ServicePoints.SideStores;
 
 /// <summary>A looping timer whose every round is shorter than its interval by a new random factor.</summary>

@@ -1,3 +1,6 @@
+using Garage.Cars;
+using Garage.Engine.Animation;
+
 namespace Garage.ServicePoints.Unlocking;
 
 /// <summary>

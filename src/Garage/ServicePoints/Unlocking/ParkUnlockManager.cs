@@ -1,3 +1,9 @@
+using Garage.Cars;
+using Garage.Core;
+using Garage.Engine.Rendering;
+using Garage.Engine.Widgets;
+using Garage.Platform.Assets;
+
 namespace Garage.ServicePoints.Unlocking;
 
 /// <summary>Holds the pages of the unlock panel, and celebrates each new spot with the camera, particles and a sound.</summary>

@@ -1,4 +1,8 @@
 using System.Globalization;
+using Garage.Engine.Animation;
+using Garage.Engine.Widgets;
+using Garage.Platform.Assets;
+using Garage.Platform.Languages;
 
 namespace Garage.ServicePoints.Unlocking;
 
