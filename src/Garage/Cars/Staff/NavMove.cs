@@ -1,0 +1,70 @@
+using Garage.Engine.Navigation;
+
+namespace Garage.Cars.Staff;
+
+/// <summary>Walks the agent beside it to a point, and calls back once it is there.</summary>
+public class NavMove : Component
+{
+    Vector3 m_Target;
+    Action? m_MoveEndHandler;
+    bool underWay;
+    float baseSpeed;
+    float speedMul = 1;
+
+    /// <summary>How close counts as there. A point that the agent cannot reach is never arrived at.</summary>
+    public float threshold { get; init; } = 0.1f;
+
+    public float MaxSpeed { get; set; } = 30;
+    public NavAgent Agent => field ??= Node.Require<NavAgent>();
+
+    public float Speed
+    {
+        get => Agent.Speed;
+        set => Agent.Speed = value;
+    }
+
+    /// <summary>Replaces the walk under way, whose handler is then never called.</summary>
+    public void SetDestination(Vector3 target, Action? moveEndHandler)
+    {
+        (m_Target, m_MoveEndHandler, underWay) = (target, moveEndHandler, true);
+        ApplySpeed();
+        Resume();
+        Agent.SetDestination(target);
+        Update();
+    }
+
+    public void ChangeSpeed(float speed)
+    {
+        baseSpeed = speed;
+        ApplySpeed();
+    }
+
+    public void ChangeSpeedMul(float mul)
+    {
+        speedMul = mul;
+        ApplySpeed();
+    }
+
+    public void Pause() => Agent.IsStopped = true;
+
+    public void Resume() => Agent.IsStopped = false;
+
+    /// <summary>Gives up the walk without calling back.</summary>
+    public void Cancel()
+    {
+        underWay = false;
+        Pause();
+    }
+
+    protected override void OnCreated() => baseSpeed = Agent.Speed;
+
+    protected override void Update()
+    {
+        if (!underWay || Vector3.Distance(m_Target, Node.Position) > threshold)
+            return;
+        Cancel();
+        m_MoveEndHandler?.Invoke();
+    }
+
+    void ApplySpeed() => Agent.Speed = MathF.Min(baseSpeed * speedMul, MaxSpeed);
+}

@@ -1,0 +1,34 @@
+using Garage.Engine.Widgets;
+using Garage.Platform.Languages;
+
+namespace Garage.ServicePoints.Indicators;
+
+/// <summary>A short status text over something in the world.</summary>
+public sealed class StateIndicator : Indicator
+{
+    double? goneAt;
+
+    public required Label Text { get; init; }
+    public string key { get; private set; } = "";
+
+    public static StateIndicator? Create(string key, Node follow, Vector3 offset, float duration)
+    {
+        var indicator = Create<StateIndicator>(follow, offset);
+        indicator?.Init(key, duration);
+        return indicator;
+    }
+
+    /// <summary>Shows the text for so many real seconds; with a negative duration, until it is recycled.</summary>
+    public void Init(string key, float duration)
+    {
+        this.key = key;
+        Text.Text = Localization.GetText(key);
+        goneAt = duration < 0 ? null : Time.Real + duration;
+    }
+
+    protected override void Update()
+    {
+        if (Time.Real >= goneAt)
+            RecycleSelf();
+    }
+}
