@@ -1,1 +1,4 @@
-return 0;
+using Garage.Content;
+using Garage.Desktop.Hosting;
+
+return DesktopHost.Play(GameContent.CreateCatalog);

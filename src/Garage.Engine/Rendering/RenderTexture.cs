@@ -1,8 +1,10 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.Engine.Rendering;
 
 /// <summary>A texture that a camera redraws every frame. Without a window it stays empty.</summary>
-public sealed class RenderTexture(int width, int height)
+public sealed class RenderTexture(int width, int height) : Texture(() => null)
 {
-    public int Width => width;
-    public int Height => height;
+    public override int Width => width;
+    public override int Height => height;
 }

@@ -1,0 +1,122 @@
+using Garage.Desktop.Hosting;
+using Garage.Engine.Rendering;
+using Garage.Engine.Rendering.Pipeline;
+using Garage.Engine.Widgets;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Garage.Desktop.Graphics;
+
+/// <summary>Draws the current world: the cameras' views with OpenGL, then the widgets over them with Skia.</summary>
+public sealed class FrameRenderer : IDisposable
+{
+    const int WantedSamples = 4;
+    const int StencilBits = 8;
+    const uint WindowFramebuffer = 0;
+    const long SkiaCacheBytes = 48 << 20;
+
+    readonly GL gl;
+    readonly GRContext skia;
+    readonly SceneCollector collector = new();
+    readonly SceneRenderer scene;
+    readonly RenderTarget view;
+    readonly RenderTarget photo;
+    readonly RenderTarget readable;
+    SKSurface? surface;
+    (uint Framebuffer, int Width, int Height) surfaceOf;
+
+    /// <summary>The window's context must be current.</summary>
+    public FrameRenderer()
+    {
+        gl = GL.GetApi(GameWindow.FindGlFunction);
+        var samples = Math.Min(WantedSamples, gl.GetInteger((GetPName)GLEnum.MaxSamples));
+        scene = new SceneRenderer(gl);
+        (view, photo, readable) = (new(gl, samples), new(gl, samples), new(gl, 0));
+        Screenshot = new RenderTarget(gl, 0);
+
+        // Some drivers answer any name at all, which would make Skia believe that it runs on EGL.
+        using var functions = GRGlInterface.CreateOpenGl(name =>
+            name.StartsWith("egl") ? 0 : GameWindow.FindGlFunction(name)
+        );
+        skia = GRContext.CreateGl(functions) ?? throw new StartupException(GameWindow.NoOpenGl);
+        skia.SetResourceCacheLimit(SkiaCacheBytes);
+        ModelPicture.Photographer = Photograph;
+    }
+
+    public FrameStatistics Statistics { get; private set; }
+
+    /// <summary>Paints over the widgets, with the origin at the top left.</summary>
+    public Action<SKCanvas>? Overlay { get; set; }
+
+    RenderTarget Screenshot { get; }
+
+    public void DrawToWindow() => Draw(WindowFramebuffer);
+
+    /// <summary>Draws the same picture off screen, at the world's screen size.</summary>
+    public SKImage Capture()
+    {
+        Screenshot.Bind(Screen.Width, Screen.Height);
+        Draw(Screenshot.Framebuffer);
+        return Screenshot.Read();
+    }
+
+    public void Dispose()
+    {
+        ModelPicture.Photographer = null;
+        surface?.Dispose();
+        skia.Dispose();
+    }
+
+    void Draw(uint framebuffer)
+    {
+        foreach (var camera in Camera.All)
+            if (camera.Target is { } target)
+                Show(target, Photograph(collector.CollectTexture(camera)));
+
+        Statistics = default;
+        var main = Camera.Main;
+        if (main is not null)
+        {
+            Statistics = scene.Draw(collector.CollectWindow(main), view);
+            view.ResolveInto(framebuffer);
+        }
+        scene.EndFrame();
+
+        skia.ResetContext();
+        var canvas = SurfaceFor(framebuffer).Canvas;
+        if (main is null)
+            canvas.Clear(SKColors.Black);
+        CanvasPainter.Paint(canvas);
+        Overlay?.Invoke(canvas);
+        skia.Flush();
+    }
+
+    static void Show(RenderTexture target, SKImage picture)
+    {
+        target.Image?.Dispose();
+        target.Image = picture;
+    }
+
+    // Widgets ask for pictures while they are painted, so this may run between two of Skia's calls.
+    SKImage Photograph(DrawList list)
+    {
+        readable.Bind(list.Width, list.Height);
+        scene.Draw(list, photo);
+        photo.ResolveInto(readable.Framebuffer);
+        var picture = readable.Read();
+        skia.ResetContext();
+        return picture;
+    }
+
+    SKSurface SurfaceFor(uint framebuffer)
+    {
+        var wanted = (framebuffer, Screen.Width, Screen.Height);
+        if (surface is not null && surfaceOf == wanted)
+            return surface;
+        surface?.Dispose();
+        surfaceOf = wanted;
+        var format = new GRGlFramebufferInfo(framebuffer, SKColorType.Rgba8888.ToGlSizedFormat());
+        using var target = new GRBackendRenderTarget(Screen.Width, Screen.Height, 0, StencilBits, format);
+        return surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+}

@@ -1,0 +1,82 @@
+using System.Runtime.InteropServices;
+using Garage.Engine.Rendering.Pipeline;
+using Silk.NET.OpenGL;
+
+namespace Garage.Desktop.Graphics;
+
+/// <summary>The shaders of lit meshes, with or without dirt and cracks.</summary>
+sealed class MeshProgram(GL gl, bool worn)
+{
+    public const int StillShadowUnit = 1;
+    public const int MovingShadowUnit = 2;
+    public const int WearUnit = 3;
+
+    /// <summary>How far from a point its shadow samples are taken, in texels.</summary>
+    const float Softness = 0.8f;
+
+    /// <summary>How far a wall steps out of its own shadow, in texels.</summary>
+    const float Bias = 1.7f;
+
+    readonly ShaderProgram program = new(gl, "mesh", worn ? "#define WORN" : "");
+
+    public void Use() => program.Use();
+
+    public void Prepare(DrawList list)
+    {
+        program.Use();
+        program.Set("worldToClip", list.WorldToClip);
+        program.Set("toSun", list.ToSun);
+        program.Set("toEye", -list.View.Forward);
+        program.Set("sky", new Vector3(list.Light.Sky.R, list.Light.Sky.G, list.Light.Sky.B));
+        program.Set("bounce", new Vector3(list.Light.Bounce.R, list.Light.Bounce.G, list.Light.Bounce.B));
+        program.Set("greyness", list.Greyness);
+        program.Set("wearPattern", WearUnit);
+        program.Set("stillShadows", StillShadowUnit);
+        program.Set("movingShadows", MovingShadowUnit);
+        program.Set("worldToShadow", list.Moving.WorldToClip);
+        program.Set("softness", new Vector2(Softness / list.Still.Texels, Softness / list.Moving.Texels));
+
+        // The two maps share their axes, so a point in one is a scale and a shift from that point in the other.
+        // With no still map every point is put at the top, where nothing can shade it.
+        var (still, moving) = (list.Still.Region.Box, list.Moving.Region.Box);
+        var hasStill = list.Still.Version > 0;
+        program.Set("stillScale", hasStill ? moving.Size / still.Size : Vector3.Zero);
+        program.Set("stillOffset", hasStill ? (moving.Min - still.Min) / still.Size : Vector3.Zero);
+        var texel = Vector3.Max(moving.Size / list.Moving.Texels, still.Size / list.Still.Texels);
+        program.Set("shadowBias", Bias * Math.Max(texel.X, texel.Y));
+    }
+
+    public void Set(in MeshDraw draw, bool mirrored)
+    {
+        var (world, look) = (draw.World, draw.Appearance);
+        var (x, y, z) = (world.X.AsVector3(), world.Y.AsVector3(), world.Z.AsVector3());
+        var sign = mirrored ? -1 : 1;
+        program.SetArray(
+            "instance",
+            new Instance(
+                world,
+                Vector3.Cross(y, z).AsVector4() * sign,
+                Vector3.Cross(z, x).AsVector4() * sign,
+                Vector3.Cross(x, y).AsVector4() * sign,
+                look.Tint,
+                look.Paint,
+                look.Dirt,
+                look.Flash,
+                new Vector4(look.Cracks, look.PatternSeed, look.FlashOnly ? 1 : 0, look.IsUnlit ? 1 : 0)
+            )
+        );
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    readonly record struct Instance(
+        Matrix4x4 World,
+        Vector4 NormalX,
+        Vector4 NormalY,
+        Vector4 NormalZ,
+        Vector4 Tint,
+        Vector4 Paint,
+        Vector4 Dirt,
+        Vector4 Flash,
+        Vector4 Switches
+    );
+}

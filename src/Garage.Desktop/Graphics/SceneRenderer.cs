@@ -1,0 +1,169 @@
+using System.Runtime.InteropServices;
+using Garage.Engine.Rendering;
+using Garage.Engine.Rendering.Pipeline;
+using Silk.NET.OpenGL;
+
+namespace Garage.Desktop.Graphics;
+
+/// <summary>Draws a <see cref="DrawList"/>: shadow maps, solid meshes, blended meshes, then quads.</summary>
+sealed class SceneRenderer
+{
+    readonly GL gl;
+    readonly MeshCache meshes;
+    readonly PictureCache pictures;
+    readonly MeshProgram clean;
+    readonly MeshProgram worn;
+    readonly ShaderProgram shadow;
+    readonly ShaderProgram quad;
+    readonly uint wearPattern;
+    readonly uint quadArray;
+    readonly uint quadBuffer;
+    ShadowMap? stillMap;
+    ShadowMap? movingMap;
+    bool windsBackwards;
+    int triangles;
+    int drawCalls;
+
+    public SceneRenderer(GL gl)
+    {
+        this.gl = gl;
+        (meshes, pictures) = (new MeshCache(gl), new PictureCache(gl));
+        (clean, worn) = (new MeshProgram(gl, worn: false), new MeshProgram(gl, worn: true));
+        (shadow, quad) = (new ShaderProgram(gl, "shadow"), new ShaderProgram(gl, "quad"));
+        wearPattern = WearPattern.Upload(gl);
+        (quadArray, quadBuffer) = (gl.GenVertexArray(), gl.GenBuffer());
+        gl.BindVertexArray(quadArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, quadBuffer);
+        gl.DescribeVertex<QuadVertex>(floats: [3, 2], packedColors: 1);
+    }
+
+    public FrameStatistics Draw(DrawList list, RenderTarget target)
+    {
+        ResetState();
+        (triangles, drawCalls) = (0, 0);
+        Cast(list.Still, stillMap ??= new ShadowMap(gl, list.Still.Texels));
+        Cast(list.Moving, movingMap ??= new ShadowMap(gl, list.Moving.Texels));
+        var (shadowTriangles, shadowDrawCalls) = (triangles, drawCalls);
+
+        target.Bind(list.Width, list.Height);
+        var back = list.Background;
+        gl.ClearColor(back.R * back.A, back.G * back.A, back.B * back.A, back.A);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        gl.BindToUnit(stillMap.Texture, MeshProgram.StillShadowUnit);
+        gl.BindToUnit(movingMap.Texture, MeshProgram.MovingShadowUnit);
+        gl.BindToUnit(wearPattern, MeshProgram.WearUnit);
+        worn.Prepare(list);
+        DrawOpaque(list, worn);
+        clean.Prepare(list);
+        DrawOpaque(list, clean);
+
+        gl.Enable(EnableCap.Blend);
+        gl.DepthMask(false);
+        DrawBlended(list);
+        DrawQuads(list);
+        gl.BindVertexArray(0);
+        return new FrameStatistics(
+            triangles - shadowTriangles,
+            drawCalls - shadowDrawCalls,
+            shadowTriangles,
+            shadowDrawCalls
+        );
+    }
+
+    public void EndFrame()
+    {
+        meshes.EndFrame();
+        pictures.EndFrame();
+    }
+
+    // Skia shares the context and leaves it as it pleases.
+    void ResetState()
+    {
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.StencilTest);
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.Dither);
+        gl.Enable(EnableCap.DepthTest);
+        gl.Enable(EnableCap.CullFace);
+        gl.Enable(EnableCap.Multisample);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.DepthMask(true);
+        gl.StencilMask(uint.MaxValue);
+        gl.ColorMask(true, true, true, true);
+        gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
+        gl.FrontFace(FrontFaceDirection.CW);
+        windsBackwards = false;
+        gl.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        gl.BindToUnit(0, 0);
+    }
+
+    void Cast(ShadowLayer layer, ShadowMap map)
+    {
+        if (!map.BeginIfStale(layer))
+            return;
+        shadow.Use();
+        gl.Enable(EnableCap.DepthClamp);
+        foreach (ref readonly var caster in CollectionsMarshal.AsSpan(layer.Casters))
+        {
+            shadow.Set("toClip", caster.World * layer.WorldToClip);
+            DrawMesh(caster.Mesh, caster.World.GetDeterminant() < 0);
+        }
+        gl.Disable(EnableCap.DepthClamp);
+    }
+
+    void DrawOpaque(DrawList list, MeshProgram program)
+    {
+        foreach (ref readonly var draw in CollectionsMarshal.AsSpan(list.Opaque))
+            if (ProgramFor(draw) == program)
+                DrawLit(draw, program);
+    }
+
+    void DrawBlended(DrawList list)
+    {
+        foreach (ref readonly var draw in CollectionsMarshal.AsSpan(list.Blended))
+        {
+            var adds = draw.Appearance.Blend == BlendMode.Additive;
+            gl.BlendFunc(BlendingFactor.One, adds ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha);
+            ProgramFor(draw).Use();
+            DrawLit(draw, ProgramFor(draw));
+        }
+    }
+
+    void DrawQuads(DrawList list)
+    {
+        if (list.Quads.Runs.Count == 0)
+            return;
+        gl.Disable(EnableCap.CullFace);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        quad.Use();
+        quad.Set("toClip", list.WorldToClip);
+        gl.BindVertexArray(quadArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, quadBuffer);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, list.Quads.Vertices, BufferUsageARB.StreamDraw);
+        foreach (var run in list.Quads.Runs)
+        {
+            pictures.Bind(run.Picture, 0);
+            gl.DrawArrays(PrimitiveType.Triangles, run.FirstVertex, (uint)run.VertexCount);
+            (triangles, drawCalls) = (triangles + run.VertexCount / 3, drawCalls + 1);
+        }
+    }
+
+    MeshProgram ProgramFor(in MeshDraw draw) => draw.Appearance.IsWorn ? worn : clean;
+
+    void DrawLit(in MeshDraw draw, MeshProgram program)
+    {
+        var mirrored = draw.World.GetDeterminant() < 0;
+        program.Set(draw, mirrored);
+        DrawMesh(draw.Mesh, mirrored);
+    }
+
+    void DrawMesh(Mesh mesh, bool mirrored)
+    {
+        if (mirrored != windsBackwards)
+            gl.FrontFace(mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        windsBackwards = mirrored;
+        meshes.Draw(mesh);
+        (triangles, drawCalls) = (triangles + mesh.TriangleCount, drawCalls + 1);
+    }
+}

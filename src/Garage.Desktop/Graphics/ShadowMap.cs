@@ -1,0 +1,61 @@
+using Garage.Engine.Rendering.Pipeline;
+using Silk.NET.OpenGL;
+
+namespace Garage.Desktop.Graphics;
+
+/// <summary>The depth texture of one <see cref="ShadowLayer"/>.</summary>
+sealed class ShadowMap
+{
+    readonly GL gl;
+    readonly uint framebuffer;
+    readonly uint side;
+    (ShadowLayer? Layer, int Version) drawn;
+
+    public unsafe ShadowMap(GL gl, int texels)
+    {
+        this.gl = gl;
+        side = (uint)texels;
+        Texture = gl.NewTexture(TextureMinFilter.Linear, TextureWrapMode.ClampToEdge);
+        gl.TexImage2D(
+            TextureTarget.Texture2D,
+            0,
+            InternalFormat.DepthComponent16,
+            side,
+            side,
+            0,
+            PixelFormat.DepthComponent,
+            PixelType.UnsignedShort,
+            null
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureCompareMode,
+            (int)TextureCompareMode.CompareRefToTexture
+        );
+        framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.DepthAttachment,
+            TextureTarget.Texture2D,
+            Texture,
+            0
+        );
+        gl.DrawBuffer(DrawBufferMode.None);
+        gl.ReadBuffer(ReadBufferMode.None);
+    }
+
+    public uint Texture { get; }
+
+    /// <summary>Binds and clears the map if it does not hold the layer as it now is.</summary>
+    public bool BeginIfStale(ShadowLayer layer)
+    {
+        if (layer.Version == 0 || drawn == (layer, layer.Version))
+            return false;
+        drawn = (layer, layer.Version);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Viewport(0, 0, side, side);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+        return true;
+    }
+}

@@ -1,0 +1,57 @@
+using Garage.Engine.Text;
+using SkiaSharp;
+
+namespace Garage.Desktop.Hosting;
+
+/// <summary>A banner about the save. The host paints it, so that it shows whatever scene or panel is up.</summary>
+sealed class SaveNotice
+{
+    public const string Restored = "Your save was damaged, so the copy from just before it was loaded.";
+    public const string Lost = "Your save could not be read. It has been set aside, and a new game begins.";
+    public const string Unwritable =
+        "The game cannot save: the disk is full or the folder is locked. It will keep trying.";
+
+    const float Seconds = 9;
+    const float FadeSeconds = 0.4f;
+    const float LongestCountedFrame = 0.1f;
+    const float CanvasHeight = 1920;
+    const float Width = 960;
+    const float Padding = 36;
+    const float Top = 220;
+    const float FontSize = 40;
+
+    static readonly SKColor Warning = new(0xFFEF4B4B);
+
+    readonly Queue<TextBlock> waiting = [];
+    float shownFor;
+
+    public void Tell(string message)
+    {
+        Log.Warning(message);
+        var text = new TextBlock(Markup.Parse(message), Fonts.Body);
+        text.Break(FontSize, Width - 2 * Padding);
+        waiting.Enqueue(text);
+    }
+
+    public void Paint(SKCanvas canvas)
+    {
+        if (!waiting.TryPeek(out var text))
+            return;
+        var alpha = (byte)(255 * Scalar.Clamp01(Math.Min(shownFor, Seconds - shownFor) / FadeSeconds));
+        using var paint = new SKPaint { IsAntialias = true, Color = Warning.WithAlpha(alpha) };
+        canvas.Save();
+        canvas.Translate(Screen.Width / 2f, 0);
+        canvas.Scale(Screen.Height / CanvasHeight);
+        canvas.DrawRoundRect(-Width / 2, Top, Width, text.Height + 2 * Padding, Padding, Padding, paint);
+        canvas.Translate(-text.Width / 2, Top + Padding);
+        paint.Color = SKColors.White.WithAlpha(alpha);
+        text.Draw(canvas, paint, align: 0.5f, useTagColours: false);
+        canvas.Restore();
+
+        shownFor += Math.Min(Time.RealDelta, LongestCountedFrame);
+        if (shownFor < Seconds)
+            return;
+        shownFor = 0;
+        waiting.Dequeue();
+    }
+}
