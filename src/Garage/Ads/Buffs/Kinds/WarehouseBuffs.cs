@@ -1,0 +1,49 @@
+namespace Garage.Ads.Buffs.Kinds;
+
+/// <summary>The warehouse crew walks and works twice as fast. Offered when a wreck has been lying about for a while.</summary>
+public sealed class AccelerateDisassembleBuff : SpeedBuff
+{
+    const float OverdueSeconds = 15;
+
+    public int[] scenes { get; init; } = [];
+
+    protected override float Factor => AdvertisingBuffMgr.disassemblePeopleSpeedUp;
+
+    public override bool CheckCondition() =>
+        scenes.Contains(SceneSerial)
+        && !IAPResults.IsPurchased(IAPType.carDismantling)
+        && Stage.FindFirst<DisassembleManager>()?.AnyBrokencarOverTime(OverdueSeconds) == true;
+
+    public override string GetRewardDescription() => RewardText(duration, Factor, AdvertisingBuffMgr.disassemblePeopleRotationSpeed);
+
+    protected override void SetSpeed(float factor)
+    {
+        WareHouseManager.instance.PopAdMoveSpeedUp = factor;
+        WareHouseManager.instance.PopAdWorkSpeedUp = factor;
+    }
+}
+
+/// <summary>A few minutes' worth of the warehouse's car parts, at once.</summary>
+public sealed class ComponentProfitBuff : AdvertisingBuff
+{
+    const float MinMinutes = 2;
+    const float MaxMinutes = 5;
+    const double Icons = 30;
+
+    public int[] scenes { get; init; } = [];
+    public float randomProfit { get; private set; }
+
+    public override bool CheckCondition() => scenes.Contains(SceneSerial);
+
+    public override string GetRewardDescription()
+    {
+        randomProfit = (float)WareHouseManager.instance.ProfitPerMinute * Rng.Range(MinMinutes, MaxMinutes);
+        return $"{(long)randomProfit}";
+    }
+
+    protected override void OnBuffEnd()
+    {
+        base.OnBuffEnd();
+        RewardEffectSpawners.instance.ClaimComponents(randomProfit, randomProfit / Icons, "");
+    }
+}
