@@ -5,7 +5,7 @@ public sealed class AdCountManager : Singleton<AdCountManager>
 {
     public IntPersistentProperty watchRewardAdCount { get; } = new("UserWatchRewardAdCount");
 
-    protected override void OnCreated() => Stage.KeepAcrossLoads(Node);
+    protected override void OnCreated() => Stage.Keep(Node);
 
     public void WatchRewardAd()
     {

@@ -281,7 +281,7 @@ public sealed class EventSceneManager : BaseManager<EventSceneManager>
     IEnumerator<Wait> ShowTimingWhenLoaded(double endsAt, bool eventActive)
     {
         yield return Wait.Until(() => m_SceneLoadComplete);
-        if (timingPrefab is null || Stage.FindFirst<PanelController>() is not { } panels)
+        if (timingPrefab is null || Stage.Find<PanelController>() is not { } panels)
             yield break;
         if (!Timing.IsAlive())
         {

@@ -21,14 +21,14 @@ public abstract class MissionGoal(MissionModel mission)
     {
         MissionType.Coin => new CoinGoal(m),
         MissionType.WatchAdv when m.data == 0 =>
-            new CountGoal(m, $"AdvMission{m.id}", () => Texts.Format(m.localization, Localization.GetText("SponsorTittle"))),
+            new CountGoal(m, $"AdvMission{m.id}", () => Localization.Format(m.localization, Localization.GetText("SponsorTittle"))),
         MissionType.Promo => new PromotionGoal(m),
         MissionType.CarService => new CountGoal(m, $"CarServiceCount{m.data}At{sceneName}Mission{m.id}",
-            () => Texts.Format("MissionService", Localization.GetText($"MissionService{m.data}"), m.requireValue)),
+            () => Localization.Format("MissionService", Localization.GetText($"MissionService{m.data}"), m.requireValue)),
         MissionType.CardBoxOpen when m.data == 0 =>
-            new CountGoal(m, $"CardBoxOpenCountMission{m.id}", () => Texts.Format("MissionBox", m.requireValue)),
+            new CountGoal(m, $"CardBoxOpenCountMission{m.id}", () => Localization.Format("MissionBox", m.requireValue)),
         >= MissionType.OtherBusiness and < MissionType.WashPoint1 when m.data == 0 =>
-            new CountGoal(m, $"OtherBusinessGainCountMission{m.id}", () => Texts.Format("MissionReceive", m.requireValue)),
+            new CountGoal(m, $"OtherBusinessGainCountMission{m.id}", () => Localization.Format("MissionReceive", m.requireValue)),
         >= MissionType.ParkingPoint1 =>
             new PointGoal(m, MissionType.ParkingPoint1, GameDataType.BuildParkingSpace, GameDataType.ParkingLot, "BuildingTabType1"),
         >= MissionType.ModifyPoint1 => new UnreachableGoal(m),
@@ -47,10 +47,10 @@ public abstract class MissionGoal(MissionModel mission)
     {
         var (key, level) = (Mission.localization, Mission.requireValue);
         if (Mission.data == AllItems)
-            return Texts.Format(key, title, 1, level);
+            return Localization.Format(key, title, 1, level);
         if (Mission.data == 0)
-            return Texts.Format(key, title);
-        return Texts.Format(key, title, items?.ElementAtOrDefault(Mission.data - 1)?.GetName() ?? "", level);
+            return Localization.Format(key, title);
+        return Localization.Format(key, title, items?.ElementAtOrDefault(Mission.data - 1)?.GetName() ?? "", level);
     }
 }
 
@@ -59,7 +59,7 @@ sealed class CoinGoal(MissionModel mission) : MissionGoal(mission)
 {
     public override int Status => int.CreateSaturating(MissionManager.instance.mRecordCoin.Value);
 
-    public override string Describe() => Texts.Format(Mission.localization, Digit.Format(Target, 3));
+    public override string Describe() => Localization.Format(Mission.localization, Digit.Format(Target, 3));
 }
 
 /// <summary>Do something so many times while the mission is active.</summary>
@@ -118,7 +118,7 @@ sealed class PointGoal(MissionModel mission, MissionType firstPoint, GameDataTyp
         }
     }
 
-    public override string Describe() => DescribePoint(Texts.Format(titleKey, Point), Items);
+    public override string Describe() => DescribePoint(Localization.Format(titleKey, Point), Items);
 }
 
 /// <summary>A row that nothing in the game can fulfil.</summary>

@@ -15,6 +15,9 @@ public sealed class MissionManager : Singleton<MissionManager>
     public List<MissionModel> activeMissions { get; private set; } = [];
     public BoolObservableProperty iconCanComplete { get; } = new(false);
 
+    /// <summary>Raised whenever the active missions or their progress may have changed.</summary>
+    public Signal Refreshed { get; } = new();
+
     protected override void OnCreated()
     {
         InitData();
@@ -53,6 +56,7 @@ public sealed class MissionManager : Singleton<MissionManager>
             mission.SetShown();
         }
         iconCanComplete.Value = canComplete;
+        Refreshed.Raise();
 
         if (!HomePage.instance.IsAlive())
             return;

@@ -40,9 +40,9 @@ public static class IAPResults
                 MultiOffLineTimeManager.instance.SetMaxOfflineHour(PurchasedOfflineHours);
                 break;
             case IAPType.DoubleProfit:
-                Stage.FindFirst<RewardGainMultiplierManager>()?.RefreshGainIdIfPurchased();
+                Stage.Find<RewardGainMultiplierManager>()?.RefreshGainIdIfPurchased();
                 break;
-            case IAPType.carDismantling when Stage.FindFirst<WareHouseManager>() is { } warehouse:
+            case IAPType.carDismantling when Stage.Find<WareHouseManager>() is { } warehouse:
                 warehouse.IAPMoveSpeedUp = DismantlingSpeedUp;
                 warehouse.IAPWorkSpeedUp = DismantlingSpeedUp;
                 break;

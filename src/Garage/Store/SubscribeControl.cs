@@ -29,9 +29,9 @@ public sealed class SubscribeControl : BaseManager<SubscribeControl>
 
     void OnSceneLoadComplete()
     {
-        if (HasLuxuryCars && Market.IsVariantC)
+        if (HasLuxuryCars && CountryABC.Instance.IsC)
             BringLuxuryCars();
     }
 
-    void BringLuxuryCars() => Stage.FindFirst<CarSpawnManager>()?.m_SpecificProbability = LuxuryCarProbability;
+    void BringLuxuryCars() => Stage.Find<CarSpawnManager>()?.m_SpecificProbability = LuxuryCarProbability;
 }

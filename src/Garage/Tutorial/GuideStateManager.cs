@@ -9,6 +9,9 @@ public sealed class GuideStateManager : Singleton<GuideStateManager>
     const string FirstTutorialKey = "Guide1To4Finish";
     const float FirstCarCameraSnap = 15;
 
+    // Looking the manager up would search every frame in the scenes that have none.
+    static GuideStateManager? current;
+
     public static BoolObservableProperty auditState { get; } = new(false);
 
     /// <summary>Whether a tap on the bubble of a check shortens it.</summary>
@@ -17,6 +20,9 @@ public sealed class GuideStateManager : Singleton<GuideStateManager>
     /// <summary>The share of a check that one such tap takes off.</summary>
     public float bubbleClickAddRate { get; set; } = 0.05f;
     public bool Guide6Ready { get; set; }
+
+    /// <summary>For a build that is to be reviewed: shows everything that can be bought, and opens the first event.</summary>
+    public bool audit { get; set; }
 
     // Each is read from the save on first use, so a component that is created before this one can ask too.
     public BoolPersistentProperty AllGuideFinish => field ??= new(GameConstant.PersistentKey_AllGuideFinish, false, true);
@@ -176,7 +182,7 @@ public sealed class GuideStateManager : Singleton<GuideStateManager>
     };
 
     /// <summary>Whether the current scene is a garage whose first tutorial is over.</summary>
-    public static bool IsFirstTutorialOver => GetInstance_() is { } flags && flags.IsAlive() && flags.Guide1To4Finish.Value;
+    public static bool IsFirstTutorialOver => current.IsAlive() && current.Guide1To4Finish.Value;
 
     /// <summary>
     /// A first tutorial that was left half way starts again from an empty save. The boot calls this before any value
@@ -185,22 +191,34 @@ public sealed class GuideStateManager : Singleton<GuideStateManager>
     public static void WipeUnfinishedSave()
     {
         if (!RyPrefs.GetBool(FirstTutorialKey, false, true))
-            Preferences.DeleteAll();
+            PreferenceStore.Current.DeleteAll();
     }
 
     protected override void OnCreated()
     {
+        current = this;
+
         // Other components look this one up by name.
         _ = AllGuideFinish;
         SkipStepsAlreadyPassed();
         InitData();
     }
 
+    protected override void Update()
+    {
+        if (!audit || auditState.Value || EventSceneManager.HaveBeenDestroyedOrHaveNotInstantiated())
+            return;
+        auditState.Value = true;
+        audit = false;
+        if (!EventSceneManager.instance.IsEventActive())
+            EventSceneManager.instance.EventFirstLaunch();
+    }
+
     public void InitData() => WipeUnfinishedSave();
 
-    public CarControl GetFirstCar() => CarSpawnManager.instance.Cars[0];
+    public CarControl GetFirstCar() => CarSpawnManager.instance.cars[0];
 
-    public MaintenanceManControl GetMaintenanceMan() => MaintenanceManManager.instance.GetMaintenanceMan(0);
+    public MaintenanceManControl GetMaintenanceMan() => MaintenanceManManager.instance.GetMaintenanceMan(0)!;
 
     public void StartCreateFirstCarIEnumerator() => StartRoutine(CreateFirstCar());
 
@@ -260,7 +278,7 @@ public sealed class GuideStateManager : Singleton<GuideStateManager>
     {
         var spawner = CarSpawnManager.instance;
         spawner.SkipCurrentTimerLoop();
-        yield return Wait.Until(() => spawner.Cars.Count > 0);
-        CameraMoverAndZoomer.instance.FollowTarget(GetFirstCar().Node, FirstCarCameraSnap);
+        yield return Wait.Until(() => spawner.cars.Count > 0);
+        CameraMoverAndZoomer.instance.FollowTarget(GetFirstCar().Node, FirstCarCameraSnap, 0, autoStopFollow: false);
     }
 }

@@ -40,7 +40,7 @@ public sealed class AdvertisingBuffMgr : Singleton<AdvertisingBuffMgr>, IAdverti
 
     protected override void OnCreated()
     {
-        m_PopupMgr = Stage.FindFirst<UIBuffPopupMgr>(includeInactive: true);
+        m_PopupMgr = Stage.Find<UIBuffPopupMgr>(includeInactive: true);
         if (m_PopupMgr is null)
             Log.Error(">>>>>>> UIBuffPopupMgr    Not Found");
         else
@@ -253,7 +253,7 @@ public sealed class AdvertisingBuffMgr : Singleton<AdvertisingBuffMgr>, IAdverti
     void Repick(int siblingTag)
     {
         var group = m_CategoryDict[siblingTag].ToList();
-        var picked = group[Rng.Range(0, group.Count)];
+        var picked = Rng.Pick(group);
         foreach (var buff in group)
         {
             buff.Node.SetActive(buff == picked);

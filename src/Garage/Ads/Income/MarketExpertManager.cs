@@ -35,7 +35,7 @@ public sealed class MarketExpertManager : BaseManager<MarketExpertManager>
 
     /// <summary>The income bonus of an item, in percent.</summary>
     public int GetTotalEffect(int itemSerial) =>
-        itemSerial == 1 || !Market.IsVariantC ? 0 : expertList.Where(expert => expert.IsUnlocked).Sum(expert => Math.Max(0, (int)expert.ExpertEffect));
+        itemSerial == 1 || !CountryABC.Instance.IsC ? 0 : expertList.Where(expert => expert.IsUnlocked).Sum(expert => Math.Max(0, (int)expert.ExpertEffect));
 
     /// <summary>Shows a video that counts towards hiring an expert.</summary>
     public void Watch(MarketExpertInfo expert) => RewardedVideo.Show(() => AddProgress(expert));
@@ -63,7 +63,7 @@ public sealed class MarketExpertManager : BaseManager<MarketExpertManager>
             case Billboard:
                 VipAdUnlock = true;
                 if (start)
-                    CarSpawnManager.instance.ShowVipBillboard();
+                    CarSpawnManager.instance.VipBillboard?.SetActive(true);
                 break;
             case VipFloor:
                 VipParkingLotUnlock = true;

@@ -112,8 +112,8 @@ public sealed class RewardGainMultiplierManager : Singleton<RewardGainMultiplier
     {
         var span = TimeSpan.FromSeconds(second);
         return second < GameConstant.SecondsPerHour
-            ? Texts.Format("DoubleIncomeAdsTime2", span.Minutes, span.Seconds)
-            : Texts.Format("DoubleIncomeAdsTime", (int)span.TotalHours, span.Minutes);
+            ? Localization.Format("DoubleIncomeAdsTime2", span.Minutes, span.Seconds)
+            : Localization.Format("DoubleIncomeAdsTime", (int)span.TotalHours, span.Minutes);
     }
 
     void Load()

@@ -12,7 +12,6 @@ public sealed class UserCategoryManager : BaseManager<UserCategoryManager>
     public const int noAdUser = 3;
 
     const string Analytics = "UserCategory";
-    const int AnnouncingMarket = 1;
 
     FloatPersistentProperty sesionSustain = null!;
     DateTimePersistentProperty day1Date = null!;
@@ -39,7 +38,7 @@ public sealed class UserCategoryManager : BaseManager<UserCategoryManager>
     public IntPersistentProperty userCategory { get; private set; } = null!;
     public IntPersistentProperty totalRewardVideoWatched { get; private set; } = null!;
 
-    static bool AnnouncesInterstitials => CountryABC.Instance.type.Value == AnnouncingMarket;
+    static bool AnnouncesInterstitials => CountryABC.Instance.IsB;
     static DateTime Today => Time.Now.Date;
 
     string CategoryText => GetUserCategoryStr(userCategory.Value);
@@ -70,7 +69,7 @@ public sealed class UserCategoryManager : BaseManager<UserCategoryManager>
         if (userCategory.Value == blankUser && AnnouncesInterstitials && GuideStateManager.IsFirstTutorialOver)
             userCategory.Value = noAdUser;
 
-        if (!(day1CategoryDelayed || day2CategoryDelayed) || !VaRuvadorur.IsSocialInitialized)
+        if (!(day1CategoryDelayed || day2CategoryDelayed) || !PlatformServices.Social.IsInitialized)
             return;
         if (day1CategoryDelayed)
             Day1Category();

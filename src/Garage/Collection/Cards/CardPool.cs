@@ -30,6 +30,6 @@ sealed class CardPool
         var cards = byRarity[rarity - 1];
         if (cards.Count == 0)
             cards = byRarity.Last(list => list.Count > 0);
-        return cards[Rng.Range(0, cards.Count)];
+        return Rng.Pick(cards);
     }
 }

@@ -227,7 +227,7 @@ public static class DirectorCardManager
     static void Load<T>(string address, Func<T?, bool> accept) where T : class
     {
         var startedIn = build;
-        Resources.LoadAsync<T>(address, asset =>
+        ResourceManager.instance.LoadAsync<T>(address, asset =>
         {
             if (startedIn == build && accept(asset) && ++currentCount == count)
                 LoadCompleted();

@@ -52,6 +52,6 @@ public static class DirectorCardRateManager
     static int Pick(int rareType)
     {
         var ids = DirectorCardManager.GetTypeDirectorCard(rareType);
-        return ids[Rng.Range(0, ids.Count)];
+        return Rng.Pick(ids);
     }
 }

@@ -16,7 +16,7 @@ public abstract class SkinManagerBase<T> : Singleton<T> where T : SkinManagerBas
     public Wardrobe OwnWardrobe => field ??= new(SkinDatas, Sprites);
 
     /// <summary>The wardrobe that answers in the player's market variant.</summary>
-    static Wardrobe Active => Market.IsVariantC ? SkinManagerC.instance.OwnWardrobe : SkinManager.instance.OwnWardrobe;
+    static Wardrobe Active => CountryABC.Instance.IsC ? SkinManagerC.instance.OwnWardrobe : SkinManager.instance.OwnWardrobe;
 
     protected override void OnCreated() => InitData();
 
@@ -71,7 +71,7 @@ public abstract class SkinManagerBase<T> : Singleton<T> where T : SkinManagerBas
             GameDataType.ModificationWorkshop => ESkinType.Modification,
             _ => null,
         };
-        if (staff is null || itemSerial == 1 || !Market.IsVariantC)
+        if (staff is null || itemSerial == 1 || !CountryABC.Instance.IsC)
             return 0;
         return Active.Skins.Where(skin => skin.SkinType == staff && skin.Equipped)
             .SelectMany(skin => skin.SkinData.SkinEffects)
@@ -99,7 +99,7 @@ public abstract class SkinManagerBase<T> : Singleton<T> where T : SkinManagerBas
         }
         skin.OnUnlock(true);
         var locked = Active.Skins.FindAll(other => !other.Unlocked);
-        _nextSkinId.Value = locked.Count > 0 ? locked[Rng.Range(0, locked.Count)].ID : NoSkin;
+        _nextSkinId.Value = locked.Count > 0 ? Rng.Pick(locked).ID : NoSkin;
     }
 
     public bool HaveSkin2Unlock() => Active.Skins.Exists(skin => !skin.Unlocked);

@@ -78,12 +78,12 @@ public sealed class Wardrobe(IEnumerable<SkinData> rows, IReadOnlyList<Sprite> s
     }
 
     static void Announce(Skin skin, bool worn) =>
-        GameEventSystem.PushEvent(new GameEvent(GameEventType.SkinChange) { ObjArg = skin, BoolArg = worn });
+        GameEventSystem.Instance.PushEvent(new GameEvent(GameEventType.SkinChange) { ObjArg = skin, BoolArg = worn });
 
     void Announce(SkinEffect effect)
     {
         var product = Product(effect.SkinEffctType, effect.SkinEffectProp);
-        GameEventSystem.PushEvent(new GameEvent(GameEventType.SkinEffectChange) { ObjArg = effect, FloatArg = product });
+        GameEventSystem.Instance.PushEvent(new GameEvent(GameEventType.SkinEffectChange) { ObjArg = effect, FloatArg = product });
         EffectChanged?.Invoke(effect);
     }
 }

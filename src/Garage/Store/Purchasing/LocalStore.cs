@@ -60,5 +60,5 @@ public sealed class LocalStore(PurchaseLedger ledger) : IStoreService, IStoreCon
 
     static Product Offer(ProductDefinition line) =>
         new(line, Localization.GetText($"Product_{line.Id}"), Localization.GetText($"Product_{line.Id}_Desc"),
-            Texts.Format("PlayMoneyPrice", line.Price), line.Price, PlayMoney);
+            Localization.Format("PlayMoneyPrice", line.Price), line.Price, PlayMoney);
 }

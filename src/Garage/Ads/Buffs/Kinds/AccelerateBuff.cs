@@ -32,8 +32,8 @@ public sealed class AccelerateBuff : SpeedBuff
             manager?.GlobalSpeedUp = factor;
         AdvertisingBuffMgr.instance.ScienceSpeedChangeGlobal(factor);
         SetTrafficSpeed(factor);
-        foreach (var man in MaintenanceManManager.instance.MaintenanceMen)
-            man.NavMove.ChangeSpeedMul(factor);
+        foreach (var man in MaintenanceManManager.instance.MaintenanceMans)
+            man.Movement.ChangeSpeedMul(factor);
     }
 
     protected override void Show(bool running)

@@ -15,7 +15,12 @@ public sealed class ScienceBuff : SpeedBuff
     protected override void Show(bool running)
     {
         base.Show(running);
-        foreach (var man in MaintenanceManManager.instance.MaintenanceMen)
-            man.HideFile(running);
+        foreach (var man in MaintenanceManManager.instance.MaintenanceMans)
+        {
+            if (running)
+                man.HideFile();
+            else
+                man.ShowFile();
+        }
     }
 }

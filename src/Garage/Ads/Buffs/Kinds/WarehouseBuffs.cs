@@ -12,7 +12,7 @@ public sealed class AccelerateDisassembleBuff : SpeedBuff
     public override bool CheckCondition() =>
         scenes.Contains(SceneSerial)
         && !IAPResults.IsPurchased(IAPType.carDismantling)
-        && Stage.FindFirst<DisassembleManager>()?.AnyBrokencarOverTime(OverdueSeconds) == true;
+        && Stage.Find<DisassembleManager>()?.AnyBrokencarOverTime(OverdueSeconds) == true;
 
     public override string GetRewardDescription() => RewardText(duration, Factor, AdvertisingBuffMgr.disassemblePeopleRotationSpeed);
 
@@ -37,7 +37,7 @@ public sealed class ComponentProfitBuff : AdvertisingBuff
 
     public override string GetRewardDescription()
     {
-        randomProfit = (float)WareHouseManager.instance.ProfitPerMinute * Rng.Range(MinMinutes, MaxMinutes);
+        randomProfit = WareHouseManager.instance.ProfitPerMinute() * Rng.Range(MinMinutes, MaxMinutes);
         return $"{(long)randomProfit}";
     }
 

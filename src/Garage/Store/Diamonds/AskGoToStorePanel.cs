@@ -1,0 +1,25 @@
+namespace Garage.Store.Diamonds;
+
+/// <summary>Tells the player that their diamonds are too few, and offers the way to the shop.</summary>
+public sealed class AskGoToStorePanel : DialogPanel
+{
+    public required Button yesButton { get; init; }
+    public required Button noButton { get; init; }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        yesButton.Clicked.Add(YesButtonClicked);
+        noButton.Clicked.Add(NoButtonClicked);
+    }
+
+    void YesButtonClicked()
+    {
+        if (!CloseAfter(0))
+            return;
+        UiSounds.Open();
+        Open(CountryABC.Instance.IsC ? nameof(StorePanelC) : nameof(StorePanel));
+    }
+
+    void NoButtonClicked() => Close();
+}

@@ -1,0 +1,61 @@
+namespace Garage.Store.Diamonds;
+
+/// <summary>Sells diamonds through the store.</summary>
+public sealed class StorePanel : DiamondShopPanel
+{
+    public override int[] buyDiamondsCount { get; init; } = [80, 500, 1200, 2500, 6500, 14000];
+    public override int[] buyDiamondsPerCount { get; init; } = [16, 50, 60, 85, 165, 280];
+    public int[] productIndexs { get; init; } = [0, 1, 2, 3, 4, 5];
+
+    public void OnClickedBuyDiamondButton(int seq)
+    {
+        var pack = $"Gem_{buyDiamondsCount[seq]}";
+        VaRuvadorur.LogEvent("IAP", pack, "Click");
+        if (!IAPManager.instance.iapInitSuccess.Value)
+            return;
+        IAPManager.instance.PurchaseProduct(productIndexs[seq], _ =>
+        {
+            Collect(seq);
+            VaRuvadorur.LogEvent("IAP", pack, "Complete");
+        });
+    }
+
+    protected override void InitDiamondIapGrid(Node button, int seq) => button.Get<StorePanelBuyDiamondButton>()!.Init(this, seq);
+}
+
+/// <summary>One pack of <see cref="StorePanel"/>, with its price.</summary>
+public sealed class StorePanelBuyDiamondButton : Component
+{
+    StorePanel? storePanel;
+    int seq;
+
+    public required Button button { get; init; }
+    public required Label gainText { get; init; }
+    public required Label priceText { get; init; }
+    public required Image icon { get; init; }
+
+    public void Init(StorePanel storePanel, int seq)
+    {
+        this.storePanel = storePanel;
+        this.seq = seq;
+        gainText.Text = $"{storePanel.buyDiamondsCount[seq]:N0}";
+        icon.Sprite = storePanel.buyDiamondsIcons[seq];
+        button.Clicked.Add(OnClickedBuyDiamondPanel);
+        IAPManager.instance.iapInitSuccess.AddObserver(OnIapInitSuccess, owner: this);
+        OnIapInitSuccess(IAPManager.instance.iapInitSuccess.Value);
+    }
+
+    void OnIapInitSuccess(bool value) =>
+        priceText.Text = IAPManager.instance.GetProductByIndex(storePanel!.productIndexs[seq])?.LocalizedPriceString ?? Localization.GetText("IapLoading");
+
+    void OnClickedBuyDiamondPanel()
+    {
+        if (!storePanel.IsAlive())
+        {
+            Log.Error("找不到StorePanel");
+            return;
+        }
+        UiSounds.Click();
+        storePanel.OnClickedBuyDiamondButton(seq);
+    }
+}

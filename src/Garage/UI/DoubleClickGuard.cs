@@ -1,0 +1,17 @@
+namespace Garage.UI;
+
+/// <summary>For a button that stays in place after it has paid or charged: the second half of a double click does not count.</summary>
+public sealed class DoubleClickGuard
+{
+    const double DoubleClickSeconds = 0.4;
+
+    double acceptedAt = double.NegativeInfinity;
+
+    public bool Accept()
+    {
+        if (Time.Real - acceptedAt < DoubleClickSeconds)
+            return false;
+        acceptedAt = Time.Real;
+        return true;
+    }
+}
