@@ -17,7 +17,9 @@ public sealed class AdLightImageSupport : Component
         adLightImage.Grey = !ReRur.IsRewardedVideoReady();
         if (!adLightImage.Grey)
         {
-            tweener ??= Node.ScaleTo(maxScale, scaleTime).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, LoopMode.Yoyo);
+            tweener ??= Node.ScaleTo(maxScale, scaleTime)
+                .SetEase(Ease.InOutSine)
+                .SetLoops(Tween.Forever, LoopMode.Yoyo);
             return;
         }
         tweener?.Kill();

@@ -1,7 +1,13 @@
 namespace Garage.Ads;
 
 /// <summary>What the player would give for a reward that a video can pay for.</summary>
-public enum AdPrice { Free, Ticket, Video, Unavailable }
+public enum AdPrice
+{
+    Free,
+    Ticket,
+    Video,
+    Unavailable,
+}
 
 /// <summary>Paying for a reward: nothing for those who bought it for good, else an ad ticket, else a video.</summary>
 public static class AdPayment

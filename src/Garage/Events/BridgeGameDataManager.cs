@@ -20,14 +20,16 @@ public sealed class BridgeGameDataManager : BaseManager<BridgeGameDataManager>
     /// <summary>The garage to come back to.</summary>
     public int tempTopScene { get; set; }
 
-    public bool HasLevelToPlay => bridgeSmallLevelScene.Value <= LastLevel && DownloadManager.HasDownloadCompleted(GetSceneName());
+    public bool HasLevelToPlay =>
+        bridgeSmallLevelScene.Value <= LastLevel && DownloadManager.HasDownloadCompleted(GetSceneName());
 
-    public string GetSceneName() => bridgeSmallLevelScene.Value switch
-    {
-        FirstLevel => "Level1",
-        LastLevel => "Level2",
-        _ => "",
-    };
+    public string GetSceneName() =>
+        bridgeSmallLevelScene.Value switch
+        {
+            FirstLevel => "Level1",
+            LastLevel => "Level2",
+            _ => "",
+        };
 
     public void Play()
     {

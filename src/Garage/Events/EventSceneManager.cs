@@ -111,7 +111,8 @@ public sealed class EventSceneManager : BaseManager<EventSceneManager>
             InitFsm();
     }
 
-    public bool HasNotBeenLaunched() => EventStartDateTicks.Value == UndefinedTicksValue && EventEndDateTicks.Value == UndefinedTicksValue;
+    public bool HasNotBeenLaunched() =>
+        EventStartDateTicks.Value == UndefinedTicksValue && EventEndDateTicks.Value == UndefinedTicksValue;
 
     public bool IsEventActive() => State.Value == (int)EventSceneState.EventActive;
 
@@ -132,7 +133,9 @@ public sealed class EventSceneManager : BaseManager<EventSceneManager>
     public int GetEventRemainingSec()
     {
         if (IsEventActive())
-            return EventEndDateTicks.Value < 0 ? 0 : (int)Math.Floor((new DateTime(EventEndDateTicks.Value) - Time.Now).TotalSeconds);
+            return EventEndDateTicks.Value < 0
+                ? 0
+                : (int)Math.Floor((new DateTime(EventEndDateTicks.Value) - Time.Now).TotalSeconds);
         Log.Error("Event Scene not active .................... ");
         return 0;
     }
@@ -161,19 +164,24 @@ public sealed class EventSceneManager : BaseManager<EventSceneManager>
         return next > Time.Now ? next.AddDays(-WholeInterval) : next;
     }
 
-    public DateTime GetEventEndDate() => FirstEventOver.Value ? GetEventActiveDate().AddDays(duration) : new DateTime(EventEndDateTicks.Value);
+    public DateTime GetEventEndDate() =>
+        FirstEventOver.Value ? GetEventActiveDate().AddDays(duration) : new DateTime(EventEndDateTicks.Value);
 
-    public DateTime GetNextEventActiveDate() => Time.Now > GetEventActiveDate() ? GetEventActiveDate(GetEventEndDate()) : GetEventActiveDate();
+    public DateTime GetNextEventActiveDate() =>
+        Time.Now > GetEventActiveDate() ? GetEventActiveDate(GetEventEndDate()) : GetEventActiveDate();
 
     /// <summary>A save that was left in the event garage starts in the garage that the player came from.</summary>
     public void DefaultLaunchScene()
     {
         if (IsInEventScene())
-            GameConfig.instance.SetLaunchScene(GameConfig.instance.SceneExist(m_PrevScene.Value) ? m_PrevScene.Value : 1);
+            GameConfig.instance.SetLaunchScene(
+                GameConfig.instance.SceneExist(m_PrevScene.Value) ? m_PrevScene.Value : 1
+            );
     }
 
     /// <summary>Shows the countdown as soon as there is a HUD to put it on.</summary>
-    public void ShowTiming(float sec, bool eventActive) => StartRoutine(ShowTimingWhenLoaded(Time.Real + sec, eventActive));
+    public void ShowTiming(float sec, bool eventActive) =>
+        StartRoutine(ShowTimingWhenLoaded(Time.Real + sec, eventActive));
 
     public void UpdateTiming(int sec, bool eventActive)
     {

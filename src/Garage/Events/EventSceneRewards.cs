@@ -39,7 +39,8 @@ public sealed class EventSceneRewards(IReadOnlyList<double> objectives)
 
     public bool IsRewardCollected(int rewardSerial) => (m_RewardCollectPersistent.Value & (1 << rewardSerial)) != 0;
 
-    public bool CanCollectReward() => objectives is [var first, ..] && EventSceneTotalCoin >= first && !IsRewardCollected(0);
+    public bool CanCollectReward() =>
+        objectives is [var first, ..] && EventSceneTotalCoin >= first && !IsRewardCollected(0);
 
     public void Reset()
     {

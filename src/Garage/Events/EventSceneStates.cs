@@ -1,7 +1,11 @@
 namespace Garage.Events;
 
 /// <summary>Whether an event is running.</summary>
-public enum EventSceneState { EventInactive, EventActive }
+public enum EventSceneState
+{
+    EventInactive,
+    EventActive,
+}
 
 /// <summary>A phase of the event's schedule.</summary>
 abstract class FSMEventSceneState(FSMSystem machine, FSMStateID id) : FSMBaseState(machine, id)
@@ -22,7 +26,8 @@ abstract class FSMEventSceneState(FSMSystem machine, FSMStateID id) : FSMBaseSta
 /// <summary>There has never been an event.</summary>
 sealed class FSMEventSceneFirstLaunchState : FSMEventSceneState
 {
-    public FSMEventSceneFirstLaunchState(FSMSystem machine) : base(machine, FSMStateID.EventScene_WaitFirstLaunch) =>
+    public FSMEventSceneFirstLaunchState(FSMSystem machine)
+        : base(machine, FSMStateID.EventScene_WaitFirstLaunch) =>
         AddTransition(FSMTransition.EventScene_Init, FSMStateID.EventScene_Initialize);
 
     public override void StateStart()
@@ -41,14 +46,16 @@ sealed class FSMEventSceneFirstLaunchState : FSMEventSceneState
 /// <summary>Finds out from the stored dates where the schedule stands.</summary>
 sealed class FSMEventSceneInitState : FSMEventSceneState
 {
-    public FSMEventSceneInitState(FSMSystem machine) : base(machine, FSMStateID.EventScene_Initialize)
+    public FSMEventSceneInitState(FSMSystem machine)
+        : base(machine, FSMStateID.EventScene_Initialize)
     {
         AddTransition(FSMTransition.EventScene_Waiting, FSMStateID.EventScene_WaitingToStart);
         AddTransition(FSMTransition.EventScene_Start, FSMStateID.EventScene_Start);
         AddTransition(FSMTransition.EventScene_End, FSMStateID.EventScene_End);
     }
 
-    public override void StateStart() => Take(m_Mgr.Reconcile() ? FSMTransition.EventScene_Start : FSMTransition.EventScene_Waiting);
+    public override void StateStart() =>
+        Take(m_Mgr.Reconcile() ? FSMTransition.EventScene_Start : FSMTransition.EventScene_Waiting);
 }
 
 /// <summary>A phase that lasts until a date, and counts down to it on the HUD.</summary>
@@ -113,7 +120,9 @@ sealed class FSMEventSceneWaitingState : FSMEventSceneCountdownState
         base.StateStart();
         m_Mgr.TimingActive(false);
         var left = Deadline - Time.Now;
-        Log.Info($"Waiting .................. reaming day: {left.Days} hour:{left.Hours}min:{left.Minutes} sec:{left.Seconds}");
+        Log.Info(
+            $"Waiting .................. reaming day: {left.Days} hour:{left.Hours}min:{left.Minutes} sec:{left.Seconds}"
+        );
     }
 
     public override void StateUpdate()
@@ -160,7 +169,8 @@ sealed class FSMEventSceneStartState : FSMEventSceneCountdownState
 /// <summary>The one frame in which an event has just ended.</summary>
 sealed class FSMEventSceneEndState : FSMEventSceneState
 {
-    public FSMEventSceneEndState(FSMSystem machine) : base(machine, FSMStateID.EventScene_End) =>
+    public FSMEventSceneEndState(FSMSystem machine)
+        : base(machine, FSMStateID.EventScene_End) =>
         AddTransition(FSMTransition.EventScene_Init, FSMStateID.EventScene_Initialize);
 
     public override void StateStart()

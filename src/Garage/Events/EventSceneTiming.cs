@@ -20,7 +20,10 @@ public sealed class EventSceneTiming : Component
     {
         var prefix = Localization.GetMultilineText(eventActive ? "ActivityClose" : "ActivityOpen");
         var left = TimeSpan.FromSeconds(sec);
-        countdownText.Text = left.Days == 0 ? $"{prefix}{left.Hours}h{left.Minutes}m{left.Seconds}s" : $"{prefix}{left.Days}d{left.Hours}h";
+        countdownText.Text =
+            left.Days == 0
+                ? $"{prefix}{left.Hours}h{left.Minutes}m{left.Seconds}s"
+                : $"{prefix}{left.Days}d{left.Hours}h";
     }
 
     public void ShowRedDot(bool show) => redDot.SetActive(show);

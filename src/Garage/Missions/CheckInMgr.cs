@@ -9,7 +9,8 @@ public sealed class CheckInMgr : Singleton<CheckInMgr>
     IntPersistentProperty checkInDays => field ??= new("checkInDays");
 
     public bool CanCheckIn() =>
-        LastCheckInTime.Value == DateTime.MinValue || (Time.Now.Date > LastCheckInTime.Value.Date && checkInDays.Value < DaysInLadder);
+        LastCheckInTime.Value == DateTime.MinValue
+        || (Time.Now.Date > LastCheckInTime.Value.Date && checkInDays.Value < DaysInLadder);
 
     public void OpenCheckInPanel() => Panel.Open(GameConstant.Panel_CheckIn);
 }

@@ -17,29 +17,67 @@ public abstract class MissionGoal(MissionModel mission)
     protected MissionModel Mission => mission;
     protected static GameDataManager Data => GameDataManager.instance;
 
-    public static MissionGoal For(MissionModel m, string sceneName) => (MissionType)m.type switch
-    {
-        MissionType.Coin => new CoinGoal(m),
-        MissionType.WatchAdv when m.data == 0 =>
-            new CountGoal(m, $"AdvMission{m.id}", () => Localization.Format(m.localization, Localization.GetText("SponsorTittle"))),
-        MissionType.Promo => new PromotionGoal(m),
-        MissionType.CarService => new CountGoal(m, $"CarServiceCount{m.data}At{sceneName}Mission{m.id}",
-            () => Localization.Format("MissionService", Localization.GetText($"MissionService{m.data}"), m.requireValue)),
-        MissionType.CardBoxOpen when m.data == 0 =>
-            new CountGoal(m, $"CardBoxOpenCountMission{m.id}", () => Localization.Format("MissionBox", m.requireValue)),
-        >= MissionType.OtherBusiness and < MissionType.WashPoint1 when m.data == 0 =>
-            new CountGoal(m, $"OtherBusinessGainCountMission{m.id}", () => Localization.Format("MissionReceive", m.requireValue)),
-        >= MissionType.ParkingPoint1 =>
-            new PointGoal(m, MissionType.ParkingPoint1, GameDataType.BuildParkingSpace, GameDataType.ParkingLot, "BuildingTabType1"),
-        >= MissionType.ModifyPoint1 => new UnreachableGoal(m),
-        >= MissionType.DustFreePoint1 =>
-            new PointGoal(m, MissionType.DustFreePoint1, GameDataType.BuildNoDust, GameDataType.NoDustPoint, "BuildNoDust_Title"),
-        >= MissionType.RepairPoint1 =>
-            new PointGoal(m, MissionType.RepairPoint1, GameDataType.BuildRepair, GameDataType.RepairPoint, "BuildRepair_Title"),
-        >= MissionType.WashPoint1 =>
-            new PointGoal(m, MissionType.WashPoint1, GameDataType.BuildWash, GameDataType.WashPoint, "BuildWash_Title"),
-        _ => new UnreachableGoal(m),
-    };
+    public static MissionGoal For(MissionModel m, string sceneName) =>
+        (MissionType)m.type switch
+        {
+            MissionType.Coin => new CoinGoal(m),
+            MissionType.WatchAdv when m.data == 0 => new CountGoal(
+                m,
+                $"AdvMission{m.id}",
+                () => Localization.Format(m.localization, Localization.GetText("SponsorTittle"))
+            ),
+            MissionType.Promo => new PromotionGoal(m),
+            MissionType.CarService => new CountGoal(
+                m,
+                $"CarServiceCount{m.data}At{sceneName}Mission{m.id}",
+                () =>
+                    Localization.Format(
+                        "MissionService",
+                        Localization.GetText($"MissionService{m.data}"),
+                        m.requireValue
+                    )
+            ),
+            MissionType.CardBoxOpen when m.data == 0 => new CountGoal(
+                m,
+                $"CardBoxOpenCountMission{m.id}",
+                () => Localization.Format("MissionBox", m.requireValue)
+            ),
+            >= MissionType.OtherBusiness and < MissionType.WashPoint1 when m.data == 0 => new CountGoal(
+                m,
+                $"OtherBusinessGainCountMission{m.id}",
+                () => Localization.Format("MissionReceive", m.requireValue)
+            ),
+            >= MissionType.ParkingPoint1 => new PointGoal(
+                m,
+                MissionType.ParkingPoint1,
+                GameDataType.BuildParkingSpace,
+                GameDataType.ParkingLot,
+                "BuildingTabType1"
+            ),
+            >= MissionType.ModifyPoint1 => new UnreachableGoal(m),
+            >= MissionType.DustFreePoint1 => new PointGoal(
+                m,
+                MissionType.DustFreePoint1,
+                GameDataType.BuildNoDust,
+                GameDataType.NoDustPoint,
+                "BuildNoDust_Title"
+            ),
+            >= MissionType.RepairPoint1 => new PointGoal(
+                m,
+                MissionType.RepairPoint1,
+                GameDataType.BuildRepair,
+                GameDataType.RepairPoint,
+                "BuildRepair_Title"
+            ),
+            >= MissionType.WashPoint1 => new PointGoal(
+                m,
+                MissionType.WashPoint1,
+                GameDataType.BuildWash,
+                GameDataType.WashPoint,
+                "BuildWash_Title"
+            ),
+            _ => new UnreachableGoal(m),
+        };
 
     public abstract string Describe();
 
@@ -79,12 +117,18 @@ sealed class PromotionGoal(MissionModel mission) : MissionGoal(mission)
 {
     public override int Status => Data.GetItemUpgradeTotalLevel(GameDataType.AdRateConfig, Mission.data);
 
-    public override string Describe() => DescribePoint(Localization.GetText("Promotion"), Data.GetAdRateUpgradeModels(1));
+    public override string Describe() =>
+        DescribePoint(Localization.GetText("Promotion"), Data.GetAdRateUpgradeModels(1));
 }
 
 /// <summary>Build a point, raise one of its items, or raise them all.</summary>
-sealed class PointGoal(MissionModel mission, MissionType firstPoint, GameDataType area, GameDataType itemKind, string titleKey)
-    : MissionGoal(mission)
+sealed class PointGoal(
+    MissionModel mission,
+    MissionType firstPoint,
+    GameDataType area,
+    GameDataType itemKind,
+    string titleKey
+) : MissionGoal(mission)
 {
     int Point => Mission.type - (int)firstPoint + 1;
 

@@ -31,14 +31,19 @@ public sealed class MissionManager : Singleton<MissionManager>
     {
         var table = GameDataManager.instance.Scenes1MissionConfig;
         var sceneName = GameConfig.instance.CurrentSceneName;
-        m_MissionDict = Enumerable.Range(0, table.DataCount).Select(row => new MissionModel(table, row, sceneName)).ToLookup(mission => mission.type);
+        m_MissionDict = Enumerable
+            .Range(0, table.DataCount)
+            .Select(row => new MissionModel(table, row, sceneName))
+            .ToLookup(mission => mission.type);
         missions = [.. m_MissionDict.SelectMany(ofType => ofType)];
     }
 
     public List<MissionModel> GetMissions(int type) => [.. m_MissionDict[type]];
 
     public void FetchActiveMission() =>
-        activeMissions = [.. missions.Where(mission => !mission.IsComplete).OrderBy(mission => mission.id).Take(numberOfMissionRuns)];
+        activeMissions = [
+            .. missions.Where(mission => !mission.IsComplete).OrderBy(mission => mission.id).Take(numberOfMissionRuns),
+        ];
 
     public bool ConditionSatisfy(MissionModel model) => model.Goal.IsMet;
 

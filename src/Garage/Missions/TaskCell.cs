@@ -16,9 +16,10 @@ public sealed class TaskCell : Component
     {
         m_Model = model;
         m_ProgressBar.FillAmount = Math.Min(1, model.GetProgree(model));
-        m_ProgressText.Text = model.type == (int)MissionType.Coin
-            ? $"{Digit.Format(model.current, 3)}/{Digit.Format(GetRequireValue(), 3)}"
-            : $"{model.current}/{GetRequireValue()}";
+        m_ProgressText.Text =
+            model.type == (int)MissionType.Coin
+                ? $"{Digit.Format(model.current, 3)}/{Digit.Format(GetRequireValue(), 3)}"
+                : $"{model.current}/{GetRequireValue()}";
         m_DescriptionText.Text = model.description;
         m_RewardIcon.Sprite = GetRewardIconSprite();
         m_RewardValueText.Text = model.reward.ToBigNumber();
@@ -29,10 +30,11 @@ public sealed class TaskCell : Component
 
     int GetRequireValue() => m_Model.Goal.Target;
 
-    Sprite? GetRewardIconSprite() => m_Model.rewardType switch
-    {
-        MissionModel.CoinReward => ResourceManager.instance.LoadSprite(GameConstant.rewardIconPath_Coin),
-        MissionModel.DiamondReward => ResourceManager.instance.LoadSprite(GameConstant.rewardIconPath_Diamond),
-        _ => null,
-    };
+    Sprite? GetRewardIconSprite() =>
+        m_Model.rewardType switch
+        {
+            MissionModel.CoinReward => ResourceManager.instance.LoadSprite(GameConstant.rewardIconPath_Coin),
+            MissionModel.DiamondReward => ResourceManager.instance.LoadSprite(GameConstant.rewardIconPath_Diamond),
+            _ => null,
+        };
 }

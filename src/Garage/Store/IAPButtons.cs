@@ -26,5 +26,6 @@ public sealed class IAPRestoreButton : SimpleButton
     public Signal onRestoreSucceeded { get; } = new();
     public Signal onRestoreFailed { get; } = new();
 
-    protected override void OnClick() => IAPManager.instance.RestorePurchasedProducts(onRestoreSucceeded.Raise, onRestoreFailed.Raise);
+    protected override void OnClick() =>
+        IAPManager.instance.RestorePurchasedProducts(onRestoreSucceeded.Raise, onRestoreFailed.Raise);
 }

@@ -10,7 +10,10 @@ public sealed class IAPManager : BaseManager<IAPManager>, IStoreListener
     Action? onRestoreFailed;
 
     /// <summary>A buyer's callbacks, waiting for the store's answer.</summary>
-    public sealed record PurchaseEvent(Action<Product>? onPurchaseCompleted, Action<Product, PurchaseFailureReason>? onPurchaseFailed);
+    public sealed record PurchaseEvent(
+        Action<Product>? onPurchaseCompleted,
+        Action<Product, PurchaseFailureReason>? onPurchaseFailed
+    );
 
     public required IReadOnlyList<ProductDefinition> catalog { get; init; }
     public required IStoreService Store { get; init; }
@@ -29,7 +32,11 @@ public sealed class IAPManager : BaseManager<IAPManager>, IStoreListener
         Store.Initialize(catalog, this);
     }
 
-    public void PurchaseProduct(int productIndex, Action<Product>? onPurchaseCompleted, Action<Product, PurchaseFailureReason>? onPurchaseFailed = null)
+    public void PurchaseProduct(
+        int productIndex,
+        Action<Product>? onPurchaseCompleted,
+        Action<Product, PurchaseFailureReason>? onPurchaseFailed = null
+    )
     {
         if (controller is null)
         {
@@ -96,7 +103,8 @@ public sealed class IAPManager : BaseManager<IAPManager>, IStoreListener
         iapInitSuccess.Value = true;
     }
 
-    public void OnInitializeFailed(InitializationFailureReason reason) => Log.Error($"Purchasing failed to initialize. Reason: {reason}");
+    public void OnInitializeFailed(InitializationFailureReason reason) =>
+        Log.Error($"Purchasing failed to initialize. Reason: {reason}");
 
     public void ProcessPurchase(Product product) => OnPurchaseCompleted(product);
 
@@ -124,7 +132,13 @@ public sealed class IAPManager : BaseManager<IAPManager>, IStoreListener
 
         var index = productIdToIndex[id];
         OnProductPurchased(index);
-        VaRuvadorur.LogBusiness(product.IsoCurrencyCode, (int)product.LocalizedPrice, product.LocalizedDescription, id, product.Definition.Type.ToString());
+        VaRuvadorur.LogBusiness(
+            product.IsoCurrencyCode,
+            (int)product.LocalizedPrice,
+            product.LocalizedDescription,
+            id,
+            product.Definition.Type.ToString()
+        );
         if (purchaseEvents[index]?.onPurchaseCompleted is { } grant)
         {
             purchaseEvents[index] = null;

@@ -4,8 +4,14 @@ namespace Garage.Store;
 [Flags]
 public enum IAPType
 {
-    RemoveAD = 1, OfflineProfit = 2, DoubleProfit = 4, EventSceneOffline = 8, SuperParking = 16, NewUserGifts = 32,
-    SpecialOfferPack = 64, carDismantling = 128,
+    RemoveAD = 1,
+    OfflineProfit = 2,
+    DoubleProfit = 4,
+    EventSceneOffline = 8,
+    SuperParking = 16,
+    NewUserGifts = 32,
+    SpecialOfferPack = 64,
+    carDismantling = 128,
 }
 
 /// <summary>The lasting purchases that the player owns.</summary>

@@ -25,7 +25,8 @@ public sealed class GuideStateManager : Singleton<GuideStateManager>
     public bool audit { get; set; }
 
     // Each is read from the save on first use, so a component that is created before this one can ask too.
-    public BoolPersistentProperty AllGuideFinish => field ??= new(GameConstant.PersistentKey_AllGuideFinish, false, true);
+    public BoolPersistentProperty AllGuideFinish =>
+        field ??= new(GameConstant.PersistentKey_AllGuideFinish, false, true);
     public BoolPersistentProperty Guide1To4Finish => field ??= new(FirstTutorialKey);
     public BoolPersistentProperty Guide5Finish => field ??= new("Guide5Finish");
     public BoolPersistentProperty Guide6Finish => field ??= new("Guide6Finish");
@@ -174,12 +175,18 @@ public sealed class GuideStateManager : Singleton<GuideStateManager>
     public Park? mPausePark { get; set; }
 
     /// <summary>Whether a guide is holding up normal play.</summary>
-    public bool InGuide => GameConfig.instance.CurrentSceneSerial switch
-    {
-        1 => !Guide1To4Finish.Value || Guide5InRunning || GuideCardInRunning || GuideSubStore.InRunning || GuideDirectorCardRun || GuideAdInRunning,
-        2 => !Guide7Finish.Value || GuideCardInRunning || GuideDirectorCardRun || GuideEventSceneInRunning,
-        _ => false,
-    };
+    public bool InGuide =>
+        GameConfig.instance.CurrentSceneSerial switch
+        {
+            1 => !Guide1To4Finish.Value
+                || Guide5InRunning
+                || GuideCardInRunning
+                || GuideSubStore.InRunning
+                || GuideDirectorCardRun
+                || GuideAdInRunning,
+            2 => !Guide7Finish.Value || GuideCardInRunning || GuideDirectorCardRun || GuideEventSceneInRunning,
+            _ => false,
+        };
 
     /// <summary>Whether the current scene is a garage whose first tutorial is over.</summary>
     public static bool IsFirstTutorialOver => current.IsAlive() && current.Guide1To4Finish.Value;

@@ -114,19 +114,26 @@ public abstract class AdvertisingBuff : Component
     protected string RewardText(params object[] values) =>
         string.Format(CultureInfo.InvariantCulture, GameHelper.GetLocalization(rewardDescriptionKey), values);
 
-    protected static T? Manager<T>() where T : ParkManager => GarageManager.instance.GetParkManager<T>();
+    protected static T? Manager<T>()
+        where T : ParkManager => GarageManager.instance.GetParkManager<T>();
 
-    protected static void OnSceneBuffAnim(AdvertisingBuffType type) => SceneCells(type).ForEach(cell => cell.Node.SetActive(true));
+    protected static void OnSceneBuffAnim(AdvertisingBuffType type) =>
+        SceneCells(type).ForEach(cell => cell.Node.SetActive(true));
 
-    protected static void OffSceneBuffAnim(AdvertisingBuffType type) => SceneCells(type).ForEach(cell => cell.Node.SetActive(false));
+    protected static void OffSceneBuffAnim(AdvertisingBuffType type) =>
+        SceneCells(type).ForEach(cell => cell.Node.SetActive(false));
 
-    protected static void ShowSceneBuffAnim(AdvertisingBuffType type) => SceneCells(type).ForEach(cell => cell.PlayAnim());
+    protected static void ShowSceneBuffAnim(AdvertisingBuffType type) =>
+        SceneCells(type).ForEach(cell => cell.PlayAnim());
 
-    protected static void StopSceneBuffAnim(AdvertisingBuffType type) => SceneCells(type).ForEach(cell => cell.StopAnim());
+    protected static void StopSceneBuffAnim(AdvertisingBuffType type) =>
+        SceneCells(type).ForEach(cell => cell.StopAnim());
 
-    protected static void ShowManagerCellBuffAnim<T>() where T : ParkManager => CellsUnder(Manager<T>()?.Node).ForEach(cell => cell.PlayAnim());
+    protected static void ShowManagerCellBuffAnim<T>()
+        where T : ParkManager => CellsUnder(Manager<T>()?.Node).ForEach(cell => cell.PlayAnim());
 
-    protected static void StopManagerCellBuffAnim<T>() where T : ParkManager => CellsUnder(Manager<T>()?.Node).ForEach(cell => cell.StopAnim());
+    protected static void StopManagerCellBuffAnim<T>()
+        where T : ParkManager => CellsUnder(Manager<T>()?.Node).ForEach(cell => cell.StopAnim());
 
     protected static List<AccelerateRepairBuffAnimCell> CellsUnder(Node? root) =>
         root is null ? [] : [.. root.GetAllInChildren<AccelerateRepairBuffAnimCell>(includeInactive: true)];

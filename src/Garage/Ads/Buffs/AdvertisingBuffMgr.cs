@@ -122,7 +122,9 @@ public sealed class AdvertisingBuffMgr : Singleton<AdvertisingBuffMgr>, IAdverti
         if (type == AdvertisingBuffType.BridgingGame)
             BridgeGameDataManager.instance.LogStep("MiniGame_Brige_Click");
         AudioManager.instance.PlaySound(GameConstant.Sound_PopupOpen);
-        Panel.Open<BuffADConfirmPanel>(GameConstant.Panel_BuffADConfirm)?.Setup(buff, granted => OnAnswer(buff, granted), isCloseBtn);
+        Panel
+            .Open<BuffADConfirmPanel>(GameConstant.Panel_BuffADConfirm)
+            ?.Setup(buff, granted => OnAnswer(buff, granted), isCloseBtn);
         ResetWait(buff);
         ClosePopup(buff);
     }
@@ -159,7 +161,8 @@ public sealed class AdvertisingBuffMgr : Singleton<AdvertisingBuffMgr>, IAdverti
         onScienceSpeedChange?.Invoke(scienceLocalSpeed);
     }
 
-    public T? GetBuff<T>() where T : AdvertisingBuff
+    public T? GetBuff<T>()
+        where T : AdvertisingBuff
     {
         for (var i = 0; i < buffs.Count; i++)
         {
@@ -180,15 +183,20 @@ public sealed class AdvertisingBuffMgr : Singleton<AdvertisingBuffMgr>, IAdverti
     public void SaveBuffs(int sceneIndex) => Save();
 
     /// <summary>The names under which the first ten kinds are grouped in reports.</summary>
-    public static string GetAnalyzeCategory(AdvertisingBuffType type) => type switch
-    {
-        AdvertisingBuffType.AccelerateModification => "ModificationSpeedUp",
-        AdvertisingBuffType.AccelerateNoDust or AdvertisingBuffType.BridgingGame or AdvertisingBuffType.SpecialCar => "Unknown",
-        _ => UIBuffPopupMgr.GetBuffAnalizeName(type),
-    };
+    public static string GetAnalyzeCategory(AdvertisingBuffType type) =>
+        type switch
+        {
+            AdvertisingBuffType.AccelerateModification => "ModificationSpeedUp",
+            AdvertisingBuffType.AccelerateNoDust
+            or AdvertisingBuffType.BridgingGame
+            or AdvertisingBuffType.SpecialCar => "Unknown",
+            _ => UIBuffPopupMgr.GetBuffAnalizeName(type),
+        };
 
     static bool IsBridgeOutOfReach(AdvertisingBuff buff) =>
-        buff.buffType == AdvertisingBuffType.BridgingGame && BridgeGameDataManager.Exists && !BridgeGameDataManager.instance.HasLevelToPlay;
+        buff.buffType == AdvertisingBuffType.BridgingGame
+        && BridgeGameDataManager.Exists
+        && !BridgeGameDataManager.instance.HasLevelToPlay;
 
     void WithdrawIfIgnored(AdvertisingBuff buff)
     {

@@ -35,7 +35,9 @@ public sealed class MarketExpertManager : BaseManager<MarketExpertManager>
 
     /// <summary>The income bonus of an item, in percent.</summary>
     public int GetTotalEffect(int itemSerial) =>
-        itemSerial == 1 || !CountryABC.Instance.IsC ? 0 : expertList.Where(expert => expert.IsUnlocked).Sum(expert => Math.Max(0, (int)expert.ExpertEffect));
+        itemSerial == 1 || !CountryABC.Instance.IsC
+            ? 0
+            : expertList.Where(expert => expert.IsUnlocked).Sum(expert => Math.Max(0, (int)expert.ExpertEffect));
 
     /// <summary>Shows a video that counts towards hiring an expert.</summary>
     public void Watch(MarketExpertInfo expert) => RewardedVideo.Show(() => AddProgress(expert));
@@ -68,7 +70,9 @@ public sealed class MarketExpertManager : BaseManager<MarketExpertManager>
             case VipFloor:
                 VipParkingLotUnlock = true;
                 if (start)
-                    SceneItemManager.instance.Node.Find($"VipFloor{GameConfig.instance.CurrentSceneSerial}")?.SetActive(true);
+                    SceneItemManager
+                        .instance.Node.Find($"VipFloor{GameConfig.instance.CurrentSceneSerial}")
+                        ?.SetActive(true);
                 break;
             case LuxuryCars:
                 SubscribeControl.instance.StartSpecificCar(start);
@@ -87,6 +91,6 @@ public sealed class MarketExpertManager : BaseManager<MarketExpertManager>
 
     public RenderTexture? GetRenderTextureById(double id) => ById(ModelTextures, id);
 
-    static T? ById<T>(IReadOnlyList<T> pictures, double id) where T : class =>
-        pictures.Count == 0 ? null : pictures[Math.Clamp((int)id, 1, pictures.Count) - 1];
+    static T? ById<T>(IReadOnlyList<T> pictures, double id)
+        where T : class => pictures.Count == 0 ? null : pictures[Math.Clamp((int)id, 1, pictures.Count) - 1];
 }

@@ -3,7 +3,14 @@ using System.Globalization;
 namespace Garage.Ads.Income;
 
 /// <summary>An advertising campaign that the garage can run.</summary>
-public sealed record PromoConfig(string nameLocal, string descLocal, int effect, int duration, double cost, string iconPath)
+public sealed record PromoConfig(
+    string nameLocal,
+    string descLocal,
+    int effect,
+    int duration,
+    double cost,
+    string iconPath
+)
 {
     public string GetName() => Localization.GetMultilineText(nameLocal);
 

@@ -31,7 +31,10 @@ public sealed class RewardGainMulButton : Component
         UiSounds.Open();
     }
 
-    void ShowTime(string time) => timeText.Text = RewardGainMultiplierManager.IsEndless ? Localization.GetMultilineText("DoubleIncomeIapForver3") : time;
+    void ShowTime(string time) =>
+        timeText.Text = RewardGainMultiplierManager.IsEndless
+            ? Localization.GetMultilineText("DoubleIncomeIapForver3")
+            : time;
 
     void Unfold(bool boosted)
     {

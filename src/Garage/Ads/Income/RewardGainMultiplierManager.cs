@@ -54,7 +54,8 @@ public sealed class RewardGainMultiplierManager : Singleton<RewardGainMultiplier
             GameConfig.instance.onPrepareToLoadScene -= OnLeaveScene;
     }
 
-    protected override void Update() => rewardGainRemainTimeInMem.Value = Math.Max(0, rewardGainRemainTimeInMem.Value - Time.RealDelta);
+    protected override void Update() =>
+        rewardGainRemainTimeInMem.Value = Math.Max(0, rewardGainRemainTimeInMem.Value - Time.RealDelta);
 
     protected override void OnPause(bool paused) => WriteBack();
 
@@ -65,7 +66,9 @@ public sealed class RewardGainMultiplierManager : Singleton<RewardGainMultiplier
     {
         // The garage's data asks while it builds its models, which is before this component is created.
         Load();
-        return itemSerial == 1 ? 0 : RewardGainMulitplier.Value + (IsActivityScene() ? activityRewardGainMulitplier.Value : 0);
+        return itemSerial == 1
+            ? 0
+            : RewardGainMulitplier.Value + (IsActivityScene() ? activityRewardGainMulitplier.Value : 0);
     }
 
     public void SetActivityRewardGainMulitplier(float value) => activityRewardGainMulitplier.Value = value;
@@ -82,7 +85,11 @@ public sealed class RewardGainMultiplierManager : Singleton<RewardGainMultiplier
             RewardEffectSpawners.instance.ClaimDiamonds(RewardDiamonds, DiamondsPerIcon, "");
             VaRuvadorur.LogEvent("Ads", "Coinx2", "GetCoin");
         }
-        Timer.Register(AnalyticsDelay, () => VaRuvadorur.LogEvent("Ads", "Coinx2", rewardGainId.Value), autoDestroyOwner: this);
+        Timer.Register(
+            AnalyticsDelay,
+            () => VaRuvadorur.LogEvent("Ads", "Coinx2", rewardGainId.Value),
+            autoDestroyOwner: this
+        );
     }
 
     /// <summary>With the purchase the stock never runs out, and the day's diamonds are one press away.</summary>

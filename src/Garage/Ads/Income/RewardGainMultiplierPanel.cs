@@ -38,7 +38,10 @@ public sealed class RewardGainMultiplierPanel : DialogPanel
 
     public void RefreshIapUi()
     {
-        sliderDescriptionText.Text = Localization.Format(IsEndless ? "DoubleIncomeIapDesc2" : "AdvertisingAdGem", TopStep);
+        sliderDescriptionText.Text = Localization.Format(
+            IsEndless ? "DoubleIncomeIapDesc2" : "AdvertisingAdGem",
+            TopStep
+        );
         hireText.Text = Localization.GetText(IsEndless ? "IapPurchased" : "IAPHireButton");
         hireButton.Interactable = !IsEndless;
         ShowTime(Boost.remainTimeStr.Value);
@@ -89,5 +92,6 @@ public sealed class RewardGainMultiplierPanel : DialogPanel
         mulText.Text = $"x{1 + Boost.GetRewardGainMultiplierById(Math.Max(step, 1))}";
     }
 
-    void ShowTime(string time) => remainTimeText.Text = IsEndless ? Localization.GetMultilineText("DoubleIncomeIapForver3") : time;
+    void ShowTime(string time) =>
+        remainTimeText.Text = IsEndless ? Localization.GetMultilineText("DoubleIncomeIapForver3") : time;
 }

@@ -88,14 +88,15 @@ public sealed class UserCategoryManager : BaseManager<UserCategoryManager>
 
     protected override void OnQuit() => RefreshSesion();
 
-    public static string GetUserCategoryStr(int category) => category switch
-    {
-        blankUser => "Blank",
-        iapUser => "Iap",
-        adUser => "Ad",
-        noAdUser => "NoAd",
-        _ => "Unknown",
-    };
+    public static string GetUserCategoryStr(int category) =>
+        category switch
+        {
+            blankUser => "Blank",
+            iapUser => "Iap",
+            adUser => "Ad",
+            noAdUser => "NoAd",
+            _ => "Unknown",
+        };
 
     /// <summary>What a full-screen panel calls when it has closed. Closes during the first tutorial do not count.</summary>
     public static void ReportFullScreenClose()
@@ -106,7 +107,10 @@ public sealed class UserCategoryManager : BaseManager<UserCategoryManager>
 
     public void OnCloseFullScreenPanel()
     {
-        if (--showInterstitialRemainCount > 0 || (Time.Now - lastShowInterstitial).TotalSeconds < showInterstitialInterval)
+        if (
+            --showInterstitialRemainCount > 0
+            || (Time.Now - lastShowInterstitial).TotalSeconds < showInterstitialInterval
+        )
             return;
 
         if (userCategory.Value != noAdUser)

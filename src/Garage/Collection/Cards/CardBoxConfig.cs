@@ -18,4 +18,12 @@ public sealed class CardBoxConfig : BaseConfig
 
 /// <summary>One card box. Every <paramref name="ReWardNum"/>th opening holds a card of rarity <paramref name="Reward"/>.</summary>
 public sealed record CardBoxInfo(
-    double CardBoxId, string CardBoxType, double Rare, double Epic, double Legend, double ReWardNum, double Reward, double Cost);
+    double CardBoxId,
+    string CardBoxType,
+    double Rare,
+    double Epic,
+    double Legend,
+    double ReWardNum,
+    double Reward,
+    double Cost
+);

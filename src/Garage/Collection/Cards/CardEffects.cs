@@ -7,10 +7,20 @@ static class CardEffects
 {
     const CardWorkScene OrdinaryScenes = CardWorkScene.Scenes1 | CardWorkScene.Scenes2 | CardWorkScene.Scenes100;
 
-    static readonly Regex SceneWord = new("[a-zA-Z]+[0-9]+", RegexOptions.IgnoreCase | RegexOptions.Singleline, TimeSpan.FromSeconds(2));
+    static readonly Regex SceneWord = new(
+        "[a-zA-Z]+[0-9]+",
+        RegexOptions.IgnoreCase | RegexOptions.Singleline,
+        TimeSpan.FromSeconds(2)
+    );
     static readonly Dictionary<string, CardWorkScene> ScenesByTable = [];
 
-    enum Reach { AllAreas, WholeArea, OneItem, None }
+    enum Reach
+    {
+        AllAreas,
+        WholeArea,
+        OneItem,
+        None,
+    }
 
     /// <summary>Every card that applies counts.</summary>
     public static int Sum(List<CardInfo> cards, string configName, int serial)

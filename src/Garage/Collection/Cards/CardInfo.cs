@@ -36,23 +36,29 @@ public sealed class CardInfo(CardConfig table, int row, Sprite? icon)
     public CardWorkArea Area => (CardWorkArea)(int)EffectArea;
 
     /// <summary>Copies that the next level takes; 0 for a card that is not owned or cannot rise.</summary>
-    public int CopiesNeeded => (int)(cardLevel.Value switch
-    {
-        1 => CardLevel1Num,
-        2 => CardLevel2Num,
-        3 => CardLevel3Num,
-        4 => CardLevel4Num,
-        _ => 0,
-    });
+    public int CopiesNeeded =>
+        (int)(
+            cardLevel.Value switch
+            {
+                1 => CardLevel1Num,
+                2 => CardLevel2Num,
+                3 => CardLevel3Num,
+                4 => CardLevel4Num,
+                _ => 0,
+            }
+        );
 
     /// <summary>The effect at the current level, in whole percent.</summary>
-    public int Percent => (int)(cardLevel.Value switch
-    {
-        1 => CardLevel1Property,
-        2 => CardLevel2Property,
-        3 => CardLevel3Property,
-        4 => CardLevel4Property,
-        5 => CardLevel5Property,
-        _ => 0,
-    });
+    public int Percent =>
+        (int)(
+            cardLevel.Value switch
+            {
+                1 => CardLevel1Property,
+                2 => CardLevel2Property,
+                3 => CardLevel3Property,
+                4 => CardLevel4Property,
+                5 => CardLevel5Property,
+                _ => 0,
+            }
+        );
 }

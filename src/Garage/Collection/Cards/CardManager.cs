@@ -16,7 +16,13 @@ public sealed class CardManager : BaseManager<CardManager>
     const int BigDiamondBox = 3;
 
     static readonly CardWorkArea[] ServiceAreas =
-        [CardWorkArea.AdRate, CardWorkArea.ParkingLot, CardWorkArea.RepairPoint, CardWorkArea.NoDust, CardWorkArea.WashPoint];
+    [
+        CardWorkArea.AdRate,
+        CardWorkArea.ParkingLot,
+        CardWorkArea.RepairPoint,
+        CardWorkArea.NoDust,
+        CardWorkArea.WashPoint,
+    ];
 
     public Dictionary<int, CardInfo> cardInfoDict { get; } = [];
     public Dictionary<int, CardBoxInfo> cardBoxInfoDic { get; } = [];
@@ -84,7 +90,10 @@ public sealed class CardManager : BaseManager<CardManager>
     public int[] GetRandomCardID2(int addNum)
     {
         var box = cardBoxInfoDic[boxId];
-        var pool = new CardPool(cardIds.Select(GetCardInfoForID), GameDataManager.instance.CurrentSceneSerial == WarehouseScene);
+        var pool = new CardPool(
+            cardIds.Select(GetCardInfoForID),
+            GameDataManager.instance.CurrentSceneSerial == WarehouseScene
+        );
         var drawn = new CardInfo[CardsPerBox];
         for (var slot = 0; slot < drawn.Length; slot++)
             drawn[slot] = pool.Draw(box);
@@ -130,7 +139,9 @@ public sealed class CardManager : BaseManager<CardManager>
 
     /// <summary>Whether some card can be raised now.</summary>
     public bool CheckCollectRedPoint() =>
-        showCollectRedPoint = cardInfoDict.Values.Any(card => card.CopiesNeeded != 0 && card.currentCardNum.Value >= card.CopiesNeeded);
+        showCollectRedPoint = cardInfoDict.Values.Any(card =>
+            card.CopiesNeeded != 0 && card.currentCardNum.Value >= card.CopiesNeeded
+        );
 
     public CardInfo GetCardInfoForID(int cardID) => cardInfoDict[cardID];
 
@@ -154,7 +165,8 @@ public sealed class CardManager : BaseManager<CardManager>
 
     public Sprite? GetCardSprite(int cardID) => Find(cardID)?.icon ?? placeholderSprite;
 
-    public Sprite? GetBgSprite(int cardID) => Nearest(raritySprites, GetCardLevelForID(cardID) < 1 ? 0 : GetCardRarityForId(cardID));
+    public Sprite? GetBgSprite(int cardID) =>
+        Nearest(raritySprites, GetCardLevelForID(cardID) < 1 ? 0 : GetCardRarityForId(cardID));
 
     public Sprite? GetLevelIconSprite(int cardID) => Nearest(LevelSprites, GetCardLevelForID(cardID) - 1);
 
@@ -173,10 +185,12 @@ public sealed class CardManager : BaseManager<CardManager>
     }
 
     /// <summary>The chance of double pay, in percent.</summary>
-    public double GetCardDoubleProfitEffect(string configName, int serial) => CardEffects.SumOfLast(DouleCardsDic, configName, serial);
+    public double GetCardDoubleProfitEffect(string configName, int serial) =>
+        CardEffects.SumOfLast(DouleCardsDic, configName, serial);
 
     /// <summary>The discount on an item, in percent.</summary>
-    public double GetCardCostEffectFromName(string configName, int serial) => CardEffects.SumOfLast(CostCardsDic, configName, serial);
+    public double GetCardCostEffectFromName(string configName, int serial) =>
+        CardEffects.SumOfLast(CostCardsDic, configName, serial);
 
     public double GetVipCardEffect() => GetCardPropertyForID(VipCard) / 100.0;
 
@@ -186,7 +200,8 @@ public sealed class CardManager : BaseManager<CardManager>
     /// <summary>How many tables of an area the current garage has; -1 for an area that is not made of tables.</summary>
     public int GetConfigCountByArea(CardWorkArea area) => ServiceAreas.Contains(area) ? TablesOf(area).Count() : -1;
 
-    public void SetDoubleBoxRate() => GameDataManager.instance.doubleBoxRate.Value = GetCardPropertyForID(DoubleBoxCard) / 100f;
+    public void SetDoubleBoxRate() =>
+        GameDataManager.instance.doubleBoxRate.Value = GetCardPropertyForID(DoubleBoxCard) / 100f;
 
     /// <summary>Brings the prices and effects of the card's area up to date.</summary>
     public void OnCardLevelUp(int cardID)
@@ -202,7 +217,9 @@ public sealed class CardManager : BaseManager<CardManager>
     public void TestCardRate()
     {
         var drawn = Enumerable.Range(0, 100).SelectMany(_ => GetRandomCardID2(1)).ToLookup(GetCardRarityForId);
-        Log.Error($"rarity3 count {drawn[3].Count()}\nrarity2 count {drawn[2].Count()}\nrarity1 count {drawn[1].Count()}");
+        Log.Error(
+            $"rarity3 count {drawn[3].Count()}\nrarity2 count {drawn[2].Count()}\nrarity1 count {drawn[1].Count()}"
+        );
     }
 
     void CountTowardsGuarantee(CardBoxInfo box, CardPool pool, CardInfo[] drawn)
@@ -256,13 +273,14 @@ public sealed class CardManager : BaseManager<CardManager>
             yield return models;
     }
 
-    List<CardInfo>? CardsWith(CardEffectType effect) => effect switch
-    {
-        CardEffectType.Double => DouleCardsDic,
-        CardEffectType.Profit => ProfitCardsDic,
-        CardEffectType.Cost => CostCardsDic,
-        _ => null,
-    };
+    List<CardInfo>? CardsWith(CardEffectType effect) =>
+        effect switch
+        {
+            CardEffectType.Double => DouleCardsDic,
+            CardEffectType.Profit => ProfitCardsDic,
+            CardEffectType.Cost => CostCardsDic,
+            _ => null,
+        };
 
     CardInfo? Find(int cardID) => cardInfoDict.GetValueOrDefault(cardID);
 

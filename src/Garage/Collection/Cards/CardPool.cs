@@ -3,7 +3,12 @@ namespace Garage.Collection.Cards;
 /// <summary>The cards that a box can hold in one garage, sorted by rarity.</summary>
 sealed class CardPool
 {
-    readonly List<CardInfo>[] byRarity = [[], [], []];
+    readonly List<CardInfo>[] byRarity =
+    [
+        [],
+        [],
+        [],
+    ];
 
     public CardPool(IEnumerable<CardInfo> cards, bool inWarehouseScene)
     {

@@ -46,7 +46,8 @@ public sealed class DirectorCardInfo(DirectorCardConfig table, int row)
     public int CopiesFor(int level) => CardLevelNums.Take(level).Sum();
 
     public bool Fits(string area, int sceneSerial) =>
-        Area == All || (area.Contains(Area, StringComparison.Ordinal) && (Scenes == EveryScene || Scenes == sceneSerial));
+        Area == All
+        || (area.Contains(Area, StringComparison.Ordinal) && (Scenes == EveryScene || Scenes == sceneSerial));
 
     /// <summary>Whether the director's work area includes the point that a table describes.</summary>
     public bool Serves(ReadOnlySpan<char> tableName)
@@ -54,7 +55,10 @@ public sealed class DirectorCardInfo(DirectorCardConfig table, int row)
         var area = directorArea.Value;
         if (string.IsNullOrEmpty(area))
             return false;
-        if (!tableName.Contains(SplitRepairTable, StringComparison.Ordinal) || !area.StartsWith(SplitRepairTable, StringComparison.Ordinal))
+        if (
+            !tableName.Contains(SplitRepairTable, StringComparison.Ordinal)
+            || !area.StartsWith(SplitRepairTable, StringComparison.Ordinal)
+        )
             return tableName.Contains(area, StringComparison.Ordinal);
 
         var point = tableName[^("Config".Length + 1)] - '0';
@@ -62,5 +66,6 @@ public sealed class DirectorCardInfo(DirectorCardConfig table, int row)
         return point >= firstPoint && point < firstPoint + BaysPerRepairArea;
     }
 
-    static T[] Split<T>(string cell) where T : IParsable<T> => [.. cell.Split('|').Select(piece => T.Parse(piece, CultureInfo.InvariantCulture))];
+    static T[] Split<T>(string cell)
+        where T : IParsable<T> => [.. cell.Split('|').Select(piece => T.Parse(piece, CultureInfo.InvariantCulture))];
 }

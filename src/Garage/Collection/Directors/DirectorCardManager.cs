@@ -16,8 +16,13 @@ public static class DirectorCardManager
 
     public static IReadOnlyList<string> directorPrefabNames { get; } =
     [
-        "DirectorAreaMatchingPopupPanel", "DirectorAreaPopupPanel", "DirectorBoxPopupPanel", "DirectorCardDesPopupPanel",
-        "DirectorCardFlipPanel", "DirectorCardPopupPanel", "GiftPackPopopPanel",
+        "DirectorAreaMatchingPopupPanel",
+        "DirectorAreaPopupPanel",
+        "DirectorBoxPopupPanel",
+        "DirectorCardDesPopupPanel",
+        "DirectorCardFlipPanel",
+        "DirectorCardPopupPanel",
+        "GiftPackPopopPanel",
     ];
 
     /// <summary>In table order.</summary>
@@ -75,12 +80,13 @@ public static class DirectorCardManager
 
     public static Sprite? GetPeopleSprite(int id) => GetDirectorCardInfo(id)?.bigPeopleSprite;
 
-    public static int GetCardRareType(int id) => id switch
-    {
-        < FirstEpicId => DirectorRareTypes.Mysterious,
-        < FirstRareId => DirectorRareTypes.Epic,
-        _ => DirectorRareTypes.Rare,
-    };
+    public static int GetCardRareType(int id) =>
+        id switch
+        {
+            < FirstEpicId => DirectorRareTypes.Mysterious,
+            < FirstRareId => DirectorRareTypes.Epic,
+            _ => DirectorRareTypes.Rare,
+        };
 
     public static List<int> GetTypeDirectorCard(int type) => IdsWhere(card => GetCardRareType(card.id) == type);
 
@@ -90,7 +96,8 @@ public static class DirectorCardManager
 
     public static int GetPossessCardNum() => cardInfoDict.Values.Count(card => card.IsOwned);
 
-    public static List<DirectorCardInfo> GetObtainDirectorCard() => [.. cardInfoDict.Values.Where(card => card.IsOwned)];
+    public static List<DirectorCardInfo> GetObtainDirectorCard() =>
+        [.. cardInfoDict.Values.Where(card => card.IsOwned)];
 
     public static List<DirectorCardInfo> GetNotDirectorCard() => [.. cardInfoDict.Values.Where(card => !card.IsOwned)];
 
@@ -112,7 +119,8 @@ public static class DirectorCardManager
         && card.cardNum.Value >= card.CopiesFor(card.cardLevel.Value + 1);
 
     /// <summary>The copies that count towards the next level.</summary>
-    public static int GetCurrentCardNum(int id) => GetTempCurrentCardNum(id, GetDirectorCardInfo(id)?.cardNum.Value ?? 0);
+    public static int GetCurrentCardNum(int id) =>
+        GetTempCurrentCardNum(id, GetDirectorCardInfo(id)?.cardNum.Value ?? 0);
 
     public static int GetTempCurrentCardNum(int id, int cardNum)
     {
@@ -141,12 +149,15 @@ public static class DirectorCardManager
     public static DirectorCardInfo? GetAreaAllocated(string area) => WorkingAt(area).FirstOrDefault();
 
     /// <summary>The owned directors who fit an area.</summary>
-    public static List<int> UpDirectorAllocatedCard(string area) => IdsWhere(card => card.IsOwned && card.Fits(area, SceneSerial));
+    public static List<int> UpDirectorAllocatedCard(string area) =>
+        IdsWhere(card => card.IsOwned && card.Fits(area, SceneSerial));
 
-    public static List<int> UpDirectorUnAllocatedCard(string area) => IdsWhere(card => card.IsOwned && !card.Fits(area, SceneSerial));
+    public static List<int> UpDirectorUnAllocatedCard(string area) =>
+        IdsWhere(card => card.IsOwned && !card.Fits(area, SceneSerial));
 
     /// <summary>The discount on a skill, in percent.</summary>
-    public static double GetCostCardLevelProperty(string name) => Serving(name, DirectorIncome.LowerCost).LastOrDefault()?.Percent ?? 0;
+    public static double GetCostCardLevelProperty(string name) =>
+        Serving(name, DirectorIncome.LowerCost).LastOrDefault()?.Percent ?? 0;
 
     public static void SetCostCardLevelPropertys(string name, ref double cost) =>
         cost *= 1 - (Serving(name, DirectorIncome.LowerCost).FirstOrDefault()?.Percent ?? 0) / 100.0;
@@ -178,7 +189,8 @@ public static class DirectorCardManager
         DoublePayChance(
             SceneSerial != SplitRepairScene ? "RepairPoint"
             : serial < DirectorCardInfo.BaysPerRepairArea ? "RepairPoint1"
-            : "RepairPoint2");
+            : "RepairPoint2"
+        );
 
     public static double GetWashManagerProfit() => DoublePayChance("WashPoint");
 
@@ -193,44 +205,60 @@ public static class DirectorCardManager
         return chance;
     }
 
-    static List<int> IdsWhere(Func<DirectorCardInfo, bool> test) => [.. cardInfoDict.Values.Where(test).Select(card => card.id)];
+    static List<int> IdsWhere(Func<DirectorCardInfo, bool> test) =>
+        [.. cardInfoDict.Values.Where(test).Select(card => card.id)];
 
-    static IEnumerable<DirectorCardInfo> WorkingAt(string area) => cardInfoDict.Values.Where(card => card.directorArea.Value == area);
+    static IEnumerable<DirectorCardInfo> WorkingAt(string area) =>
+        cardInfoDict.Values.Where(card => card.directorArea.Value == area);
 
     static IEnumerable<DirectorCardInfo> Serving(string skillName, DirectorIncome income) =>
         skillName.Split('.') is [var table, var item]
             ? cardInfoDict.Values.Where(card =>
                 card.Incometype == income
-                && (card.EffectItem == item || (income == DirectorIncome.MoreProfit && card.EffectItem == DirectorCardInfo.All))
-                && card.Serves(table))
+                && (
+                    card.EffectItem == item
+                    || (income == DirectorIncome.MoreProfit && card.EffectItem == DirectorCardInfo.All)
+                )
+                && card.Serves(table)
+            )
             : [];
 
     // A missing picture or figure counts as loaded: it must not hide every director for the run.
     static void LoadArt(DirectorCardInfo card)
     {
-        Load<Sprite>($"{PortraitFolder}{card.prefabs}2.png", portrait =>
-        {
-            card.bigPeopleSprite = portrait ?? CardManager.instance.placeholderSprite;
-            return true;
-        });
+        Load<Sprite>(
+            $"{PortraitFolder}{card.prefabs}2.png",
+            portrait =>
+            {
+                card.bigPeopleSprite = portrait ?? CardManager.instance.placeholderSprite;
+                return true;
+            }
+        );
         var figureAddress = FigureFolder + card.prefabs;
-        Load<Template>(figureAddress, figure =>
-        {
-            Log.Info($"A director card Load ---> {figureAddress}");
-            card.peopleObj = figure;
-            if (figure is not null)
-                Log.Info($"B director card Load ---> {figureAddress}");
-            return true;
-        });
+        Load<Template>(
+            figureAddress,
+            figure =>
+            {
+                Log.Info($"A director card Load ---> {figureAddress}");
+                card.peopleObj = figure;
+                if (figure is not null)
+                    Log.Info($"B director card Load ---> {figureAddress}");
+                return true;
+            }
+        );
     }
 
-    static void Load<T>(string address, Func<T?, bool> accept) where T : class
+    static void Load<T>(string address, Func<T?, bool> accept)
+        where T : class
     {
         var startedIn = build;
-        ResourceManager.instance.LoadAsync<T>(address, asset =>
-        {
-            if (startedIn == build && accept(asset) && ++currentCount == count)
-                LoadCompleted();
-        });
+        ResourceManager.instance.LoadAsync<T>(
+            address,
+            asset =>
+            {
+                if (startedIn == build && accept(asset) && ++currentCount == count)
+                    LoadCompleted();
+            }
+        );
     }
 }

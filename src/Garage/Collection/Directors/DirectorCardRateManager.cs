@@ -22,7 +22,10 @@ public static class DirectorCardRateManager
     {
         var table = directorCardRateConfig;
         for (var row = 0; row < table.ID.Count; row++)
-            cardRateDict.TryAdd((int)table.ID[row], new(table.ID[row], table.RareCardRate[row], table.EpicCardRate[row], table.MysteriousRate[row]));
+            cardRateDict.TryAdd(
+                (int)table.ID[row],
+                new(table.ID[row], table.RareCardRate[row], table.EpicCardRate[row], table.MysteriousRate[row])
+            );
     }
 
     public static DirectorCardRateInfo? GetDirectorCardRateInfo(int id) => cardRateDict.GetValueOrDefault(id);
@@ -34,7 +37,10 @@ public static class DirectorCardRateManager
         var (opened, guaranteed) = (DirectorBoxType)type switch
         {
             DirectorBoxType.GoldBox => (GameDataManager.instance.directorObtainGlodBoxNum, DirectorRareTypes.Epic),
-            DirectorBoxType.Mysterious => (GameDataManager.instance.directorObtainMysteriousBoxNum, DirectorRareTypes.Mysterious),
+            DirectorBoxType.Mysterious => (
+                GameDataManager.instance.directorObtainMysteriousBoxNum,
+                DirectorRareTypes.Mysterious
+            ),
             _ => (null, DirectorRareTypes.Rare),
         };
         if (opened is { Value: >= BoxesPerGuarantee })

@@ -7,7 +7,12 @@ public sealed class Skin(SkinData data)
 {
     readonly BoolPersistentProperty _unlocked = new($"_Skin_Unlock_{data.ID}", data.DefaultUnlock);
     readonly BoolPersistentProperty[] _EquipPersistencies =
-        [.. GameConfig.instance.sceneConfigs.Select(scene => new BoolPersistentProperty($"Scene_{scene.serial}_Skin_EQUIP_{data.ID}", data.DefaultEquip))];
+    [
+        .. GameConfig.instance.sceneConfigs.Select(scene => new BoolPersistentProperty(
+            $"Scene_{scene.serial}_Skin_EQUIP_{data.ID}",
+            data.DefaultEquip
+        )),
+    ];
     readonly int _CurrentSceneIndex = GameConfig.instance.CurrentSceneIndex;
 
     public SkinData SkinData => data;
@@ -36,7 +41,9 @@ public sealed class Skin(SkinData data)
     public string GetEffctDesc(SkinEffect effect)
     {
         var text = Localization.GetText(effect.EffectDescKey);
-        return effect.LocalizationType == ELocalizationType.OneParam ? string.Format(CultureInfo.InvariantCulture, text, effect.SkinEffctValue) : text;
+        return effect.LocalizationType == ELocalizationType.OneParam
+            ? string.Format(CultureInfo.InvariantCulture, text, effect.SkinEffctValue)
+            : text;
     }
 
     public List<string> GetAllEffctDesc() => [.. data.SkinEffects.Select(GetEffctDesc)];

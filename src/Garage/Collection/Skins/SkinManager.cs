@@ -16,13 +16,15 @@ public sealed class SkinManagerC : SkinManagerBase<SkinManagerC>
     {
         var data = GameDataManager.instance;
         var count = data.GetConfigCount(dataType);
-        data.RefreshModels(dataType switch
-        {
-            GameDataType.ParkingLot => data.GetParkingLotModels(),
-            GameDataType.RepairPoint => data.GetRepairPointModels(count),
-            GameDataType.WashPoint => data.GetWashPointModels(count),
-            GameDataType.NoDustPoint => data.GetNoDustModels(count),
-            _ => null,
-        });
+        data.RefreshModels(
+            dataType switch
+            {
+                GameDataType.ParkingLot => data.GetParkingLotModels(),
+                GameDataType.RepairPoint => data.GetRepairPointModels(count),
+                GameDataType.WashPoint => data.GetWashPointModels(count),
+                GameDataType.NoDustPoint => data.GetNoDustModels(count),
+                _ => null,
+            }
+        );
     }
 }

@@ -1,7 +1,8 @@
 namespace Garage.Collection.Skins;
 
 /// <summary>What the two skin managers have in common: everything but their lists.</summary>
-public abstract class SkinManagerBase<T> : Singleton<T> where T : SkinManagerBase<T>
+public abstract class SkinManagerBase<T> : Singleton<T>
+    where T : SkinManagerBase<T>
 {
     const int NoSkin = -1;
     const int FirstAwardId = 1;
@@ -16,7 +17,8 @@ public abstract class SkinManagerBase<T> : Singleton<T> where T : SkinManagerBas
     public Wardrobe OwnWardrobe => field ??= new(SkinDatas, Sprites);
 
     /// <summary>The wardrobe that answers in the player's market variant.</summary>
-    static Wardrobe Active => CountryABC.Instance.IsC ? SkinManagerC.instance.OwnWardrobe : SkinManager.instance.OwnWardrobe;
+    static Wardrobe Active =>
+        CountryABC.Instance.IsC ? SkinManagerC.instance.OwnWardrobe : SkinManager.instance.OwnWardrobe;
 
     protected override void OnCreated() => InitData();
 
@@ -73,7 +75,8 @@ public abstract class SkinManagerBase<T> : Singleton<T> where T : SkinManagerBas
         };
         if (staff is null || itemSerial == 1 || !CountryABC.Instance.IsC)
             return 0;
-        return Active.Skins.Where(skin => skin.SkinType == staff && skin.Equipped)
+        return Active
+            .Skins.Where(skin => skin.SkinType == staff && skin.Equipped)
             .SelectMany(skin => skin.SkinData.SkinEffects)
             .Where(effect => effect.GameDataType == dataType)
             .Sum(effect => effect.SkinEffctValue);

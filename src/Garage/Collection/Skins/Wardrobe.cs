@@ -83,7 +83,9 @@ public sealed class Wardrobe(IEnumerable<SkinData> rows, IReadOnlyList<Sprite> s
     void Announce(SkinEffect effect)
     {
         var product = Product(effect.SkinEffctType, effect.SkinEffectProp);
-        GameEventSystem.Instance.PushEvent(new GameEvent(GameEventType.SkinEffectChange) { ObjArg = effect, FloatArg = product });
+        GameEventSystem.Instance.PushEvent(
+            new GameEvent(GameEventType.SkinEffectChange) { ObjArg = effect, FloatArg = product }
+        );
         EffectChanged?.Invoke(effect);
     }
 }

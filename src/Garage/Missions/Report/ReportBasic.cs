@@ -1,7 +1,12 @@
 namespace Garage.Missions.Report;
 
 /// <summary>How hard pressed one step of a car's way through the garage is.</summary>
-public enum ReportLoad { Idle, Normal, Busy }
+public enum ReportLoad
+{
+    Idle,
+    Normal,
+    Busy,
+}
 
 /// <summary>The head of the report: the cars a minute that arrive, are checked and are served, coloured to show the bottleneck.</summary>
 public sealed class ReportBasic : ReportView
@@ -27,12 +32,13 @@ public sealed class ReportBasic : ReportView
         : fastest > 1.25f * rate ? ReportLoad.Normal
         : ReportLoad.Idle;
 
-    public static ReportLoad LoadOfParking(int used, int total) => (total == 0 ? 1 : (float)used / total) switch
-    {
-        > 0.9f => ReportLoad.Busy,
-        > 0.7f => ReportLoad.Normal,
-        _ => ReportLoad.Idle,
-    };
+    public static ReportLoad LoadOfParking(int used, int total) =>
+        (total == 0 ? 1 : (float)used / total) switch
+        {
+            > 0.9f => ReportLoad.Busy,
+            > 0.7f => ReportLoad.Normal,
+            _ => ReportLoad.Idle,
+        };
 
     public static float GetCarRate() => PerMinute(Data.GetCarSpawnTime());
 
@@ -42,7 +48,8 @@ public sealed class ReportBasic : ReportView
 
     public static int ParkCount() => Spaces?.parkCount ?? 0;
 
-    public static double GetProfit() => Math.Truncate(GameController.instance.GetGlobalProfitPerSec() * GameConstant.SecondsPerMin);
+    public static double GetProfit() =>
+        Math.Truncate(GameController.instance.GetGlobalProfitPerSec() * GameConstant.SecondsPerMin);
 
     public void Init()
     {
@@ -77,10 +84,11 @@ public sealed class ReportBasic : ReportView
         ParkSpaceUsageBg.Color = ColorOf(LoadOfParking(used, total));
     }
 
-    Color ColorOf(ReportLoad load) => load switch
-    {
-        ReportLoad.Busy => BusyColor,
-        ReportLoad.Normal => NormalColor,
-        _ => IdleColor,
-    };
+    Color ColorOf(ReportLoad load) =>
+        load switch
+        {
+            ReportLoad.Busy => BusyColor,
+            ReportLoad.Normal => NormalColor,
+            _ => IdleColor,
+        };
 }

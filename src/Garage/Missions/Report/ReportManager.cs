@@ -1,16 +1,39 @@
 namespace Garage.Missions.Report;
 
 /// <summary>Whether a tab compares points with one another, or lists the steps before them.</summary>
-public enum ReportTabType { Park, Service }
+public enum ReportTabType
+{
+    Park,
+    Service,
+}
 
 /// <summary>The kinds of row in the report.</summary>
-public enum ReportTabItemType { Wash, Repair, NoDust, Chcek, Promote, Modification, Super }
+public enum ReportTabItemType
+{
+    Wash,
+    Repair,
+    NoDust,
+    Chcek,
+    Promote,
+    Modification,
+    Super,
+}
 
 /// <summary>The marks of the least and the most profitable point.</summary>
-public enum ReportMedalType { None, Less, Best }
+public enum ReportMedalType
+{
+    None,
+    Less,
+    Best,
+}
 
 /// <summary>One tab of the report, and the kinds of row that it lists.</summary>
-public sealed record ReportTabData(ReportTabType TabType, string TitleLocalTitle, string TitleIconName, IReadOnlyList<ReportTabItemType> ReportTabItemTypes);
+public sealed record ReportTabData(
+    ReportTabType TabType,
+    string TitleLocalTitle,
+    string TitleIconName,
+    IReadOnlyList<ReportTabItemType> ReportTabItemTypes
+);
 
 /// <summary>What the report of a garage is made from.</summary>
 public sealed class ReportManager : Singleton<ReportManager>

@@ -20,15 +20,16 @@ public sealed class ReportTabParkItem : ReportTabItem
     float Speed => ItemType == ReportTabItemType.Super ? 1 : SpeedOf(Manager);
 
     /// <summary>None when the garage has no points of the kind.</summary>
-    public static ParkManager? ManagerOf(ReportTabItemType kind) => kind switch
-    {
-        ReportTabItemType.Wash => GarageManager.instance.GetParkManager<WashManager>(),
-        ReportTabItemType.Repair => GarageManager.instance.GetParkManager<RepairManager>(),
-        ReportTabItemType.NoDust => GarageManager.instance.GetParkManager<NoDustManager>(),
-        ReportTabItemType.Modification => GarageManager.instance.GetParkManager<ModificationManager>(),
-        ReportTabItemType.Super => GarageManager.instance.GetParkManager<SuperManager>(),
-        _ => throw new ArgumentOutOfRangeException(nameof(kind)),
-    };
+    public static ParkManager? ManagerOf(ReportTabItemType kind) =>
+        kind switch
+        {
+            ReportTabItemType.Wash => GarageManager.instance.GetParkManager<WashManager>(),
+            ReportTabItemType.Repair => GarageManager.instance.GetParkManager<RepairManager>(),
+            ReportTabItemType.NoDust => GarageManager.instance.GetParkManager<NoDustManager>(),
+            ReportTabItemType.Modification => GarageManager.instance.GetParkManager<ModificationManager>(),
+            ReportTabItemType.Super => GarageManager.instance.GetParkManager<SuperManager>(),
+            _ => throw new ArgumentOutOfRangeException(nameof(kind)),
+        };
 
     public override void Init(int index)
     {
@@ -37,10 +38,14 @@ public sealed class ReportTabParkItem : ReportTabItem
         RefreshUi();
     }
 
-    public double GetProfit() => Data.GetProfitPerSec(Manager.dataType, serial) * GameConstant.SecondsPerMin / ServicesPerCar * Speed;
+    public double GetProfit() =>
+        Data.GetProfitPerSec(Manager.dataType, serial) * GameConstant.SecondsPerMin / ServicesPerCar * Speed;
 
     public float GetServiceRate() =>
-        PerMinute(Data.GetParkProcessAvgTime(Manager.dataType, serial) / Speed, ItemType == ReportTabItemType.Repair ? ServicesPerCar : 1);
+        PerMinute(
+            Data.GetParkProcessAvgTime(Manager.dataType, serial) / Speed,
+            ItemType == ReportTabItemType.Repair ? ServicesPerCar : 1
+        );
 
     public void SetMedal(ReportMedalType medal)
     {

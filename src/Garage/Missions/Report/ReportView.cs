@@ -20,7 +20,8 @@ public abstract class ReportView : Component
     protected static float PerMinute(double seconds, int steps = 1) =>
         seconds < Negligible ? 0 : OneDecimal(GameConstant.SecondsPerMin / (float)seconds / steps);
 
-    protected static float SpeedOf(ParkManager? manager) => manager is null ? 1 : manager.SpeedUp * manager.GlobalSpeedUp * manager.SkinEffectSpeedUp;
+    protected static float SpeedOf(ParkManager? manager) =>
+        manager is null ? 1 : manager.SpeedUp * manager.GlobalSpeedUp * manager.SkinEffectSpeedUp;
 
     protected override void OnDestroyed() => unsubscribe?.Invoke();
 
@@ -28,7 +29,8 @@ public abstract class ReportView : Component
     {
         if (Stage.Find<AdvertisingBuffMgr>() is not { } boosts)
             return;
-        void OnChange(AdvertisingBuff buff) => Timer.Register(BuffSettleSeconds, refresh, useRealTime: true, autoDestroyOwner: this);
+        void OnChange(AdvertisingBuff buff) =>
+            Timer.Register(BuffSettleSeconds, refresh, useRealTime: true, autoDestroyOwner: this);
         boosts.onAdsBuffStart += OnChange;
         boosts.onAdsBuffEnd += OnChange;
         unsubscribe += () =>

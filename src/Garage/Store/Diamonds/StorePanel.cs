@@ -13,14 +13,18 @@ public sealed class StorePanel : DiamondShopPanel
         VaRuvadorur.LogEvent("IAP", pack, "Click");
         if (!IAPManager.instance.iapInitSuccess.Value)
             return;
-        IAPManager.instance.PurchaseProduct(productIndexs[seq], _ =>
-        {
-            Collect(seq);
-            VaRuvadorur.LogEvent("IAP", pack, "Complete");
-        });
+        IAPManager.instance.PurchaseProduct(
+            productIndexs[seq],
+            _ =>
+            {
+                Collect(seq);
+                VaRuvadorur.LogEvent("IAP", pack, "Complete");
+            }
+        );
     }
 
-    protected override void InitDiamondIapGrid(Node button, int seq) => button.Get<StorePanelBuyDiamondButton>()!.Init(this, seq);
+    protected override void InitDiamondIapGrid(Node button, int seq) =>
+        button.Get<StorePanelBuyDiamondButton>()!.Init(this, seq);
 }
 
 /// <summary>One pack of <see cref="StorePanel"/>, with its price.</summary>
@@ -46,7 +50,9 @@ public sealed class StorePanelBuyDiamondButton : Component
     }
 
     void OnIapInitSuccess(bool value) =>
-        priceText.Text = IAPManager.instance.GetProductByIndex(storePanel!.productIndexs[seq])?.LocalizedPriceString ?? Localization.GetText("IapLoading");
+        priceText.Text =
+            IAPManager.instance.GetProductByIndex(storePanel!.productIndexs[seq])?.LocalizedPriceString
+            ?? Localization.GetText("IapLoading");
 
     void OnClickedBuyDiamondPanel()
     {

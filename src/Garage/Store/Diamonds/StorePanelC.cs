@@ -10,7 +10,9 @@ public sealed class StorePanelC : DiamondShopPanel
     public int[] progressNumArr { get; init; } = [2, 4, 6];
 
     protected override void InitDiamondIapGrid(Node button, int seq) =>
-        button.Get<StorePanelBuyDiamondButtonC>()!.Init(buyDiamondsIcons[seq], buyDiamondsCount[seq], seq, progressNumArr[seq], Collect);
+        button
+            .Get<StorePanelBuyDiamondButtonC>()!
+            .Init(buyDiamondsIcons[seq], buyDiamondsCount[seq], seq, progressNumArr[seq], Collect);
 }
 
 /// <summary>One pack of <see cref="StorePanelC"/>, with its bar of videos.</summary>
@@ -66,7 +68,15 @@ public sealed class StorePanelBuyDiamondButtonC : Component
             getReward(index);
         }
         if (this.IsAlive())
-            Tween.Float(progressIma.FillAmount, (float)watched / sumNum, FillSeconds, fill => progressIma.FillAmount = fill, this).OnComplete(ShowProgress);
+            Tween
+                .Float(
+                    progressIma.FillAmount,
+                    (float)watched / sumNum,
+                    FillSeconds,
+                    fill => progressIma.FillAmount = fill,
+                    this
+                )
+                .OnComplete(ShowProgress);
     }
 
     void ShowProgress()

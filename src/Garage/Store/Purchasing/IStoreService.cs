@@ -1,12 +1,24 @@
 namespace Garage.Store.Purchasing;
 
 /// <summary>Why a store could not be opened.</summary>
-public enum InitializationFailureReason { PurchasingUnavailable, NoProductsAvailable, AppNotKnown }
+public enum InitializationFailureReason
+{
+    PurchasingUnavailable,
+    NoProductsAvailable,
+    AppNotKnown,
+}
 
 /// <summary>Why a purchase came to nothing.</summary>
 public enum PurchaseFailureReason
 {
-    PurchasingUnavailable, ExistingPurchasePending, ProductUnavailable, SignatureInvalid, UserCancelled, PaymentDeclined, DuplicateTransaction, Unknown,
+    PurchasingUnavailable,
+    ExistingPurchasePending,
+    ProductUnavailable,
+    SignatureInvalid,
+    UserCancelled,
+    PaymentDeclined,
+    DuplicateTransaction,
+    Unknown,
 }
 
 /// <summary>A place that sells the catalogue's products.</summary>

@@ -21,9 +21,11 @@ public sealed class LocalStore(PurchaseLedger ledger) : IStoreService, IStoreCon
             listener.OnInitialized(this);
     }
 
-    public Product? Find(string productId) => catalog.Where(line => line.Id == productId).Select(Offer).FirstOrDefault();
+    public Product? Find(string productId) =>
+        catalog.Where(line => line.Id == productId).Select(Offer).FirstOrDefault();
 
-    public SubscriptionDetails SubscriptionOf(string productId) => new(productId, ledger.TryRead(out var owned) && owned.Contains(productId));
+    public SubscriptionDetails SubscriptionOf(string productId) =>
+        new(productId, ledger.TryRead(out var owned) && owned.Contains(productId));
 
     public void InitiatePurchase(string productId)
     {
@@ -59,6 +61,12 @@ public sealed class LocalStore(PurchaseLedger ledger) : IStoreService, IStoreCon
     }
 
     static Product Offer(ProductDefinition line) =>
-        new(line, Localization.GetText($"Product_{line.Id}"), Localization.GetText($"Product_{line.Id}_Desc"),
-            Localization.Format("PlayMoneyPrice", line.Price), line.Price, PlayMoney);
+        new(
+            line,
+            Localization.GetText($"Product_{line.Id}"),
+            Localization.GetText($"Product_{line.Id}_Desc"),
+            Localization.Format("PlayMoneyPrice", line.Price),
+            line.Price,
+            PlayMoney
+        );
 }

@@ -10,7 +10,10 @@ public sealed class AccelerateBuff : SpeedBuff
     public override bool CheckCondition()
     {
         var (arrived, places) = (0, 0);
-        foreach (var manager in (ReadOnlySpan<ParkManager?>)[Manager<WashManager>(), Manager<RepairManager>(), Manager<ParkingSpaceManager>()])
+        foreach (
+            var manager in (ReadOnlySpan<ParkManager?>)
+                [Manager<WashManager>(), Manager<RepairManager>(), Manager<ParkingSpaceManager>()]
+        )
         {
             arrived += manager?.ArrivedCarCount ?? 0;
             places += manager?.parkCount ?? 0;
@@ -27,7 +30,13 @@ public sealed class AccelerateBuff : SpeedBuff
 
     protected override void SetSpeed(float factor)
     {
-        ReadOnlySpan<ParkManager?> services = [Manager<WashManager>(), Manager<RepairManager>(), Manager<NoDustManager>(), Manager<ModificationManager>()];
+        ReadOnlySpan<ParkManager?> services =
+        [
+            Manager<WashManager>(),
+            Manager<RepairManager>(),
+            Manager<NoDustManager>(),
+            Manager<ModificationManager>(),
+        ];
         foreach (var manager in services)
             manager?.GlobalSpeedUp = factor;
         AdvertisingBuffMgr.instance.ScienceSpeedChangeGlobal(factor);

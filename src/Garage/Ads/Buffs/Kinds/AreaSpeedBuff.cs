@@ -1,7 +1,8 @@
 namespace Garage.Ads.Buffs.Kinds;
 
 /// <summary>Speeds up one kind of service, once cars have been kept waiting for it.</summary>
-public abstract class AreaSpeedBuff<TManager> : SpeedBuff where TManager : ParkManager
+public abstract class AreaSpeedBuff<TManager> : SpeedBuff
+    where TManager : ParkManager
 {
     const float chechInterval = 0.25f;
 
@@ -37,7 +38,8 @@ public abstract class AreaSpeedBuff<TManager> : SpeedBuff where TManager : ParkM
     }
 
     /// <summary>Whether a car that came for a service is blocking a spot of another kind.</summary>
-    protected static bool WaitsAt<TOther>(ServiceType service) where TOther : ParkManager
+    protected static bool WaitsAt<TOther>(ServiceType service)
+        where TOther : ParkManager
     {
         var spots = Manager<TOther>()?.Parks ?? [];
         for (var i = 0; i < spots.Count; i++)
@@ -76,7 +78,8 @@ public sealed class AccelerateRepairBuff : AreaSpeedBuff<RepairManager>
 
     public override void OnUpdate(float deltaTime) => Waited = IsCarWaiting() ? Waited + deltaTime : 0;
 
-    protected override bool IsCarWaiting() => Manager<ParkingSpaceManager>() is { } spaces && spaces.ArrivedCarCount > spaces.maintenanceCount;
+    protected override bool IsCarWaiting() =>
+        Manager<ParkingSpaceManager>() is { } spaces && spaces.ArrivedCarCount > spaces.maintenanceCount;
 }
 
 /// <summary>Spraying takes half the time.</summary>
@@ -88,9 +91,12 @@ public sealed class AccelerateNoDustBuff : AreaSpeedBuff<NoDustManager>
     protected override float OfferAfter => 3.5f;
 
     public override bool CheckCondition() =>
-        SceneSerial >= FirstScene && base.CheckCondition() && GameDataManager.instance.GetNoDustBuildModel() is { count: > 0 };
+        SceneSerial >= FirstScene
+        && base.CheckCondition()
+        && GameDataManager.instance.GetNoDustBuildModel() is { count: > 0 };
 
-    protected override bool IsCarWaiting() => WaitsAt<RepairManager>(ServiceType.NoDust) || WaitsAt<WashManager>(ServiceType.NoDust);
+    protected override bool IsCarWaiting() =>
+        WaitsAt<RepairManager>(ServiceType.NoDust) || WaitsAt<WashManager>(ServiceType.NoDust);
 }
 
 /// <summary>Modifications take half the time.</summary>
@@ -102,7 +108,10 @@ public sealed class AccelerateModificationBuff : AreaSpeedBuff<ModificationManag
     protected override float OfferAfter => 5;
 
     public override bool CheckCondition() =>
-        SceneSerial >= FirstScene && base.CheckCondition() && GameDataManager.instance.GetModificationBuildModel() is { count: > 0 };
+        SceneSerial >= FirstScene
+        && base.CheckCondition()
+        && GameDataManager.instance.GetModificationBuildModel() is { count: > 0 };
 
-    protected override bool IsCarWaiting() => WaitsAt<RepairManager>(ServiceType.Modification) || WaitsAt<WashManager>(ServiceType.Modification);
+    protected override bool IsCarWaiting() =>
+        WaitsAt<RepairManager>(ServiceType.Modification) || WaitsAt<WashManager>(ServiceType.Modification);
 }

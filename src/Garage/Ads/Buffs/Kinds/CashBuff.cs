@@ -55,7 +55,8 @@ public sealed class SponsorBuff : CashBuff
 
     protected override double RollCoins()
     {
-        var seconds = Rng.Range(MinSeconds, MaxSeconds + 1)
+        var seconds =
+            Rng.Range(MinSeconds, MaxSeconds + 1)
             + (GameConfig.instance.IsEvent ? EventBonusSeconds : 1)
             + CardManager.instance.GetVipCardEffect()
             + MarketExpertManager.instance.GetTotalEffect(0) / 100.0
@@ -81,5 +82,6 @@ public sealed class BridgingGameBuff : CashBuff
 
     public override bool CheckCondition() => false;
 
-    protected override double RollCoins() => CardFactor * ProfitPerSecond * Rng.Range(MinSeconds, MaxSeconds + 1) * ShareOfProfit;
+    protected override double RollCoins() =>
+        CardFactor * ProfitPerSecond * Rng.Range(MinSeconds, MaxSeconds + 1) * ShareOfProfit;
 }

@@ -8,7 +8,8 @@ public sealed class ScienceBuff : SpeedBuff
     protected override float Factor => AdvertisingBuffMgr.scienceSpeedUp;
 
     public override bool CheckCondition() =>
-        Manager<ParkingSpaceManager>() is { } spaces && (float)spaces.WaitForServiceCount / spaces.parkCount >= WaitingShare;
+        Manager<ParkingSpaceManager>() is { } spaces
+        && (float)spaces.WaitForServiceCount / spaces.parkCount >= WaitingShare;
 
     protected override void SetSpeed(float factor) => AdvertisingBuffMgr.instance.ScienceSpeedChange(factor);
 

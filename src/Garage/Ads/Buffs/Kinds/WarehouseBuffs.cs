@@ -14,7 +14,8 @@ public sealed class AccelerateDisassembleBuff : SpeedBuff
         && !IAPResults.IsPurchased(IAPType.carDismantling)
         && Stage.Find<DisassembleManager>()?.AnyBrokencarOverTime(OverdueSeconds) == true;
 
-    public override string GetRewardDescription() => RewardText(duration, Factor, AdvertisingBuffMgr.disassemblePeopleRotationSpeed);
+    public override string GetRewardDescription() =>
+        RewardText(duration, Factor, AdvertisingBuffMgr.disassemblePeopleRotationSpeed);
 
     protected override void SetSpeed(float factor)
     {

@@ -40,7 +40,8 @@ public sealed class BuffADConfirmPanel : DialogPanel
         m_Buff = buff;
         m_WatchVideoHandler = watchVideoHandler;
         isWon = isCloseBtn;
-        iconImg.Sprite = buff.buffType == AdvertisingBuffType.SpecialCar ? UIBuffPopupMgr.instance.OfferedSpecialCar : buff.icon;
+        iconImg.Sprite =
+            buff.buffType == AdvertisingBuffType.SpecialCar ? UIBuffPopupMgr.instance.OfferedSpecialCar : buff.icon;
         titleText.Text = buff.GetBuffName();
         descriptionText.Text = buff.GetBuffDescription();
         ShowReward(buff);

@@ -37,22 +37,24 @@ public sealed class UIBuffPopupMgr : Component
         }
     }
 
-    public static string GetBuffAnalizeName(AdvertisingBuffType type) => type switch
-    {
-        AdvertisingBuffType.Sponsor => "VipCar",
-        AdvertisingBuffType.Accelerate => "AllSpeedUp",
-        AdvertisingBuffType.Science => "DiagnosisSpeedUp",
-        AdvertisingBuffType.AccelerateWash => "WashSpeedUp",
-        AdvertisingBuffType.AccelerateRepair => "RepairSpeedUp",
-        AdvertisingBuffType.AccelerateNoDust => "NoDustSpeedUp",
-        AdvertisingBuffType.BridgingGame => "BridgingGame",
-        AdvertisingBuffType.AccelerateDisassemble => "Dismantling",
-        AdvertisingBuffType.ComponentProfit => "ComponentRain",
-        AdvertisingBuffType.SpecialCar => "SpecialCar",
-        _ => "Unknown",
-    };
+    public static string GetBuffAnalizeName(AdvertisingBuffType type) =>
+        type switch
+        {
+            AdvertisingBuffType.Sponsor => "VipCar",
+            AdvertisingBuffType.Accelerate => "AllSpeedUp",
+            AdvertisingBuffType.Science => "DiagnosisSpeedUp",
+            AdvertisingBuffType.AccelerateWash => "WashSpeedUp",
+            AdvertisingBuffType.AccelerateRepair => "RepairSpeedUp",
+            AdvertisingBuffType.AccelerateNoDust => "NoDustSpeedUp",
+            AdvertisingBuffType.BridgingGame => "BridgingGame",
+            AdvertisingBuffType.AccelerateDisassemble => "Dismantling",
+            AdvertisingBuffType.ComponentProfit => "ComponentRain",
+            AdvertisingBuffType.SpecialCar => "SpecialCar",
+            _ => "Unknown",
+        };
 
-    public static void LogStep(AdvertisingBuffType type, string step) => VaRuvadorur.LogEvent("Ads", GetBuffAnalizeName(type), step);
+    public static void LogStep(AdvertisingBuffType type, string step) =>
+        VaRuvadorur.LogEvent("Ads", GetBuffAnalizeName(type), step);
 
     public void ShowPopup(AdvertisingBuffType type)
     {
@@ -67,7 +69,8 @@ public sealed class UIBuffPopupMgr : Component
 
     /// <summary>The view that offers a boost now; failing that, one that last offered it.</summary>
     public UIBuffPopup? FindPopupByType(AdvertisingBuffType type) =>
-        m_Popups.Find(popup => popup.buffType == type && popup.IsOffered) ?? m_Popups.Find(popup => popup.buffType == type);
+        m_Popups.Find(popup => popup.buffType == type && popup.IsOffered)
+        ?? m_Popups.Find(popup => popup.buffType == type);
 
     public void PopupClick(AdvertisingBuffType type)
     {

@@ -11,7 +11,8 @@ public sealed class UIBuffStatusItem : Component
     public required Label TimeText { get; init; }
     public required IReadOnlyDictionary<AdvertisingBuffType, Sprite> Sprites { get; init; }
 
-    public static string TransTimeStr(float time) => $"{(int)time / GameConstant.SecondsPerMin:00}:{(int)time % GameConstant.SecondsPerMin:00}";
+    public static string TransTimeStr(float time) =>
+        $"{(int)time / GameConstant.SecondsPerMin:00}:{(int)time % GameConstant.SecondsPerMin:00}";
 
     public void Init(AdvertisingBuffType type, float time)
     {
