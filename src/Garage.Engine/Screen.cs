@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.Engine;
 
 /// <summary>The drawing surface, in pixels, with its origin at the bottom left.</summary>
@@ -15,10 +17,18 @@ public static class Screen
         get => World.Current.Screen.TargetFrameRate;
         set => World.Current.Screen.TargetFrameRate = value;
     }
+
+    /// <summary>Takes a picture of everything on show. Null where the host draws nothing.</summary>
+    public static Func<Texture>? Capture
+    {
+        get => World.Current.Screen.Capture;
+        set => World.Current.Screen.Capture = value;
+    }
 }
 
 sealed class ScreenState
 {
+    public Func<Texture>? Capture { get; set; }
     public int Width { get; private set; } = 540;
     public int Height { get; private set; } = 960;
     public int TargetFrameRate { get; set; } = 60;

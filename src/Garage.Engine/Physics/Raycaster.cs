@@ -33,10 +33,19 @@ public static class Raycaster
     }
 
     public static IEnumerable<Collider> OverlapSphere(Vector3 center, float radius, int layerMask = Layers.All) =>
-        World
-            .System<ColliderSet>()
-            .All.FindAll(collider =>
-                Layers.Contains(layerMask, collider.Node.Layer)
-                && Vector3.Distance(collider.ClosestPoint(center), center) <= radius
-            );
+        World.System<ColliderSet>().All.FindAll(collider => Touches(collider, center, radius, layerMask));
+
+    /// <returns>How many colliders were written; those that do not fit are left out.</returns>
+    public static int OverlapSphere(Vector3 center, float radius, Collider[] into, int layerMask = Layers.All)
+    {
+        var count = 0;
+        foreach (var collider in World.System<ColliderSet>().All)
+            if (count < into.Length && Touches(collider, center, radius, layerMask))
+                into[count++] = collider;
+        return count;
+    }
+
+    static bool Touches(Collider collider, Vector3 center, float radius, int layerMask) =>
+        Layers.Contains(layerMask, collider.Node.Layer)
+        && Vector3.Distance(collider.ClosestPoint(center), center) <= radius;
 }

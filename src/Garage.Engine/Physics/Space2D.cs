@@ -10,6 +10,7 @@ public sealed class Space2D : EngineSystem
     const float EarthGravity = -9.81f;
 
     readonly ContactTracker<Collider2D> contacts = new(Report);
+    readonly CircleShape probe = new(1, 0);
 
     internal static Space2D Current => World.System<Space2D>();
 
@@ -19,9 +20,26 @@ public sealed class Space2D : EngineSystem
 
     public static IEnumerable<Collider2D> OverlapCircle(Vector2 center, float radius, int layerMask = Layers.All)
     {
-        var circle = new CircleShape(radius, 0);
+        var found = new Collider2D[Current.Colliders.Count];
+        return found[..OverlapCircle(center, radius, found, layerMask)];
+    }
+
+    /// <returns>How many colliders were written; those that do not fit are left out.</returns>
+    public static int OverlapCircle(Vector2 center, float radius, Collider2D[] into, int layerMask = Layers.All)
+    {
+        var space = Current;
+        space.FollowNodes();
+        space.probe.Radius = radius;
         var at = new Aether.Common.Transform(Convert(center), 0);
-        return On(layerMask).FindAll(collider => Overlaps(collider.Fixture!, circle, at));
+        var count = 0;
+        foreach (var collider in space.Colliders)
+            if (
+                count < into.Length
+                && Layers.Contains(layerMask, collider.Node.Layer)
+                && Overlaps(collider.Fixture!, space.probe, at)
+            )
+                into[count++] = collider;
+        return count;
     }
 
     public static IEnumerable<Collider2D> OverlapPoint(Vector2 point, int layerMask = Layers.All) =>
@@ -75,12 +93,6 @@ public sealed class Space2D : EngineSystem
         }
 
         contacts.EndStep();
-    }
-
-    static List<Collider2D> On(int layerMask)
-    {
-        Current.FollowNodes();
-        return Current.Colliders.FindAll(collider => Layers.Contains(layerMask, collider.Node.Layer));
     }
 
     static bool Overlaps(Fixture fixture, Shape shape, Aether.Common.Transform at)

@@ -3,6 +3,8 @@ namespace Garage.Engine.Rendering;
 /// <summary>How a mesh meets the light and what lies behind it. Its colours are in its vertices.</summary>
 public sealed record Material
 {
+    public string Name { get; init; } = "";
+
     public static Material Lit { get; } = new();
     public static Material Unlit { get; } = new() { IsUnlit = true };
 

@@ -48,6 +48,7 @@ static class Dispatch
             PointerEventKind.BeginDrag => component is IBeginDragHandler,
             PointerEventKind.Drag => component is IDragHandler,
             PointerEventKind.EndDrag => component is IEndDragHandler,
+            PointerEventKind.Drop => component is IDropHandler,
             _ => component is IScrollHandler,
         };
 
@@ -78,6 +79,9 @@ static class Dispatch
                 break;
             case PointerEventKind.EndDrag:
                 ((IEndDragHandler)handler).OnEndDrag(pointer);
+                break;
+            case PointerEventKind.Drop:
+                ((IDropHandler)handler).OnDrop(pointer);
                 break;
             case PointerEventKind.Scroll:
                 ((IScrollHandler)handler).OnScroll(pointer);

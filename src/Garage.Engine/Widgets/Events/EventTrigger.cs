@@ -9,6 +9,7 @@ public enum PointerEventKind
     PointerUp = 3,
     PointerClick = 4,
     Drag = 5,
+    Drop = 6,
     Scroll = 7,
     BeginDrag = 13,
     EndDrag = 14,
@@ -25,6 +26,7 @@ public sealed class EventTrigger
         IBeginDragHandler,
         IDragHandler,
         IEndDragHandler,
+        IDropHandler,
         IScrollHandler
 {
     public List<Entry> Entries { get; } = [];
@@ -44,6 +46,8 @@ public sealed class EventTrigger
     public void OnDrag(PointerEvent pointer) => Raise(PointerEventKind.Drag, pointer);
 
     public void OnEndDrag(PointerEvent pointer) => Raise(PointerEventKind.EndDrag, pointer);
+
+    public void OnDrop(PointerEvent pointer) => Raise(PointerEventKind.Drop, pointer);
 
     public void OnScroll(PointerEvent pointer) => Raise(PointerEventKind.Scroll, pointer);
 

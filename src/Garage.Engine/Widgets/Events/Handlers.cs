@@ -53,3 +53,9 @@ public interface IScrollHandler
 {
     void OnScroll(PointerEvent pointer);
 }
+
+/// <summary>A drag ended over this node.</summary>
+public interface IDropHandler
+{
+    void OnDrop(PointerEvent pointer);
+}

@@ -20,4 +20,7 @@ public sealed class PointerEvent
     public Node? PressHit { get; set; }
 
     public bool Dragging { get; set; }
+
+    /// <summary>The node that takes the drag of this press.</summary>
+    public Node? Dragged { get; set; }
 }

@@ -67,7 +67,7 @@ sealed class PointerRouter
         State.PressHit = State.Hit;
         State.Dragging = false;
         clickable = Dispatch.Receiver(State.Hit, PointerEventKind.PointerClick);
-        draggable = Dispatch.Receiver(State.Hit, PointerEventKind.Drag);
+        State.Dragged = draggable = Dispatch.Receiver(State.Hit, PointerEventKind.Drag);
         Focused = pressed =
             Dispatch.Receiver(State.Hit, PointerEventKind.PointerDown)
             ?? Dispatch.Receiver(State.Hit, PointerEventKind.PointerUp);
@@ -97,7 +97,10 @@ sealed class PointerRouter
         if (clickable is not null && Dispatch.Receiver(State.Hit, PointerEventKind.PointerClick) == clickable)
             Dispatch.Send(clickable, PointerEventKind.PointerClick, State);
         if (State.Dragging)
+        {
+            Dispatch.Send(Dispatch.Receiver(State.Hit, PointerEventKind.Drop), PointerEventKind.Drop, State);
             Dispatch.Send(draggable, PointerEventKind.EndDrag, State);
+        }
         State.Dragging = false;
         clickable = draggable = null;
     }

@@ -92,7 +92,7 @@ public static class StringExtension
 
     public static string AddColorTag(this string text, string colorName) => text.AddTag("color", colorName);
 
-    delegate bool Conversion<T>(string? from, ref T to);
+    internal delegate bool Conversion<T>(string? from, ref T to);
 
     static T OrDefault<T>(string? from, T value, Conversion<T> convert)
     {

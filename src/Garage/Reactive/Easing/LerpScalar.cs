@@ -9,8 +9,13 @@ public abstract class LerpScalar<T> : Component
     /// <summary>The last stretch, as a share of the whole way, that is jumped.</summary>
     const double TOL = 0.01;
 
+    static readonly bool IsWhole = T.IsZero(T.CreateTruncating(0.5));
+
     T _targetValue;
     double minDiff;
+
+    /// <summary>The shown value before rounding.</summary>
+    double fValue;
 
     public Signal<T> onValueChanging { get; } = new();
 
@@ -19,7 +24,11 @@ public abstract class LerpScalar<T> : Component
 
     public float changeSpeed { get; set; } = 10;
 
-    public T value { get; protected set; }
+    public T value
+    {
+        get => T.CreateTruncating(IsWhole ? Math.Round(fValue) : fValue);
+        protected set => fValue = Widen(value);
+    }
 
     public T targetValue
     {
@@ -33,7 +42,7 @@ public abstract class LerpScalar<T> : Component
         }
     }
 
-    double Gap => Math.Abs(double.CreateTruncating(_targetValue) - double.CreateTruncating(value));
+    double Gap => Math.Abs(Widen(_targetValue) - Widen(value));
 
     /// <summary>Shows the value at once.</summary>
     public virtual void SetValue(T value)
@@ -58,16 +67,15 @@ public abstract class LerpScalar<T> : Component
             Arrive();
             return;
         }
-        value = Approach(Math.Clamp(Time.Delta * changeSpeed, 0, 1));
+        fValue = RyMath.Lerp(fValue, Widen(_targetValue), Time.Delta * changeSpeed);
         OnValueChanging();
     }
-
-    /// <summary>The shown value after closing this share of the gap.</summary>
-    protected abstract T Approach(float share);
 
     protected virtual void OnValueChanging() => onValueChanging.Raise(value);
 
     protected virtual void OnValueChanged() => onValueChanged.Raise(value);
+
+    static double Widen(T number) => double.CreateTruncating(number);
 
     void Arrive()
     {
@@ -78,32 +86,10 @@ public abstract class LerpScalar<T> : Component
 }
 
 /// <summary>An easing double.</summary>
-public class LerpDouble : LerpScalar<double>
-{
-    protected override double Approach(float share) => RyMath.Lerp(value, targetValue, share);
-}
+public class LerpDouble : LerpScalar<double>;
 
 /// <summary>An easing float.</summary>
-public class LerpFloat : LerpScalar<float>
-{
-    protected override float Approach(float share) => value + (targetValue - value) * share;
-}
+public class LerpFloat : LerpScalar<float>;
 
 /// <summary>An easing integer.</summary>
-public class LerpInt : LerpScalar<int>
-{
-    // A double, because past 16 million a float cannot hold every integer and the text would rest on a wrong one.
-    double fValue;
-
-    public override void SetValue(int value)
-    {
-        fValue = value;
-        base.SetValue(value);
-    }
-
-    protected override int Approach(float share)
-    {
-        fValue = RyMath.Lerp(fValue, targetValue, share);
-        return (int)Math.Round(fValue);
-    }
-}
+public class LerpInt : LerpScalar<int>;
