@@ -1,3 +1,6 @@
+using Garage.Core;
+using Garage.Reactive.Saving;
+
 namespace Garage.Ads;
 
 /// <summary>Counts the rewarded videos that have been shown.</summary>

@@ -1,3 +1,7 @@
+using Garage.Engine.Animation;
+using Garage.Engine.Widgets;
+using Garage.Platform.Advertising;
+
 namespace Garage.Ads;
 
 /// <summary>The picture of a button that <see cref="AdLightImageSupport"/> lights up.</summary>

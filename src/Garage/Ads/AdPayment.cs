@@ -1,3 +1,6 @@
+using Garage.Game.Data;
+using Garage.Platform.Advertising;
+
 namespace Garage.Ads;
 
 /// <summary>What the player would give for a reward that a video can pay for.</summary>

@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.Ads;
 
 /// <summary>The face of a button that pays by <see cref="AdPayment"/>: a video, a ticket, or nothing.</summary>

@@ -1,3 +1,5 @@
+using Garage.Game;
+
 namespace Garage.Ads;
 
 /// <summary>Pays a reward with flying icons, and tells whoever watches the balance.</summary>

@@ -1,3 +1,6 @@
+using Garage.Ads.Pacing;
+using Garage.Platform.Advertising;
+
 namespace Garage.Ads;
 
 /// <summary>Shows rewarded videos and keeps the count by which players are sorted.</summary>

@@ -1,3 +1,10 @@
+using Garage.Core;
+using Garage.Game.Loading;
+using Garage.Game.Map;
+using Garage.Platform.Analytics;
+using Garage.Platform.Downloads;
+using Garage.Reactive.Saving;
+
 namespace Garage.Events;
 
 /// <summary>What the garage and the bridge game hand to each other.</summary>

@@ -1,3 +1,12 @@
+using Garage.Core;
+using Garage.Core.StateMachines;
+using Garage.Game;
+using Garage.Game.Loading;
+using Garage.Platform.Analytics;
+using Garage.Reactive;
+using Garage.Reactive.Saving;
+using Garage.Tutorial;
+
 namespace Garage.Events;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Garage.Game.Wallet;
+using Garage.Reactive.Saving;
+
 namespace Garage.Events;
 
 /// <summary>The coins earned during an event, and which of its objectives they have reached.</summary>

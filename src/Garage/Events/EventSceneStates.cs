@@ -1,3 +1,5 @@
+using Garage.Core.StateMachines;
+
 namespace Garage.Events;
 
 /// <summary>Whether an event is running.</summary>

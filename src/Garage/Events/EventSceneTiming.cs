@@ -1,3 +1,6 @@
+using Garage.Engine.Widgets;
+using Garage.Platform.Languages;
+
 namespace Garage.Events;
 
 /// <summary>The HUD's countdown to the start or the end of an event.</summary>

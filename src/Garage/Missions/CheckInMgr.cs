@@ -1,3 +1,7 @@
+using Garage.Core;
+using Garage.Game;
+using Garage.Reactive.Saving;
+
 namespace Garage.Missions;
 
 /// <summary>Knows whether the day's check-in reward is waiting.</summary>

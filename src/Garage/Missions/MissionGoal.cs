@@ -1,3 +1,9 @@
+using Garage.Core.Numbers;
+using Garage.Game.Data;
+using Garage.Game.Tables;
+using Garage.Platform.Languages;
+using Garage.Reactive.Saving;
+
 namespace Garage.Missions;
 
 /// <summary>What a mission asks for: how far the player has come, and how to put it in words.</summary>

@@ -1,3 +1,13 @@
+using Garage.Ads;
+using Garage.Core;
+using Garage.Game;
+using Garage.Game.Data;
+using Garage.Game.Loading;
+using Garage.Platform.Analytics;
+using Garage.Reactive;
+using Garage.Reactive.Saving;
+using Garage.Tutorial;
+
 namespace Garage.Missions;
 
 /// <summary>The missions of a garage. The three lowest that have not been claimed are active, and only those count progress.</summary>

@@ -1,3 +1,7 @@
+using Garage.Core;
+using Garage.Platform.Analytics;
+using Garage.Reactive.Saving;
+
 namespace Garage.Missions;
 
 /// <summary>The mission table of a garage.</summary>

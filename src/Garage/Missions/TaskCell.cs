@@ -1,3 +1,8 @@
+using Garage.Core.Numbers;
+using Garage.Engine.Widgets;
+using Garage.Game;
+using Garage.Platform.Assets;
+
 namespace Garage.Missions;
 
 /// <summary>The row of one mission: what it asks, how far it is, and what it pays.</summary>

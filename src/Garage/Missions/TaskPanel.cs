@@ -1,3 +1,7 @@
+using Garage.Game;
+using Garage.UI;
+using Garage.UI.Panels;
+
 namespace Garage.Missions;
 
 /// <summary>The active missions, a row for each.</summary>

@@ -1,3 +1,5 @@
+using Garage.Store.Purchasing;
+
 namespace Garage.Store;
 
 /// <summary>Buys one product. After a purchase it stays disabled.</summary>

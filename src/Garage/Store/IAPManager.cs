@@ -1,3 +1,8 @@
+using Garage.Core;
+using Garage.Platform.Analytics;
+using Garage.Reactive;
+using Garage.Store.Purchasing;
+
 namespace Garage.Store;
 
 /// <summary>The one way to the store. Products are bought by their place in the catalogue.</summary>

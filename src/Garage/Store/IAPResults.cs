@@ -1,3 +1,9 @@
+using Garage.Ads.Income;
+using Garage.Ads.Pacing;
+using Garage.Cars.Warehouse;
+using Garage.Game.Offline;
+using Garage.Reactive.Saving;
+
 namespace Garage.Store;
 
 /// <summary>What can be bought for good.</summary>

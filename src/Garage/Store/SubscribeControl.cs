@@ -1,3 +1,8 @@
+using Garage.Cars;
+using Garage.Core;
+using Garage.Game.Loading;
+using Garage.Platform.Market;
+
 namespace Garage.Store;
 
 /// <summary>The two benefits of the subscription that market experts can bring as well: luxury cars and the drone.</summary>

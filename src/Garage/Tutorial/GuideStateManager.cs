@@ -1,3 +1,14 @@
+using Garage.Cars;
+using Garage.Cars.Staff;
+using Garage.Core;
+using Garage.Engine.Storage;
+using Garage.Events;
+using Garage.Game;
+using Garage.Game.Loading;
+using Garage.Reactive;
+using Garage.Reactive.Saving;
+using Garage.ServicePoints;
+
 namespace Garage.Tutorial;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Garage.Engine.Animation;
+
 namespace Garage.Ads.Buffs;
 
 /// <summary>A piece of scenery that shows a boost at work.</summary>

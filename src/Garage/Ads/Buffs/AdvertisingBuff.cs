@@ -1,4 +1,12 @@
 using System.Globalization;
+using Garage.Cars;
+using Garage.Core.Timers;
+using Garage.Engine.Widgets;
+using Garage.Game;
+using Garage.Game.Loading;
+using Garage.Platform.Languages;
+using Garage.Reactive.Saving;
+using Garage.ServicePoints;
 
 namespace Garage.Ads.Buffs;
 

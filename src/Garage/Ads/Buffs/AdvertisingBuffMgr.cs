@@ -1,3 +1,18 @@
+using Garage.Ads.Buffs.Views;
+using Garage.Cars;
+using Garage.Core;
+using Garage.Events;
+using Garage.Game;
+using Garage.Game.Map;
+using Garage.Game.Scenery;
+using Garage.Missions;
+using Garage.Platform.Advertising;
+using Garage.Platform.Assets;
+using Garage.Reactive.Saving;
+using Garage.ServicePoints.Kinds;
+using Garage.Store;
+using Garage.Tutorial;
+
 namespace Garage.Ads.Buffs;
 
 /// <summary>Decides when each boost of a garage is offered, withdraws ignored offers, and starts the ones that are taken.</summary>

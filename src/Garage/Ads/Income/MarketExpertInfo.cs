@@ -1,3 +1,6 @@
+using Garage.Core;
+using Garage.Reactive.Saving;
+
 namespace Garage.Ads.Income;
 
 /// <summary>The expert table. Saved progress is keyed by row, so rows are only ever appended.</summary>

@@ -1,3 +1,14 @@
+using Garage.Cars;
+using Garage.Core;
+using Garage.Engine.Rendering;
+using Garage.Engine.Widgets;
+using Garage.Game.Data;
+using Garage.Game.Hud;
+using Garage.Game.Loading;
+using Garage.Game.Scenery;
+using Garage.Platform.Market;
+using Garage.Store;
+
 namespace Garage.Ads.Income;
 
 /// <summary>The experts of market variant C. Each is hired with videos and raises income; the first four also bring a feature.</summary>

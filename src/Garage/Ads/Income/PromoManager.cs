@@ -1,4 +1,7 @@
 using System.Globalization;
+using Garage.Core;
+using Garage.Platform.Languages;
+using Garage.Reactive.Saving;
 
 namespace Garage.Ads.Income;
 

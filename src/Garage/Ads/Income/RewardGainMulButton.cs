@@ -1,3 +1,8 @@
+using Garage.Engine.Animation;
+using Garage.Engine.Widgets;
+using Garage.Game;
+using Garage.Platform.Languages;
+
 namespace Garage.Ads.Income;
 
 /// <summary>The HUD's double-income button. While the boost is on, its picture makes way for the time left.</summary>

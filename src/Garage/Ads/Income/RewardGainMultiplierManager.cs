@@ -1,4 +1,14 @@
 using System.Globalization;
+using Garage.Core;
+using Garage.Core.Timers;
+using Garage.Game;
+using Garage.Game.Data;
+using Garage.Game.Loading;
+using Garage.Platform.Analytics;
+using Garage.Platform.Languages;
+using Garage.Reactive;
+using Garage.Reactive.Saving;
+using Garage.Store;
 
 namespace Garage.Ads.Income;
 

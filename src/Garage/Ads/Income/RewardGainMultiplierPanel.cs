@@ -1,3 +1,11 @@
+using Garage.Core.Numbers;
+using Garage.Engine.Widgets;
+using Garage.Game;
+using Garage.Platform.Languages;
+using Garage.Platform.Market;
+using Garage.UI;
+using Garage.UI.Panels;
+
 namespace Garage.Ads.Income;
 
 /// <summary>Where videos are watched for double income, with the day's ladder and the time in stock.</summary>

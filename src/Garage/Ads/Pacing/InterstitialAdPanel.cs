@@ -1,3 +1,8 @@
+using Garage.Core.Numbers;
+using Garage.Engine.Animation;
+using Garage.Engine.Widgets;
+using Garage.Game.Hud;
+
 namespace Garage.Ads.Pacing;
 
 /// <summary>Announces an interstitial, and promises coins for sitting through it.</summary>

@@ -1,3 +1,12 @@
+using Garage.Core;
+using Garage.Game.Loading;
+using Garage.Platform;
+using Garage.Platform.Advertising;
+using Garage.Platform.Analytics;
+using Garage.Platform.Market;
+using Garage.Reactive.Saving;
+using Garage.Tutorial;
+
 namespace Garage.Ads.Pacing;
 
 /// <summary>

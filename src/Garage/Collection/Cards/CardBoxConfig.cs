@@ -1,3 +1,5 @@
+using Garage.Core;
+
 namespace Garage.Collection.Cards;
 
 /// <summary>The card box table: the odds of each box and the card it guarantees.</summary>

@@ -1,3 +1,5 @@
+using Garage.Core;
+
 namespace Garage.Collection.Cards;
 
 /// <summary>The card table. Saved cards are keyed by row, so rows are only ever appended.</summary>

@@ -1,3 +1,6 @@
+using Garage.Engine.Widgets;
+using Garage.Reactive.Saving;
+
 namespace Garage.Collection.Cards;
 
 /// <summary>One collectible card: its table row and what the player has of it.</summary>

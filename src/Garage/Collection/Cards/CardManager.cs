@@ -1,3 +1,11 @@
+using Garage.Core;
+using Garage.Engine.Widgets;
+using Garage.Game.Data;
+using Garage.Game.Tables;
+using Garage.Platform.Analytics;
+using Garage.Platform.Languages;
+using Garage.Reactive.Saving;
+
 namespace Garage.Collection.Cards;
 
 /// <summary>The player's collectible cards: opening boxes, raising levels, and what the cards do to the economy.</summary>

@@ -1,3 +1,5 @@
+using Garage.Core;
+
 namespace Garage.Collection.Directors;
 
 /// <summary>The director table. Saved directors are keyed by row, so rows are only ever appended.</summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Garage.Engine.Widgets;
+using Garage.Reactive.Saving;
 
 namespace Garage.Collection.Directors;
 

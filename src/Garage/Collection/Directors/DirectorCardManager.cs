@@ -1,3 +1,10 @@
+using Garage.Collection.Cards;
+using Garage.Engine.Widgets;
+using Garage.Game.Data;
+using Garage.Game.Loading;
+using Garage.Platform.Assets;
+using Garage.Tutorial;
+
 namespace Garage.Collection.Directors;
 
 /// <summary>The directors: who is owned, who works where, and what they do to prices, profit and check times.</summary>

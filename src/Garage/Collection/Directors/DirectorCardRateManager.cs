@@ -1,3 +1,5 @@
+using Garage.Game.Data;
+
 namespace Garage.Collection.Directors;
 
 /// <summary>The odds of one director box, in percent.</summary>

@@ -1,4 +1,8 @@
 using System.Globalization;
+using Garage.Engine.Widgets;
+using Garage.Game.Loading;
+using Garage.Platform.Languages;
+using Garage.Reactive.Saving;
 
 namespace Garage.Collection.Skins;
 

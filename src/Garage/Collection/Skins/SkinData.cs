@@ -1,3 +1,6 @@
+using Garage.Game.Tables;
+using Garage.Reactive.Saving;
+
 namespace Garage.Collection.Skins;
 
 /// <summary>One skin as it is authored.</summary>

@@ -1,3 +1,6 @@
+using Garage.Game.Data;
+using Garage.Game.Tables;
+
 namespace Garage.Collection.Skins;
 
 /// <summary>The staff skins of the current garage. In market variant C it answers from the list of <see cref="SkinManagerC"/>.</summary>

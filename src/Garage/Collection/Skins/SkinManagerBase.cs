@@ -1,3 +1,11 @@
+using Garage.Core;
+using Garage.Engine.Widgets;
+using Garage.Game.Hud;
+using Garage.Game.Tables;
+using Garage.Platform.Analytics;
+using Garage.Platform.Market;
+using Garage.Reactive.Saving;
+
 namespace Garage.Collection.Skins;
 
 /// <summary>What the two skin managers have in common: everything but their lists.</summary>

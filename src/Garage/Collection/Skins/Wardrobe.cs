@@ -1,3 +1,6 @@
+using Garage.Core.Messaging;
+using Garage.Engine.Widgets;
+
 namespace Garage.Collection.Skins;
 
 /// <summary>One list of skins, which of them are worn in this garage, and the effects that those have.</summary>

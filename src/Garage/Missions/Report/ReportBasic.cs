@@ -1,3 +1,9 @@
+using Garage.Core.Numbers;
+using Garage.Engine.Widgets;
+using Garage.Game;
+using Garage.Game.Data;
+using Garage.Game.Hud;
+
 namespace Garage.Missions.Report;
 
 /// <summary>How hard pressed one step of a car's way through the garage is.</summary>

@@ -1,3 +1,6 @@
+using Garage.Core;
+using Garage.Engine.Widgets;
+
 namespace Garage.Missions.Report;
 
 /// <summary>Whether a tab compares points with one another, or lists the steps before them.</summary>

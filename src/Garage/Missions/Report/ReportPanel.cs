@@ -1,3 +1,7 @@
+using Garage.Game.Hud;
+using Garage.Platform.Analytics;
+using Garage.UI.Panels;
+
 namespace Garage.Missions.Report;
 
 /// <summary>How the garage is doing: its rates at the top, and below them a row for each point.</summary>

@@ -1,3 +1,9 @@
+using Garage.Cars;
+using Garage.Engine.Widgets;
+using Garage.Game;
+using Garage.Game.Data;
+using Garage.Game.Tables;
+
 namespace Garage.Missions.Report;
 
 /// <summary>A row of the report: a rate, how far its upgrades have come, and a button that leads there.</summary>

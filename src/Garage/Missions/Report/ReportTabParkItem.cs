@@ -1,3 +1,10 @@
+using Garage.Cars;
+using Garage.Engine.Widgets;
+using Garage.Game;
+using Garage.Game.Data;
+using Garage.ServicePoints;
+using Garage.ServicePoints.Kinds;
+
 namespace Garage.Missions.Report;
 
 /// <summary>The row of one service point, with its profit and its medal.</summary>

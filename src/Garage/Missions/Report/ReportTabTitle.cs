@@ -1,3 +1,7 @@
+using Garage.Engine.Animation;
+using Garage.Engine.Widgets;
+using Garage.Platform.Languages;
+
 namespace Garage.Missions.Report;
 
 /// <summary>The handle of one tab: an icon, and its name too while it is chosen.</summary>

@@ -1,3 +1,6 @@
+using Garage.Engine.Animation;
+using Garage.Engine.Widgets;
+
 namespace Garage.Missions.Report;
 
 /// <summary>The tabs of the report and the rows of the chosen one.</summary>

@@ -1,3 +1,11 @@
+using Garage.Ads.Buffs;
+using Garage.Cars;
+using Garage.Core.Timers;
+using Garage.Game;
+using Garage.Game.Data;
+using Garage.ServicePoints;
+using Garage.ServicePoints.Kinds;
+
 namespace Garage.Missions.Report;
 
 /// <summary>A part of the report whose figures follow the garage while the report is open.</summary>

@@ -1,3 +1,7 @@
+using Garage.Engine.Widgets;
+using Garage.Platform.Market;
+using Garage.UI.Panels;
+
 namespace Garage.Store.Diamonds;
 
 /// <summary>Tells the player that their diamonds are too few, and offers the way to the shop.</summary>

@@ -1,3 +1,8 @@
+using Garage.Ads.Pacing;
+using Garage.Engine.Widgets;
+using Garage.Platform.Analytics;
+using Garage.UI.Panels;
+
 namespace Garage.Store.Diamonds;
 
 /// <summary>A shop with one button for each pack of diamonds.</summary>

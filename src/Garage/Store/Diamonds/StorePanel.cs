@@ -1,3 +1,7 @@
+using Garage.Engine.Widgets;
+using Garage.Platform.Analytics;
+using Garage.Platform.Languages;
+
 namespace Garage.Store.Diamonds;
 
 /// <summary>Sells diamonds through the store.</summary>

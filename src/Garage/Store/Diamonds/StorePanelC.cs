@@ -1,3 +1,9 @@
+using Garage.Ads;
+using Garage.Engine.Animation;
+using Garage.Engine.Widgets;
+using Garage.Platform.Advertising;
+using Garage.Reactive.Saving;
+
 namespace Garage.Store.Diamonds;
 
 /// <summary>The diamond shop of market variant C, where each pack is earned with videos, once a day.</summary>

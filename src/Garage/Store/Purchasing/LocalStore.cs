@@ -1,4 +1,5 @@
 using System.Globalization;
+using Garage.Platform.Languages;
 
 namespace Garage.Store.Purchasing;
 

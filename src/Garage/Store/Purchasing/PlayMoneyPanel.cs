@@ -1,3 +1,9 @@
+using Garage.Engine.Widgets;
+using Garage.Game;
+using Garage.Platform.Assets;
+using Garage.UI;
+using Garage.UI.Panels;
+
 namespace Garage.Store.Purchasing;
 
 /// <summary>The local store's till. It says that nothing is charged, and answers exactly once.</summary>

@@ -1,3 +1,9 @@
+using Garage.Ads;
+using Garage.Ads.Pacing;
+using Garage.Engine.Animation;
+using Garage.Engine.Widgets;
+using Garage.Platform.Assets;
+
 namespace Garage.UI.Panels;
 
 /// <summary>A panel with a close button, which plays its closing animation once and then goes.</summary>

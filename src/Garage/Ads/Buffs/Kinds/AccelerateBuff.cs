@@ -1,3 +1,8 @@
+using Garage.Cars;
+using Garage.Cars.Staff;
+using Garage.ServicePoints;
+using Garage.ServicePoints.Kinds;
+
 namespace Garage.Ads.Buffs.Kinds;
 
 /// <summary>Everything runs five times as fast. Offered when the garage is nearly full.</summary>

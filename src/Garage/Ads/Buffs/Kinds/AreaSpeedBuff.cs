@@ -1,3 +1,8 @@
+using Garage.Cars;
+using Garage.Game.Data;
+using Garage.ServicePoints;
+using Garage.ServicePoints.Kinds;
+
 namespace Garage.Ads.Buffs.Kinds;
 
 /// <summary>Speeds up one kind of service, once cars have been kept waiting for it.</summary>

@@ -1,3 +1,11 @@
+using Garage.Ads.Income;
+using Garage.Collection.Cards;
+using Garage.Core.Numbers;
+using Garage.Game.Hud;
+using Garage.Game.Loading;
+using Garage.Reactive;
+using Garage.Reactive.Saving;
+
 namespace Garage.Ads.Buffs.Kinds;
 
 /// <summary>A reward of some minutes' profit, or of diamonds. It pays the amount that was last shown to the player.</summary>

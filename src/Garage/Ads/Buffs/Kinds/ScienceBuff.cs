@@ -1,3 +1,6 @@
+using Garage.Cars.Staff;
+using Garage.ServicePoints.Kinds;
+
 namespace Garage.Ads.Buffs.Kinds;
 
 /// <summary>The inspector swaps his clipboard for a scanner. Offered when half the car park is waiting.</summary>

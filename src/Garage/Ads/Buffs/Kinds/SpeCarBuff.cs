@@ -1,3 +1,6 @@
+using Garage.Ads.Buffs.Views;
+using Garage.Cars;
+
 namespace Garage.Ads.Buffs.Kinds;
 
 /// <summary>Sends for the special car that the offer showed.</summary>

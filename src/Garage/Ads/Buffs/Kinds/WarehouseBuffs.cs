@@ -1,3 +1,6 @@
+using Garage.Cars.Warehouse;
+using Garage.Store;
+
 namespace Garage.Ads.Buffs.Kinds;
 
 /// <summary>The warehouse crew walks and works twice as fast. Offered when a wreck has been lying about for a while.</summary>

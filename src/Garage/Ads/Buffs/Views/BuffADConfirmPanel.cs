@@ -1,3 +1,13 @@
+using Garage.Ads.Buffs.Kinds;
+using Garage.Core.Timers;
+using Garage.Engine.Widgets;
+using Garage.Events;
+using Garage.Game;
+using Garage.Game.Scenery;
+using Garage.Game.Wallet;
+using Garage.Store;
+using Garage.UI.Panels;
+
 namespace Garage.Ads.Buffs.Views;
 
 /// <summary>Describes an offered boost and takes the payment for it: a video, a ticket or diamonds.</summary>

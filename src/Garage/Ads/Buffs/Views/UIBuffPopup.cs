@@ -1,3 +1,8 @@
+using Garage.Core.Timers;
+using Garage.Engine.Animation;
+using Garage.Engine.Widgets;
+using Garage.Events;
+
 namespace Garage.Ads.Buffs.Views;
 
 /// <summary>One offer in the stack. A view is used for one kind of boost after another.</summary>

@@ -1,3 +1,6 @@
+using Garage.Engine.Widgets;
+using Garage.Platform.Analytics;
+
 namespace Garage.Ads.Buffs.Views;
 
 /// <summary>Hears taps on the offers.</summary>

@@ -1,3 +1,6 @@
+using Garage.Engine.Widgets;
+using Garage.Game;
+
 namespace Garage.Ads.Buffs.Views;
 
 /// <summary>The picture and the time left of one running boost.</summary>

@@ -1,3 +1,5 @@
+using Garage.Events;
+
 namespace Garage.Ads.Buffs.Views;
 
 /// <summary>The list of running boosts on the HUD, each with its countdown.</summary>
