@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
+using Garage.Ads.Income;
+using Garage.Cars.Warehouse;
+using Garage.Collection.Directors;
 using Garage.Core.Numbers;
 using Garage.Engine.Animation;
 using Garage.Engine.Navigation;
@@ -8,8 +11,10 @@ using Garage.Game.Data;
 using Garage.Game.Loading;
 using Garage.Game.Tables;
 using Garage.Game.Wallet;
+using Garage.Missions;
 using Garage.Platform.Assets;
 using Garage.Platform.Languages;
+using Garage.ServicePoints.Kinds;
 
 namespace Garage.Game;
 
@@ -117,23 +122,21 @@ public static class GameHelper
     public static double GetProfitPerSec(GameDataType dataType, int sceneIndex, int serial) =>
         Data.GetProfitPerSec(dataType, serial);
 
-    public static float GetWashTime(int sceneIndex, int serial) =>
-        Data.GetWashTime(serial) / Economy.SpeedOf<WashManager>();
+    public static float GetWashTime(int sceneIndex, int serial) => Data.GetWashTime(serial) / SpotSpeed.Wash();
 
-    public static float GetNoDustTime(int sceneIndex, int serial) =>
-        Data.GetNoDustTime(serial) / Economy.SpeedOf<NoDustManager>();
+    public static float GetNoDustTime(int sceneIndex, int serial) => Data.GetNoDustTime(serial) / SpotSpeed.NoDust();
 
     public static float GetModificationTime(int sceneIndex, int serial) =>
-        Data.GetModificationTime(serial) / Economy.SpeedOf<ModificationManager>();
+        Data.GetModificationTime(serial) / SpotSpeed.Modification();
 
     public static float GetCheckingTime(int sceneIndex)
     {
-        var seconds = Data.GetCarCheckTime() / Economy.SpeedOf<ParkingSpaceManager>();
+        var seconds = Data.GetCarCheckTime() / SpotSpeed.Check();
         DirectorCardManager.SetParkingCheckingTime(Data.CurrentSceneSerial, ref seconds);
         return seconds;
     }
 
-    public static float GetRepairSpeedUp(int serial) => Economy.SpeedOf<RepairManager>();
+    public static float GetRepairSpeedUp(int serial) => SpotSpeed.Repair();
 
     public static float GetSuperTime(int sceneIndex, int serial) => Data.GetSuperTime(serial);
 

@@ -167,7 +167,7 @@ public static class Economy
 
         /// <summary>The estimated income, at the pace of the slowest of arrivals, checks and services.</summary>
         public double GetGlobalProfitPerSec() =>
-            Income(data, data.GetCarCheckTime() / SpeedOf<ParkingSpaceManager>(), data.GetGlobalAvgTime());
+            Income(data, data.GetCarCheckTime() / SpotSpeed.Check(), data.GetGlobalAvgTime());
 
         public double GetNoBuffedGlobalProfitPerSec() =>
             Income(data, data.GetCarCheckTime(), data.GetNoBuffedGlobalAvgTime());
@@ -187,15 +187,6 @@ public static class Economy
 
         public int GetItemUpgradeTotalLevel(GameDataType dataType, int serial) =>
             data.ItemsOf(dataType, serial).Sum(item => item.level);
-    }
-
-    /// <summary>How much faster than normal the spots of one kind work; 1 in a garage without them.</summary>
-    public static float SpeedOf<T>(bool withBoosts = true)
-        where T : ParkManager
-    {
-        if (!GarageManager.instance.IsAlive() || GarageManager.instance.GetParkManager<T>() is not { } spots)
-            return 1;
-        return withBoosts ? spots.SpeedUp * spots.GlobalSpeedUp * spots.SkinEffectSpeedUp : spots.SkinEffectSpeedUp;
     }
 
     static bool Earns(ItemUpgradeModel item) =>
@@ -240,10 +231,10 @@ public static class Economy
     static float SecondsPerService(GameDataManager data, bool withBoosts) =>
         1
         / (
-            SpeedOf<RepairManager>(withBoosts) * data.GetRepairProcessCountPerSecond()
-            + SpeedOf<WashManager>(withBoosts) * data.GetWashProcessCountPerSecond()
-            + SpeedOf<NoDustManager>(withBoosts) * data.GetNoDustProcessCountPerSecond()
-            + SpeedOf<ModificationManager>(withBoosts) * data.GetModProcessCountPerSecond()
+            SpotSpeed.Repair(withBoosts) * data.GetRepairProcessCountPerSecond()
+            + SpotSpeed.Wash(withBoosts) * data.GetWashProcessCountPerSecond()
+            + SpotSpeed.NoDust(withBoosts) * data.GetNoDustProcessCountPerSecond()
+            + SpotSpeed.Modification(withBoosts) * data.GetModProcessCountPerSecond()
         );
 
     static double Income(GameDataManager data, float checkSeconds, float serviceSeconds)

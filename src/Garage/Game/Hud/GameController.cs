@@ -1,9 +1,14 @@
+using Garage.Ads.Buffs;
+using Garage.Ads.Income;
+using Garage.Cars;
+using Garage.Collection.Cards;
 using Garage.Core;
 using Garage.Core.Timers;
 using Garage.Engine.Widgets;
 using Garage.Game.Data;
 using Garage.Game.Loading;
 using Garage.Reactive;
+using Garage.ServicePoints.Kinds;
 
 namespace Garage.Game.Hud;
 

@@ -1,3 +1,4 @@
+using Garage.Cars.Warehouse;
 using Garage.Core;
 using Garage.Engine.Widgets;
 using Garage.Platform.Market;

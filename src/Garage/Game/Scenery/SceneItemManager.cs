@@ -1,8 +1,11 @@
+using Garage.Ads.Income;
 using Garage.Core;
 using Garage.Engine.Animation;
 using Garage.Engine.Physics;
 using Garage.Game.Loading;
 using Garage.Platform.Market;
+using Garage.ServicePoints;
+using Garage.ServicePoints.Kinds;
 
 namespace Garage.Game.Scenery;
 
