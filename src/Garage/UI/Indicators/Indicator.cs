@@ -1,0 +1,91 @@
+namespace Garage.UI.Indicators;
+
+/// <summary>A pooled widget that hovers over something in the world.</summary>
+public abstract class Indicator : Component
+{
+    static Camera? mainCamera;
+    static RectTransform? canvasRT;
+
+    protected Node? m_FollowTrans { get; private set; }
+
+    protected Vector3 m_Offset { get; private set; }
+
+    protected Animator m_Ani => field ??= Node.Require<Animator>();
+
+    /// <summary>Counts the times it has been handed out, so that a delayed step can tell that it comes too late.</summary>
+    protected int Use { get; set; }
+
+    PoolObject? PoolObject => field ??= Get<PoolObject>();
+
+    static Camera? MainCamera => mainCamera = mainCamera.OrNull() ?? Camera.Main;
+
+    static RectTransform? CanvasRT => canvasRT = canvasRT.OrNull() ?? Stage.Find("MainCanvas")?.Rect;
+
+    /// <summary>Takes one from the pool named like its class; null when the pool has none to give.</summary>
+    public static T? Create<T>(Node? follow, Vector3 offset)
+        where T : Indicator
+    {
+        var indicator = IndicatorPoolManager
+            .instance.OrNull()
+            ?.GetObjectFromPool(typeof(T).Name, Vector3.Zero, Quaternion.Identity)
+            ?.Get<T>();
+        indicator?.Setup(follow, offset);
+        return indicator;
+    }
+
+    public static void Recycle(Node pooled) => IndicatorPoolManager.instance.ReturnObjectToPool(pooled);
+
+    /// <summary>Forgets the camera and the canvas of the scene that is ending.</summary>
+    public static void IndicatorReset() => (mainCamera, canvasRT) = (null, null);
+
+    public static Vector3 World2UIPos(Vector3 world) =>
+        MainCamera is { } camera && CanvasRT is { } canvas ? camera.WorldToCanvasPoint(canvas, world) : Vector3.Zero;
+
+    public void Setup(Node? follow, Vector3 offset)
+    {
+        Use++;
+        (m_FollowTrans, m_Offset) = (follow, offset);
+        Node.LocalRotation = Quaternion.Identity;
+        Follow();
+    }
+
+    public void Follow()
+    {
+        if (m_FollowTrans.IsAlive())
+            Node.Rect.AnchoredPosition = World2UIPos(m_FollowTrans.Position + m_Offset).XY();
+    }
+
+    public virtual void RecycleSelf()
+    {
+        if (PoolObject is { IsPooled: true })
+        {
+            Log.Error(Name + "  already in pool !    Why are you recycle again ~");
+            return;
+        }
+        Use++;
+        Recycle(Node);
+    }
+
+    /// <summary>Clears what an owner that reuses it must not see again.</summary>
+    public virtual void Reset() { }
+
+    protected override void LateUpdate() => Follow();
+
+    /// <summary>Acts after so much game time, even while hidden, unless the indicator has begun another use by then.</summary>
+    protected void Later(float seconds, Action action)
+    {
+        var use = Use;
+        Timer.Register(
+            seconds,
+            () =>
+            {
+                if (use == Use)
+                    action();
+            },
+            autoDestroyOwner: this
+        );
+    }
+}
+
+/// <summary>The pools of all indicators, each named like its class.</summary>
+public sealed class IndicatorPoolManager : PoolManager<IndicatorPoolManager>;

@@ -1,0 +1,31 @@
+namespace Garage.UI.Rewards;
+
+/// <summary>Shows one reward for a moment, and closes itself.</summary>
+public sealed class RewardDetailsPanel : Panel
+{
+    const float CloseSeconds = 0.5f;
+
+    public required Image iconImg { get; init; }
+    public required Label amountText { get; init; }
+    public required Label CardNameText { get; init; }
+    public float closeDelay { get; init; } = 1;
+
+    public void Setup(Sprite? icon, string text, bool isCard = false, string cardName = "")
+    {
+        iconImg.Sprite = icon;
+        amountText.Text = text;
+        CardNameText.Text = cardName;
+        CardNameText.Node.SetActive(isCard);
+    }
+
+    protected override void OnStarted()
+    {
+        amountText.UseLocalFont();
+        CardNameText.UseLocalFont();
+        Timer.Register(
+            closeDelay,
+            () => CloseAfter(CloseSeconds, Get<Animator>(), realTime: false),
+            autoDestroyOwner: this
+        );
+    }
+}

@@ -1,0 +1,15 @@
+namespace Garage.UI.Widgets.Buttons;
+
+/// <summary>Opens a web page.</summary>
+public sealed class GotoUrlButton : SimpleButton
+{
+    public required string url { get; init; }
+
+    protected override void OnClick() => Device.OpenLink(url);
+}
+
+/// <summary>Asks the social service for its leaderboards.</summary>
+public sealed class LeaderboardButton : SimpleButton
+{
+    protected override void OnClick() => SocialManager.instance.ShowLeaderboards();
+}

@@ -1,0 +1,95 @@
+namespace Garage.UI.Windows;
+
+/// <summary>All of the game that the window scripts can reach.</summary>
+static class WindowBindings
+{
+    public static ScriptBindings Create() => new ScriptBindings().AddFacade().AddModels().AddManagers();
+
+    static ScriptBindings AddFacade(this ScriptBindings bindings) =>
+        bindings.Global(
+            typeof(GameHelper),
+            nameof(GameHelper.GetUpgradeModels),
+            nameof(GameHelper.GetRepairUpgradeModels),
+            nameof(GameHelper.GetBuildModel),
+            nameof(GameHelper.ItemUpgrade),
+            nameof(GameHelper.BuildItemUpgrade),
+            nameof(GameHelper.GetProfitPerSec),
+            nameof(GameHelper.GetWashTime),
+            nameof(GameHelper.GetNoDustTime),
+            nameof(GameHelper.GetModificationTime),
+            nameof(GameHelper.GetCheckingTime),
+            nameof(GameHelper.GetRepairSpeedUp),
+            nameof(GameHelper.GetSuperTime),
+            nameof(GameHelper.GetCarSpawnTime),
+            nameof(GameHelper.GetDisassembleSpeed),
+            nameof(GameHelper.GetTrailerSpawnTime),
+            nameof(GameHelper.GetBoxCapcity),
+            nameof(GameHelper.GetCarPartMachineSpeed),
+            nameof(GameHelper.GetWarehouseServerBaseTime),
+            nameof(GameHelper.GetRepairComponent),
+            nameof(GameHelper.GetModificationComponent),
+            nameof(GameHelper.CoinBalance),
+            nameof(GameHelper.CoinBalanceCheck),
+            nameof(GameHelper.CoinSpand),
+            nameof(GameHelper.DiamondBalance),
+            nameof(GameHelper.DiamondBalanceCheck),
+            nameof(GameHelper.DiamondSpand),
+            nameof(GameHelper.GetLocalization),
+            nameof(GameHelper.GetBigNum),
+            nameof(GameHelper.GetParkTile),
+            nameof(GameHelper.GetSprite),
+            nameof(GameHelper.PlaySound)
+        );
+
+    static ScriptBindings AddModels(this ScriptBindings bindings) =>
+        bindings
+            .Expose<BaseModel>(nameof(BaseModel.dataKey), nameof(BaseModel.owner), nameof(BaseModel.serial))
+            .Expose<BuildModel>(
+                nameof(BuildModel.count),
+                nameof(BuildModel.cost),
+                nameof(BuildModel.level),
+                nameof(BuildModel.isMax)
+            )
+            .Expose<ItemUpgradeModel>(
+                nameof(ItemUpgradeModel.level),
+                nameof(ItemUpgradeModel.maxLevel),
+                nameof(ItemUpgradeModel.isMax),
+                nameof(ItemUpgradeModel.isUnlock),
+                nameof(ItemUpgradeModel.effect),
+                nameof(ItemUpgradeModel.nextEffect),
+                nameof(ItemUpgradeModel.effectStyle),
+                nameof(ItemUpgradeModel.time),
+                nameof(ItemUpgradeModel.cost),
+                nameof(ItemUpgradeModel.isDiamond),
+                nameof(ItemUpgradeModel.iconPath),
+                nameof(ItemUpgradeModel.unlockLevels),
+                nameof(ItemUpgradeModel.isUnlockLevelUp),
+                nameof(ItemUpgradeModel.GetName),
+                nameof(ItemUpgradeModel.GetDescription),
+                nameof(ItemUpgradeModel.GetCurrentUnlockLevel),
+                nameof(ItemUpgradeModel.GetCurrentUnlockRewardLevelMax),
+                nameof(ItemUpgradeModel.GetCurrentUnlockRewardProgress),
+                nameof(ItemUpgradeModel.GetCurrentUnlockRewardProgressText),
+                nameof(ItemUpgradeModel.GetUnlockRewardIconPath),
+                nameof(ItemUpgradeModel.GetUnlockRewardName)
+            );
+
+    static ScriptBindings AddManagers(this ScriptBindings bindings) =>
+        bindings
+            .Expose<DeferredLuaView>(nameof(DeferredLuaView.Init))
+            .Global(typeof(GameConfig), nameof(GameConfig.instance), nameof(GameConfig.CurrentSceneSerial))
+            .Global(
+                typeof(SceneItemManager),
+                nameof(SceneItemManager.instance),
+                nameof(SceneItemManager.OnSelect),
+                nameof(SceneItemManager.ShowFlash),
+                nameof(SceneItemManager.Close)
+            )
+            .Global(
+                typeof(GameDataManager),
+                nameof(GameDataManager.instance),
+                nameof(GameDataManager.GetStoreIncome),
+                nameof(GameDataManager.GetStoreIncomeTime),
+                nameof(GameDataManager.GetGlobalProfitPerSec)
+            );
+}
