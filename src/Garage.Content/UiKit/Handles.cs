@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.Content.UiKit;
 
 /// <summary>The parts of a progress bar or ring, for a template to hand to its panel.</summary>

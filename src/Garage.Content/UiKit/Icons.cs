@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.Content.UiKit;
 
 /// <summary>The sprite paths of the icon set.</summary>
@@ -74,5 +76,6 @@ public static class Icons
     public const string Wrench = "Icons/wrench";
 
     /// <summary>Serves an icon under a path that the rules or the tables ask for.</summary>
-    public static void AddIcon(this Catalog catalog, string path, string icon) => catalog.Add(path, () => Resources.Require<Sprite>(icon));
+    public static void AddIcon(this Catalog catalog, string path, string icon) =>
+        catalog.Add(path, () => Resources.Require<Sprite>(icon));
 }

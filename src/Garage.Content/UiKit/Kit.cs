@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.Content.UiKit;
 
 /// <summary>
@@ -12,16 +14,21 @@ public static class Kit
     public const float InsetRadius = 24;
 
     /// <summary>An empty rectangle on the interface's layer.</summary>
-    public static Node Box(string name, params ReadOnlySpan<SceneObject> children) => new Node(name) { Layer = Layers.UI }.Sized(100).Holding(children);
+    public static Node Box(string name, params ReadOnlySpan<SceneObject> children) =>
+        new Node(name) { Layer = Layers.UI }
+            .Sized(100)
+            .Holding(children);
 
     /// <summary>An empty rectangle that covers its parent.</summary>
     public static Node Layer(string name, params ReadOnlySpan<SceneObject> children) => Box(name, children).Stretched();
 
     /// <summary>A canvas of 1080 by 1920 units, which grows wider with the window.</summary>
-    public static Node Canvas(string name, int sortOrder = 0) => Box(name, new CanvasScaler(), new Canvas { SortOrder = sortOrder });
+    public static Node Canvas(string name, int sortOrder = 0) =>
+        Box(name, new CanvasScaler(), new Canvas { SortOrder = sortOrder });
 
     /// <summary>Children side by side and centred; as wide as its parent's layout allows, and as tall as they are.</summary>
-    public static Node Row(string name, params ReadOnlySpan<SceneObject> children) => Laid(name, new StackLayout { Spacing = new(16) }, children);
+    public static Node Row(string name, params ReadOnlySpan<SceneObject> children) =>
+        Laid(name, new StackLayout { Spacing = new(16) }, children);
 
     /// <summary>Children one below another; as wide as its parent's layout allows, and as tall as they are.</summary>
     public static Node Column(string name, params ReadOnlySpan<SceneObject> children) =>
@@ -29,13 +36,23 @@ public static class Kit
 
     /// <summary>Cells that share the width.</summary>
     public static Node Grid(string name, int columns, float cellHeight, params ReadOnlySpan<SceneObject> children) =>
-        Laid(name, new GridLayout { Columns = columns, CellSize = new(0, cellHeight), Spacing = new(16) }, children);
+        Laid(
+            name,
+            new GridLayout
+            {
+                Columns = columns,
+                CellSize = new(0, cellHeight),
+                Spacing = new(16),
+            },
+            children
+        );
 
     /// <summary>A column in a hollow of the paper.</summary>
     public static Node Inset(string name, params ReadOnlySpan<SceneObject> children) => Hollow(Column(name, children));
 
     /// <summary>A row in a hollow of the paper: one line of a list.</summary>
-    public static Node InsetRow(string name, params ReadOnlySpan<SceneObject> children) => Hollow(Row(name, children).Spaced(Gap));
+    public static Node InsetRow(string name, params ReadOnlySpan<SceneObject> children) =>
+        Hollow(Row(name, children).Spaced(Gap));
 
     /// <summary>A column on raised paper with a shadow.</summary>
     public static Node Card(string name, params ReadOnlySpan<SceneObject> children) =>
@@ -50,16 +67,34 @@ public static class Kit
 
     /// <summary>A sprite by its path (see <see cref="Icons"/>), kept in shape; with no path, empty until code gives it one.</summary>
     public static Image Icon(string name, string? path = null, float size = 96) =>
-        Box(name).Sized(size).Add(new Image { Sprite = Resources.Load<Sprite>(path), KeepAspect = true, RaycastTarget = false });
+        Box(name)
+            .Sized(size)
+            .Add(
+                new Image
+                {
+                    Sprite = Resources.Load<Sprite>(path),
+                    KeepAspect = true,
+                    RaycastTarget = false,
+                }
+            );
 
     /// <summary>One of the <see cref="Shapes"/>, stretched to its rectangle and tinted; with none, a plain rectangle.</summary>
     public static Image Shape(string name, Sprite? sprite, Color? color = null) =>
-        Box(name).Add(new Image { Sprite = sprite, Color = color ?? Color.White, RaycastTarget = false });
+        Box(name)
+            .Add(
+                new Image
+                {
+                    Sprite = sprite,
+                    Color = color ?? Color.White,
+                    RaycastTarget = false,
+                }
+            );
 
     /// <summary>An unseen sheet over its parent that stops the pointer.</summary>
     public static Image Blocker(string name) => Layer(name).Add(new Image { Color = Color.Clear });
 
-    static Node Hollow(Node stack) => stack.Padded(Gap).With(new Image { Sprite = Shapes.Well(InsetRadius), Color = Palette.Inset });
+    static Node Hollow(Node stack) =>
+        stack.Padded(Gap).With(new Image { Sprite = Shapes.Well(InsetRadius), Color = Palette.Inset });
 
     static Node Laid(string name, LayoutGroup layout, ReadOnlySpan<SceneObject> children)
     {

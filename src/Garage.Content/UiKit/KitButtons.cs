@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.Content.UiKit;
 
 /// <summary>The kit's buttons. Each has a child "Face" that sinks onto its lip, holding "Icon" and "Text" if it has them.</summary>
@@ -13,7 +15,8 @@ public static class KitButtons
     extension(Kit)
     {
         /// <summary>A button with a caption, and an icon before it if one is named. For a price, give no key and set its <c>Caption</c>.</summary>
-        public static Button Button(string name, string? key, Tone tone = Tone.Positive, string? icon = null) => Kit.Button<Button>(name, key, tone, icon);
+        public static Button Button(string name, string? key, Tone tone = Tone.Positive, string? icon = null) =>
+            Kit.Button<Button>(name, key, tone, icon);
 
         /// <summary>The same, of a special kind of button.</summary>
         public static T Button<T>(string name, string? key, Tone tone = Tone.Positive, string? icon = null)
@@ -28,7 +31,12 @@ public static class KitButtons
         }
 
         /// <summary>A taller button: what it does, above an icon and the <c>Price</c>.</summary>
-        public static Button PriceButton(string name, string? key, Tone tone = Tone.Positive, string icon = Icons.Coin) => Kit.PriceButton<Button>(name, key, tone, icon);
+        public static Button PriceButton(
+            string name,
+            string? key,
+            Tone tone = Tone.Positive,
+            string icon = Icons.Coin
+        ) => Kit.PriceButton<Button>(name, key, tone, icon);
 
         public static T PriceButton<T>(string name, string? key, Tone tone = Tone.Positive, string icon = Icons.Coin)
             where T : Button, new()
@@ -43,30 +51,50 @@ public static class KitButtons
         }
 
         /// <summary>A square button that shows only an icon.</summary>
-        public static Button IconButton(string name, string? icon, Tone tone = Tone.Paper, float size = Height) => Iconic(name, icon, tone, size, size / 4, 0.72f);
+        public static Button IconButton(string name, string? icon, Tone tone = Tone.Paper, float size = Height) =>
+            Iconic(name, icon, tone, size, size / 4, 0.72f);
 
-        public static Button RoundButton(string name, string icon, Tone tone, float size = Height) => Iconic(name, icon, tone, size, size / 2 - 4, 0.54f);
+        public static Button RoundButton(string name, string icon, Tone tone, float size = Height) =>
+            Iconic(name, icon, tone, size, size / 2 - 4, 0.54f);
 
-        public static Button CloseButton(string name = "CloseButton") => Kit.RoundButton(name, Icons.Close, Tone.Danger, 112);
+        public static Button CloseButton(string name = "CloseButton") =>
+            Kit.RoundButton(name, Icons.Close, Tone.Danger, 112);
 
         /// <summary>A tile for the edge of the screen: a large icon, with a caption across its foot.</summary>
         public static Button HudButton(string name, string? icon, string? key = null, Tone tone = Tone.Paper)
         {
             const float Size = 136;
             var button = Kit.IconButton(name, icon, tone, Size);
-            button.Face.Holding(Kit.Figure("Text", key).Points(KitTexts.NoteSize).Outlined().Sized(Size + 28, 40).Astride(Anchor.Bottom, 0, -6));
+            button.Face.Holding(
+                Kit.Figure("Text", key)
+                    .Points(KitTexts.NoteSize)
+                    .Outlined()
+                    .Sized(Size + 28, 40)
+                    .Astride(Anchor.Bottom, 0, -6)
+            );
             return button;
         }
 
         /// <summary>A quiet text that can be clicked: "No, thanks".</summary>
         public static Button LinkButton(string name, string? key) =>
-            Kit.Row(name, Kit.Text("Text", key).Tinted(Palette.SoftInk)).Padded(new(32, 0)).Snug().Height(88).Clickable();
+            Kit.Row(name, Kit.Text("Text", key).Tinted(Palette.SoftInk))
+                .Padded(new(32, 0))
+                .Snug()
+                .Height(88)
+                .Clickable();
 
         /// <summary>A raised button with an empty column for its face, to be filled through <c>Face</c>: a cell of a shop.</summary>
         public static Button Tile(string name, Tone tone = Tone.Paper)
         {
             var button = Raised<Button>(name, tone, Radius).Sized(240);
-            button.Face.Holding(new StackLayout { Vertical = true, Padding = 16, Spacing = new(8) });
+            button.Face.Holding(
+                new StackLayout
+                {
+                    Vertical = true,
+                    Padding = 16,
+                    Spacing = new(8),
+                }
+            );
             return button;
         }
     }
@@ -91,9 +119,12 @@ public static class KitButtons
     }
 
     static T Part<T>(Button button, string name)
-        where T : Component => button.Node.FindDeep(name)?.Get<T>() ?? throw new InvalidOperationException($"The button {button.Name} has no {name}.");
+        where T : Component =>
+        button.Node.FindDeep(name)?.Get<T>()
+        ?? throw new InvalidOperationException($"The button {button.Name} has no {name}.");
 
-    static Label CaptionOn(Tone tone, string name, string? key) => tone == Tone.Paper ? Kit.Figure(name, key) : Kit.Figure(name, key).Outlined(tone);
+    static Label CaptionOn(Tone tone, string name, string? key) =>
+        tone == Tone.Paper ? Kit.Figure(name, key) : Kit.Figure(name, key).Outlined(tone);
 
     static Button Iconic(string name, string? icon, Tone tone, float size, float radius, float iconShare)
     {
@@ -106,6 +137,7 @@ public static class KitButtons
         where T : Button, new()
     {
         var face = Kit.Shape("Face", Shapes.Face(tone, radius - Edge)).Stretched(new Edges(Edge, Edge, Edge, Lip));
-        return Kit.Box(name, new Image { Sprite = Shapes.Lip(tone, radius) }, face, new Sink { Face = face.Rect }).Add(new T());
+        return Kit.Box(name, new Image { Sprite = Shapes.Lip(tone, radius) }, face, new Sink { Face = face.Rect })
+            .Add(new T());
     }
 }

@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.Content.UiKit;
 
 /// <summary>The kit's lists, tabs, switches, bars and fields.</summary>
@@ -25,7 +27,10 @@ public static class KitControls
         public static SnapPager Pager(string name, float height, out Node content)
         {
             content = Kit.Layer("Content");
-            return Kit.Box(name, new Image { Color = Color.Clear }, new Mask(), content).Height(height).Wide().Add(new SnapPager { Content = content.Rect });
+            return Kit.Box(name, new Image { Color = Color.Clear }, new Mask(), content)
+                .Height(height)
+                .Wide()
+                .Add(new SnapPager { Content = content.Rect });
         }
 
         /// <summary>A bar of tabs, one to a text key and named after it, of which the first is on.</summary>
@@ -52,7 +57,12 @@ public static class KitControls
                 .Node;
 
         public static Toggle Checkbox(string name, bool isOn = false) =>
-            Switching(Kit.Box(name, Kit.Shape("Well", Shapes.Well(16), Palette.Groove).Stretched(8)).Sized(88), Kit.Icon("On", Icons.Tick, 80).Node, null, isOn);
+            Switching(
+                Kit.Box(name, Kit.Shape("Well", Shapes.Well(16), Palette.Groove).Stretched(8)).Sized(88),
+                Kit.Icon("On", Icons.Tick, 80).Node,
+                null,
+                isOn
+            );
 
         /// <summary>A progress bar: set its <c>Fill.FillAmount</c>, and its <c>Caption</c> if it should say anything.</summary>
         public static Bar Bar(string name, Tone tone = Tone.Positive, float height = 48)
@@ -61,7 +71,9 @@ public static class KitControls
             var fill = Kit.Shape("Fill", Shapes.Face(tone, height / 2 - Rim - 4)).Stretched(Rim);
             (fill.Fill, fill.FillAmount) = (FillMethod.Horizontal, 0);
             var caption = Kit.Figure("Text").Points(KitTexts.NoteSize).Outlined().Stretched(new Edges(16, -8));
-            var track = Kit.Shape(name, Shapes.Rounded(height / 2 - 4), Palette.Ink.Lighter(0.12f)).Height(height).Wide();
+            var track = Kit.Shape(name, Shapes.Rounded(height / 2 - 4), Palette.Ink.Lighter(0.12f))
+                .Height(height)
+                .Wide();
             return track.Holding(fill, caption).Node.Add(new Bar { Fill = fill, Caption = caption });
         }
 
@@ -71,14 +83,20 @@ public static class KitControls
             var fill = Kit.Shape("Fill", Shapes.Ring, Palette.Of(tone)).Stretched();
             (fill.Fill, fill.FillAmount) = (FillMethod.Radial, 0);
             var caption = Kit.Figure("Text").Stretched(size / 6);
-            return Kit.Shape(name, Shapes.Ring, Palette.Groove).Sized(size).Holding(fill, caption).Node.Add(new Bar { Fill = fill, Caption = caption });
+            return Kit.Shape(name, Shapes.Ring, Palette.Groove)
+                .Sized(size)
+                .Holding(fill, caption)
+                .Node.Add(new Bar { Fill = fill, Caption = caption });
         }
 
         public static Slider Slider(string name, Tone tone = Tone.Primary)
         {
             var knob = Knob("Handle", 72).Astride(Anchor.Left);
             var bar = Kit.Bar("Track", tone, 36).Stretched(new Edges(36, 26)).Holding(knob);
-            return Kit.Box(name, new Image { Color = Color.Clear }, bar).Height(88).Wide().Add(new Slider { FillImage = bar.Fill, Handle = knob.Rect });
+            return Kit.Box(name, new Image { Color = Color.Clear }, bar)
+                .Height(88)
+                .Wide()
+                .Add(new Slider { FillImage = bar.Fill, Handle = knob.Rect });
         }
 
         public static InputField Field(string name, string? placeholderKey = null)
@@ -87,20 +105,37 @@ public static class KitControls
             var text = Kit.Text("Text").Stretched(margin).Left();
             var placeholder = Kit.Text("Placeholder", placeholderKey).Stretched(margin).Left().Tinted(Palette.SoftInk);
             var caret = Kit.Shape("Caret", null, Palette.Header).Sized(4, 48);
-            return Kit.Box(name, new Image { Sprite = Shapes.Well(Kit.InsetRadius), Color = Palette.Inset }, placeholder, text, caret)
+            return Kit.Box(
+                    name,
+                    new Image { Sprite = Shapes.Well(Kit.InsetRadius), Color = Palette.Inset },
+                    placeholder,
+                    text,
+                    caret
+                )
                 .Height(104)
                 .Wide()
-                .Add(new InputField { Label = text, Placeholder = placeholder.Node, Caret = caret });
+                .Add(
+                    new InputField
+                    {
+                        Label = text,
+                        Placeholder = placeholder.Node,
+                        Caret = caret,
+                    }
+                );
         }
     }
 
     static Image Knob(string name, float size) =>
-        Kit.Shape(name, Shapes.Lip(Tone.Paper, size / 2 - 4)).Sized(size).Holding(Kit.Shape("Top", Shapes.Circle).Stretched(new Edges(2, 0, 2, 6)));
+        Kit.Shape(name, Shapes.Lip(Tone.Paper, size / 2 - 4))
+            .Sized(size)
+            .Holding(Kit.Shape("Top", Shapes.Circle).Stretched(new Edges(2, 0, 2, 6)));
 
     static Toggle Tab(string key, ToggleGroup group, bool isOn)
     {
         var on = Kit.Shape("On", Shapes.Button(Tone.Primary, 20)).Stretched();
-        on.Holding(Kit.Figure("Text", key).Points(KitTexts.BodySize).Outlined(Tone.Primary).Stretched(new Edges(16, 0, 16, 10)));
+        on.Holding(
+            Kit.Figure("Text", key).Points(KitTexts.BodySize).Outlined(Tone.Primary).Stretched(new Edges(16, 0, 16, 10))
+        );
         var off = Kit.Figure("Off", key).Points(KitTexts.BodySize).Tinted(Palette.SoftInk).Stretched(new Edges(16, 0));
         var tab = Switching(Kit.Box(key).Height(96).Wide(), on.Node, off.Node, isOn);
         tab.Group = group;
@@ -112,18 +147,35 @@ public static class KitControls
         box.Holding(new Image { Color = Color.Clear }, on);
         if (off is not null)
             box.Add(off);
-        return box.Add(new Toggle { ShownWhenOn = on, ShownWhenOff = off, IsOn = isOn });
+        return box.Add(
+            new Toggle
+            {
+                ShownWhenOn = on,
+                ShownWhenOff = off,
+                IsOn = isOn,
+            }
+        );
     }
 
     static ScrollView Scrolling(string name, Node content, bool vertical)
     {
         var rect = content.Rect;
-        (rect.WidthSizing, rect.HeightSizing) = vertical ? (Sizing.Fixed, Sizing.Content) : (Sizing.Content, Sizing.Fixed);
+        (rect.WidthSizing, rect.HeightSizing) = vertical
+            ? (Sizing.Fixed, Sizing.Content)
+            : (Sizing.Content, Sizing.Fixed);
         (rect.AnchorMin, rect.AnchorMax) = vertical ? (Vector2.UnitY, Vector2.One) : (Vector2.Zero, Vector2.UnitY);
         (rect.Pivot, rect.SizeDelta) = (Vector2.UnitY, Vector2.Zero);
         var viewport = Kit.Layer("Viewport", new Mask(), content);
         return Kit.Box(name, new Image { Color = Color.Clear }, viewport)
             .Wide()
-            .Add(new ScrollView { Content = rect, Viewport = viewport.Rect, Vertical = vertical, Horizontal = !vertical });
+            .Add(
+                new ScrollView
+                {
+                    Content = rect,
+                    Viewport = viewport.Rect,
+                    Vertical = vertical,
+                    Horizontal = !vertical,
+                }
+            );
     }
 }

@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.Content.UiKit;
 
 /// <summary>
@@ -14,18 +16,36 @@ public static class KitFrames
     extension(Kit)
     {
         /// <summary>A card over the dimmed world, as tall as its body needs.</summary>
-        public static Node Dialog(string name, string? titleKey, out Node body, Tone tone = Tone.Primary, float width = DialogWidth)
+        public static Node Dialog(
+            string name,
+            string? titleKey,
+            out Node body,
+            Tone tone = Tone.Primary,
+            float width = DialogWidth
+        )
         {
             var card = Headed(titleKey, tone, out body).Width(width);
             return Over(name, Palette.Dim, card, Arrival.Pop);
         }
 
         /// <summary>A dialog with a close button, which the caller wires.</summary>
-        public static Node Dialog(string name, string? titleKey, out Node body, out Button close, Tone tone = Tone.Primary, float width = DialogWidth) =>
-            Closable(Kit.Dialog(name, titleKey, out body, tone, width), out close);
+        public static Node Dialog(
+            string name,
+            string? titleKey,
+            out Node body,
+            out Button close,
+            Tone tone = Tone.Primary,
+            float width = DialogWidth
+        ) => Closable(Kit.Dialog(name, titleKey, out body, tone, width), out close);
 
         /// <summary>A card that slides up from the bottom and leaves the world above it clear, and within the pointer's reach.</summary>
-        public static Node Sheet(string name, string? titleKey, out Node body, out Button close, Tone tone = Tone.Primary)
+        public static Node Sheet(
+            string name,
+            string? titleKey,
+            out Node body,
+            out Button close,
+            Tone tone = Tone.Primary
+        )
         {
             var card = Headed(titleKey, tone, out body).Width(SheetWidth).Pinned(Anchor.Bottom, 0, -Kit.CardRadius);
             body.Padded(new Edges(32, 24, 32, 32 + Kit.CardRadius));
@@ -53,7 +73,10 @@ public static class KitFrames
     static Node Headed(string? titleKey, Tone tone, out Node body)
     {
         var title = Kit.Title("Title", titleKey).Outlined(tone).Stretched(new Edges(136, 8, 136, 16));
-        var header = Kit.Shape("Header", Shapes.Header(tone, Kit.CardRadius)).Height(HeaderHeight).Wide().Holding(title);
+        var header = Kit.Shape("Header", Shapes.Header(tone, Kit.CardRadius))
+            .Height(HeaderHeight)
+            .Wide()
+            .Holding(title);
         body = Kit.Column("Body").Padded(40).Spaced(Kit.Gap);
         return Kit.Card("Card", header, body).Padded(0).Spaced(0);
     }

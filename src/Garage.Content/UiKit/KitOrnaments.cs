@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.Content.UiKit;
 
 /// <summary>The kit's badges, pills, ribbons and other things that only show.</summary>
@@ -29,12 +31,15 @@ public static class KitOrnaments
         {
             var picture = Kit.Icon("Icon", icon, 92).Astride(Anchor.Left, 20);
             var caption = Kit.Figure("Text").Outlined().Wide();
-            return Tag(name, Shapes.Rounded(32), Palette.Smoke, picture, caption).Padded(new Edges(72, 0, 24, 0)).Sized(width, 72);
+            return Tag(name, Shapes.Rounded(32), Palette.Smoke, picture, caption)
+                .Padded(new Edges(72, 0, 24, 0))
+                .Sized(width, 72);
         }
 
         /// <summary>A line of news over the world, as wide as its text.</summary>
         public static Captioned Toast(string name, string? key = null) =>
-            Tag(name, Shapes.Rounded(40), Palette.Smoke, null, Kit.Text("Text", key).Points(40).Tinted(Color.White)).Padded(new(48, 24));
+            Tag(name, Shapes.Rounded(40), Palette.Smoke, null, Kit.Text("Text", key).Points(40).Tinted(Color.White))
+                .Padded(new(48, 24));
 
         /// <summary>A line of a report: an icon and what it is on the left, the <c>Caption</c> on the right.</summary>
         public static Captioned Stat(string name, string key, string? icon = null)
@@ -56,23 +61,42 @@ public static class KitOrnaments
 
         /// <summary>A banner with the child "Title".</summary>
         public static Node Ribbon(string name, string? key = null, Tone tone = Tone.Danger, float width = 800) =>
-            Kit.Shape(name, Shapes.Ribbon(tone)).Sized(width, 136).Holding(Kit.Title("Title", key).Outlined(tone).Stretched(new Edges(88, 4, 88, 28))).Node;
+            Kit.Shape(name, Shapes.Ribbon(tone))
+                .Sized(width, 136)
+                .Holding(Kit.Title("Title", key).Outlined(tone).Stretched(new Edges(88, 4, 88, 28)))
+                .Node;
 
         /// <summary>Slowly turning rays in the middle of its parent. Add it before what it shines behind.</summary>
         public static Image Sunburst(string name, float size = 560) =>
-            Kit.Shape(name, Shapes.Sunburst, Palette.Coin.Lighter(0.25f)).Sized(size).Astride(Anchor.Center).Holding(new Idle { Turn = -18 });
+            Kit.Shape(name, Shapes.Sunburst, Palette.Coin.Lighter(0.25f))
+                .Sized(size)
+                .Astride(Anchor.Center)
+                .Holding(new Idle { Turn = -18 });
 
         /// <summary>A column in a white bubble whose tail points down.</summary>
         public static Node Bubble(string name, params ReadOnlySpan<SceneObject> children) =>
-            Kit.Card(name, Kit.Shape("Tail", Shapes.Tail, Palette.Paper).Sized(48, 28).Pinned(Anchor.Bottom, 0, -26)).Holding(children).Snug();
+            Kit.Card(name, Kit.Shape("Tail", Shapes.Tail, Palette.Paper).Sized(48, 28).Pinned(Anchor.Bottom, 0, -26))
+                .Holding(children)
+                .Snug();
 
         /// <summary>The frame round the chosen one of several cards.</summary>
-        public static Image Selection(string name = "Selected") => Kit.Shape(name, Shapes.Frame(Kit.CardRadius + 4), Palette.Header).Stretched(-6);
+        public static Image Selection(string name = "Selected") =>
+            Kit.Shape(name, Shapes.Frame(Kit.CardRadius + 4), Palette.Header).Stretched(-6);
     }
 
     static Captioned Tag(string name, Sprite? back, Color color, Image? icon, Label caption)
     {
-        var row = Kit.Row(name, new Image { Sprite = back, Color = color, RaycastTarget = false }).Spaced(8).Snug();
+        var row = Kit.Row(
+                name,
+                new Image
+                {
+                    Sprite = back,
+                    Color = color,
+                    RaycastTarget = false,
+                }
+            )
+            .Spaced(8)
+            .Snug();
         if (icon is not null)
             row.Add(icon);
         return row.Add(new Captioned { Icon = icon!, Caption = row.Add(caption) });

@@ -1,3 +1,7 @@
+using Garage.Engine.Text;
+using Garage.Engine.Widgets;
+using Garage.Platform.Languages;
+
 namespace Garage.Content.UiKit;
 
 /// <summary>The kit's texts. A text with a key is localized; one without is empty until code sets it.</summary>
@@ -11,7 +15,8 @@ public static class KitTexts
     extension(Kit)
     {
         /// <summary>One large white line with a dark outline, for over the world or a colour.</summary>
-        public static Label Title(string name, string? key = null) => Line(name, key, Fonts.Heavy, TitleSize).Outlined();
+        public static Label Title(string name, string? key = null) =>
+            Line(name, key, Fonts.Heavy, TitleSize).Outlined();
 
         /// <summary>One heavy line in ink: an amount, or the name of a thing.</summary>
         public static Label Figure(string name, string? key = null) => Line(name, key, Fonts.Heavy, FigureSize);
@@ -28,7 +33,8 @@ public static class KitTexts
         }
 
         /// <summary>A small, quiet paragraph.</summary>
-        public static Label Note(string name, string? key = null) => Kit.Paragraph(name, key).Points(NoteSize).Tinted(Palette.SoftInk);
+        public static Label Note(string name, string? key = null) =>
+            Kit.Paragraph(name, key).Points(NoteSize).Tinted(Palette.SoftInk);
     }
 
     extension(Label label)
@@ -37,7 +43,11 @@ public static class KitTexts
         public Label Points(float fontSize)
         {
             var growth = fontSize / label.FontSize;
-            (label.FontSize, label.OutlineWidth, label.OutlineDrop) = (fontSize, label.OutlineWidth * growth, label.OutlineDrop * growth);
+            (label.FontSize, label.OutlineWidth, label.OutlineDrop) = (
+                fontSize,
+                label.OutlineWidth * growth,
+                label.OutlineDrop * growth
+            );
             return label;
         }
 
@@ -70,7 +80,17 @@ public static class KitTexts
 
     static Label Line(string name, string? key, Font font, float size)
     {
-        var label = Kit.Box(name).Snug().Add(new Label { Font = font, FontSize = size, Color = Palette.Ink, Wrap = false });
+        var label = Kit.Box(name)
+            .Snug()
+            .Add(
+                new Label
+                {
+                    Font = font,
+                    FontSize = size,
+                    Color = Palette.Ink,
+                    Wrap = false,
+                }
+            );
         label.Rect.HeightSizing = Sizing.Content;
         if (key is not null)
             label.Node.Add(new LocalizedText { key = key });

@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.Content.UiKit;
 
 /// <summary>Nine places on a rectangle, row by row from the bottom.</summary>
@@ -24,9 +26,17 @@ public static class Placing
 
         public T Sized(float side) => widget.Sized(side, side);
 
-        public T Width(float width) => Change(widget, rect => (rect.WidthSizing, rect.SizeDelta) = (Sizing.Fixed, rect.SizeDelta with { X = width }));
+        public T Width(float width) =>
+            Change(
+                widget,
+                rect => (rect.WidthSizing, rect.SizeDelta) = (Sizing.Fixed, rect.SizeDelta with { X = width })
+            );
 
-        public T Height(float height) => Change(widget, rect => (rect.HeightSizing, rect.SizeDelta) = (Sizing.Fixed, rect.SizeDelta with { Y = height }));
+        public T Height(float height) =>
+            Change(
+                widget,
+                rect => (rect.HeightSizing, rect.SizeDelta) = (Sizing.Fixed, rect.SizeDelta with { Y = height })
+            );
 
         /// <summary>As wide as its column, or as wide as its row has room left.</summary>
         public T Wide() => Change(widget, rect => rect.WidthSizing = Sizing.Fill);
@@ -120,7 +130,10 @@ public static class Placing
                 rect.AnchoredPosition = new(x, y);
                 // With no layout to fill, the content is the only size left to go by.
                 if (rect.WidthSizing == Sizing.Fill)
-                    rect.WidthSizing = rect.Node.Get<LayoutGroup>() is null && rect.Node.Get<Label>() is null ? Sizing.Fixed : Sizing.Content;
+                    rect.WidthSizing =
+                        rect.Node.Get<LayoutGroup>() is null && rect.Node.Get<Label>() is null
+                            ? Sizing.Fixed
+                            : Sizing.Content;
             }
         );
 }

@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.Content.UiKit;
 
 /// <summary>Shows beside a list how much of it is in view, when that is not all of it.</summary>
@@ -14,6 +16,9 @@ public sealed class ScrollThumb : Component
             return;
         var length = shown * shown / whole;
         Thumb.Rect.SizeDelta = Thumb.Rect.SizeDelta with { Y = length };
-        Thumb.Rect.AnchoredPosition = Thumb.Rect.AnchoredPosition with { Y = (length - shown) * (1 - View.NormalizedPosition.Y) };
+        Thumb.Rect.AnchoredPosition = Thumb.Rect.AnchoredPosition with
+        {
+            Y = (length - shown) * (1 - View.NormalizedPosition.Y),
+        };
     }
 }

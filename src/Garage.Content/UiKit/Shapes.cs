@@ -1,3 +1,4 @@
+using Garage.Engine.Widgets;
 using SkiaSharp;
 
 namespace Garage.Content.UiKit;
@@ -12,9 +13,11 @@ public static class Shapes
     static readonly Dictionary<(string Shape, float Radius, Tone Tone), Sprite> Made = [];
 
     /// <summary>White, for tinting, like the next four.</summary>
-    public static Sprite Circle { get; } = Sprite.Drawn(new(128), canvas => Fill(canvas, SKRect.Create(128, 128), 64, Color.White));
+    public static Sprite Circle { get; } =
+        Sprite.Drawn(new(128), canvas => Fill(canvas, SKRect.Create(128, 128), 64, Color.White));
 
-    public static Sprite Ring { get; } = Sprite.Drawn(new(128), canvas => Stroke(canvas, SKRect.Create(128, 128), 64, 16));
+    public static Sprite Ring { get; } =
+        Sprite.Drawn(new(128), canvas => Stroke(canvas, SKRect.Create(128, 128), 64, 16));
 
     public static Sprite Glow { get; } =
         Sprite.Drawn(
@@ -29,13 +32,16 @@ public static class Shapes
     public static Sprite Sunburst { get; } = Sprite.Drawn(new(512), DrawSunburst);
 
     /// <summary>The tail of a speech bubble, pointing down.</summary>
-    public static Sprite Tail { get; } = Sprite.Drawn(new(48, 28), canvas => Fill(canvas, "M0 0H48L29 24Q24 30 19 24z", Color.White));
+    public static Sprite Tail { get; } =
+        Sprite.Drawn(new(48, 28), canvas => Fill(canvas, "M0 0H48L29 24Q24 30 19 24z", Color.White));
 
     /// <summary>A white rounded rectangle. With a radius of half its height or more, a pill.</summary>
-    public static Sprite Rounded(float radius) => Sliced(nameof(Rounded), radius, default, 0, (canvas, box) => Fill(canvas, box, radius, Color.White));
+    public static Sprite Rounded(float radius) =>
+        Sliced(nameof(Rounded), radius, default, 0, (canvas, box) => Fill(canvas, box, radius, Color.White));
 
     /// <summary>A white line round a rounded rectangle: the mark of the chosen card.</summary>
-    public static Sprite Frame(float radius) => Sliced(nameof(Frame), radius, default, 0, (canvas, box) => Stroke(canvas, box, radius, 8));
+    public static Sprite Frame(float radius) =>
+        Sliced(nameof(Frame), radius, default, 0, (canvas, box) => Stroke(canvas, box, radius, 8));
 
     /// <summary>Paper with a lip and a soft shadow.</summary>
     public static Sprite Card(float radius) =>
@@ -138,14 +144,21 @@ public static class Shapes
         );
     }
 
-    static Sprite Once((string, float, Tone) key, Func<Sprite> make) => Made.TryGetValue(key, out var sprite) ? sprite : Made[key] = make();
+    static Sprite Once((string, float, Tone) key, Func<Sprite> make) =>
+        Made.TryGetValue(key, out var sprite) ? sprite : Made[key] = make();
 
     static Sprite Sliced(string shape, float corner, Tone tone, float bleed, Action<SKCanvas, SKRect> draw)
     {
         var side = 2 * corner + Middle;
         return Once(
             (shape, corner, tone),
-            () => Sprite.Drawn(new(side + 2 * bleed), canvas => draw(canvas, SKRect.Create(bleed, bleed, side, side)), corner + bleed, bleed)
+            () =>
+                Sprite.Drawn(
+                    new(side + 2 * bleed),
+                    canvas => draw(canvas, SKRect.Create(bleed, bleed, side, side)),
+                    corner + bleed,
+                    bleed
+                )
         );
     }
 
@@ -170,7 +183,12 @@ public static class Shapes
     {
         using var paint = Paint(Color.White);
         (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, width);
-        canvas.DrawRoundRect(SKRect.Inflate(box, -width / 2, -width / 2), radius - width / 2, radius - width / 2, paint);
+        canvas.DrawRoundRect(
+            SKRect.Inflate(box, -width / 2, -width / 2),
+            radius - width / 2,
+            radius - width / 2,
+            paint
+        );
     }
 
     static void Shadow(SKCanvas canvas, SKRect box, float radius, float blur, float drop, float strength)
@@ -212,7 +230,13 @@ public static class Shapes
         const float Radius = 256;
         using var paint = Fading(Radius);
         for (var ray = 0; ray < Rays; ray++)
-            canvas.DrawArc(SKRect.Create(2 * Radius, 2 * Radius), ray * 360f / Rays, 180f / Rays, useCenter: true, paint);
+            canvas.DrawArc(
+                SKRect.Create(2 * Radius, 2 * Radius),
+                ray * 360f / Rays,
+                180f / Rays,
+                useCenter: true,
+                paint
+            );
         canvas.Scale(0.6f, 0.6f, Radius, Radius);
         canvas.DrawCircle(Radius, Radius, Radius, paint);
     }

@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.Content.UiKit;
 
 /// <summary>Lowers a button's face onto its lip while it is pressed.</summary>
