@@ -81,13 +81,8 @@ static class Dispatch
                 ((IEndDragHandler)handler).OnEndDrag(pointer);
                 break;
             case PointerEventKind.Drop:
-<<<<<<< HEAD
                 ((IDropHandler)handler).OnDrop(pointer);
                 break;
-=======
-((IDropHandler)handler).OnDrop(pointer);
-break;
->>>>>>> 16779d9 (Add a pointer driver for journeys, drop events and the kit's guide)
             case PointerEventKind.Scroll:
                 ((IScrollHandler)handler).OnScroll(pointer);
                 break;

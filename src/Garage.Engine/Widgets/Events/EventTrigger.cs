@@ -26,12 +26,8 @@ public sealed class EventTrigger
         IBeginDragHandler,
         IDragHandler,
         IEndDragHandler,
-<<<<<<< HEAD
         IDropHandler,
         IScrollHandler
-=======
-        IDropHandler, IScrollHandler
->>>>>>> 16779d9 (Add a pointer driver for journeys, drop events and the kit's guide)
 {
     public List<Entry> Entries { get; } = [];
 

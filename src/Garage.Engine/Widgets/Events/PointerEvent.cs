@@ -19,15 +19,8 @@ public sealed class PointerEvent
     /// <summary>The topmost graphic under the pointer when the button went down.</summary>
     public Node? PressHit { get; set; }
 
-<<<<<<< HEAD
     public bool Dragging { get; set; }
 
     /// <summary>The node that takes the drag of this press.</summary>
     public Node? Dragged { get; set; }
-=======
-    /// <summary>The node being dragged, if any.</summary>
-    public Node? Dragged { get; set; }
-
-    public bool Dragging => Dragged is not null;
->>>>>>> 16779d9 (Add a pointer driver for journeys, drop events and the kit's guide)
 }

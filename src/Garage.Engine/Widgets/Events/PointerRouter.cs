@@ -65,7 +65,7 @@ sealed class PointerRouter
     {
         State.PressPosition = State.Position;
         State.PressHit = State.Hit;
-        State.Dragged = null;
+        State.Dragging = false;
         clickable = Dispatch.Receiver(State.Hit, PointerEventKind.PointerClick);
         State.Dragged = draggable = Dispatch.Receiver(State.Hit, PointerEventKind.Drag);
         Focused = pressed =
@@ -80,7 +80,7 @@ sealed class PointerRouter
         {
             if (Vector2.Distance(State.Position, State.PressPosition) < DragThreshold * Screen.Height)
                 return;
-            State.Dragged = draggable;
+            State.Dragging = true;
             Dispatch.Send(draggable, PointerEventKind.BeginDrag, State);
             // Dragging a list by one of its buttons lets go of the button.
             if (pressed != draggable)
@@ -97,19 +97,11 @@ sealed class PointerRouter
         if (clickable is not null && Dispatch.Receiver(State.Hit, PointerEventKind.PointerClick) == clickable)
             Dispatch.Send(clickable, PointerEventKind.PointerClick, State);
         if (State.Dragging)
-<<<<<<< HEAD
         {
             Dispatch.Send(Dispatch.Receiver(State.Hit, PointerEventKind.Drop), PointerEventKind.Drop, State);
             Dispatch.Send(draggable, PointerEventKind.EndDrag, State);
         }
         State.Dragging = false;
-=======
-{
-Dispatch.Send(Dispatch.Receiver(State.Hit, PointerEventKind.Drop), PointerEventKind.Drop, State);
-Dispatch.Send(draggable, PointerEventKind.EndDrag, State);
-}
-        State.Dragged = null;
->>>>>>> 16779d9 (Add a pointer driver for journeys, drop events and the kit's guide)
         clickable = draggable = null;
     }
 
