@@ -1,3 +1,6 @@
+using Garage.Game;
+using Garage.Platform.Assets;
+
 namespace Garage.UI;
 
 /// <summary>The sounds that all buttons and panels share.</summary>

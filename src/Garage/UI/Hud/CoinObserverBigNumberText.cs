@@ -1,3 +1,6 @@
+using Garage.Game;
+using Garage.Reactive.Binders;
+
 namespace Garage.UI.Hud;
 
 /// <summary>Makes its label follow the coin purse of whichever scene it is in.</summary>

@@ -1,3 +1,6 @@
+using Garage.Engine.Widgets;
+using Garage.UI.Rewards;
+
 namespace Garage.UI.Hud;
 
 /// <summary>A pair of counters. The first pair of a run tells the flying coins and diamonds where to land.</summary>

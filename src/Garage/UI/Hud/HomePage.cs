@@ -1,3 +1,20 @@
+using Garage.Collection.Directors;
+using Garage.Engine.Animation;
+using Garage.Events;
+using Garage.Game;
+using Garage.Game.Data;
+using Garage.Game.Hud;
+using Garage.Game.Loading;
+using Garage.Game.Map;
+using Garage.Missions;
+using Garage.Platform.Analytics;
+using Garage.Platform.Assets;
+using Garage.Platform.Market;
+using Garage.Reactive.Saving;
+using Garage.Tutorial;
+using Garage.UI.Panels;
+using Garage.UI.Widgets.Buttons;
+
 namespace Garage.UI.Hud;
 
 /// <summary>The buttons around the garage: which of them show, which ask for attention, and what each opens.</summary>

@@ -1,3 +1,6 @@
+using Garage.Engine.Animation;
+using Garage.Engine.Widgets;
+
 namespace Garage.UI.Hud;
 
 /// <summary>A button of the HUD, with the marks by which it asks for attention.</summary>

@@ -1,3 +1,7 @@
+using Garage.Core.Messaging;
+using Garage.Game.Wallet;
+using Garage.Tutorial;
+
 namespace Garage.UI.Hud;
 
 /// <summary>The upgrade hint and the pointing arrow over the first garage's main building.</summary>

@@ -1,3 +1,6 @@
+using Garage.Ads.Buffs.Views;
+using Garage.Engine.Animation;
+
 namespace Garage.UI.Hud;
 
 /// <summary>Stacks the boost offers that are on show in a column, and closes the gap when one goes.</summary>

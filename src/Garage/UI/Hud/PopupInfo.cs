@@ -1,3 +1,6 @@
+using Garage.Ads.Buffs;
+using Garage.Engine.Widgets;
+
 namespace Garage.UI.Hud;
 
 /// <summary>How one kind of boost looks when it is offered.</summary>

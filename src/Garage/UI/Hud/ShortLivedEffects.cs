@@ -1,3 +1,6 @@
+using Garage.Core.SamplePool;
+using Garage.Engine.Rendering;
+
 namespace Garage.UI.Hud;
 
 /// <summary>The pools of short-lived effects in the world.</summary>

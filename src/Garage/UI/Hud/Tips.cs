@@ -1,3 +1,6 @@
+using Garage.Engine.Widgets;
+using Garage.Platform.Languages;
+
 namespace Garage.UI.Hud;
 
 /// <summary>Shows a different hint each time it appears.</summary>

@@ -1,3 +1,6 @@
+using Garage.Engine.Animation;
+using Garage.Engine.Widgets;
+
 namespace Garage.UI.Hud;
 
 /// <summary>A short message that shows, moves and fades by itself. Its transparency steps decide how long it lives.</summary>

@@ -1,3 +1,5 @@
+using Garage.Platform.Assets;
+
 namespace Garage.UI.Hud;
 
 /// <summary>Keeps idle toasts for reuse.</summary>

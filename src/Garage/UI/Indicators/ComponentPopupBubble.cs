@@ -1,3 +1,7 @@
+using Garage.Engine.Animation;
+using Garage.Engine.Widgets;
+using Garage.UI.Widgets;
+
 namespace Garage.UI.Indicators;
 
 /// <summary>Car parts gained or used up.</summary>

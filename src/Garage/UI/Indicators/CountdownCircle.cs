@@ -1,3 +1,9 @@
+using Garage.Ads.Buffs;
+using Garage.Ads.Buffs.Kinds;
+using Garage.Engine.Widgets;
+using Garage.Tutorial;
+using Garage.UI.Widgets;
+
 namespace Garage.UI.Indicators;
 
 /// <summary>The ring over a car being checked. Each tap on it hurries the check.</summary>

@@ -1,3 +1,6 @@
+using Garage.Engine.Widgets;
+using Garage.Platform.Assets;
+
 namespace Garage.UI.Indicators;
 
 /// <summary>How a customer feels on leaving.</summary>

@@ -1,3 +1,10 @@
+using Garage.Core.SamplePool;
+using Garage.Core.Screens;
+using Garage.Core.Timers;
+using Garage.Engine.Animation;
+using Garage.Engine.Rendering;
+using Garage.Engine.Widgets;
+
 namespace Garage.UI.Indicators;
 
 /// <summary>A pooled widget that hovers over something in the world.</summary>

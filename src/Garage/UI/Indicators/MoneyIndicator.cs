@@ -1,3 +1,8 @@
+using Garage.Core.Numbers;
+using Garage.Engine.Animation;
+using Garage.Engine.Widgets;
+using Garage.UI.Hud;
+
 namespace Garage.UI.Indicators;
 
 /// <summary>The sum that rises and fades over a place that has just been paid.</summary>

@@ -1,3 +1,7 @@
+using Garage.Engine.Widgets;
+using Garage.Platform.Assets;
+using Garage.UI.Widgets;
+
 namespace Garage.UI.Indicators;
 
 /// <summary>A bubble with the icon of a job, whose ring fills a moment before the job ends.</summary>

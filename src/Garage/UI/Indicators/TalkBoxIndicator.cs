@@ -1,3 +1,6 @@
+using Garage.Engine.Widgets;
+using Garage.UI.Widgets;
+
 namespace Garage.UI.Indicators;
 
 /// <summary>A speech bubble.</summary>

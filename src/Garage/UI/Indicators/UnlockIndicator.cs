@@ -1,3 +1,5 @@
+using Garage.Engine.Animation;
+
 namespace Garage.UI.Indicators;
 
 /// <summary>The marker in the world on the next thing to build. It stirs when the player can afford it.</summary>

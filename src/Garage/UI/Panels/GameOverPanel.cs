@@ -1,3 +1,5 @@
+using Garage.Game.Wallet;
+
 namespace Garage.UI.Panels;
 
 /// <summary>The end of a round, with an offer to remove the ads for those who still see them.</summary>

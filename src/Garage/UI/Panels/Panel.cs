@@ -1,3 +1,7 @@
+using Garage.Engine.Animation;
+using Garage.Engine.Widgets;
+using Garage.Platform.Analytics;
+
 namespace Garage.UI.Panels;
 
 /// <summary>A window of the game that is opened and closed by name. Its openings, closings and buttons are all logged.</summary>

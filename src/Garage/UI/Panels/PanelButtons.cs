@@ -1,3 +1,5 @@
+using Garage.UI.Widgets.Buttons;
+
 namespace Garage.UI.Panels;
 
 /// <summary>Closes or cancels the panel it sits in.</summary>

@@ -1,3 +1,9 @@
+using Garage.Core;
+using Garage.Engine.Input;
+using Garage.Platform.Assets;
+using Garage.UI.Windows;
+using Garage.UI.World;
+
 namespace Garage.UI.Panels;
 
 /// <summary>Keeps the scene's panels as the children of one root, in the order they were opened, and a queue of those that must wait.</summary>

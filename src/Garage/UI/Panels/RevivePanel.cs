@@ -1,3 +1,6 @@
+using Garage.Platform.Advertising;
+using Garage.Platform.Analytics;
+
 namespace Garage.UI.Panels;
 
 /// <summary>Offers a second chance for a video.</summary>

@@ -1,3 +1,12 @@
+using Garage.Ads.Pacing;
+using Garage.Engine.Animation;
+using Garage.Engine.Widgets;
+using Garage.Game.Loading;
+using Garage.Platform.Analytics;
+using Garage.Platform.Languages;
+using Garage.Store;
+using Garage.UI.Hud;
+
 namespace Garage.UI.Panels;
 
 /// <summary>The switches for sound and music, and the way to restore purchases.</summary>

@@ -1,3 +1,5 @@
+using Garage.Engine.Animation;
+
 namespace Garage.UI.Panels;
 
 /// <summary>Shows and hides a widget through its animator, and says when each animation has ended. Without one, both are instant.</summary>

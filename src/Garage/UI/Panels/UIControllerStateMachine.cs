@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Garage.Engine.Animation;
 
 namespace Garage.UI.Panels;
 

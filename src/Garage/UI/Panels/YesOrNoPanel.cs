@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.UI.Panels;
 
 /// <summary>A question. Its opener hears "Yes" or "Cancel".</summary>

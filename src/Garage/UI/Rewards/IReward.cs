@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.UI.Rewards;
 
 /// <summary>Anything that can be shown as a reward: a picture with a text under it.</summary>

@@ -1,3 +1,7 @@
+using Garage.Ads.Pacing;
+using Garage.Platform.Advertising;
+using Garage.UI.Widgets.Buttons;
+
 namespace Garage.UI.Rewards;
 
 /// <summary>Plays a rewarded video, and grants nothing for it.</summary>

@@ -1,3 +1,9 @@
+using Garage.Core.Timers;
+using Garage.Engine.Animation;
+using Garage.Engine.Widgets;
+using Garage.UI.Panels;
+using Garage.UI.Widgets;
+
 namespace Garage.UI.Rewards;
 
 /// <summary>Shows one reward for a moment, and closes itself.</summary>

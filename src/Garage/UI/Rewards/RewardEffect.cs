@@ -1,3 +1,5 @@
+using Garage.Engine.Animation;
+
 namespace Garage.UI.Rewards;
 
 /// <summary>One flying icon, which carries a share of a reward to the counter.</summary>

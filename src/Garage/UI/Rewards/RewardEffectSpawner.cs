@@ -1,3 +1,9 @@
+using Garage.Core.Pools;
+using Garage.Engine.Widgets;
+using Garage.Platform.Analytics;
+using Garage.Reactive;
+using Garage.Reactive.Binders;
+
 namespace Garage.UI.Rewards;
 
 /// <summary>What the facade asks of a spawner of any currency.</summary>

@@ -1,3 +1,12 @@
+using Garage.Core;
+using Garage.Core.Numbers;
+using Garage.Game;
+using Garage.Game.Loading;
+using Garage.Game.Wallet;
+using Garage.Missions;
+using Garage.Platform.Analytics;
+using Garage.Reactive;
+
 namespace Garage.UI.Rewards;
 
 /// <summary>The way rewards reach the wallet: credited at once, while a burst of icons flies to the counter.</summary>

@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.UI.Rewards;
 
 /// <summary>The view of one reward.</summary>

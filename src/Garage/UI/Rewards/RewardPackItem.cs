@@ -1,4 +1,5 @@
 using System.Globalization;
+using Garage.Engine.Animation;
 
 namespace Garage.UI.Rewards;
 

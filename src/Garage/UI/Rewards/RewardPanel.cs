@@ -1,3 +1,6 @@
+using Garage.Engine.Widgets;
+using Garage.UI.Panels;
+
 namespace Garage.UI.Rewards;
 
 /// <summary>Pops a row of rewards in, one after another, and then closes itself.</summary>

@@ -1,3 +1,6 @@
+using Garage.Engine.Widgets;
+using Garage.Platform.Assets;
+
 namespace Garage.UI.Widgets;
 
 public static class LocalFontExtension

@@ -1,3 +1,10 @@
+using Garage.Core;
+using Garage.Engine.Scripting.Windows;
+using Garage.Engine.Widgets;
+using Garage.Game;
+using Garage.Game.Loading;
+using Garage.Game.Tables;
+
 namespace Garage.UI.Windows;
 
 /// <summary>The scene's door to the scripted windows: it starts their interpreter, opens them with their arguments and closes them.</summary>

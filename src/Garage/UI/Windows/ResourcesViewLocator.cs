@@ -1,3 +1,5 @@
+using Garage.Engine.Scripting.Windows;
+
 namespace Garage.UI.Windows;
 
 /// <summary>Makes views and windows from the packed templates, which the catalogue already remembers.</summary>

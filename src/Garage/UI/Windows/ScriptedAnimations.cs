@@ -1,3 +1,6 @@
+using Garage.Engine.Scripting;
+using Garage.Engine.Scripting.Windows;
+
 namespace Garage.UI.Windows;
 
 /// <summary>A window animation whose script is given a <c>tick</c> in every frame.</summary>

@@ -1,3 +1,6 @@
+using Garage.Engine.Scripting;
+using Garage.Engine.Scripting.Windows;
+
 namespace Garage.UI.Windows;
 
 /// <summary>A view whose script starts only when its window's script asks.</summary>

@@ -1,3 +1,7 @@
+using Garage.Ads.Pacing;
+using Garage.Engine.Scripting.Windows;
+using Garage.Tutorial;
+
 namespace Garage.UI.Windows;
 
 /// <summary>The sheet in which item levels are bought.</summary>

@@ -1,3 +1,9 @@
+using Garage.Engine.Scripting;
+using Garage.Game;
+using Garage.Game.Data;
+using Garage.Game.Loading;
+using Garage.Game.Scenery;
+
 namespace Garage.UI.Windows;
 
 /// <summary>All of the game that the window scripts can reach.</summary>

@@ -1,3 +1,7 @@
+using Garage.Core.Screens;
+using Garage.Engine.Input;
+using Garage.Engine.Rendering;
+
 namespace Garage.UI.World;
 
 /// <summary>Tells a tap on the garage from a drag of the camera, and hands it to <see cref="SceneTap"/>.</summary>

@@ -1,3 +1,9 @@
+using Garage.Core;
+using Garage.Core.Timers;
+using Garage.Engine.Input;
+using Garage.Engine.Rendering;
+using Garage.Engine.Widgets;
+
 namespace Garage.UI.World;
 
 /// <summary>Moves the camera over the garage: drags pan it, the wheel or a pinch zooms it, and the game can make it follow something.</summary>

@@ -1,3 +1,6 @@
+using Garage.Engine.Rendering;
+using Garage.Engine.Widgets;
+
 namespace Garage.UI.World;
 
 /// <summary>One way of moving the camera, made for one drag or one follow. The plain one only keeps the zoom within its limits.</summary>

@@ -1,3 +1,16 @@
+using Garage.Ads.Buffs;
+using Garage.Ads.Buffs.Views;
+using Garage.Engine.Physics;
+using Garage.Game;
+using Garage.Game.Loading;
+using Garage.Game.Tables;
+using Garage.Platform.Analytics;
+using Garage.ServicePoints;
+using Garage.ServicePoints.SideStores;
+using Garage.ServicePoints.Unlocking;
+using Garage.UI.Panels;
+using Garage.UI.Windows;
+
 namespace Garage.UI.World;
 
 /// <summary>One tap on the garage: finds what its ray crosses, and opens the window or panel of that thing.</summary>

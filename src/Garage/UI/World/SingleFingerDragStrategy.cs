@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.UI.World;
 
 /// <summary>Pans with the pointer and coasts on after the release, inside the pan box.</summary>

@@ -1,3 +1,5 @@
+using Garage.Tutorial;
+
 namespace Garage.UI.World;
 
 /// <summary>What a running tutorial lets the player tap in the garage.</summary>

@@ -1,3 +1,5 @@
+using Garage.ServicePoints;
+
 namespace Garage.UI.World;
 
 /// <summary>A work area that answers a tap with the panel of its director.</summary>

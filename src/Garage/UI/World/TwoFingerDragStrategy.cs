@@ -1,3 +1,6 @@
+using Garage.Engine.Input;
+using Garage.Engine.Widgets;
+
 namespace Garage.UI.World;
 
 /// <summary>Zooms with a pinch, which may go closer than the limit and springs back on release.</summary>

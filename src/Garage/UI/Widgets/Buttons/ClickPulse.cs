@@ -1,3 +1,5 @@
+using Garage.Engine.Animation;
+
 namespace Garage.UI.Widgets.Buttons;
 
 /// <summary>The squash, swell and settle with which a button answers a click.</summary>

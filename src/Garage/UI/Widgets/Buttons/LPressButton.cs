@@ -1,3 +1,6 @@
+using Garage.Engine.Animation;
+using Garage.Engine.Widgets;
+
 namespace Garage.UI.Widgets.Buttons;
 
 /// <summary>A button that repeats its click while it is held, faster the longer it is.</summary>

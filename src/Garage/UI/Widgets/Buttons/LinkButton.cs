@@ -1,3 +1,7 @@
+using Garage.Engine.Text;
+using Garage.Engine.Widgets;
+using Garage.Platform.Languages;
+
 namespace Garage.UI.Widgets.Buttons;
 
 /// <summary>Turns its child "Text" into an underlined, localized link.</summary>

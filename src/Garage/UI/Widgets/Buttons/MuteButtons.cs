@@ -1,3 +1,6 @@
+using Garage.Engine.Widgets;
+using Garage.Platform.Assets;
+
 namespace Garage.UI.Widgets.Buttons;
 
 /// <summary>A switch that acts on the sound manager alone, and is not saved.</summary>

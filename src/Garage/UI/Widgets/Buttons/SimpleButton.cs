@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.UI.Widgets.Buttons;
 
 /// <summary>The base of small buttons that only have to say what a click does.</summary>

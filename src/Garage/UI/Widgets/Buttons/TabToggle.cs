@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.UI.Widgets.Buttons;
 
 /// <summary>Makes a toggle a tab: while it is on, its contents show and it cannot be clicked again.</summary>

@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.UI.Widgets.Buttons;
 
 /// <summary>Offers a node's switches the other way round, for signals that mean "off" by true.</summary>

@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.UI.Widgets.Layout;
 
 /// <summary>Which side of an image stays as it is.</summary>

@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.UI.Widgets.Layout;
 
 /// <summary>Scales a canvas by its height on squat screens, and by its width on slim ones.</summary>

@@ -1,3 +1,5 @@
+using Garage.Engine.Animation;
+
 namespace Garage.UI.Widgets.Layout;
 
 /// <summary>A list whose rows slide in from the side, and slide up when one above them goes.</summary>

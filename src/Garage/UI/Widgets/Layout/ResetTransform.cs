@@ -1,3 +1,5 @@
+using Garage.Engine.Rendering;
+
 namespace Garage.UI.Widgets.Layout;
 
 /// <summary>Puts its node's pose and colour back whenever it is switched off, so that a pooled object comes out as new.</summary>

@@ -1,3 +1,7 @@
+using Garage.Core.Screens;
+using Garage.Engine.Physics;
+using Garage.Engine.Rendering;
+
 namespace Garage.UI.Widgets.Layout;
 
 /// <summary>Moves up to four walls to just outside the edges of the main camera's view.</summary>

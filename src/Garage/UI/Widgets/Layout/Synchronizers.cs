@@ -1,3 +1,6 @@
+using Garage.Core.Screens;
+using Garage.Engine.Widgets;
+
 namespace Garage.UI.Widgets.Layout;
 
 /// <summary>Copies something of another node when enabled, and in every frame if asked.</summary>

@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.UI.Widgets.Layout;
 
 /// <summary>Keeps the HUD clear of the notch and the rounded corners of a tall screen.</summary>

@@ -1,3 +1,6 @@
+using Garage.Engine.Animation;
+using Garage.Engine.Widgets;
+
 namespace Garage.UI.Widgets.Layout;
 
 /// <summary>Folds its rectangle down to a strip, and out again to the height it started with.</summary>

@@ -1,3 +1,7 @@
+using Garage.Engine.Rendering;
+using Garage.Engine.Widgets;
+using Garage.Platform.Assets;
+
 namespace Garage.UI.Widgets.Models;
 
 /// <summary>Shows a 3D model in a panel, through the camera beside it.</summary>

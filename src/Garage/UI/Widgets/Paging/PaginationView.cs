@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.UI.Widgets.Paging;
 
 /// <summary>A scroll view that comes to rest on whole pages.</summary>

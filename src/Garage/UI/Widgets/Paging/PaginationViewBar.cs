@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.UI.Widgets.Paging;
 
 /// <summary>Keeps one toggle for each page of a <see cref="PaginationView"/>, made from its first child.</summary>

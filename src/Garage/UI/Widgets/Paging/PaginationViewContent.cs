@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.UI.Widgets.Paging;
 
 /// <summary>Lays its children out as a row of pages, each a grid as wide as the viewport.</summary>

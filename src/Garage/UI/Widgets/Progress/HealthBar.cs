@@ -1,4 +1,6 @@
 using System.Globalization;
+using Garage.Engine.Widgets;
+using Garage.Reactive.Easing;
 
 namespace Garage.UI.Widgets.Progress;
 

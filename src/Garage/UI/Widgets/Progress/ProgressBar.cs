@@ -1,4 +1,5 @@
 using System.Globalization;
+using Garage.Engine.Widgets;
 
 namespace Garage.UI.Widgets.Progress;
 

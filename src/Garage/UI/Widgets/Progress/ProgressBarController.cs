@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.UI.Widgets.Progress;
 
 /// <summary>A bar that is simply set.</summary>

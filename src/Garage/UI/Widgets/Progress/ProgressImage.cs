@@ -1,3 +1,7 @@
+using Garage.Core.Containers;
+using Garage.Engine.Widgets;
+using Garage.Reactive.Easing;
+
 namespace Garage.UI.Widgets.Progress;
 
 /// <summary>An image whose fill eases toward a share.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Garage.Reactive.Easing;
 
 namespace Garage.UI.Widgets.Progress;
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Garage.Engine.Widgets;
+using Garage.Platform.Languages;
 
 namespace Garage.UI.Widgets.Texts;
 

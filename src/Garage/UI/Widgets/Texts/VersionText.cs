@@ -1,3 +1,7 @@
+using Garage.Engine.Widgets;
+using Garage.Game.Boot;
+using Garage.Platform.Languages;
+
 namespace Garage.UI.Widgets.Texts;
 
 /// <summary>Shows the game's version.</summary>
