@@ -69,10 +69,19 @@ public sealed class Node(string name = "Node") : Transform
     /// <summary>Appends a child, keeping its local pose, and gives it back.</summary>
     public Node Add(Node child) => child.Spawn(this);
 
-    /// <summary>Appends a component and gives it back. On an active node it is created and enabled at once.</summary>
+    /// <summary>
+    /// Appends a component and gives it back. On an active node it is created and enabled at once. A component that
+    /// already heads a detached tree, such as a ready-made button, brings that tree along as a child.
+    /// </summary>
     public T Add<T>(T component)
         where T : Component
     {
+        if (component.Node is { Parent: null, Scene: null } own && own != Root)
+        {
+            Add(own);
+            return component;
+        }
+
         if (component.Node is not null)
             throw new InvalidOperationException(
                 $"The {component.GetType().Name} already belongs to {component.Node.Path}."
