@@ -245,9 +245,9 @@ public sealed class CarControl : Component, IRoute
     /// <summary>Drives along a path, from <paramref name="fullPos"/> seconds into it.</summary>
     public void SetPath(WaypointPath path, float fullPos)
     {
-        Spline.Follow(path);
+        Spline.SetPath(path);
         Spline.TimeScale = IsFakeCar || State == CarState.LineUp ? 1 : SpeedRate;
-        Spline.Seek(fullPos);
+        Spline.Seconds = fullPos;
     }
 
     public void SetPath(CarState state, WaypointPath path, float fullPos, bool moveToPath, Action? onEnd)
@@ -260,7 +260,7 @@ public sealed class CarControl : Component, IRoute
 
     public bool IsMoving() => Spline.IsPlaying;
 
-    protected override void OnCreated() => Spline.Arrived += ArrivedTerminal;
+    protected override void OnCreated() => Spline.Arrived.Add(ArrivedTerminal);
 
     protected override void Update()
     {

@@ -180,7 +180,7 @@ public sealed class CarDispatchManager : Singleton<CarDispatchManager>
 
         // Not a clamp: behind a car that has only just come, the limit is below zero.
         node.progress = MathF.Max(0, MathF.Min(wanted, limit));
-        node.car.Spline.Seek(node.progress);
+        node.car.Spline.Seconds = node.progress;
     }
 
     void LineHeadArrived()

@@ -18,7 +18,9 @@ public sealed class CarLooks
     public const string TyreTag = "CarTyre";
     public const string ChassisTag = "CarChassis";
     public const string GlassTag = "CarGlass";
-    public const string ShakeAnimName = "Shake";
+    public const string BonnetOpenTrigger = "BonnetOpen";
+public const string BonnetCloseTrigger = "BonnetClose";
+public const string ShakeAnimName = "Shake";
     public const string MoveNormalAnimName = "MoveNormal";
     public const string MoveWobbleAnimName = "MoveWobble";
 
@@ -91,7 +93,7 @@ public sealed class CarLooks
     }
 
     public Color DefaultColor =>
-        _defaultColor ??= BodyRenderers.FirstOrDefault(body => body.Paint is not null)?.Paint ?? Color.White;
+        _defaultColor ??= BodyRenderers.FirstOrDefault()?.Paint ?? Color.White;
 
     /// <summary>The colour that the spray booth gives this car.</summary>
     public Color PaintColor => _paintColor ??= appearance?.GetNextColor(DefaultColor) ?? Color.White;
@@ -176,13 +178,16 @@ public sealed class CarLooks
 
     public void NewGlass() => SetBreakGlass(false);
 
-    public void BonnetOpen() => Trigger(bonnetAnimators, "BonnetOpen");
+    public void BonnetOpen() => SwingBonnet(BonnetOpenTrigger, BonnetCloseTrigger);
 
-    public void BonnetClose() => Trigger(bonnetAnimators, "BonnetClose");
+    public void BonnetClose() => SwingBonnet(BonnetCloseTrigger, BonnetOpenTrigger);
 
     public void Shake() => PlayAnim(ShakeAnimName);
 
-    public void PlayAnim(string trigger) => Trigger(animators, trigger);
+    public void PlayAnim(string trigger)
+{
+foreach (var animator in animators) animator.SetTrigger(trigger);
+}
 
     public void ShowSpeedTrail(bool shown) => speedTrail?.SetActive(shown);
 
@@ -233,11 +238,14 @@ public sealed class CarLooks
             node.SetActive(shown);
     }
 
-    static void Trigger(Animator[] targets, string trigger)
-    {
-        foreach (var animator in targets)
-            animator.SetTrigger(trigger);
-    }
+    void SwingBonnet(string trigger, string opposite)
+{
+foreach (var animator in bonnetAnimators)
+{
+animator.ResetTrigger(opposite);
+animator.SetTrigger(trigger);
+}
+}
 
     IEnumerable<Node> Parts(string tag) => OldPartDict[tag].Concat(NewPartDict[tag]);
 

@@ -74,8 +74,7 @@ public sealed class GarageServer : Component
         // The agent stops short of the origin, further out than the stop distance.
         if (
             mIsBack
-            && mNavMeshAgent is { Enabled: true } agent
-            && agent.RemainingDistance <= MathF.Max(stopDistance, agent.StoppingDistance)
+            && mNavMeshAgent is { Enabled: true } agent && (!agent.HasPath || agent.RemainingDistance < stopDistance)
         )
             ResetOriginPos();
     }

@@ -1,6 +1,6 @@
 namespace Garage.Cars.Staff;
 
-/// <summary>The values of the maintenance man's animator parameter "State".</summary>
+/// <summary>The maintenance man's animator states, each named like its clip.</summary>
 public enum MaintenanceManAnimationType
 {
     Run = -2,
@@ -23,6 +23,6 @@ public sealed class MaintenanceManAnimation() : StaffAnimation(hurriedSpeed: 5)
         if (type == curAnimationType)
             return;
         curAnimationType = type;
-        m_Animator.SetInteger("State", (int)type);
+        m_Animator.Play(type.ToString());
     }
 }

@@ -11,7 +11,7 @@ public class NavMove : Component
     float baseSpeed;
     float speedMul = 1;
 
-    /// <summary>How close counts as there. A point that the agent cannot reach is never arrived at.</summary>
+    /// <summary>How close counts as there.</summary>
     public float threshold { get; init; } = 0.1f;
 
     public float MaxSpeed { get; set; } = 30;

@@ -5,7 +5,7 @@ namespace Garage.Cars.Staff;
 /// <summary>Lends an agent to something that only walks now and then.</summary>
 public static class Walking
 {
-    const float Radius = 0.1f;
+    
     const float Abrupt = 999;
     const float StoppingDistance = 0.2f;
 
@@ -18,8 +18,7 @@ public static class Walking
             agent ??= walker.Add(
                 new NavAgent
                 {
-                    Radius = Radius,
-                    Acceleration = Abrupt,
+                    
                     AngularSpeed = Abrupt,
                     StoppingDistance = StoppingDistance,
                 }

@@ -11,8 +11,7 @@ public sealed class PeddlerStore : OpenAirStore
 {
     const float ServingSeconds = 3;
     const float TurnSeconds = 0.5f;
-    const int Standing = 0;
-    const int Walking = -2;
+    
 
     int customers;
     float m_AccTime;
@@ -51,7 +50,7 @@ public sealed class PeddlerStore : OpenAirStore
         if (!m_MoveEnd || customers > 0 || (m_AccTime += Time.Delta) < m_WaitTime)
             return;
         (m_MoveEnd, m_AccTime) = (false, 0);
-        Peddler.PlayAnimationWith(Walking);
+        Peddler.PlayAnimationWith(PeddlerPersonMove.WalkCode);
         Peddler.SetDestination(MoveRange.RandomPointIn(Node.Find("movePath")!), Stand);
     }
 
@@ -84,17 +83,20 @@ public sealed class PeddlerStore : OpenAirStore
     }
 
     static void TurnTowards(Node who, Node other) =>
-        who.TweenRotation(Rotations.Look((other.Position - who.Position) with { Y = 0 }), TurnSeconds);
+        who.RotateTo(Rotations.Look((other.Position - who.Position) with { Y = 0 }), TurnSeconds);
 
     void Stand()
     {
         m_MoveEnd = true;
-        Peddler.PlayAnimationWith(Standing);
+        Peddler.PlayAnimationWith(PeddlerPersonMove.StandCode);
     }
 }
 
-/// <summary>Walks the peddler, whose animator has the integer parameter "State".</summary>
+/// <summary>Walks the peddler, whose animator has "walk" and "Idle".</summary>
 public sealed class PeddlerPersonMove : NavMove
 {
-    public void PlayAnimationWith(int code) => Node.GetInChildren<Animator>()?.SetInteger("State", code);
+    public const int StandCode = 0;
+public const int WalkCode = -2;
+
+public void PlayAnimationWith(int code) => Node.GetInChildren<Animator>()?.Play(code == WalkCode ? "walk" : "Idle");
 }

@@ -122,6 +122,6 @@ public sealed class ParkApperanceControl : Component
         if (!appears)
             return;
         water.LocalScale = Vector3.Zero;
-        water.TweenScale(new Vector3(first ? FirstWaterScale : 1), PopSeconds).SetEase(Ease.OutElastic);
+        water.ScaleTo(new Vector3(first ? FirstWaterScale : 1), PopSeconds).SetEase(Ease.OutElastic);
     }
 }
