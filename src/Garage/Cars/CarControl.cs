@@ -1,4 +1,5 @@
 using Garage.Engine.Navigation;
+using Garage.Game.Data;
 using Garage.ServicePoints;
 using Garage.ServicePoints.Kinds;
 

@@ -1,8 +1,13 @@
 using Garage.Core;
 using Garage.Core.Timers;
 using Garage.Engine.Navigation;
+using Garage.Game;
+using Garage.Game.Data;
+using Garage.Game.Hud;
+using Garage.Game.Loading;
 using Garage.Reactive.Saving;
 using Garage.ServicePoints;
+using Garage.Tutorial;
 
 namespace Garage.Cars;
 

@@ -1,5 +1,6 @@
 using Garage.Engine.Animation;
 using Garage.Engine.Rendering;
+using Garage.Game.Loading;
 using Garage.ServicePoints;
 
 namespace Garage.Cars;
@@ -19,8 +20,8 @@ public sealed class CarLooks
     public const string ChassisTag = "CarChassis";
     public const string GlassTag = "CarGlass";
     public const string BonnetOpenTrigger = "BonnetOpen";
-public const string BonnetCloseTrigger = "BonnetClose";
-public const string ShakeAnimName = "Shake";
+    public const string BonnetCloseTrigger = "BonnetClose";
+    public const string ShakeAnimName = "Shake";
     public const string MoveNormalAnimName = "MoveNormal";
     public const string MoveWobbleAnimName = "MoveWobble";
 
@@ -92,8 +93,7 @@ public const string ShakeAnimName = "Shake";
         }
     }
 
-    public Color DefaultColor =>
-        _defaultColor ??= BodyRenderers.FirstOrDefault()?.Paint ?? Color.White;
+    public Color DefaultColor => _defaultColor ??= BodyRenderers.FirstOrDefault()?.Paint ?? Color.White;
 
     /// <summary>The colour that the spray booth gives this car.</summary>
     public Color PaintColor => _paintColor ??= appearance?.GetNextColor(DefaultColor) ?? Color.White;
@@ -185,9 +185,10 @@ public const string ShakeAnimName = "Shake";
     public void Shake() => PlayAnim(ShakeAnimName);
 
     public void PlayAnim(string trigger)
-{
-foreach (var animator in animators) animator.SetTrigger(trigger);
-}
+    {
+        foreach (var animator in animators)
+            animator.SetTrigger(trigger);
+    }
 
     public void ShowSpeedTrail(bool shown) => speedTrail?.SetActive(shown);
 
@@ -239,13 +240,13 @@ foreach (var animator in animators) animator.SetTrigger(trigger);
     }
 
     void SwingBonnet(string trigger, string opposite)
-{
-foreach (var animator in bonnetAnimators)
-{
-animator.ResetTrigger(opposite);
-animator.SetTrigger(trigger);
-}
-}
+    {
+        foreach (var animator in bonnetAnimators)
+        {
+            animator.ResetTrigger(opposite);
+            animator.SetTrigger(trigger);
+        }
+    }
 
     IEnumerable<Node> Parts(string tag) => OldPartDict[tag].Concat(NewPartDict[tag]);
 

@@ -74,7 +74,8 @@ public sealed class GarageServer : Component
         // The agent stops short of the origin, further out than the stop distance.
         if (
             mIsBack
-            && mNavMeshAgent is { Enabled: true } agent && (!agent.HasPath || agent.RemainingDistance < stopDistance)
+            && mNavMeshAgent is { Enabled: true } agent
+            && (!agent.HasPath || agent.RemainingDistance < stopDistance)
         )
             ResetOriginPos();
     }

@@ -1,3 +1,5 @@
+using Garage.Engine.Navigation;
+
 namespace Garage.Cars.Staff;
 
 /// <summary>Keeps a walkable grid of the tagged floors in a box that follows a node, in steps of a tenth of its size.</summary>
@@ -19,7 +21,10 @@ public sealed class LocalNavMeshBuilderOptimize : Component
     {
         var size = m_Size.XZ();
         var cells = (m_Tracked ?? Node).Position.XZ() / (size * Step);
-        var wanted = (Centre: new Vector2(MathF.Floor(cells.X), MathF.Floor(cells.Y)) * size * Step, NavMeshSourceTagOptimize.Version);
+        var wanted = (
+            Centre: new Vector2(MathF.Floor(cells.X), MathF.Floor(cells.Y)) * size * Step,
+            NavMeshSourceTagOptimize.Version
+        );
         if (m_NavMesh is not null && wanted == built)
             return;
 

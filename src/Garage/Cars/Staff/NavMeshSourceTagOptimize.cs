@@ -1,3 +1,6 @@
+using Garage.Engine.Navigation;
+using Garage.Engine.Rendering;
+
 namespace Garage.Cars.Staff;
 
 /// <summary>Marks the mesh beside it as floor, where it lay when this was enabled.</summary>
@@ -22,7 +25,10 @@ public sealed class NavMeshSourceTagOptimize : Component
     {
         if (Node.Get<MeshRenderer>()?.Mesh is not { } mesh)
             return;
-        m_NavSource = [.. mesh.Indices.ToArray().Select(index => Node.TransformPoint(mesh.Vertices[index].Position).XZ())];
+        m_NavSource =
+        [
+            .. mesh.Indices.ToArray().Select(index => Node.TransformPoint(mesh.Vertices[index].Position).XZ()),
+        ];
         m_Sources.Add(this);
         Version++;
     }

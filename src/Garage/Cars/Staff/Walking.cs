@@ -5,7 +5,6 @@ namespace Garage.Cars.Staff;
 /// <summary>Lends an agent to something that only walks now and then.</summary>
 public static class Walking
 {
-    
     const float Abrupt = 999;
     const float StoppingDistance = 0.2f;
 
@@ -15,14 +14,7 @@ public static class Walking
         var agent = walker.Get<NavAgent>();
         if (agent is not { Enabled: true })
         {
-            agent ??= walker.Add(
-                new NavAgent
-                {
-                    
-                    AngularSpeed = Abrupt,
-                    StoppingDistance = StoppingDistance,
-                }
-            );
+            agent ??= walker.Add(new NavAgent { AngularSpeed = Abrupt, StoppingDistance = StoppingDistance });
             (agent.Enabled, agent.Speed) = (true, speed);
         }
         agent.SetDestination(destination);

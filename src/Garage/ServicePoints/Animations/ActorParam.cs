@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Garage.Core.Helpers;
+using Garage.Game.Scenery;
 
 namespace Garage.ServicePoints.Animations;
 
@@ -32,7 +34,9 @@ public sealed record ActorParam(ENodeType Type = ENodeType.Park, string NodePara
             return null;
         }
 
-        return ActorPath == "" ? start : Expect(start.Find(ActorPath), $"GetActor Fail,Node:{start.Name},path:{ActorPath}");
+        return ActorPath == ""
+            ? start
+            : Expect(start.Find(ActorPath), $"GetActor Fail,Node:{start.Name},path:{ActorPath}");
     }
 
     static Node? Expect(Node? node, string complaint)
@@ -50,7 +54,10 @@ public sealed record ActorParam(ENodeType Type = ENodeType.Park, string NodePara
             ENodeType.Server => Expect(point.GetServer(NodeParam.ToInt(0))?.Node, $"Server node is null:{NodeParam}"),
             ENodeType.Car => Expect(point.Park.Car?.Node, $"Car node is null:{NodeParam}"),
             ENodeType.World => Expect(Stage.Find(NodeParam), $"WorldActor node is null:{NodeParam}"),
-            ENodeType.ParkObject => Expect(SceneItemManager.instance.GetParkNode(point.Park), "没有找到车位对应的场景节点"),
+            ENodeType.ParkObject => Expect(
+                SceneItemManager.instance.GetParkNode(point.Park),
+                "没有找到车位对应的场景节点"
+            ),
             _ => null,
         };
 }

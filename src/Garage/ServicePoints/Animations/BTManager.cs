@@ -1,3 +1,13 @@
+using Garage.Cars;
+using Garage.Core;
+using Garage.Engine.Behaviours;
+using Garage.Game.Data;
+using Garage.Game.Loading;
+using Garage.Game.Tables;
+using Garage.Missions;
+using Garage.ServicePoints.Animations.Tasks;
+using Garage.ServicePoints.Kinds;
+
 namespace Garage.ServicePoints.Animations;
 
 /// <summary>
@@ -12,7 +22,14 @@ public sealed class BTManager : Singleton<BTManager>
     const int OpeningItem = 2;
     const float SwitchProgress = 0.5f;
 
-    static readonly ServiceType[] Services = [ServiceType.Wash, ServiceType.Repair, ServiceType.NoDust, ServiceType.Modification, ServiceType.Super];
+    static readonly ServiceType[] Services =
+    [
+        ServiceType.Wash,
+        ServiceType.Repair,
+        ServiceType.NoDust,
+        ServiceType.Modification,
+        ServiceType.Super,
+    ];
 
     /// <summary>For trying out a tree: every spot plays one of the names below instead of its item's.</summary>
     public bool TestBT { get; set; }
@@ -39,9 +56,11 @@ public sealed class BTManager : Singleton<BTManager>
 
     public BehaviourTree? GetBehaviorItem(string name) => BehaviorItems.Find(tree => tree.Name == name);
 
-    public ParkPoint? GetParkPoint(EParkType type, int parkIndex) => GetParkPoints(type).FirstOrDefault(point => point.ParkPointData.ParkIndex == parkIndex);
+    public ParkPoint? GetParkPoint(EParkType type, int parkIndex) =>
+        GetParkPoints(type).FirstOrDefault(point => point.ParkPointData.ParkIndex == parkIndex);
 
-    public IEnumerable<ParkPoint> GetParkPoints(EParkType type) => ParkPoints.Where(point => point.ParkPointData.Type == type);
+    public IEnumerable<ParkPoint> GetParkPoints(EParkType type) =>
+        ParkPoints.Where(point => point.ParkPointData.Type == type);
 
     protected override void OnCreated()
     {
@@ -74,7 +93,9 @@ public sealed class BTManager : Singleton<BTManager>
     static ParkPointItemModel ModelOf(ItemUpgradeModel item) => new(item.datType, item.fileSerial);
 
     static IEnumerable<ItemUpgradeModel> AnimatedItems(Park park) =>
-        park.ItemModels.Where(item => item.upgradeType != park.Owner.Kind.SpeedItem && item.isUnlock && CheckStringValidity(item.behaviorTreeName));
+        park.ItemModels.Where(item =>
+            item.upgradeType != park.Owner.Kind.SpeedItem && item.isUnlock && CheckStringValidity(item.behaviorTreeName)
+        );
 
     static void Stop(ParkPoint? point)
     {
@@ -146,7 +167,10 @@ public sealed class BTManager : Singleton<BTManager>
             if (index == jobs.Length - 1)
                 point.StopCustomBehavior();
         }
-        else if (job.behaviors is [var opening, ..] && Open(point, new(GameDataType.Super, park.Serial + 1, job.serviceType, job.behaviors), opening))
+        else if (
+            job.behaviors is [var opening, ..]
+            && Open(point, new(GameDataType.Super, park.Serial + 1, job.serviceType, job.behaviors), opening)
+        )
         {
             point.SuperJobIndex = index;
             point.StartCustomBehavior();
@@ -181,7 +205,11 @@ public sealed class BTManager : Singleton<BTManager>
     void StepEventWash(ParkPoint point)
     {
         var step = point.Scene3WashStep;
-        if (step + 1 >= WashStepDatas.Count || WashStepDatas[step].IsLastStep || point.Park.GetServiceProgress() < WashStepDatas[step].EndProgress)
+        if (
+            step + 1 >= WashStepDatas.Count
+            || WashStepDatas[step].IsLastStep
+            || point.Park.GetServiceProgress() < WashStepDatas[step].EndProgress
+        )
             return;
 
         var next = WashStepDatas[++point.Scene3WashStep];

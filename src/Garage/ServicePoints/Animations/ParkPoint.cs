@@ -1,3 +1,7 @@
+using Garage.Cars.Staff;
+using Garage.Engine.Behaviours;
+using Garage.Game.Data;
+
 namespace Garage.ServicePoints.Animations;
 
 /// <summary>Plays the trees of one spot on a clock of its own, and undoes what they changed when they end.</summary>
@@ -34,7 +38,9 @@ public sealed class ParkPoint : Component
     {
         ParkPointData.Park = BTManager.GetPark(ParkPointData.Type, ParkPointData.ParkIndex);
         mBehaviorTree = Node.Add(new BehaviourRunner { Enabled = false });
-        mCustomBehaviorTree = Node.Add(new CustomBehavior { Enabled = false, Tree = manager.GetBehaviorItem(CustomTreeName) });
+        mCustomBehaviorTree = Node.Add(
+            new CustomBehavior { Enabled = false, Tree = manager.GetBehaviorItem(CustomTreeName) }
+        );
     }
 
     public void StartBehavior(ParkPointItemModel model, BehaviourTree tree)
@@ -47,7 +53,8 @@ public sealed class ParkPoint : Component
     }
 
     /// <summary>Leaves the scene one frame to settle between two trees. Stopping in the meantime calls it off.</summary>
-    public void StartBehaviorNextFrame(ParkPointItemModel model, BehaviourTree tree) => StartRoutine(NextFrame(model, tree));
+    public void StartBehaviorNextFrame(ParkPointItemModel model, BehaviourTree tree) =>
+        StartRoutine(NextFrame(model, tree));
 
     public void StopBehavior()
     {
@@ -86,14 +93,22 @@ public sealed class ParkPoint : Component
 
     public float GetCurSpeed()
     {
-        var speedItem = mCurItemModel is { } model ? GameDataManager.instance.GetItemUpgradeModels(model.DataType, model.Serial)?[0] : null;
-        return ((float)(speedItem?.effect ?? 0) * SpeedItemWeight + 1) * BTManager.instance.SpeedRate * GetParkTimeScale();
+        var speedItem = mCurItemModel is { } model
+            ? GameDataManager.instance.GetItemUpgradeModels(model.DataType, model.Serial)?[0]
+            : null;
+        return ((float)(speedItem?.effect ?? 0) * SpeedItemWeight + 1)
+            * BTManager.instance.SpeedRate
+            * GetParkTimeScale();
     }
 
     public float GetParkTimeScale() => Park.Owner.SpeedUp * Park.Owner.GlobalSpeedUp * Park.Owner.SkinEffectSpeedUp;
 
     public void Record(Node subject, SnapshotBase snapshot, BehaviourRunner owner) =>
-        SnapshotAgent.TakeSnapshot(subject, snapshot, owner is CustomBehavior ? ESnapshotType.VIPCustom : ESnapshotType.Normal);
+        SnapshotAgent.TakeSnapshot(
+            subject,
+            snapshot,
+            owner is CustomBehavior ? ESnapshotType.VIPCustom : ESnapshotType.Normal
+        );
 
     public GarageServer? GetServer(int index) => GarageServerManager.instance.GetParkServer(Park, index);
 

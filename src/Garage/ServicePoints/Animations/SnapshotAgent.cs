@@ -15,7 +15,8 @@ public sealed class SnapshotAgent
 
     /// <summary>Only the first change of each kind to a node counts.</summary>
     public bool NeedRecord(Node? subject, SnapshotBase snapshot, ESnapshotType set) =>
-        subject.IsAlive() && Of(set).GetValueOrDefault(subject)?.Exists(taken => taken.ESnapType == snapshot.ESnapType) != true;
+        subject.IsAlive()
+        && Of(set).GetValueOrDefault(subject)?.Exists(taken => taken.ESnapType == snapshot.ESnapType) != true;
 
     public void TakeSnapshot(Node subject, SnapshotBase snapshot, ESnapshotType set)
     {
@@ -41,5 +42,6 @@ public sealed class SnapshotAgent
 
     public void ClearSnapshot(ESnapshotType set) => Of(set).Clear();
 
-    OrderedDictionary<Node, List<SnapshotBase>> Of(ESnapshotType set) => set == ESnapshotType.VIPCustom ? mVIPCUstomSnapshotDic : mSnapshotsDic;
+    OrderedDictionary<Node, List<SnapshotBase>> Of(ESnapshotType set) =>
+        set == ESnapshotType.VIPCustom ? mVIPCUstomSnapshotDic : mSnapshotsDic;
 }

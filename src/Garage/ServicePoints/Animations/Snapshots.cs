@@ -1,3 +1,6 @@
+using Garage.Cars.Staff;
+using Garage.Engine.Animation;
+
 namespace Garage.ServicePoints.Animations;
 
 /// <summary>What a snapshot is of.</summary>
@@ -25,7 +28,15 @@ public abstract class SnapshotBase(ESnapType kind)
 /// <summary>A pose. Workers are not put back but walk back, except from the rides of the top-stage machines.</summary>
 public sealed class TransformSnapshot(Node subject, string? behaviorName) : SnapshotBase(ESnapType.Transform)
 {
-    static readonly HashSet<string?> SnapBackTrees = ["RepairBehavior6_3", "RepairBehavior6_4", "WashBehavior6_1", "WashBehavior6_2", "WashBehavior6_3", "WashBehavior6_4"];
+    static readonly HashSet<string?> SnapBackTrees =
+    [
+        "RepairBehavior6_3",
+        "RepairBehavior6_4",
+        "WashBehavior6_1",
+        "WashBehavior6_2",
+        "WashBehavior6_3",
+        "WashBehavior6_4",
+    ];
 
     (Vector3 Position, Vector3 LocalScale, Quaternion Rotation) pose;
 
@@ -63,7 +74,8 @@ public sealed class AnimatorSnapshot(Animator animator) : SnapshotBase(ESnapType
     string state = "";
 
     // A worker caught on the way back from the last tree would otherwise be left walking on the spot.
-    public override void Record() => state = animator.Node.GetInParent<GarageServer>() is null ? animator.State : GarageServer.IdleState;
+    public override void Record() =>
+        state = animator.Node.GetInParent<GarageServer>() is null ? animator.State : GarageServer.IdleState;
 
     public override void Revert()
     {

@@ -11,7 +11,6 @@ public sealed class PeddlerStore : OpenAirStore
 {
     const float ServingSeconds = 3;
     const float TurnSeconds = 0.5f;
-    
 
     int customers;
     float m_AccTime;
@@ -96,7 +95,7 @@ public sealed class PeddlerStore : OpenAirStore
 public sealed class PeddlerPersonMove : NavMove
 {
     public const int StandCode = 0;
-public const int WalkCode = -2;
+    public const int WalkCode = -2;
 
-public void PlayAnimationWith(int code) => Node.GetInChildren<Animator>()?.Play(code == WalkCode ? "walk" : "Idle");
+    public void PlayAnimationWith(int code) => Node.GetInChildren<Animator>()?.Play(code == WalkCode ? "walk" : "Idle");
 }

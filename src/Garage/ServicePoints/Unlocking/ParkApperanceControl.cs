@@ -1,5 +1,8 @@
 using Garage.Cars;
 using Garage.Engine.Animation;
+using Garage.Game.Data;
+using Garage.Game.Loading;
+using Garage.Game.Tables;
 
 namespace Garage.ServicePoints.Unlocking;
 

@@ -1,3 +1,6 @@
+using Garage.Engine.Animation;
+using Garage.Engine.Behaviours;
+
 namespace Garage.ServicePoints.Animations.Tasks;
 
 /// <summary>A task that does something to an actor. A missing actor ends the tree, which puts everything back.</summary>
@@ -59,7 +62,8 @@ public abstract class BTBaseAction : BehaviourTask
 
     protected void Record(Node subject, SnapshotBase snapshot) => ParkPoint.Record(subject, snapshot, Owner);
 
-    protected void RecordPose(Node subject) => Record(subject, new TransformSnapshot(subject, ParkPoint.mBehaviorTree.Tree?.Name));
+    protected void RecordPose(Node subject) =>
+        Record(subject, new TransformSnapshot(subject, ParkPoint.mBehaviorTree.Tree?.Name));
 
     /// <returns>Whether the actor has an animator.</returns>
     protected bool Play(Node actor, string state)

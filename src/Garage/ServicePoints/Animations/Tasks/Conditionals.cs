@@ -1,3 +1,5 @@
+using Garage.Engine.Behaviours;
+
 namespace Garage.ServicePoints.Animations.Tasks;
 
 /// <summary>How a conditional compares what it reads with what the tree gives.</summary>

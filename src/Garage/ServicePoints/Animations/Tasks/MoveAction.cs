@@ -1,3 +1,8 @@
+using Garage.Cars.Staff;
+using Garage.Engine.Animation;
+using Garage.Engine.Behaviours;
+using Garage.Engine.Navigation;
+
 namespace Garage.ServicePoints.Animations.Tasks;
 
 /// <summary>How a <see cref="MoveAction"/> finds its way.</summary>
@@ -85,7 +90,9 @@ public sealed class MoveAction : TargetedAction
     }
 
     void Walk() =>
-        agent = Actor.Get<GarageServer>() is { } worker ? worker.SetDestination(Target.Position, MoveSpeed) : Walking.Start(Actor, Target.Position, MoveSpeed);
+        agent = Actor.Get<GarageServer>() is { } worker
+            ? worker.SetDestination(Target.Position, MoveSpeed)
+            : Walking.Start(Actor, Target.Position, MoveSpeed);
 
     void StepStraight()
     {

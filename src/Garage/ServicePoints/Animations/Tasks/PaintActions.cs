@@ -1,3 +1,5 @@
+using Garage.Engine.Rendering;
+
 namespace Garage.ServicePoints.Animations.Tasks;
 
 /// <summary>Plays particles in the colour that the car is being sprayed.</summary>
@@ -28,7 +30,10 @@ static class PaintMist
             return "Car node is null:";
         var second = WithHue(paint, shiftHue);
         foreach (var emitter in particles.GetAllInChildren<ParticleEmitter>(includeInactive: true))
-            (emitter.Color, emitter.SecondColor) = (paint.WithAlpha(emitter.Color.A), second.WithAlpha(emitter.Color.A));
+            (emitter.Color, emitter.SecondColor) = (
+                paint.WithAlpha(emitter.Color.A),
+                second.WithAlpha(emitter.Color.A)
+            );
         return null;
     }
 

@@ -1,3 +1,5 @@
+using Garage.Engine.Behaviours;
+
 namespace Garage.ServicePoints.Animations.Tasks;
 
 /// <summary>The tasks that the trees of the service spots may name.</summary>

@@ -1,3 +1,6 @@
+using Garage.Cars;
+using Garage.Cars.Staff;
+
 namespace Garage.ServicePoints.Animations.Tasks;
 
 /// <summary>Plays a state of the actor's animator. One set of a car's parts takes the other along.</summary>

@@ -1,3 +1,6 @@
+using Garage.Engine.Behaviours;
+using Garage.Engine.Rendering;
+
 namespace Garage.ServicePoints.Animations.Tasks;
 
 /// <summary>An action that makes something at its actor.</summary>

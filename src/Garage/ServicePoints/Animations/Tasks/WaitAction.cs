@@ -1,3 +1,5 @@
+using Garage.Engine.Behaviours;
+
 namespace Garage.ServicePoints.Animations.Tasks;
 
 /// <summary>The task "Wait": so many seconds at the pace of the spot.</summary>
@@ -20,7 +22,8 @@ public sealed class WaitAction : BehaviourTask
             waitDuration /= speed;
     }
 
-    protected override TaskResult OnUpdate() => startTime + waitDuration < Time.Scaled ? TaskResult.Success : TaskResult.Running;
+    protected override TaskResult OnUpdate() =>
+        startTime + waitDuration < Time.Scaled ? TaskResult.Success : TaskResult.Running;
 
     protected override void OnPause(bool paused)
     {
