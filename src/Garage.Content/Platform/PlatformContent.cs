@@ -39,6 +39,7 @@ public static class PlatformContent
         var log = new LocalLog(LogFile);
         PlatformServices.Analytics = new LocalAnalytics(log);
         PlatformServices.Social = new LocalSocial(log);
+        PlatformServices.Attribution = new LocalAttribution(log);
         PlatformServices.Notifications = new LocalNotifications(log);
         PlatformServices.ConnectCore();
 

@@ -23,7 +23,7 @@ public sealed class AdLightImageSupport : Component
         {
             tweener ??= Node.ScaleTo(maxScale, scaleTime)
                 .SetEase(Ease.InOutSine)
-                .SetLoops(Tween.Forever, LoopMode.Yoyo);
+                .SetLoops(Tween.Forever, LoopMode.PingPong);
             return;
         }
         tweener?.Kill();

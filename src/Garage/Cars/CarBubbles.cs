@@ -1,3 +1,4 @@
+using Garage.Game.Loading;
 using Garage.ServicePoints.Indicators;
 
 namespace Garage.Cars;

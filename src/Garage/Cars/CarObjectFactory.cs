@@ -1,3 +1,5 @@
+using Garage.Game.Data;
+
 namespace Garage.Cars;
 
 /// <summary>Makes the cars of one table row for their pool, and puts them away again.</summary>

@@ -1,4 +1,8 @@
 using Garage.Core;
+using Garage.Events;
+using Garage.Game;
+using Garage.Game.Data;
+using Garage.Game.Hud;
 using Garage.Reactive;
 
 namespace Garage.Cars;

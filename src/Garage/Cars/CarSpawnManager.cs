@@ -1,7 +1,13 @@
+using Garage.Ads.Income;
 using Garage.Core;
 using Garage.Core.Timers;
 using Garage.Engine.Rendering;
+using Garage.Game;
+using Garage.Game.Data;
+using Garage.Game.Hud;
+using Garage.Game.Tables;
 using Garage.Platform.Market;
+using Garage.UI.World;
 
 namespace Garage.Cars;
 

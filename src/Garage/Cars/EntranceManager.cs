@@ -1,4 +1,5 @@
 using Garage.Engine.Navigation;
+using Garage.Game;
 
 namespace Garage.Cars;
 

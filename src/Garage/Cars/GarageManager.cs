@@ -1,6 +1,9 @@
 using Garage.Core;
+using Garage.Game.Data;
+using Garage.Game.Loading;
 using Garage.ServicePoints;
 using Garage.ServicePoints.Kinds;
+using Garage.UI.World;
 
 namespace Garage.Cars;
 

@@ -1,5 +1,8 @@
 using Garage.Core;
+using Garage.Game.Data;
+using Garage.Missions;
 using Garage.ServicePoints;
+using Garage.UI.Indicators;
 
 namespace Garage.Cars;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Garage.Engine.Rendering;
 
 namespace Garage.Cars;
 

@@ -5,7 +5,7 @@ using Garage.Reactive.Saving;
 namespace Garage.Missions;
 
 /// <summary>The mission table of a garage.</summary>
-public sealed class Scenes1MissionConfig : BaseConfig
+public sealed class Scenes1MissionConfig() : BaseConfig(1)
 {
     public List<double> id { get; init; } = [];
     public List<double> type { get; init; } = [];

@@ -18,6 +18,8 @@ public static class PlatformServices
 
     public static ISocialService Social { get; set; } = new LocalSocial(LocalLog.Discarding);
 
+    public static IAttributionService Attribution { get; set; } = new LocalAttribution(LocalLog.Discarding);
+
     public static INotificationService Notifications { get; set; } = new LocalNotifications(LocalLog.Discarding);
 
     public static IContentService Content { get; set; } = new PackedContent();

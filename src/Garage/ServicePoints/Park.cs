@@ -3,6 +3,9 @@ using Garage.Core.Timers;
 using Garage.Engine.Navigation;
 using Garage.Engine.Physics;
 using Garage.Engine.Rendering;
+using Garage.Game.Data;
+using Garage.Tutorial;
+using Garage.UI.Indicators;
 
 namespace Garage.ServicePoints;
 

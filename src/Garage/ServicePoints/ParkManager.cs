@@ -1,4 +1,8 @@
 using Garage.Cars;
+using Garage.Game;
+using Garage.Game.Data;
+using Garage.Game.Hud;
+using Garage.Game.Tables;
 
 namespace Garage.ServicePoints;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Garage.Game.Tables;
 using Garage.Reactive.Saving;
 
 namespace Garage.ServicePoints;

@@ -1,7 +1,11 @@
 using System.Globalization;
 using Garage.Cars;
+using Garage.Collection.Cards;
+using Garage.Game;
+using Garage.Game.Tables;
 using Garage.Platform.Assets;
 using Garage.Platform.Languages;
+using Garage.UI.Indicators;
 
 namespace Garage.ServicePoints;
 

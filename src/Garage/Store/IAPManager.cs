@@ -1,7 +1,9 @@
 using Garage.Core;
+using Garage.Platform;
 using Garage.Platform.Analytics;
 using Garage.Reactive;
 using Garage.Store.Purchasing;
+using Garage.UI.Panels;
 
 namespace Garage.Store;
 
@@ -137,19 +139,21 @@ public sealed class IAPManager : BaseManager<IAPManager>, IStoreListener
 
         var index = productIdToIndex[id];
         OnProductPurchased(index);
-        VaRuvadorur.LogBusiness(
+        VaRuvadorur.BusinessEvent(
             product.IsoCurrencyCode,
             (int)product.LocalizedPrice,
             product.LocalizedDescription,
             id,
-            product.Definition.Type.ToString()
+            product.Definition.Type.ToString(),
+            receipt: "",
+            signature: ""
         );
         if (purchaseEvents[index]?.onPurchaseCompleted is { } grant)
         {
             purchaseEvents[index] = null;
             grant(product);
         }
-        Attribution.ReportPurchase(id);
+        PlatformServices.Attribution.ReportPurchase(id, product.LocalizedPrice, product.IsoCurrencyCode);
     }
 
     static void OnProductPurchased(int index)

@@ -4,7 +4,7 @@ using Garage.Reactive.Saving;
 namespace Garage.Ads.Income;
 
 /// <summary>The expert table. Saved progress is keyed by row, so rows are only ever appended.</summary>
-public sealed class MarketExpertConfig : BaseConfig
+public sealed class MarketExpertConfig() : BaseConfig(1)
 {
     public List<double> ID { get; init; } = [];
     public List<string> ExpertType { get; init; } = [];

@@ -62,7 +62,7 @@ public sealed class MarketExpertManager : BaseManager<MarketExpertManager>
             return;
         RefreshUnlockItem(expert, start: true);
         GameDataManager.instance.RefreshAllModelsEffect();
-        GameController.instance.RefreshUI();
+        GameController.instance.RefreshBar();
         Unlocked?.Invoke(expert);
     }
 

@@ -2,6 +2,8 @@ using Garage.Engine.Animation;
 using Garage.Engine.Widgets;
 using Garage.Game;
 using Garage.Platform.Languages;
+using Garage.UI;
+using Garage.UI.Panels;
 
 namespace Garage.Ads.Income;
 
@@ -46,7 +48,7 @@ public sealed class RewardGainMulButton : Component
         var ease = boosted ? Ease.OutSine : Ease.Linear;
         Tween.KillAll(icon);
         Tween.KillAll(timeTextLabel);
-        icon.MoveLocalTo((boosted ? iconOutPos : iconInPos).LocalPosition, animDuration).SetEase(ease);
+        icon.LocalMoveTo((boosted ? iconOutPos : iconInPos).LocalPosition, animDuration).SetEase(ease);
         timeTextLabel.ScaleTo(boosted ? Vector3.One : Folded, animDuration).SetEase(ease);
     }
 }

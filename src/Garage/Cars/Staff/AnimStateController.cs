@@ -1,3 +1,5 @@
+using Garage.Core.Animators;
+
 namespace Garage.Cars.Staff;
 
 /// <summary>Plays a staff member's animator states by name, alone or one after another.</summary>

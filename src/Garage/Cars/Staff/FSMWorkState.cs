@@ -1,6 +1,9 @@
+using Garage.Ads.Buffs;
+using Garage.Ads.Buffs.Kinds;
 using Garage.Core.StateMachines;
 using Garage.ServicePoints;
 using Garage.ServicePoints.Kinds;
+using Garage.UI.Indicators;
 
 namespace Garage.Cars.Staff;
 

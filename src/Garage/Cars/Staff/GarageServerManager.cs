@@ -1,4 +1,5 @@
 using Garage.Core;
+using Garage.Game.Data;
 using Garage.ServicePoints;
 
 namespace Garage.Cars.Staff;

@@ -1,3 +1,4 @@
+using Garage.Collection.Skins;
 using Garage.Core;
 
 namespace Garage.Cars.Staff;

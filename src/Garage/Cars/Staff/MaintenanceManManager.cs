@@ -1,4 +1,5 @@
 using Garage.Core;
+using Garage.Game.Data;
 
 namespace Garage.Cars.Staff;
 

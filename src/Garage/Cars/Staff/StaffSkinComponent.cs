@@ -1,3 +1,4 @@
+using Garage.Collection.Skins;
 using Garage.Core;
 using Garage.Core.Messaging;
 

@@ -1,3 +1,9 @@
+using Garage.Collection.Cards;
+using Garage.Game.Data;
+using Garage.Game.Loading;
+using Garage.Game.Tables;
+using Garage.Tutorial;
+
 namespace Garage.Cars.Warehouse;
 
 /// <summary>What repairs and modifications cost in boxed parts. A garage without a parts table charges none.</summary>

@@ -1,4 +1,6 @@
 using Garage.Core;
+using Garage.Game.Loading;
+using Garage.Game.Wallet;
 using Garage.Reactive.Saving;
 
 namespace Garage.Cars.Warehouse;

@@ -3,7 +3,7 @@ using Garage.Core;
 namespace Garage.Collection.Cards;
 
 /// <summary>The card box table: the odds of each box and the card it guarantees.</summary>
-public sealed class CardBoxConfig : BaseConfig
+public sealed class CardBoxConfig() : BaseConfig(1)
 {
     public List<double> CardBoxID { get; init; } = [];
     public List<string> CardBoxType { get; init; } = [];

@@ -3,7 +3,7 @@ using Garage.Core;
 namespace Garage.Collection.Cards;
 
 /// <summary>The card table. Saved cards are keyed by row, so rows are only ever appended.</summary>
-public sealed class CardConfig : BaseConfig
+public sealed class CardConfig() : BaseConfig(1)
 {
     public List<double> CardID { get; init; } = [];
     public List<double> CardLevel1Num { get; init; } = [];

@@ -3,7 +3,7 @@ using Garage.Core;
 namespace Garage.Collection.Directors;
 
 /// <summary>The director table. Saved directors are keyed by row, so rows are only ever appended.</summary>
-public sealed class DirectorCardConfig : BaseConfig
+public sealed class DirectorCardConfig() : BaseConfig(1)
 {
     public List<double> ID { get; init; } = [];
     public List<string> CardLevelNum { get; init; } = [];
@@ -18,7 +18,7 @@ public sealed class DirectorCardConfig : BaseConfig
 }
 
 /// <summary>The odds of the director boxes, in percent; a row's id is its box type plus one.</summary>
-public sealed class DirectorCardRateConfig : BaseConfig
+public sealed class DirectorCardRateConfig() : BaseConfig(1)
 {
     public List<double> ID { get; init; } = [];
     public List<double> RareCardRate { get; init; } = [];

@@ -5,6 +5,8 @@ using Garage.Platform.Analytics;
 using Garage.Platform.Downloads;
 using Garage.Platform.Languages;
 using Garage.Platform.Market;
+using Garage.Tutorial;
+using Garage.UI.Panels;
 
 namespace Garage.Game.Boot;
 

@@ -1,3 +1,5 @@
+using Garage.Collection.Cards;
+using Garage.Collection.Directors;
 using Garage.Core;
 using Garage.Core.Messaging;
 using Garage.Game.Loading;

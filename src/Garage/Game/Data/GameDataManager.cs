@@ -1,11 +1,16 @@
 using System.Text.Json;
+using Garage.Ads.Income;
+using Garage.Collection.Cards;
+using Garage.Collection.Directors;
 using Garage.Core;
 using Garage.Core.Containers;
 using Garage.Engine.Navigation;
 using Garage.Game.Loading;
 using Garage.Game.Offline;
 using Garage.Game.Tables;
+using Garage.Missions;
 using Garage.Reactive.Saving;
+using Garage.Store;
 using static Garage.Game.Tables.GameDataType;
 
 namespace Garage.Game.Data;

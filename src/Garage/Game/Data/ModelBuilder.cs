@@ -1,3 +1,7 @@
+using Garage.Ads.Income;
+using Garage.Collection.Cards;
+using Garage.Collection.Directors;
+using Garage.Collection.Skins;
 using Garage.Game.Loading;
 using Garage.Game.Tables;
 using static Garage.Game.Tables.TableNames;

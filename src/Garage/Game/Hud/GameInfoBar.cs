@@ -2,6 +2,9 @@ using Garage.Core.Numbers;
 using Garage.Engine.Widgets;
 using Garage.Game.Loading;
 using Garage.Platform.Market;
+using Garage.Tutorial;
+using Garage.UI.Panels;
+using Garage.UI.Rewards;
 
 namespace Garage.Game.Hud;
 

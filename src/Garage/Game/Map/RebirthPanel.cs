@@ -1,8 +1,11 @@
 using Garage.Engine.Animation;
 using Garage.Engine.Widgets;
+using Garage.Events;
 using Garage.Game.Hud;
 using Garage.Game.Offline;
 using Garage.Platform.Analytics;
+using Garage.UI;
+using Garage.UI.Panels;
 
 namespace Garage.Game.Map;
 

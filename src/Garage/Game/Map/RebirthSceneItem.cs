@@ -2,6 +2,8 @@ using Garage.Core.Numbers;
 using Garage.Engine.Widgets;
 using Garage.Game.Offline;
 using Garage.Platform.Languages;
+using Garage.Store;
+using Garage.UI.Panels;
 
 namespace Garage.Game.Map;
 

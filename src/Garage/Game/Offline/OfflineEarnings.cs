@@ -1,6 +1,8 @@
 using Garage.Core;
 using Garage.Game.Hud;
 using Garage.Game.Loading;
+using Garage.Tutorial;
+using Garage.UI.Panels;
 
 namespace Garage.Game.Offline;
 

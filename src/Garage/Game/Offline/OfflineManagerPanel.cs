@@ -2,6 +2,9 @@ using Garage.Engine.Widgets;
 using Garage.Platform.Analytics;
 using Garage.Platform.Languages;
 using Garage.Reactive;
+using Garage.Store;
+using Garage.UI.Panels;
+using Garage.UI.Widgets.Models;
 
 namespace Garage.Game.Offline;
 

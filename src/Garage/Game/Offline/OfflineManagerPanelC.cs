@@ -1,7 +1,12 @@
+using Garage.Ads.Pacing;
 using Garage.Engine.Animation;
 using Garage.Engine.Widgets;
 using Garage.Game.Data;
 using Garage.Game.Loading;
+using Garage.Tutorial;
+using Garage.UI;
+using Garage.UI.Panels;
+using Garage.UI.Widgets.Paging;
 
 namespace Garage.Game.Offline;
 

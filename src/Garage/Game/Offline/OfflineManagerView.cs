@@ -1,3 +1,4 @@
+using Garage.Ads;
 using Garage.Engine.Animation;
 using Garage.Engine.Widgets;
 using Garage.Platform.Advertising;

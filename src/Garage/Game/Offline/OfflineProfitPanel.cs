@@ -1,3 +1,4 @@
+using Garage.Ads.Pacing;
 using Garage.Core.Numbers;
 using Garage.Engine.Animation;
 using Garage.Engine.Widgets;
@@ -10,6 +11,9 @@ using Garage.Platform.Analytics;
 using Garage.Platform.Languages;
 using Garage.Platform.Market;
 using Garage.Reactive.Saving;
+using Garage.Store;
+using Garage.UI.Panels;
+using Garage.UI.Rewards;
 
 namespace Garage.Game.Offline;
 

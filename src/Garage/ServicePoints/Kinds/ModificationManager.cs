@@ -1,5 +1,7 @@
 using Garage.Cars;
 using Garage.Cars.Warehouse;
+using Garage.Collection.Directors;
+using Garage.Game.Data;
 
 namespace Garage.ServicePoints.Kinds;
 

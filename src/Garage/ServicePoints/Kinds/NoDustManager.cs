@@ -1,3 +1,6 @@
+using Garage.Collection.Directors;
+using Garage.Game.Data;
+
 namespace Garage.ServicePoints.Kinds;
 
 /// <summary>A booth where a car is sprayed with a new coat.</summary>

@@ -1,4 +1,6 @@
 using Garage.Cars;
+using Garage.Game.Data;
+using Garage.UI.Indicators;
 
 namespace Garage.ServicePoints.Kinds;
 

@@ -1,4 +1,5 @@
 using Garage.Cars.Warehouse;
+using Garage.Game.Data;
 
 namespace Garage.ServicePoints.Kinds;
 

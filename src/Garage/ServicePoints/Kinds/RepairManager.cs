@@ -1,6 +1,9 @@
 using System.Globalization;
 using Garage.Cars;
 using Garage.Cars.Warehouse;
+using Garage.Collection.Directors;
+using Garage.Game.Data;
+using Garage.Missions;
 using Garage.Platform.Languages;
 
 namespace Garage.ServicePoints.Kinds;

@@ -1,3 +1,5 @@
+using Garage.Tutorial;
+
 namespace Garage.ServicePoints.Kinds;
 
 /// <summary>A bay that works through a car's repair items one after another.</summary>

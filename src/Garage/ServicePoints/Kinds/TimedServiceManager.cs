@@ -1,4 +1,5 @@
 using Garage.Cars;
+using Garage.Game.Data;
 
 namespace Garage.ServicePoints.Kinds;
 

@@ -1,4 +1,6 @@
 using Garage.Cars;
+using Garage.Collection.Directors;
+using Garage.Game.Data;
 
 namespace Garage.ServicePoints.Kinds;
 

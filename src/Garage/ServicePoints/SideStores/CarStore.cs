@@ -2,6 +2,8 @@ using Garage.Cars;
 using Garage.Core.Numbers;
 using Garage.Core.Timers;
 using Garage.Engine.Navigation;
+using Garage.Game;
+using Garage.UI.Indicators;
 
 namespace Garage.ServicePoints.SideStores;
 

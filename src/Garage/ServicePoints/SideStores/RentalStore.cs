@@ -1,5 +1,6 @@
 using Garage.Cars;
 using Garage.Engine.Navigation;
+using Garage.Game;
 
 namespace Garage.ServicePoints.SideStores;
 

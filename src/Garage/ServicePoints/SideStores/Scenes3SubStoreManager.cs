@@ -1,3 +1,6 @@
+using Garage.Game.Data;
+using Garage.Game.Tables;
+
 namespace Garage.ServicePoints.SideStores;
 
 /// <summary>The side stores of the third garage, whose oil station serves cars only from its third stage on.</summary>

@@ -1,6 +1,8 @@
 using Garage.Cars;
 using Garage.Core.Timers;
 using Garage.Engine.Navigation;
+using Garage.Game;
+using Garage.Game.Tables;
 
 namespace Garage.ServicePoints.SideStores;
 

@@ -1,7 +1,12 @@
 using Garage.Engine.Animation;
 using Garage.Engine.Rendering;
+using Garage.Game;
+using Garage.Game.Data;
+using Garage.Game.Tables;
+using Garage.Missions;
 using Garage.Platform.Assets;
 using Garage.ServicePoints.Indicators;
+using Garage.UI.Indicators;
 
 namespace Garage.ServicePoints.SideStores;
 

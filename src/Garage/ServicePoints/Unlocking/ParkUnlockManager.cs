@@ -2,7 +2,12 @@ using Garage.Cars;
 using Garage.Core;
 using Garage.Engine.Rendering;
 using Garage.Engine.Widgets;
+using Garage.Game;
+using Garage.Game.Data;
+using Garage.Game.Loading;
 using Garage.Platform.Assets;
+using Garage.Tutorial;
+using Garage.UI.World;
 
 namespace Garage.ServicePoints.Unlocking;
 

@@ -1,8 +1,17 @@
 using System.Globalization;
+using Garage.Core.Numbers;
 using Garage.Engine.Animation;
 using Garage.Engine.Widgets;
+using Garage.Game;
+using Garage.Game.Data;
+using Garage.Game.Hud;
+using Garage.Game.Loading;
+using Garage.Game.Tables;
+using Garage.Platform.Analytics;
 using Garage.Platform.Assets;
 using Garage.Platform.Languages;
+using Garage.UI;
+using Garage.UI.Panels;
 
 namespace Garage.ServicePoints.Unlocking;
 

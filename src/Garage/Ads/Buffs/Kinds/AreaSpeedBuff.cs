@@ -57,7 +57,7 @@ public abstract class AreaSpeedBuff<TManager> : SpeedBuff
 
     static bool CameFor(CarControl car, ServiceType service)
     {
-        for (var i = 0; i < car.OriginalServiceData.Count; i++)
+        for (var i = 0; i < car.OriginalServiceData.Length; i++)
         {
             if (car.OriginalServiceData[i].Type == service)
                 return true;
