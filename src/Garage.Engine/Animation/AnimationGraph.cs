@@ -23,6 +23,9 @@ public sealed record Transition(string To)
     /// <summary>A bool that must be clear.</summary>
     public string? Unless { get; init; }
 
+    /// <summary>An integer that must have this value.</summary>
+    public (string Name, int Value)? When { get; init; }
+
     /// <summary>Whether the clip must have run once.</summary>
     public bool AtEnd { get; init; }
 }

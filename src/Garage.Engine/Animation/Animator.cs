@@ -5,6 +5,7 @@ public sealed class Animator : Component
 {
     readonly HashSet<string> bools = [];
     readonly HashSet<string> triggers = [];
+    readonly Dictionary<string, int> integers = [];
     Rig? rig;
     int state;
     int entries;
@@ -49,11 +50,14 @@ public sealed class Animator : Component
 
     public void SetBool(string name, bool value) => _ = value ? bools.Add(name) : bools.Remove(name);
 
+    public int GetInteger(string name) => integers.GetValueOrDefault(name);
+
+    public void SetInteger(string name, int value) => integers[name] = value;
+
     /// <summary>Clears the parameters and goes back to the first state.</summary>
     public void Rebind()
     {
-        bools.Clear();
-        triggers.Clear();
+        ClearParameters();
         Enter(0, 0, fade: false);
     }
 
@@ -63,8 +67,7 @@ public sealed class Animator : Component
     {
         if (Node.ActiveInHierarchy)
             return;
-        bools.Clear();
-        triggers.Clear();
+        ClearParameters();
         (state, seconds, isFreshlyEntered, fadesIn, isSettled) = (0, 0, true, false, false);
         entries++;
     }
@@ -101,6 +104,13 @@ public sealed class Animator : Component
             && Math.Floor((to - time) / clip.Length) > Math.Floor((from - time) / clip.Length);
     }
 
+    void ClearParameters()
+    {
+        bools.Clear();
+        triggers.Clear();
+        integers.Clear();
+    }
+
     void TakeTransition()
     {
         foreach (var transition in Graph.Transitions)
@@ -123,6 +133,7 @@ public sealed class Animator : Component
         )
         && (transition.If is null || bools.Contains(transition.If))
         && (transition.Unless is null || !bools.Contains(transition.Unless))
+        && (transition.When is not { } when || GetInteger(when.Name) == when.Value)
         && (!transition.AtEnd || NormalizedTime >= 1);
 
     void Enter(int index, float normalizedTime, bool fade)

@@ -1,0 +1,31 @@
+using Garage.ServicePoints;
+
+namespace Garage.Content.Garages.Layout;
+
+/// <summary>What sets one garage's ground plan apart. Everything else is derived from it by <see cref="GaragePlan"/>.</summary>
+public sealed record GarageDescription
+{
+    /// <summary>The first garage. Its restaurant stands where the side-store guide looks for it, at (21, 0, -35).</summary>
+    public static GarageDescription First { get; } =
+        new()
+        {
+            Serial = 1,
+            Corner = new(91, 53),
+            ParkingSpaces = 8,
+            Bays = [ServiceType.Wash, ServiceType.Repair, ServiceType.Repair, ServiceType.Repair],
+            Stores = [ServiceType.Gas, ServiceType.Restaurant, ServiceType.Canteen],
+        };
+
+    public required int Serial { get; init; }
+
+    /// <summary>Where the street corner of the lot lies on the ground plan (x, z).</summary>
+    public required Vector2 Corner { get; init; }
+
+    public required int ParkingSpaces { get; init; }
+
+    /// <summary>The row of bays, from the exit inwards. Bays of one kind are numbered in this order.</summary>
+    public required IReadOnlyList<ServiceType> Bays { get; init; }
+
+    /// <summary>The row of stores on the back street, from the side street inwards.</summary>
+    public required IReadOnlyList<ServiceType> Stores { get; init; }
+}
