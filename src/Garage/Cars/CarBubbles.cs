@@ -6,7 +6,7 @@ namespace Garage.Cars;
 /// <summary>What floats over one car: the bubble of its current service, or for a moment the list of all three.</summary>
 sealed class CarBubbles(CarControl car)
 {
-    public const float NoCountdown = -1;
+    
 
     const float ListSeconds = 2;
 

@@ -221,7 +221,7 @@ public sealed class CarControl : Component, IRoute
     public void ShowServiceIndicator(bool error)
     {
         if (CurrentIcon is { } icon)
-            Bubbles.Show(icon, CarBubbles.NoCountdown, error);
+            Bubbles.Show(icon, RepairItemIndicator.NoCountdown, error);
     }
 
     public void ShowCurrentServiceCountdown(float countdownTime, Action? serviceReduceTime)

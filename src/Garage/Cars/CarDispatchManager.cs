@@ -110,7 +110,7 @@ public sealed class CarDispatchManager : Singleton<CarDispatchManager>
     /// <summary>Stores the line, once the tutorial is over. An empty line leaves the stored one in place.</summary>
     public void Save()
     {
-        if (curLineUpLength == 0 || !GameController.AllGuideComplete())
+        if (curLineUpLength == 0 || !GameController.instance.AllGuideComplete())
             return;
         m_LineUpCarPersistent.Value = LineUpCarData.Write([
             .. m_LineUpList.Select(

@@ -53,7 +53,7 @@ public sealed class CarLooks
         BodyRenderers = Under<MeshRenderer>(Parts(BodyTag));
         glassRenderers = Under<MeshRenderer>(Parts(GlassTag));
         ChassisParticles = Under<ParticleEmitter>(OldPartDict[ChassisTag].Take(1));
-        attachments = [.. sets.SelectMany(set => AttachmentPoints.Select(set.Find)).OfType<Node>()];
+        attachments = [.. sets.SelectMany(set => AttachmentPoints.Select(name => set.Find(name))).OfType<Node>()];
         speedTrail = car.Find("Parts/Container/SpeedUpTail");
         appearance = car.Get<CarAppearance>();
 

@@ -104,7 +104,7 @@ public sealed class CarSpawnManager : Singleton<CarSpawnManager>
     CarControl? TakeNextCar()
     {
         var pool = CarPoolManager.instance;
-        if (m_FirstSpawn && !GameController.AllGuideComplete())
+        if (m_FirstSpawn && !GameController.instance.AllGuideComplete())
         {
             m_FirstSpawn = false;
             return pool.GetCar(TutorialCarId, defaultCarMoveSpeed, fake: false);
@@ -127,7 +127,7 @@ public sealed class CarSpawnManager : Singleton<CarSpawnManager>
 
     void CarReadyEvent()
     {
-        if (GameController.AllGuideComplete())
+        if (GameController.instance.AllGuideComplete())
             Resume();
     }
 

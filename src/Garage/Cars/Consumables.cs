@@ -1,4 +1,5 @@
 using Garage.Engine.Widgets;
+using Garage.UI.Rewards;
 
 namespace Garage.Cars;
 

@@ -166,7 +166,7 @@ public abstract class ParkManager(ParkKind kind) : Component
     /// <summary>Remembers which car stands on which spot, once the tutorial is over.</summary>
     public void Save()
     {
-        if (IsRecovered && GameController.AllGuideComplete())
+        if (IsRecovered && GameController.instance.AllGuideComplete())
             SavedCars.Write(Parks.Select(park => park.CarId));
     }
 

@@ -1,4 +1,5 @@
 using Garage.Cars;
+using Garage.UI.Indicators;
 
 namespace Garage.ServicePoints.Indicators;
 

@@ -1,13 +1,8 @@
-using Garage.Engine.Widgets;
-using Garage.Platform.Languages;
-
 namespace Garage.ServicePoints.Indicators;
 
 /// <summary>A short status text over something in the world.</summary>
-public sealed class StateIndicator : Indicator
+public sealed class StateIndicator : LingeringIndicator
 {
-    double? goneAt;
-
     public required Label Text { get; init; }
     public string key { get; private set; } = "";
 
@@ -23,12 +18,6 @@ public sealed class StateIndicator : Indicator
     {
         this.key = key;
         Text.Text = Localization.GetText(key);
-        goneAt = duration < 0 ? null : Time.Real + duration;
-    }
-
-    protected override void Update()
-    {
-        if (Time.Real >= goneAt)
-            RecycleSelf();
+        Linger(duration);
     }
 }

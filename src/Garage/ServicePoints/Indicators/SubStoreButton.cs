@@ -1,4 +1,5 @@
 using Garage.Engine.Widgets;
+using Garage.UI.Indicators;
 
 namespace Garage.ServicePoints.Indicators;
 

@@ -1,4 +1,5 @@
 using Garage.Cars;
+using Garage.UI.World;
 
 namespace Garage.ServicePoints.Kinds;
 

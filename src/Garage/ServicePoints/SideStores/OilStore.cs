@@ -1,5 +1,6 @@
 using Garage.Cars;
 using Garage.Engine.Widgets;
+using Garage.UI.Indicators;
 
 namespace Garage.ServicePoints.SideStores;
 

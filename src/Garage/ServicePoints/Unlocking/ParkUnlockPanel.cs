@@ -153,7 +153,7 @@ public sealed class ParkUnlockPanel : Panel
         buildModel = null;
         AudioManager.instance.PlaySound(GameConstant.Sound_Click);
         OperationAnalytics(parkType, parkSerial, "Build");
-        if (GameHelper.CoinSpand(model.cost))
+        GameHelper.CoinSpand(model.cost);
             GameDataManager.instance.BuildItemUpgrade(model.owner);
         ClosePanel();
     }
