@@ -1,4 +1,5 @@
 using Garage.Game;
+using Garage.UI.Rewards;
 
 namespace Garage.Ads;
 

@@ -1,6 +1,7 @@
 using Garage.Engine.Navigation;
 using Garage.Game.Data;
 using Garage.ServicePoints;
+using Garage.ServicePoints.Indicators;
 using Garage.ServicePoints.Kinds;
 
 namespace Garage.Cars;

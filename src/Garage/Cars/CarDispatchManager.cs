@@ -56,7 +56,7 @@ public sealed class CarDispatchManager : Singleton<CarDispatchManager>
     public WaypointPath EntrancePath => field ??= GameHelper.GetPathManager(entrancePathName)!;
 
     StringPersistentProperty m_LineUpCarPersistent =>
-        field ??= new($"Scene{GameDataManager.instance.m_CurrentSceneSerial}LineUpCars", "");
+        field ??= new($"Scene{GameDataManager.instance.CurrentSceneSerial}LineUpCars", "");
 
     public static ServiceData[] GetRandomServices(CarConfigModel config) =>
         GarageManager.instance.GetRandomServices(config);

@@ -6,6 +6,7 @@ using Garage.Platform.Analytics;
 using Garage.Reactive;
 using Garage.Reactive.Saving;
 using Garage.Tutorial;
+using Garage.UI.Panels;
 
 namespace Garage.Events;
 

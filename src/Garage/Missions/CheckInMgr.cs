@@ -1,6 +1,7 @@
 using Garage.Core;
 using Garage.Game;
 using Garage.Reactive.Saving;
+using Garage.UI.Panels;
 
 namespace Garage.Missions;
 

@@ -7,6 +7,8 @@ using Garage.Platform.Analytics;
 using Garage.Reactive;
 using Garage.Reactive.Saving;
 using Garage.Tutorial;
+using Garage.UI.Hud;
+using Garage.UI.Panels;
 
 namespace Garage.Missions;
 

@@ -85,7 +85,7 @@ public abstract class ParkManager(ParkKind kind) : Component
     protected virtual IEnumerable<ItemUpgradeModel> AllItems => Parks.SelectMany(park => park.ItemModels);
 
     BuildModel BuildModel => GameDataManager.instance.GetBuildModel(kind.BuildType)!;
-    ParkedCarList SavedCars => field ??= new ParkedCarList(GameDataManager.instance.m_CurrentSceneSerial, dataType);
+    ParkedCarList SavedCars => field ??= new ParkedCarList(GameDataManager.instance.CurrentSceneSerial, dataType);
 
     public virtual void Initialize()
     {

@@ -1,4 +1,5 @@
 using Garage.Store.Purchasing;
+using Garage.UI.Widgets.Buttons;
 
 namespace Garage.Store;
 

@@ -12,6 +12,7 @@ using Garage.Reactive.Saving;
 using Garage.ServicePoints.Kinds;
 using Garage.Store;
 using Garage.Tutorial;
+using Garage.UI.Panels;
 
 namespace Garage.Ads.Buffs;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Garage.Core;
 using Garage.Core.Timers;
 using Garage.Game;
@@ -9,6 +8,7 @@ using Garage.Platform.Languages;
 using Garage.Reactive;
 using Garage.Reactive.Saving;
 using Garage.Store;
+using Garage.UI.Rewards;
 
 namespace Garage.Ads.Income;
 

@@ -2,6 +2,7 @@ using Garage.Core.Numbers;
 using Garage.Engine.Animation;
 using Garage.Engine.Widgets;
 using Garage.Game.Hud;
+using Garage.UI.Panels;
 
 namespace Garage.Ads.Pacing;
 

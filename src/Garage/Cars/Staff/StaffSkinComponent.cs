@@ -47,7 +47,7 @@ public abstract class StaffSkinComponent : BaseGameComponent
             Wear(gameEvent.BoolArg ? skin : null);
     }
 
-    void Wear(Skin? skin) => Show(skin?.SMRName ?? DEFAULT_SMR_NAME);
+    void Wear(Skin? skin) => Show(skin?.SkinData.SMRName ?? DEFAULT_SMR_NAME);
 
     void Show(string? name)
     {

@@ -26,7 +26,7 @@ public static class ComponentsConsumeConfig
         get
         {
             var data = GameDataManager.instance;
-            var name = data.GetDataConfigName(GameDataType.DisassembleConsume, data.m_CurrentSceneSerial, 1);
+            var name = data.GetDataConfigName(GameDataType.DisassembleConsume, data.CurrentSceneSerial, 1);
             return data.GetConfigFormDict(name) as Scenes3ComponentsConfig;
         }
     }

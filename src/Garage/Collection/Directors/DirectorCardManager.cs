@@ -4,6 +4,7 @@ using Garage.Game.Data;
 using Garage.Game.Loading;
 using Garage.Platform.Assets;
 using Garage.Tutorial;
+using Garage.UI.Hud;
 
 namespace Garage.Collection.Directors;
 

@@ -1,4 +1,5 @@
 using Garage.Game.Loading;
+using Garage.UI.Widgets.Buttons;
 
 namespace Garage.Game.Boot;
 

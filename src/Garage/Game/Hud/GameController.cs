@@ -9,6 +9,8 @@ using Garage.Game.Data;
 using Garage.Game.Loading;
 using Garage.Reactive;
 using Garage.ServicePoints.Kinds;
+using Garage.UI.Indicators;
+using Garage.UI.Panels;
 
 namespace Garage.Game.Hud;
 

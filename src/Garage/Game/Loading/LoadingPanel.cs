@@ -1,5 +1,6 @@
 using Garage.Engine.Widgets;
 using Garage.Platform.Languages;
+using Garage.UI.Panels;
 
 namespace Garage.Game.Loading;
 

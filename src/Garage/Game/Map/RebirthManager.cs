@@ -4,6 +4,7 @@ using Garage.Game.Hud;
 using Garage.Game.Loading;
 using Garage.Platform.Analytics;
 using Garage.Reactive;
+using Garage.UI.Panels;
 
 namespace Garage.Game.Map;
 

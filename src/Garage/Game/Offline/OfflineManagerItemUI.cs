@@ -1,5 +1,6 @@
 using Garage.Engine.Widgets;
 using Garage.Platform.Languages;
+using Garage.UI.Widgets.Models;
 
 namespace Garage.Game.Offline;
 

@@ -1,4 +1,5 @@
 using Garage.Engine.Widgets;
+using Garage.UI.Panels;
 
 namespace Garage.Game.Skills;
 

@@ -3,6 +3,10 @@ using Garage.Engine.Widgets;
 using Garage.Game;
 using Garage.Game.Data;
 using Garage.Game.Tables;
+using Garage.UI;
+using Garage.UI.Panels;
+using Garage.UI.Windows;
+using Garage.UI.World;
 
 namespace Garage.Missions.Report;
 

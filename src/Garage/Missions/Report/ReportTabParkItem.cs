@@ -4,6 +4,7 @@ using Garage.Game;
 using Garage.Game.Data;
 using Garage.ServicePoints;
 using Garage.ServicePoints.Kinds;
+using Garage.UI.Windows;
 
 namespace Garage.Missions.Report;
 

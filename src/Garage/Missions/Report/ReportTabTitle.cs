@@ -1,6 +1,7 @@
 using Garage.Engine.Animation;
 using Garage.Engine.Widgets;
 using Garage.Platform.Languages;
+using Garage.UI;
 
 namespace Garage.Missions.Report;
 

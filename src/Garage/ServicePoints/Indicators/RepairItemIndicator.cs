@@ -1,3 +1,6 @@
+using Garage.Tutorial;
+using Garage.UI.Indicators;
+
 namespace Garage.ServicePoints.Indicators;
 
 /// <summary>The bubble over a car: the icon of its service, with a ring that fills as the service runs.</summary>

@@ -1,3 +1,7 @@
+using Garage.Engine.Widgets;
+using Garage.Platform.Languages;
+using Garage.UI.Indicators;
+
 namespace Garage.ServicePoints.Indicators;
 
 /// <summary>A short status text over something in the world.</summary>

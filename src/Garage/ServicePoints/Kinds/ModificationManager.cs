@@ -8,7 +8,7 @@ namespace Garage.ServicePoints.Kinds;
 /// <summary>The modification workshops, which use up boxed parts in a garage that has a warehouse.</summary>
 public sealed class ModificationManager() : TimedServiceManager(ParkKind.Modification, "UI/Modification/Body")
 {
-    protected override double DirectorChance => DirectorCardManager.instance.GetModificationManagerProfit();
+    protected override double DirectorChance => DirectorCardManager.GetModificationManagerProfit();
 
     public override double GetProfit(int serial) => GameDataManager.instance.GetModificationProfit(serial);
 

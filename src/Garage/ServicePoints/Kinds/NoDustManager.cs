@@ -9,7 +9,7 @@ public sealed class NoDustPoint : Park;
 /// <summary>The spray booths.</summary>
 public sealed class NoDustManager() : TimedServiceManager(ParkKind.NoDust, "UI/NoDust/Spraypaint")
 {
-    protected override double DirectorChance => DirectorCardManager.instance.GetNoDustManagerProfit();
+    protected override double DirectorChance => DirectorCardManager.GetNoDustManagerProfit();
 
     public override double GetProfit(int serial) => GameDataManager.instance.GetNoDustProfit(serial);
 

@@ -59,7 +59,7 @@ public sealed class RepairManager() : ParkManager(ParkKind.Repair)
 
     public void GetReward(double profit, Park park, CarControl car)
     {
-        var directorChance = DirectorCardManager.instance.GetRepairManagerProfit(park.Serial);
+        var directorChance = DirectorCardManager.GetRepairManagerProfit(park.Serial);
         ServicePay.Pay(ServicePay.DoubledByChance(profit, directorChance, dataType), park, car.isSpe);
     }
 

@@ -10,7 +10,7 @@ public sealed class WashPoint : Park;
 /// <summary>The wash bays.</summary>
 public sealed class WashManager() : TimedServiceManager(ParkKind.Wash, "UI/Wash/wash")
 {
-    protected override double DirectorChance => DirectorCardManager.instance.GetWashManagerProfit();
+    protected override double DirectorChance => DirectorCardManager.GetWashManagerProfit();
 
     public ServiceData GetGuideServiceData() => GetServiceData(null, 0);
 

@@ -1,5 +1,6 @@
 using Garage.Engine.Widgets;
 using Garage.Platform.Market;
+using Garage.UI;
 using Garage.UI.Panels;
 
 namespace Garage.Store.Diamonds;

@@ -2,6 +2,7 @@ using Garage.Ads.Pacing;
 using Garage.Engine.Widgets;
 using Garage.Platform.Analytics;
 using Garage.UI.Panels;
+using Garage.UI.Rewards;
 
 namespace Garage.Store.Diamonds;
 

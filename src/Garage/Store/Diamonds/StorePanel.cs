@@ -1,6 +1,7 @@
 using Garage.Engine.Widgets;
 using Garage.Platform.Analytics;
 using Garage.Platform.Languages;
+using Garage.UI;
 
 namespace Garage.Store.Diamonds;
 

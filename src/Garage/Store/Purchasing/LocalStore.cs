@@ -1,5 +1,5 @@
-using System.Globalization;
 using Garage.Platform.Languages;
+using Garage.UI.Panels;
 
 namespace Garage.Store.Purchasing;
 

@@ -1,5 +1,6 @@
 using Garage.Cars.Warehouse;
 using Garage.Store;
+using Garage.UI.Rewards;
 
 namespace Garage.Ads.Buffs.Kinds;
 

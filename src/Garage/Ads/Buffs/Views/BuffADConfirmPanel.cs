@@ -6,6 +6,7 @@ using Garage.Game;
 using Garage.Game.Scenery;
 using Garage.Game.Wallet;
 using Garage.Store;
+using Garage.UI;
 using Garage.UI.Panels;
 
 namespace Garage.Ads.Buffs.Views;

@@ -2,6 +2,8 @@ using Garage.Core.Timers;
 using Garage.Engine.Animation;
 using Garage.Engine.Widgets;
 using Garage.Events;
+using Garage.UI;
+using Garage.UI.Hud;
 
 namespace Garage.Ads.Buffs.Views;
 

@@ -1,5 +1,6 @@
 using Garage.Engine.Widgets;
 using Garage.Platform.Analytics;
+using Garage.UI.Hud;
 
 namespace Garage.Ads.Buffs.Views;
 

@@ -1,4 +1,5 @@
 using Garage.Events;
+using Garage.UI.Widgets.Layout;
 
 namespace Garage.Ads.Buffs.Views;
 
