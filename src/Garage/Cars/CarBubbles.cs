@@ -6,8 +6,6 @@ namespace Garage.Cars;
 /// <summary>What floats over one car: the bubble of its current service, or for a moment the list of all three.</summary>
 sealed class CarBubbles(CarControl car)
 {
-    
-
     const float ListSeconds = 2;
 
     static readonly Color DefaultIndicatorColor = new(0.6666667f, 0.89411765f, 1, 1);

@@ -8,7 +8,16 @@ public sealed class RepairItemIndicator : RingIndicator
 {
     public const float NoCountdown = -1;
 
-    public static RepairItemIndicator? Create(float countdownTime, string? iconPath, bool isError, Color bgColor, bool canClick, bool autoRecycle, Node follow, Vector3 offset)
+    public static RepairItemIndicator? Create(
+        float countdownTime,
+        string? iconPath,
+        bool isError,
+        Color bgColor,
+        bool canClick,
+        bool autoRecycle,
+        Node follow,
+        Vector3 offset
+    )
     {
         var bubble = Create<RepairItemIndicator>(follow, offset);
         bubble?.Init(countdownTime, iconPath, isError, bgColor, canClick, autoRecycle);
@@ -19,7 +28,14 @@ public sealed class RepairItemIndicator : RingIndicator
     public static RepairItemIndicator? Create(Node follow, Vector3 offset, bool autoRecycle) =>
         Create(NoCountdown, null, isError: false, Color.White, canClick: false, autoRecycle, follow, offset);
 
-    public void Init(float countdownTime, string? iconPath, bool isError, Color bgColor, bool canClick, bool autoRecycle)
+    public void Init(
+        float countdownTime,
+        string? iconPath,
+        bool isError,
+        Color bgColor,
+        bool canClick,
+        bool autoRecycle
+    )
     {
         bg.Color = bgColor;
         Begin(countdownTime, iconPath, isError, canClick, autoRecycle);

@@ -154,7 +154,7 @@ public sealed class ParkUnlockPanel : Panel
         AudioManager.instance.PlaySound(GameConstant.Sound_Click);
         OperationAnalytics(parkType, parkSerial, "Build");
         GameHelper.CoinSpand(model.cost);
-            GameDataManager.instance.BuildItemUpgrade(model.owner);
+        GameDataManager.instance.BuildItemUpgrade(model.owner);
         ClosePanel();
     }
 
