@@ -1,0 +1,89 @@
+using Garage.Engine.Navigation;
+
+namespace Garage.Engine.Tests.Navigation;
+
+public sealed class MovementTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(false, 90)]
+    [InlineData(true, 270)]
+    public void A_mover_steers_through_a_corner_and_arrives_once(bool backwards, float finalHeading)
+    {
+        var (mover, arrivals) = (Node.Create("car").Add(new PathMover { Speed = 10, Backwards = backwards }), 0);
+        mover.Arrived.Add(() => arrivals++);
+        mover.SetPath(Corner());
+
+        while (mover.IsPlaying)
+        {
+            var before = mover.Node.Rotation;
+            host.Step();
+            Assert.InRange(Rotations.Angle(before, mover.Node.Rotation), 0, 3);
+        }
+
+        mover.Seconds = 99;
+        Assert.Equal((1, new Vector3(20, 0, 20)), (arrivals, mover.Node.Position));
+        Assert.Equal(finalHeading, mover.Node.EulerAngles.Y, 0.1f);
+        Assert.Equal((30 + 2.5f * MathF.PI) / 10, mover.Duration, 0.01f);
+    }
+
+    [Fact]
+    public void A_paused_mover_goes_where_it_is_put_and_its_listener_may_start_the_next_path()
+    {
+        var (mover, path) = (Node.Create("car").Add(new PathMover { Speed = 10 }), Corner());
+        mover.Arrived.Add(() => mover.SetPath(path));
+        mover.SetPath(path);
+        mover.Pause();
+        mover.Seconds = 1;
+        host.Run(1);
+        Assert.Equal(new(0, 0, 10), mover.Node.Position);
+
+        mover.Seconds = mover.Duration;
+        Assert.Equal((Vector3.Zero, true), (mover.Node.Position, mover.IsPlaying));
+    }
+
+    [Theory]
+    [InlineData(3, 60)]
+    [InlineData(30, 60)]
+    [InlineData(30, 4)]
+    public void An_agent_walks_round_a_wall_and_ends_on_its_target(float speed, int framesPerSecond)
+    {
+        var wall = new Rect(9, 0, 2, 15);
+        Node.Create("ground")
+            .Add(
+                new NavSurface
+                {
+                    Grid = new NavGrid(new(0, 0, 20, 20)).Open(new Rect(0, 0, 20, 20)).Block(wall.Grown(0.5f)),
+                }
+            );
+        var agent = Node.Create("man").At(2, 0, 2).Add(new NavAgent { Speed = speed });
+        host.FrameSeconds = 1.0 / framesPerSecond;
+
+        agent.SetDestination(new(18, 0, 2));
+        Assert.InRange(agent.RemainingDistance, 31, 36);
+        while (agent.HasPath)
+        {
+            host.Step();
+            Assert.False(wall.Contains(agent.Node.Position.XZ()));
+            Assert.True(agent.Node.Position.X <= 18.001f);
+        }
+
+        Assert.True(Vector3.Distance(new(18, 0, 2), agent.Node.Position) < 0.01f);
+    }
+
+    [Fact]
+    public void A_grid_knows_when_there_is_no_way() =>
+        Assert.False(
+            new NavGrid(new(0, 0, 20, 20))
+                .Open(new Rect(0, 0, 20, 20))
+                .Block(new(9, 0, 2, 20))
+                .FindPath(new(2, 0, 2), new(18, 0, 2), [])
+        );
+
+    static WaypointPath Corner() =>
+        Node.Create("Corner")
+            .Add(new WaypointPath { Line = Polyline.Rounded([Vector3.Zero, new(0, 0, 20), new(20, 0, 20)], 5) });
+}

@@ -1,0 +1,219 @@
+namespace Garage.Engine.Tests.Scenes;
+
+public sealed class LifecycleTests : IDisposable
+{
+    readonly Catalog catalog = new();
+    readonly HeadlessHost host;
+    readonly List<string> heard = [];
+
+    public LifecycleTests() => host = new(catalog);
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_component_sleeps_until_its_node_is_active_and_starts_before_its_first_step()
+    {
+        var node = Recorded("a").Inactive().Spawn();
+        host.Step();
+        Assert.Empty(heard);
+
+        node.SetActive(true);
+        Assert.Equal(["a created", "a enabled"], Take());
+        host.Step();
+        Assert.Equal(["a started", "a update", "a late"], Take());
+
+        node.SetActive(false);
+        node.SetActive(true);
+        host.Step();
+        Assert.Equal(["a disabled", "a enabled", "a update", "a late"], Take());
+    }
+
+    [Fact]
+    public void A_scene_creates_all_in_order_before_any_starts_and_each_can_find_the_later_ones()
+    {
+        Node? found = null;
+        catalog.AddScene(
+            "Yard",
+            () => [Recorded("a", onCreated: () => found = Stage.Find("b/c")), Recorded("b").With(Recorded("c"))]
+        );
+        var load = Stage.LoadAsync("Yard");
+        Assert.False(load.IsDone);
+        host.RunUntil(() => load.Succeeded);
+
+        Assert.Equal(
+            ["a created", "b created", "c created", "a started", "b started", "c started"],
+            heard.Where(line => line.EndsWith("created") || line.EndsWith("started"))
+        );
+        Assert.Equal("b/c", found?.Path);
+    }
+
+    [Fact]
+    public void A_single_load_spares_only_kept_roots_and_an_additive_one_spares_all()
+    {
+        catalog.AddScene("A", () => [new("inA")]);
+        catalog.AddScene("B", () => [new("inB")]);
+        Stage.Load("A");
+        Stage.Keep(Node.Create("kept"));
+
+        Stage.Load("B", additive: true);
+        Assert.Equal("A", Node.Create("new").Scene!.Name);
+        Assert.Equal(["inA", "new", "inB", "kept"], Stage.Roots.Select(root => root.Name));
+
+        Stage.Load("B");
+        Assert.Equal(["inB", "kept"], Stage.Roots.Select(root => root.Name));
+        var missing = Stage.LoadAsync("Nowhere");
+        host.RunUntil(() => missing.Failed);
+    }
+
+    [Fact]
+    public void Destruction_waits_for_the_end_of_the_frame_and_spares_a_child_that_moved_out()
+    {
+        var parent = Recorded("parent").At(5, 0, 0).Spawn();
+        var stays = parent.Add(Recorded("stays"));
+        var leaves = parent.Add(new Node("leaves").At(1, 0, 0));
+
+        parent.Destroy();
+        leaves.SetParent(null);
+        Assert.True(parent.IsAlive());
+        host.Step();
+
+        Assert.Equal(["parent disabled", "parent destroyed", "stays disabled", "stays destroyed"], heard[^4..]);
+        Assert.False(parent.IsAlive() || stays.IsAlive() || stays.Get<Recorder>().IsAlive());
+        Assert.True(leaves.IsAlive() && leaves.ActiveInHierarchy);
+        Assert.Equal(6, leaves.Position.X);
+    }
+
+    [Fact]
+    public void A_callback_that_throws_is_logged_and_the_frame_goes_on()
+    {
+        host.ThrowsLoggedExceptions = false;
+        Recorded("a", onCreated: () => throw new InvalidOperationException("boom")).With(Recorded("b")).Spawn();
+        host.Step();
+
+        Assert.Contains("boom", Assert.Single(host.Complaints));
+        Assert.Contains("b update", heard);
+    }
+
+    [Fact]
+    public void The_game_hears_resume_after_its_start_and_pause_before_its_end()
+    {
+        catalog.AddScene(catalog.FirstScene = "First", () => [Recorded("a")]);
+        host.Start();
+        host.Quit();
+
+        Assert.Equal(
+            [
+                "a started",
+                "a pause False",
+                "a focus True",
+                "a update",
+                "a late",
+                "a focus False",
+                "a pause True",
+                "a quit",
+            ],
+            heard[2..]
+        );
+    }
+
+    [Fact]
+    public void A_clone_points_into_itself_and_starts_with_fresh_state()
+    {
+        var outside = Node.Create("outside");
+        var original = Node.Create("original");
+        var counter = original.Add(new Node("inner")).Add(new Counter());
+        var wiring = original.Add(new Wiring { Parts = [counter.Node, outside] });
+        wiring.Fired.AddAuthored(counter.Add);
+        wiring.Fired.Raise();
+
+        var copy = original.Clone();
+        copy.Require<Wiring>().Fired.Raise();
+
+        Assert.Equal([copy.Find("inner")!, outside], copy.Require<Wiring>().Parts);
+        Assert.Equal((1, 1), (counter.Count, copy.GetInChildren<Counter>()!.Count));
+    }
+
+    [Fact]
+    public void A_signal_raises_its_list_as_it_was_and_skips_the_destroyed()
+    {
+        var signal = new Signal();
+        Counter twice = Node.Create("twice").Add(new Counter()),
+            gone = Node.Create("gone").Add(new Counter());
+        signal.Add(() => signal.Remove(twice.Add));
+        signal.Add(twice.Add);
+        signal.Add(twice.Add);
+        signal.Add(gone.Add);
+        gone.Node.DestroyNow();
+
+        signal.Raise();
+        signal.Raise();
+
+        Assert.Equal((2, 0), (twice.Count, gone.Count));
+    }
+
+    [Fact]
+    public void A_new_parent_keeps_the_world_pose()
+    {
+        var parent = Node.Create("parent").At(1, 2, 3).Turned(20, 70, 10).Scaled(2);
+        var child = Node.Create("child").At(4, 0, -1).Turned(0, 30, 0);
+
+        child.SetParent(parent);
+
+        Assert.True(Vector3.Distance(new(4, 0, -1), child.Position) < 1e-4f);
+        Assert.Equal(30, child.EulerAngles.Y, 0.01f);
+        Assert.Equal(new(0.5f), child.LocalScale);
+        parent.LocalPosition += Vectors.Up;
+        Assert.Equal(1, child.Position.Y, 1e-4f);
+    }
+
+    Node Recorded(string name, Action? onCreated = null) => new Node(name).With(new Recorder(heard, onCreated));
+
+    string[] Take()
+    {
+        string[] taken = [.. heard];
+        heard.Clear();
+        return taken;
+    }
+
+    sealed class Recorder(List<string> heard, Action? onCreated) : Component
+    {
+        protected override void OnCreated()
+        {
+            Say("created");
+            onCreated?.Invoke();
+        }
+
+        protected override void OnEnabled() => Say("enabled");
+
+        protected override void OnStarted() => Say("started");
+
+        protected override void Update() => Say("update");
+
+        protected override void LateUpdate() => Say("late");
+
+        protected override void OnDisabled() => Say("disabled");
+
+        protected override void OnDestroyed() => Say("destroyed");
+
+        protected override void OnPause(bool paused) => Say($"pause {paused}");
+
+        protected override void OnFocus(bool focused) => Say($"focus {focused}");
+
+        protected override void OnQuit() => Say("quit");
+
+        void Say(string what) => heard.Add($"{Name} {what}");
+    }
+
+    sealed class Counter : Component
+    {
+        public int Count { get; private set; }
+
+        public void Add() => Count++;
+    }
+
+    sealed class Wiring : Component
+    {
+        public required List<Node> Parts { get; init; }
+        public Signal Fired { get; } = new();
+    }
+}
