@@ -75,11 +75,8 @@ public sealed class MissionManager : Singleton<MissionManager>
         iconCanComplete.Value = canComplete;
         Refreshed.Raise();
 
-        if (!HomePage.instance.IsAlive())
-            return;
-        if (canComplete)
-            HomePage.instance.ShowMissionTip(EMissionTipeType.TaskComplete);
-        HomePage.instance.SetMissionBtnState(canComplete);
+        if (HomePage.instance.IsAlive())
+            HomePage.instance.SetMissionBtnState(canComplete);
     }
 
     public void CheckComplete() => RefreshIcon();

@@ -16,13 +16,6 @@ public enum MissionType
     ParkingPoint1 = 500,
 }
 
-/// <summary>What the HUD's mission button has to say.</summary>
-public enum EMissionTipeType
-{
-    NewTask,
-    TaskComplete,
-}
-
 /// <summary>A task that needs no table: a target and a reward.</summary>
 public sealed record TaskModel(int rewardType, double rewardValue, string taskDescription, int current, int target)
 {

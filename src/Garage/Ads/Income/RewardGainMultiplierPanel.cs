@@ -13,6 +13,7 @@ public sealed class RewardGainMultiplierPanel : DialogPanel
 {
     const int TopStep = RewardGainMultiplierManager.TopStep;
     const string OfferPanel = "IAPManagerPanel";
+    const string OfferPage = "DoubleProfitPanel";
     const string OfferPanelC = "DoubleProfitPanelC";
 
     readonly DoubleClickGuard presses = new();
@@ -67,7 +68,7 @@ public sealed class RewardGainMultiplierPanel : DialogPanel
         var minutesPerVideo = Boost.GetRewardGainAddTimeById()[0] / GameConstant.SecondsPerMin;
         descriptionText.Text = Localization.Format("AdvertisingAdDesc", minutesPerVideo);
         rewardCoinText.Text = $"+{Digit.Format(Boost.RewardDiamonds, 3)}";
-        bottom.SetActive(!CountryABC.Instance.IsC && Resources.Exists<Template>(OfferPanel));
+        bottom.SetActive(!CountryABC.Instance.IsC && Resources.Exists<Template>(OfferPage));
         RefreshIapUi();
     }
 

@@ -15,7 +15,6 @@ public sealed class InterstitialAdPanel : Panel
 
     bool isEarned;
 
-    public required Animator anim { get; init; }
     public required Button ConfirmBtn { get; init; }
     public required Button CloseBtn { get; init; }
     public required Label incomeTxt { get; init; }
@@ -68,7 +67,7 @@ public sealed class InterstitialAdPanel : Panel
 
     void Leave(bool earned)
     {
-        if (!CloseAfter(PopSeconds, anim))
+        if (!CloseAfter(PopSeconds))
             return;
         isEarned = earned;
         ConfirmBtn.Node.ScaleTo(0, PopSeconds).SetEase(Ease.InBack).UseRealTime();

@@ -20,6 +20,7 @@ public sealed class Skin(SkinData data)
     readonly int _CurrentSceneIndex = GameConfig.instance.CurrentSceneIndex;
 
     public SkinData SkinData => data;
+    public string SMRName => data.SMRName;
     public int ID => data.ID;
     public ESkinType SkinType => data.SkinType;
     public Sprite? Sprite => SkinManager.instance.GetSprite(data.AwardSpriteName);

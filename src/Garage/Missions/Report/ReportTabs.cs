@@ -64,16 +64,17 @@ public sealed class ReportTabs : Component
         var left = 0f;
         for (var index = 0; index < _tabTitles.Count; index++)
         {
-            var size = index == _curTabIndex ? new Vector2(SelectWidth, SelectHeight) : new Vector2(NormalWidth, NormalHeight);
+            var size =
+                index == _curTabIndex ? new Vector2(SelectWidth, SelectHeight) : new Vector2(NormalWidth, NormalHeight);
             var rect = _tabTitles[index].Node.Rect;
-            var (fromSize, from) = (rect.SizeDelta, rect.AnchoredPosition);
-            var to = from with { X = left + Specing + size.X / 2 };
+            var (fromSize, start) = (rect.SizeDelta, rect.AnchoredPosition);
+            var to = start with { X = left + Specing + size.X / 2 };
             left += Specing + size.X;
 
             void Move(float share)
             {
                 rect.SizeDelta = Vector2.Lerp(fromSize, size, share);
-                rect.AnchoredPosition = Vector2.Lerp(from, to, share);
+                rect.AnchoredPosition = Vector2.Lerp(start, to, share);
             }
             Tween.KillAll(rect);
             if (seconds > 0)
@@ -105,7 +106,12 @@ public sealed class ReportTabs : Component
     static IEnumerable<int> RowsOf(ReportTabItemType kind) =>
         kind is ReportTabItemType.Chcek or ReportTabItemType.Promote
             ? [0]
-            : ReportTabParkItem.ManagerOf(kind)?.Parks.Index().Where(spot => spot.Item.m_IsUnlock).Select(spot => spot.Index) ?? [];
+            : ReportTabParkItem
+                .ManagerOf(kind)
+                ?.Parks.Index()
+                .Where(spot => spot.Item.IsUnlock)
+                .Select(spot => spot.Index)
+                ?? [];
 
     void ClearItems()
     {

@@ -6,5 +6,5 @@ namespace Garage.Platform.Local;
 public sealed class LocalAttribution(LocalLog log) : IAttributionService
 {
     public void ReportPurchase(string productId, decimal price, string currency) =>
-        log.Write(FormattableString.Invariant($"attribution {productId} {price} {currency}"));
+        log.Write($"attribution {productId} {price} {currency}");
 }

@@ -46,7 +46,7 @@ public sealed class PlayMoneyPanel : DialogPanel
 
     void Buy()
     {
-        if (!presses.Accept() || !CloseAfter(CloseSeconds, anim))
+        if (!presses.Accept() || !CloseAfter(CloseSeconds))
             return;
         UiSounds.Play(GameConstant.Sound_Subscription);
         Answer(true);

@@ -1,15 +1,14 @@
 using Garage.Ads;
 using Garage.Ads.Pacing;
-using Garage.Engine.Animation;
+using Garage.Core.Timers;
 using Garage.Engine.Widgets;
-using Garage.Platform.Assets;
+using Garage.Platform.Languages;
 
 namespace Garage.UI.Panels;
 
 /// <summary>A panel with a close button, which plays its closing animation once and then goes.</summary>
 public abstract class DialogPanel : Panel
 {
-    public required Animator anim { get; init; }
     public required Button closeButton { get; init; }
 
     protected virtual float CloseSeconds => 0.5f;
@@ -20,7 +19,7 @@ public abstract class DialogPanel : Panel
     public override void Close()
     {
         // Leaving under a video would forfeit its reward.
-        if (!RewardedVideo.IsPending && CloseAfter(CloseSeconds, anim))
+        if (!RewardedVideo.IsPending && CloseAfter(CloseSeconds))
             OnLeaving();
     }
 
@@ -30,16 +29,21 @@ public abstract class DialogPanel : Panel
         closeButton.Clicked.Add(Close);
     }
 
-    protected override void OnStarted()
-    {
-        if (ResourceManager.instance.localFont is not { } font)
-            return;
-        foreach (var label in Node.GetAllInChildren<Label>(includeInactive: true))
-            label.Font = font;
-    }
+    protected override void OnStarted() => LocalFonts.Apply([.. Node.GetAllInChildren<Label>(includeInactive: true)]);
 
     /// <summary>The closing animation has begun.</summary>
-    protected virtual void OnLeaving() => UiSounds.Close();
+    protected virtual void OnLeaving()
+    {
+        UiSounds.Close();
+
+        // Long enough to swallow the rest of a double click; after that, a panel that has faded must not be in the way.
+        Timer.Register(
+            DoubleClickGuard.Seconds,
+            () => Node.Require<CanvasGroup>().BlocksRaycasts = false,
+            useRealTime: true,
+            autoDestroyOwner: this
+        );
+    }
 
     protected override void OnClose()
     {

@@ -129,7 +129,7 @@ public sealed class BuffADConfirmPanel : DialogPanel
 
     void Grant()
     {
-        if (!CloseAfter(CloseSeconds, anim))
+        if (!CloseAfter(CloseSeconds))
             return;
         if (m_Buff.buffType == AdvertisingBuffType.Sponsor)
             SceneItemManager.instance.HideVipCar();
@@ -138,7 +138,7 @@ public sealed class BuffADConfirmPanel : DialogPanel
 
     void CloseButtonClick()
     {
-        if (IsLocked || !CloseAfter(CloseSeconds, anim))
+        if (IsLocked || !CloseAfter(CloseSeconds))
             return;
         UiSounds.Close();
         m_WatchVideoHandler?.Invoke(false);

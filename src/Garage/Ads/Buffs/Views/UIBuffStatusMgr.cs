@@ -54,7 +54,7 @@ public sealed class UIBuffStatusMgr : Component
             Log.Error("尝试移除不存在的Buff类型");
             return;
         }
-        mLayout.Remove(row.Node);
+        mLayout.RemoveItem(row.Node);
         mPreRemoveBuffs.Add(type);
     }
 
@@ -62,7 +62,7 @@ public sealed class UIBuffStatusMgr : Component
     {
         var row = BuffItem.Instantiate(Node).Get<UIBuffStatusItem>()!;
         row.Init(type, duration);
-        mLayout.Add(row.Node);
+        mLayout.AddItem(row.Node);
         mBuffDic[type] = row;
     }
 }
