@@ -21,6 +21,7 @@ public static class PlatformContent
         (nameof(ResourceManager), () => new ResourceManager()),
         (nameof(DownloadManager), () => new DownloadManager { groupNames = ["specificCar", "Level1", "Level2"] }),
         (nameof(RateManager), () => new RateManager()),
+        (nameof(SocialManager), () => new SocialManager()),
         (nameof(WebRequest), () => new WebRequest()),
         (nameof(JPushManager), Reminders),
     ];
