@@ -1,5 +1,6 @@
 using Garage.Core.Messaging;
 using Garage.Platform;
+using Garage.Platform.Advertising;
 using Garage.Platform.Assets;
 using Garage.Platform.Downloads;
 using Garage.Platform.Local;
@@ -41,8 +42,10 @@ public static class PlatformContent
         PlatformServices.Analytics = new LocalAnalytics(log);
         PlatformServices.Social = new LocalSocial(log);
         PlatformServices.Notifications = new LocalNotifications(log);
+        PlatformServices.Ads = new LocalAdService();
         PlatformServices.ConnectCore();
 
+        catalog.AddTemplate(nameof(SponsorBreak), SponsorBreakContent.Build);
         foreach (var (name, make) in Components)
             catalog.AddTemplate(name, () => new Node().With(make()));
     }

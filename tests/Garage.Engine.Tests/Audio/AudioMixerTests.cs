@@ -1,3 +1,6 @@
+using Garage.Engine.Audio;
+using Garage.Engine.Audio.Synthesis;
+
 namespace Garage.Engine.Tests.Audio;
 
 public sealed class AudioMixerTests
@@ -49,11 +52,14 @@ public sealed class AudioMixerTests
     public async Task A_clip_is_made_only_once_pulled_and_the_device_never_waits_for_it()
     {
         var (begun, finished) = (new TaskCompletionSource(), new TaskCompletionSource<float[]>());
-        var slow = new AudioClip("slow", () =>
-        {
-            begun.SetResult();
-            return finished.Task.Result;
-        });
+        var slow = new AudioClip(
+            "slow",
+            () =>
+            {
+                begun.SetResult();
+                return finished.Task.Result;
+            }
+        );
 
         mixer.Play(slow, bus);
         Assert.False(begun.Task.IsCompleted);
@@ -73,7 +79,12 @@ public sealed class AudioMixerTests
     public void A_note_sounds_at_its_pitch(string note, double hertz)
     {
         var sine = new Instrument { Overtones = [new(1, 1)] };
-        var left = new Score().Play(sine, note, 0, 1).Render().Where((_, i) => i % 2 == 0).Take(AudioMixer.SampleRate).ToList();
+        var left = new Score()
+            .Play(sine, note, 0, 1)
+            .Render()
+            .Where((_, i) => i % 2 == 0)
+            .Take(AudioMixer.SampleRate)
+            .ToList();
 
         Assert.Equal(hertz, left.Zip(left.Skip(1)).Count(pair => pair is { First: < 0, Second: >= 0 }), 1.5);
     }

@@ -32,7 +32,12 @@ sealed class LoopbackServer : IDisposable
     public static LoopbackServer Answering(byte[] body) => new(_ => Reply(body));
 
     public static byte[] Reply(byte[] body, int status = 200, string headers = "") =>
-        [.. Encoding.ASCII.GetBytes($"HTTP/1.1 {status} -\r\n{headers}Connection: close\r\nContent-Length: {body.Length}\r\n\r\n"), .. body];
+        [
+            .. Encoding.ASCII.GetBytes(
+                $"HTTP/1.1 {status} -\r\n{headers}Connection: close\r\nContent-Length: {body.Length}\r\n\r\n"
+            ),
+            .. body,
+        ];
 
     public void Dispose()
     {

@@ -1,4 +1,8 @@
 using System.Threading;
+using Garage.Content.Audio;
+using Garage.Content.Platform;
+using Garage.Core.Messaging;
+using Garage.Engine.Widgets;
 
 namespace Garage.Tests.Platform;
 

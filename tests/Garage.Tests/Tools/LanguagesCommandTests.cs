@@ -1,3 +1,5 @@
+using Garage.Platform.Languages;
+
 namespace Garage.Tests.Tools;
 
 public sealed class LanguagesCommandTests : IDisposable
@@ -10,10 +12,11 @@ public sealed class LanguagesCommandTests : IDisposable
     public void The_packed_languages_are_not_stale() =>
         Assert.All(
             LanguagesCommand.Encipher(LanguagesCommand.Sources),
-            file => Assert.True(
-                file.Value == File.ReadAllText(Path.Combine(Repository.Packed, file.Key)),
-                $"{file.Key} is stale: run scripts/tool languages."
-            )
+            file =>
+                Assert.True(
+                    file.Value == File.ReadAllText(Path.Combine(Repository.Packed, file.Key)),
+                    $"{file.Key} is stale: run scripts/tool languages."
+                )
         );
 
     [Fact]
@@ -23,7 +26,10 @@ public sealed class LanguagesCommandTests : IDisposable
         Write("en/b.json", """{ "Bye": "Bye" }""");
         Write("de/a.json", """{ "Hello": "Grüß dich" }""");
 
-        var german = SaveHelper.LoadData<LanguageData>(LanguagesCommand.Encipher(sources)[Localization.PathOf("DE")], false)!;
+        var german = SaveHelper.LoadData<LanguageData>(
+            LanguagesCommand.Encipher(sources)[Localization.PathOf("DE")],
+            false
+        )!;
 
         Assert.Equal(new() { ["Bye"] = "Bye", ["Hello"] = "Grüß dich" }, german.data);
     }
@@ -34,7 +40,10 @@ public sealed class LanguagesCommandTests : IDisposable
         Write("en/a.json", """{ "Hello": "Hello" }""");
         Write("en/b.json", """{ "Hello": "Hi" }""");
 
-        Assert.Contains("a.json and b.json", Assert.Throws<InvalidDataException>(() => LanguagesCommand.Encipher(sources)).Message);
+        Assert.Contains(
+            "a.json and b.json",
+            Assert.Throws<InvalidDataException>(() => LanguagesCommand.Encipher(sources)).Message
+        );
     }
 
     void Write(string path, string json)

@@ -1,3 +1,4 @@
+using Garage.Engine.Rendering;
 using Garage.Engine.Widgets;
 
 namespace Garage.Platform.Downloads;

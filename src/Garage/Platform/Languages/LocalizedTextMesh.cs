@@ -1,3 +1,4 @@
+using Garage.Engine.Rendering;
 using Garage.Platform.Assets;
 
 namespace Garage.Platform.Languages;

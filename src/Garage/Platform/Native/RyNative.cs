@@ -1,4 +1,5 @@
 using System.Globalization;
+using Garage.Core.Screens;
 using Garage.Engine.Widgets;
 
 namespace Garage.Platform.Native;

@@ -1,3 +1,4 @@
+using Garage.Core.Screens;
 using Garage.Engine.Widgets;
 
 namespace Garage.Platform.Native;
@@ -20,7 +21,8 @@ public static class RyScreenshot
         onFinish?.Invoke(texture);
     }
 
-    public static IEnumerator<Wait> Capture(string path, Action<string>? onFinish) => Capture(path, FullScreen, onFinish);
+    public static IEnumerator<Wait> Capture(string path, Action<string>? onFinish) =>
+        Capture(path, FullScreen, onFinish);
 
     public static IEnumerator<Wait> Capture(string path, RectTransform rectTransform, Action<string>? onFinish) =>
         Capture(path, rectTransform.GetScreenRect(), onFinish);
@@ -28,20 +30,44 @@ public static class RyScreenshot
     public static IEnumerator<Wait> Capture(string path, Rect fromRect, Action<string>? onFinish) =>
         Capture(fromRect, texture => Save(texture, path, onFinish));
 
-    public static IEnumerator<Wait> Capture(string path, RectTransform rectTransform, Texture toTex, int toX, int toY, Action<string>? onFinish) =>
-        Capture(path, rectTransform.GetScreenRect(), toTex, toX, toY, onFinish);
+    public static IEnumerator<Wait> Capture(
+        string path,
+        RectTransform rectTransform,
+        Texture toTex,
+        int toX,
+        int toY,
+        Action<string>? onFinish
+    ) => Capture(path, rectTransform.GetScreenRect(), toTex, toX, toY, onFinish);
 
-    public static IEnumerator<Wait> Capture(string path, Rect fromRect, Texture toTex, int toX, int toY, Action<string>? onFinish)
+    public static IEnumerator<Wait> Capture(
+        string path,
+        Rect fromRect,
+        Texture toTex,
+        int toX,
+        int toY,
+        Action<string>? onFinish
+    )
     {
         yield return Wait.EndOfFrame;
         toTex.CaptureScreen(fromRect, toX, toY);
         Save(toTex, path, onFinish);
     }
 
-    public static IEnumerator<Wait> Capture(string path, RectTransform rectTransform, Texture toTex, Rect toRect, Action<string>? onFinish) =>
-        Capture(path, rectTransform.GetScreenRect(), toTex, toRect, onFinish);
+    public static IEnumerator<Wait> Capture(
+        string path,
+        RectTransform rectTransform,
+        Texture toTex,
+        Rect toRect,
+        Action<string>? onFinish
+    ) => Capture(path, rectTransform.GetScreenRect(), toTex, toRect, onFinish);
 
-    public static IEnumerator<Wait> Capture(string path, Rect fromRect, Texture toTex, Rect toRect, Action<string>? onFinish) =>
+    public static IEnumerator<Wait> Capture(
+        string path,
+        Rect fromRect,
+        Texture toTex,
+        Rect toRect,
+        Action<string>? onFinish
+    ) =>
         Capture(
             fromRect,
             captured =>

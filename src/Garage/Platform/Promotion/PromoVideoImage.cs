@@ -1,3 +1,6 @@
+using Garage.Engine.Widgets;
+using Garage.Platform.Video;
+
 namespace Garage.Platform.Promotion;
 
 /// <summary>A promotion's video tile, which can be clicked once its video is ready.</summary>

@@ -1,7 +1,9 @@
 using Garage.Core;
+using Garage.Core.Screens;
 using Garage.Engine.Widgets;
 using Garage.Platform.Languages;
 using Garage.Platform.Native;
+using Garage.Reactive;
 using Garage.Reactive.Saving;
 
 namespace Garage.Platform.Social;
@@ -78,8 +80,15 @@ public sealed class SocialManager : BaseManager<SocialManager>
     public void ShareScreenshot(Rect from, Texture onto, int x, int y, string text, string subject, string title) =>
         StartRoutine(RyScreenshot.Capture(SCREENSHOT_PATH, from, onto, x, y, Sharing(text, subject, title)));
 
-    public void ShareScreenshot(RectTransform from, Texture onto, int x, int y, string text, string subject, string title) =>
-        ShareScreenshot(from.GetScreenRect(), onto, x, y, text, subject, title);
+    public void ShareScreenshot(
+        RectTransform from,
+        Texture onto,
+        int x,
+        int y,
+        string text,
+        string subject,
+        string title
+    ) => ShareScreenshot(from.GetScreenRect(), onto, x, y, text, subject, title);
 
     public void ShareScreenshot(Rect from, Texture onto, Rect to, string text, string subject, string title) =>
         StartRoutine(RyScreenshot.Capture(SCREENSHOT_PATH, from, onto, to, Sharing(text, subject, title)));
@@ -89,7 +98,9 @@ public sealed class SocialManager : BaseManager<SocialManager>
 
     public void CaptureScreenToGallery() =>
         StartRoutine(
-            RyScreenshot.Capture(picture => RyNative.SaveImageToGallery(picture, "Screenshots", AppSettings.ProductName + "{0}.jpg"))
+            RyScreenshot.Capture(picture =>
+                RyNative.SaveImageToGallery(picture, "Screenshots", AppSettings.ProductName + "{0}.jpg")
+            )
         );
 
     protected override void Initialize()
