@@ -75,7 +75,7 @@ public static class Music
         const float strum = 0.012f;
         score
             .Run(Keys, chord.Voicing, At(start), strum, BeatSeconds * 1.2f, 0.19f)
-            .Run(Keys, chord.Voicing, At(start + 3), strum, BeatSeconds * 1.8f, 0.15f)
+            .Run(Keys, chord.Voicing, At(start + 3), strum, BeatSeconds * 2.3f, 0.15f)
             .Play(Bass, chord.Root, At(start), BeatSeconds * 1.3f, 0.55f)
             .Play(Bass, chord.Root, At(start + 3), BeatSeconds * 0.25f, 0.35f)
             .Play(Bass, chord.Root.Up(Fifth), At(start + 4), BeatSeconds * 1.2f, 0.45f)

@@ -1,5 +1,6 @@
 using Garage.Core.Messaging;
 using Garage.Platform;
+using Garage.Platform.Advertising;
 using Garage.Platform.Assets;
 using Garage.Platform.Downloads;
 using Garage.Platform.Local;
@@ -21,6 +22,7 @@ public static class PlatformContent
         (nameof(ResourceManager), () => new ResourceManager()),
         (nameof(DownloadManager), () => new DownloadManager { groupNames = ["specificCar", "Level1", "Level2"] }),
         (nameof(RateManager), () => new RateManager()),
+        (nameof(SocialManager), () => new SocialManager()),
         (nameof(WebRequest), () => new WebRequest()),
         (nameof(JPushManager), Reminders),
     ];
@@ -41,8 +43,10 @@ public static class PlatformContent
         PlatformServices.Social = new LocalSocial(log);
         PlatformServices.Attribution = new LocalAttribution(log);
         PlatformServices.Notifications = new LocalNotifications(log);
+        PlatformServices.Ads = new LocalAdService();
         PlatformServices.ConnectCore();
 
+        catalog.AddTemplate(nameof(SponsorBreak), SponsorBreakContent.Build);
         foreach (var (name, make) in Components)
             catalog.AddTemplate(name, () => new Node().With(make()));
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Garage.Core.Screens;
 using Garage.Engine.Widgets;
 
 namespace Garage.Platform.Native;
@@ -38,7 +39,7 @@ public static class RyNative
         SaveToGallery(album, filenameFormatted, target => File.Copy(filePath, target, overwrite: true));
 
     public static void SaveImageToGallery(Texture texture, string album, string filenameFormatted) =>
-        SaveToGallery(album, filenameFormatted, target => File.WriteAllBytes(target, texture.EncodeJpeg()));
+        SaveToGallery(album, filenameFormatted, target => texture.Save(target));
 
     public static void SaveVideoToGallery(string filePath, string album, string filenameFormatted) =>
         SaveImageToGallery(filePath, album, filenameFormatted);

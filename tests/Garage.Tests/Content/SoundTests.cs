@@ -1,0 +1,58 @@
+using Garage.Content.Audio;
+using Garage.Engine.Audio;
+
+namespace Garage.Tests.Content;
+
+public sealed class SoundTests
+{
+    static readonly AudioClip Tune = new("music", () => Music.Compose().Render());
+
+    static readonly AudioClip[] Clips =
+    [
+        .. Effects.Recipes.Select(effect => new AudioClip(effect.Key, effect.Value().Render)),
+    ];
+
+    [Fact]
+    public void Every_effect_is_audible_and_begins_and_ends_in_silence() =>
+        Assert.All(
+            Clips,
+            clip =>
+            {
+                Assert.InRange(clip.Samples.Max(Math.Abs), 0.1f, 0.7f);
+                Assert.All(
+                    clip.Samples[..4].Concat(clip.Samples[^4..]),
+                    sample => Assert.InRange(sample, -0.002f, 0.002f)
+                );
+            }
+        );
+
+    [Fact]
+    public void The_music_lasts_over_a_minute_and_its_loop_point_is_as_smooth_as_the_moments_before_it()
+    {
+        const int moment = AudioMixer.SampleRate / 50 * AudioMixer.Channels;
+        var samples = Tune.Samples;
+        Assert.True(samples.Length > 60 * AudioMixer.SampleRate * AudioMixer.Channels);
+
+        var usualStep = Enumerable
+            .Range(samples.Length - moment, moment)
+            .Max(i => Math.Abs(samples[i] - samples[i - 2]));
+        Assert.True(samples[^moment..].Max(Math.Abs) > 0.005f, "The music falls silent before it starts again.");
+        Assert.InRange(Math.Abs(samples[0] - samples[^2]), 0, usualStep);
+        Assert.InRange(Math.Abs(samples[1] - samples[^1]), 0, usualStep);
+    }
+
+    [Fact]
+    public void All_effects_at_once_over_the_music_do_not_clip()
+    {
+        var (mixer, bus) = (new AudioMixer(), new AudioBus());
+        foreach (var clip in Clips.Append(Tune))
+        {
+            _ = clip.Samples;
+            mixer.Play(clip, bus);
+        }
+
+        var output = new float[3 * AudioMixer.SampleRate * AudioMixer.Channels];
+        mixer.Pull(output);
+        Assert.InRange(output.Max(Math.Abs), 0.8f, 0.99f);
+    }
+}

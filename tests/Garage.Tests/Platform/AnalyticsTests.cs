@@ -1,0 +1,70 @@
+using System.Globalization;
+using Garage.Content.Platform;
+using Garage.Platform;
+using Garage.Platform.Analytics;
+using Garage.Platform.Local;
+
+namespace Garage.Tests.Platform;
+
+public sealed class AnalyticsTests
+{
+    [Fact]
+    public void Events_have_their_exact_forms_in_any_culture() =>
+        Fresh.Run(() =>
+            PlatformRig.Use(rig =>
+            {
+                CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
+                VaRuvadorur.LogPanel("Early");
+                PlatformServices.Social.Initialize();
+                VaRuvadorur.LogEvent("Bare");
+                VaRuvadorur.LogEvent("Rate", "Succeeded");
+                VaRuvadorur.LogEvent("A", "b", null);
+                VaRuvadorur.ClickButton("Close", "Store");
+                VaRuvadorur.PostScore(-3);
+                VaRuvadorur.LogEvent("A", "b", 1.5f);
+                VaRuvadorur.Spend("Coin", 2.5, "Wash");
+                VaRuvadorur.ProgressionEventComplete("Guide", "Two", 7);
+                VaRuvadorur.BusinessEvent("USD", 99, "Pack", "gem1", "Shop", "secret receipt", "secret signature");
+                CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+                Assert.Equal(
+                    """
+                    design Scene : Early
+                    app Bare {=}
+                    design Rate:Succeeded
+                    app Rate {Succeeded=}
+                    design A:b:
+                    app A {b=}
+                    design Store:Close:Click
+                    app Store_Close {Click=Click}
+                    design post_score:score:-3
+                    app post_score_score {fb_level=-3}
+                    design A:b:1.5
+                    app A_b {1.5=1.5}
+                    resource Sink:Coin:2.5:Wash:
+                    progression Complete:Guide:Two:7
+                    business USD:99:Pack:gem1:Shop
+                    """,
+                    string.Join('\n', rig.Events)
+                );
+            })
+        );
+
+    [Fact]
+    public void The_local_log_keeps_the_latest_lines_within_its_cap() =>
+        Fresh.Run(() =>
+            PlatformRig.Use(rig =>
+            {
+                var log = new LocalLog(PlatformContent.LogFile, maxBytes: 200);
+                for (var i = 0; i < 100; i++)
+                    log.Write($"line {i}");
+
+                Assert.Equal("line 99", rig.Events[^1]);
+                Assert.InRange(
+                    new DirectoryInfo(rig.Host.Device.DataFolder).GetFiles().Sum(file => file.Length),
+                    200,
+                    500
+                );
+            })
+        );
+}

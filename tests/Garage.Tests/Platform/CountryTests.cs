@@ -1,0 +1,49 @@
+using Garage.Platform.Market;
+
+namespace Garage.Tests.Platform;
+
+public sealed class CountryTests
+{
+    [Theory]
+    [InlineData("US", "CountryA:US")]
+    [InlineData("nz", "CountryB:NZ")]
+    [InlineData("BR", "CountryC:BR")]
+    [InlineData("ZZ", "CountryA:ZZ")]
+    [InlineData("", "CountryA:unknown")]
+    public void The_first_country_decides_the_variant_for_good(string country, string reported) =>
+        Fresh.Run(() =>
+            PlatformRig.Use(rig =>
+            {
+                rig.Host.Device.Variables["GARAGE_COUNTRY"] = country;
+                CountryABC.Instance.InitCountry();
+                rig.Host.Device.Variables["GARAGE_COUNTRY"] = "ID";
+                CountryABC.Instance.InitCountry();
+
+                Assert.Equal(
+                    [$"design CountryABC:{reported}", $"design CountryABC:{reported.Split(':')[0]}:ID"],
+                    rig.Events
+                );
+            })
+        );
+
+    [Theory]
+    [InlineData("""{ "geoplugin_city": "Hometown", "geoplugin_countryCode": "BR" }""", 2)]
+    [InlineData("{}", 0)]
+    [InlineData("", 0)]
+    [InlineData("<html>Hometown", -1)]
+    public void The_geo_service_decides_unless_its_answer_is_unreadable(string answer, int variant) =>
+        Fresh.Run(() =>
+            PlatformRig.Use(rig =>
+            {
+                using var server = LoopbackServer.Answering(answer);
+                AppSettings.Set("geo.serviceUrl", server.Url);
+
+                CountryABC.Instance.InitCountry();
+                rig.Await(() => rig.Host.Logged.Count > 0);
+
+                Assert.Equal(variant, CountryABC.Instance.type.Value);
+                Assert.Equal(["GET /json.gp HTTP/1.1"], server.Requests);
+                Assert.DoesNotContain(rig.Host.Logged, entry => entry.Message.Contains("Hometown"));
+            })
+        );
+}

@@ -1,0 +1,74 @@
+using Garage.Engine.Text;
+using Garage.Engine.Widgets;
+using Garage.Platform.Languages;
+
+namespace Garage.Tests.Platform;
+
+public sealed class LocalizationTests
+{
+    [Fact]
+    public void Device_languages_map_to_codes_and_the_test_language_wins() =>
+        Fresh.Run(() =>
+            PlatformRig.Use(rig =>
+            {
+                string[] tags = ["it-IT", "id", "zh-Hant-HK", "zh_TW", "zh-CN", "hi-IN", "nl-NL", ""];
+                Assert.Equal(["IT", "ID", "CT", "CT", "CN", "HI", "EN", "EN"], tags.Select(CodeOf));
+
+                Localization.TestLanguage = SystemLanguage.Korean;
+                Assert.Equal("KO", CodeOf("fr-FR"));
+
+                string CodeOf(string tag)
+                {
+                    rig.Host.Device.Language = tag;
+                    return Localization.GetLanguage();
+                }
+            })
+        );
+
+    [Theory]
+    [InlineData("not base64!")]
+    [InlineData("AAAAAAAAAAAAAAAAAAAAAA==")]
+    [InlineData("{ not json")]
+    [InlineData("""{ "dataKeys": ["a", "a"], "dataValues": ["1", "2"] }""")]
+    public void An_unreadable_language_file_falls_back_to_English(string content) =>
+        Fresh.Run(() =>
+            PlatformRig.Use(rig =>
+            {
+                rig.Host.Device.Language = "fr";
+                rig.Pack(Localization.PathOf("FR"), content.StartsWith('{') ? Enciphered(content) : content);
+
+                Assert.Equal("Guest", Localization.GetText("Guest"));
+                Assert.Contains("FR", Assert.Single(rig.Host.Complaints));
+            })
+        );
+
+    [Fact]
+    public void Components_take_the_text_font_and_picture_of_the_language() =>
+        Fresh.Run(() =>
+            PlatformRig.Use(rig =>
+            {
+                rig.Host.Device.Language = "it";
+                rig.Pack(
+                    Localization.PathOf("IT"),
+                    Enciphered("""{ "dataKeys": ["Hi", "Odd"], "dataValues": ["Ciao\\na tutti"] }""")
+                );
+                var flag = Sprite.From(new Texture(1, 1));
+                var (label, image) = (new Label { Font = Fonts.Body }, new Image());
+                var text = new LocalizedText { key = "Hi", fonts = [new("it", Fonts.Heavy)] };
+                var italian = Node.Create("Italian")
+                    .With(label, text, new ActiveByLanguage { languages = ["en", "it"] });
+                var french = Node.Create("French").With(new ActiveByLanguage { languages = ["fr"] });
+                Node.Create("Flag").With(image, new LocalizedImage { localSprites = [new("it", flag)] });
+                rig.Host.Step();
+
+                Assert.Equal(@"Ciao\na tutti", Localization.GetText("Hi"));
+                Assert.Equal(("Ciao\na tutti", Fonts.Heavy, flag), (label.Text, label.Font, image.Sprite));
+                Assert.Equal((true, false), (italian.ActiveSelf, french.ActiveSelf));
+
+                text.ChangeKey("Odd");
+                Assert.Equal("[NoDefine]Odd", label.Text);
+            })
+        );
+
+    static string Enciphered(string json) => SaveHelper.RijndaelEncrypt(json, SaveHelper.M_KEY);
+}
