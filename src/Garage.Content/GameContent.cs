@@ -13,6 +13,8 @@ public static class GameContent
         catalog.AddSource(Sprite.FromPacked);
         PlatformContent.Register(catalog);
         AudioContent.Register(catalog);
+        RatingContent.Register(catalog);
+        GameConnection.Connect();
         return catalog;
     }
 }

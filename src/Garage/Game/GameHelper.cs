@@ -14,7 +14,6 @@ using Garage.Game.Wallet;
 using Garage.Missions;
 using Garage.Platform.Assets;
 using Garage.Platform.Languages;
-using Garage.ServicePoints.Kinds;
 
 namespace Garage.Game;
 

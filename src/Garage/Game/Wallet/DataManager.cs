@@ -117,7 +117,7 @@ public sealed class DataManager : BaseManager<DataManager>
     public void Vibrate()
     {
         if (vibrateOn.Value)
-            RyNative.Vibrate();
+            RyVibrate.VibrateFeedback();
     }
 
     protected override void Initialize()

@@ -72,34 +72,32 @@ public sealed class MaxSource : AdSource
 
     void OnReported(AdKind kind, AdEvent what)
     {
-        switch (kind, what)
+        Action? handler = (kind, what) switch
         {
-            case (AdKind.Interstitial, AdEvent.Loaded):
-                retryAttemptInter = 0;
-                break;
-            case (AdKind.Interstitial, AdEvent.LoadFailed):
-                Retry(LoadInterstitial, ++retryAttemptInter);
-                break;
-            case (AdKind.Interstitial, AdEvent.Displayed):
-                InterstitialPlayedAction?.Invoke();
-                break;
-            case (AdKind.Interstitial, AdEvent.DisplayFailed or AdEvent.Hidden):
-                LoadInterstitial();
-                break;
-            case (AdKind.RewardedVideo, AdEvent.Loaded):
-                retryAttemptRV = 0;
-                break;
-            case (AdKind.RewardedVideo, AdEvent.LoadFailed):
-                Retry(LoadRewardedAd, ++retryAttemptRV);
-                break;
-            case (AdKind.RewardedVideo, AdEvent.Rewarded):
-                Interlocked.Exchange(ref rewardedAction, null)?.Invoke();
-                break;
-            case (AdKind.RewardedVideo, AdEvent.DisplayFailed or AdEvent.Hidden):
-                LoadRewardedAd();
-                break;
-        }
+            (AdKind.Interstitial, AdEvent.Loaded) => OnInterstitialLoadedEvent,
+            (AdKind.Interstitial, AdEvent.LoadFailed) => OnInterstitialFailedEvent,
+            (AdKind.Interstitial, AdEvent.Displayed) => OnInterstitialPlayedEvent,
+            (AdKind.Interstitial, AdEvent.DisplayFailed or AdEvent.Hidden) => LoadInterstitial,
+            (AdKind.RewardedVideo, AdEvent.Loaded) => OnRewardedAdLoadedEvent,
+            (AdKind.RewardedVideo, AdEvent.LoadFailed) => OnRewardedAdFailedEvent,
+            (AdKind.RewardedVideo, AdEvent.Rewarded) => OnRewardedAdReceivedRewardEvent,
+            (AdKind.RewardedVideo, AdEvent.DisplayFailed or AdEvent.Hidden) => LoadRewardedAd,
+            _ => null,
+        };
+        handler?.Invoke();
     }
+
+    void OnInterstitialLoadedEvent() => retryAttemptInter = 0;
+
+    void OnInterstitialFailedEvent() => Retry(LoadInterstitial, ++retryAttemptInter);
+
+    void OnInterstitialPlayedEvent() => InterstitialPlayedAction?.Invoke();
+
+    void OnRewardedAdLoadedEvent() => retryAttemptRV = 0;
+
+    void OnRewardedAdFailedEvent() => Retry(LoadRewardedAd, ++retryAttemptRV);
+
+    void OnRewardedAdReceivedRewardEvent() => Interlocked.Exchange(ref rewardedAction, null)?.Invoke();
 
     void LoadInterstitial() => service.Load(AdKind.Interstitial, interstitialAdUnitId);
 

@@ -1,3 +1,5 @@
+using Garage.UI.Panels;
+
 namespace Garage.Platform.Promotion;
 
 /// <summary>The hooks for promoting other apps. The game has no promotions, so none is ever offered or followed.</summary>
@@ -23,6 +25,8 @@ public static class RyPromo
     }
 
     public static bool CheckVideoPromo() => false;
+
+    public static void OpenImagePromo() => Panel.Open(nameof(PromoPanel));
 
     public static void GotoImagePromo() { }
 

@@ -1,3 +1,5 @@
+using Garage.Platform.Social;
+
 namespace Garage.UI.Widgets.Buttons;
 
 /// <summary>Opens a web page.</summary>

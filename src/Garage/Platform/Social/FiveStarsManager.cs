@@ -1,0 +1,75 @@
+using Garage.Core;
+using Garage.Game;
+using Garage.Game.Data;
+using Garage.Game.Hud;
+using Garage.Game.Tables;
+using Garage.Reactive.Saving;
+using Garage.Tutorial;
+using Garage.UI.Panels;
+
+namespace Garage.Platform.Social;
+
+/// <summary>Asks for a rating at three good moments, once each, and never again after the player has said yes.</summary>
+public sealed class FiveStarsManager : Singleton<FiveStarsManager>
+{
+    const float RequestDelay = 2;
+    const int NoDustSceneSerial = 2;
+
+    public BoolPersistentProperty HasFiveStat => field ??= new(nameof(HasFiveStat));
+
+    public BoolPersistentProperty FiveStatRepair3Request => field ??= new(nameof(FiveStatRepair3Request));
+
+    public BoolPersistentProperty FiveStatNoDust1Request => field ??= new(nameof(FiveStatNoDust1Request));
+
+    public BoolPersistentProperty CardGuideFinishRequest => field ??= new(nameof(CardGuideFinishRequest));
+
+    public void StartCoroutineRepair3Request() => RequestSoon(FiveStatRepair3Request);
+
+    public void OnOpenFiveStarsPage()
+    {
+        HasFiveStat.Value = true;
+        RateManager.instance.OpenRate();
+    }
+
+    public bool ChceckGuideCardFinish() =>
+        MayAsk(CardGuideFinishRequest) && GuideStateManager.instance.GuideCardFinish.Value && Panel.top is null;
+
+    public void GuideCardFinish()
+    {
+        CardGuideFinishRequest.Value = true;
+        Ask();
+    }
+
+    protected override void OnStarted()
+    {
+        if (!HasFiveStat.Value)
+            GameDataManager.instance.onUpgrade += OnUpgrade;
+    }
+
+    protected override void Update()
+    {
+        if (ChceckGuideCardFinish())
+            GuideCardFinish();
+    }
+
+    void OnUpgrade(BaseModel model)
+    {
+        if (
+            model is BuildModel { datType: GameDataType.BuildNoDust, count: 1 }
+            && GameController.instance.currentSceneSerial == NoDustSceneSerial
+        )
+            RequestSoon(FiveStatNoDust1Request);
+    }
+
+    bool MayAsk(BoolPersistentProperty hasAsked) => !hasAsked.Value && !HasFiveStat.Value;
+
+    void RequestSoon(BoolPersistentProperty hasAsked)
+    {
+        if (!MayAsk(hasAsked))
+            return;
+        hasAsked.Value = true;
+        After(RequestDelay, Ask);
+    }
+
+    void Ask() => Panel.Open<FiveStarsPanel>(GameConstant.Panel_FiveStars)?.SetRequestInfo(OnOpenFiveStarsPage);
+}
