@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Garage.Tools;
 
 namespace Garage.Tests.Core;
 
@@ -12,8 +11,13 @@ public sealed class LayeringTests
     {
         var root = Path.Combine(Repository.Root, "src", "Garage", folder);
         var files = Directory.GetFiles(root, "*.cs", SearchOption.AllDirectories);
-        var others = Directory.GetDirectories(Path.GetDirectoryName(root)!).Select(Path.GetFileName).Except(allowed.Split('|'));
-        var mention = new Regex($@"\bGarage\.(?!({allowed})\b)\w|(?<![\w.])({string.Join('|', others.Append("Content"))})\.[A-Z]");
+        var others = Directory
+            .GetDirectories(Path.GetDirectoryName(root)!)
+            .Select(Path.GetFileName)
+            .Except(allowed.Split('|'));
+        var mention = new Regex(
+            $@"\bGarage\.(?!({allowed})\b)\w|(?<![\w.])({string.Join('|', others.Append("Content"))})\.[A-Z]"
+        );
 
         Assert.NotEmpty(files);
         Assert.All(files, file => Assert.DoesNotMatch(mention, File.ReadAllText(file)));

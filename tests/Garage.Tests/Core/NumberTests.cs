@@ -1,4 +1,5 @@
-using Garage.Tools;
+using Garage.Core.Helpers;
+using Garage.Core.Numbers;
 
 namespace Garage.Tests.Core;
 
@@ -16,13 +17,15 @@ public sealed class NumberTests
     [InlineData(45.6e12, "45.6t")]
     [InlineData(1e24, "1.0S")]
     [InlineData(1e64, "10v")]
-    public void Money_is_shortened_from_a_million_on(double coins, string shown) => Assert.Equal(shown, coins.ToBigNumber());
+    public void Money_is_shortened_from_a_million_on(double coins, string shown) =>
+        Assert.Equal(shown, coins.ToBigNumber());
 
     [Theory]
     [InlineData(56_789, "5.7万")]
     [InlineData(99_999_999, "9,999.9万")]
     [InlineData(123_456_789, "1.2亿")]
-    public void Chinese_units_go_by_ten_thousands(double coins, string shown) => Assert.Equal(shown, coins.ToBigNumber(Digit.DIGITS_CN));
+    public void Chinese_units_go_by_ten_thousands(double coins, string shown) =>
+        Assert.Equal(shown, coins.ToBigNumber(Digit.DIGITS_CN));
 
     [Fact]
     public void Angles_turn_the_short_way_round()
@@ -42,25 +45,26 @@ public sealed class NumberTests
     }
 
     [Fact]
-    public void Weighted_draws_follow_their_weights_and_shuffles_are_even() => Fresh.Run(() =>
-    {
-        using var host = new HeadlessHost();
-        static int[] Tally(Func<int> draw)
+    public void Weighted_draws_follow_their_weights_and_shuffles_are_even() =>
+        Fresh.Run(() =>
         {
-            var counts = new int[3];
-            for (var i = 0; i < 12_000; i++)
-                counts[draw()]++;
-            return [.. counts.Select(count => (int)Math.Round(count / 1000.0))];
-        }
-        Chance[] chances = [new(0, 1), new(1, 0), new(2, 3)];
+            using var host = new HeadlessHost();
+            static int[] Tally(Func<int> draw)
+            {
+                var counts = new int[3];
+                for (var i = 0; i < 12_000; i++)
+                    counts[draw()]++;
+                return [.. counts.Select(count => (int)Math.Round(count / 1000.0))];
+            }
+            Chance[] chances = [new(0, 1), new(1, 0), new(2, 3)];
 
-        Assert.Equal([3, 0, 9], Tally(() => RyRandom.Roll([1, 0, 3])));
-        Assert.Equal([3, 0, 9], Tally(() => XRandom.GetRandom(chances)!.Index));
-        Assert.Equal([4, 4, 4], Tally(() => RyRandom.Perm(0, 3)[0]));
+            Assert.Equal([3, 0, 9], Tally(() => RyRandom.Roll([1, 0, 3])));
+            Assert.Equal([3, 0, 9], Tally(() => XRandom.GetRandom(chances)!.Index));
+            Assert.Equal([4, 4, 4], Tally(() => RyRandom.Perm(0, 3)[0]));
 
-        float[] prizes = [1, 0, 3];
-        Assert.Equal([-1, 0, 2], Enumerable.Range(0, 3).Select(_ => RyRandom.Roll(prizes, takeAway: true)).Order());
-    });
+            float[] prizes = [1, 0, 3];
+            Assert.Equal([-1, 0, 2], Enumerable.Range(0, 3).Select(_ => RyRandom.Roll(prizes, takeAway: true)).Order());
+        });
 
     [Theory]
     [InlineData(9.99f, 0)]
