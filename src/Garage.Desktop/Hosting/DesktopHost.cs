@@ -39,6 +39,7 @@ public sealed class DesktopHost : IDisposable
 
         World = new World(new WorldOptions(content(), device, preferences, TimeProvider.System, new Random()));
         events = new WindowEvents(window, World.Input);
+        Screen.Capture = () => new Texture(Renderer.Capture());
     }
 
     public World World { get; }
