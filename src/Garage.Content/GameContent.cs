@@ -1,6 +1,7 @@
 using Garage.Content.Audio;
 using Garage.Content.Platform;
 using Garage.Engine.Widgets;
+using Garage.Platform;
 
 namespace Garage.Content;
 
