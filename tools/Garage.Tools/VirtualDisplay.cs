@@ -8,9 +8,21 @@ public sealed class VirtualDisplay : IDisposable
     readonly Process server;
     readonly string name;
 
-    public VirtualDisplay()
+    /// <param name="extraArguments">For Xvfb.</param>
+    public VirtualDisplay(params string[] extraArguments)
     {
-        string[] arguments = ["-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp", "-noreset"];
+        string[] arguments =
+        [
+            "-displayfd",
+            "1",
+            "-screen",
+            "0",
+            "1920x1080x24",
+            "-nolisten",
+            "tcp",
+            "-noreset",
+            .. extraArguments,
+        ];
         server = Process.Start(
             new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true }
         )!;

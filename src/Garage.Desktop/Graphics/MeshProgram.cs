@@ -12,10 +12,13 @@ sealed class MeshProgram(GL gl, bool worn)
     public const int WearUnit = 3;
 
     /// <summary>How far from a point its shadow samples are taken, in texels.</summary>
-    const float Softness = 0.8f;
+    const float Softness = 0.62f;
 
     /// <summary>How far a wall steps out of its own shadow, in texels.</summary>
     const float Bias = 1.7f;
+
+    /// <summary>In world units; any less and the facets of round shapes show along the edge of their shade.</summary>
+    const float SmallestBias = 0.1f;
 
     readonly ShaderProgram program = new(gl, "mesh", worn ? "#define WORN" : "");
 
@@ -43,7 +46,7 @@ sealed class MeshProgram(GL gl, bool worn)
         program.Set("stillScale", hasStill ? moving.Size / still.Size : Vector3.Zero);
         program.Set("stillOffset", hasStill ? (moving.Min - still.Min) / still.Size : Vector3.Zero);
         var texel = Vector3.Max(moving.Size / list.Moving.Texels, still.Size / list.Still.Texels);
-        program.Set("shadowBias", Bias * Math.Max(texel.X, texel.Y));
+        program.Set("shadowBias", Math.Max(SmallestBias, Bias * Math.Max(texel.X, texel.Y)));
     }
 
     public void Set(in MeshDraw draw, bool mirrored)

@@ -126,8 +126,19 @@ sealed class SceneRenderer
             var adds = draw.Appearance.Blend == BlendMode.Additive;
             gl.BlendFunc(BlendingFactor.One, adds ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha);
             ProgramFor(draw).Use();
+            if (draw.Appearance.IsFadedSolid)
+                DrawDepthAlone(draw);
             DrawLit(draw, ProgramFor(draw));
         }
+    }
+
+    void DrawDepthAlone(in MeshDraw draw)
+    {
+        gl.ColorMask(false, false, false, false);
+        gl.DepthMask(true);
+        DrawLit(draw, ProgramFor(draw));
+        gl.DepthMask(false);
+        gl.ColorMask(true, true, true, true);
     }
 
     void DrawQuads(DrawList list)

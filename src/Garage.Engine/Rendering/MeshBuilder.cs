@@ -75,7 +75,7 @@ public sealed class MeshBuilder
             return;
         if (Vector3.Dot(facing, first.Normal + second.Normal + third.Normal) < 0)
             (b, c) = (c, b);
-        Indices.AddRange([a, b, c]);
+        Indices.AddRange(a, b, c);
     }
 
     internal void Quad(int a, int b, int c, int d)

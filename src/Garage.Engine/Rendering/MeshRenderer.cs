@@ -16,7 +16,7 @@ public sealed class MeshRenderer : Renderer
 
     /// <summary>How much of it is covered in mud, from 0 to 1.</summary>
     public float Dirt { get; set; }
-    public Color DirtColor { get; set; } = new(0.45f, 0.33f, 0.21f);
+    public Color DirtColor { get; set; } = new(0.56f, 0.41f, 0.26f);
 
     /// <summary>How plainly the shapes modelled as <see cref="Shape.Glass"/> are cracked, from 0 to 1.</summary>
     public float Cracks { get; set; }
@@ -59,6 +59,7 @@ public sealed class MeshRenderer : Renderer
                 FlashOnly = FlashOnly,
                 IsUnlit = Material.IsUnlit,
                 Blend = Material.Blend == BlendMode.Opaque && tint.A < 1 ? BlendMode.Alpha : Material.Blend,
+                IsFadedSolid = Material.Blend == BlendMode.Opaque && tint.A < 1,
             };
         }
     }

@@ -5,6 +5,7 @@ public static class RoundShapes
 {
     /// <summary>Profile edges that meet at a smaller cosine than this keep a crease between them.</summary>
     const float SmoothCosine = 0.68f;
+    const float PoleCosine = 0.85f;
 
     /// <summary>4 triangles a side, or 8 with a bevel.</summary>
     public static Shape Cylinder(
@@ -111,15 +112,22 @@ public static class RoundShapes
             var after = i + 1 < points.Count ? Outward(i) : before;
             var smooth = Vector2.Dot(before, after) > smoothCosine;
             var upper = Circle(points[i], smooth ? Blend(before, after) : before);
-            m.Band(lower, upper, sides);
+            for (var side = 0; side < sides; side++)
+                m.Quad(On(lower, side), On(lower, side + 1), On(upper, side + 1), On(upper, side));
             lower = smooth ? upper : Circle(points[i], after);
         }
         return m.Since(start);
 
         Vector2 Outward(int edge) => Outlines.RightOf(points[edge + 1] - points[edge]);
 
-        int Circle(Vector2 point, Vector2 normal)
+        int On((int First, int Count) circle, int side) => circle.First + side % circle.Count;
+
+        (int First, int Count) Circle(Vector2 point, Vector2 normal)
         {
+            // The middle of a lid or a ball is one vertex. The tip of a cone needs one for each side's normal.
+            if (point.X == 0 && Math.Abs(normal.Y) > PoleCosine * normal.Length())
+                return (m.Point(new Vector3(0, point.Y, 0), new Vector3(0, normal.Y, 0), color), 1);
+
             var first = m.Vertices.Count;
             for (var side = 0; side < sides; side++)
             {
@@ -131,7 +139,7 @@ public static class RoundShapes
                     color
                 );
             }
-            return first;
+            return (first, sides);
         }
     }
 

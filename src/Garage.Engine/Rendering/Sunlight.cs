@@ -12,13 +12,13 @@ public sealed record Sunlight
     public float Height { get; init; } = 52;
 
     /// <summary>Degrees clockwise from the way the camera looks; -90 is to its left.</summary>
-    public float Bearing { get; init; } = -76;
+    public float Bearing { get; init; } = -80;
 
     /// <summary>The light on the ground in a shadow.</summary>
-    public Color Sky { get; init; } = new(0.66f, 0.71f, 0.85f);
+    public Color Sky { get; init; } = new(0.68f, 0.73f, 0.86f);
 
     /// <summary>The light that the ground throws back up.</summary>
-    public Color Bounce { get; init; } = new(0.74f, 0.71f, 0.7f);
+    public Color Bounce { get; init; } = new(0.83f, 0.77f, 0.73f);
 
     /// <summary>The unit vector towards the sun, for a camera whose right hand points along the given level direction.</summary>
     public Vector3 Direction(Vector3 right)

@@ -15,11 +15,11 @@ in vec3 mud;
 
 out vec4 pixel;
 
+// Each sample is itself filtered. Two are enough for a soft edge, and samples are what a software rasteriser pays for.
 float sunThrough(sampler2DShadow map, vec3 point, float reach)
 {
-    vec3 a = vec3(reach, reach * 0.4, 0.0);
-    vec3 b = vec3(-a.y, a.x, 0.0);
-    return 0.25 * (texture(map, point + a) + texture(map, point - a) + texture(map, point + b) + texture(map, point - b));
+    vec3 apart = vec3(reach * 0.35, reach, 0.0);
+    return 0.5 * (texture(map, point + apart) + texture(map, point - apart));
 }
 
 void main()
@@ -32,8 +32,8 @@ void main()
 #ifdef WORN
     vec2 pattern = texture(wearPattern, wear.xy).rg;
     color = mix(color, vec3(0.93, 0.97, 1.0), pattern.g * wear.w);
-    float splash = clamp((wear.z * 0.52 - pattern.r) * 14.0, 0.0, 1.0);
-    color = mix(color, mud, min(wear.z * 4.0, 1.0) * splash * 0.72 + wear.z * 0.16);
+    float splash = clamp((0.16 + wear.z * 0.29 - pattern.r) * 11.0, 0.0, 1.0);
+    color = mix(color, mud, min(wear.z * 4.0, 1.0) * splash * 0.62 + wear.z * 0.17);
 #endif
 
     pixel = vec4(color * shaded.a, shaded.a);

@@ -51,7 +51,7 @@ void main()
     // Walls take a soft fill from the viewer's side and darken towards the ground, which stands in for occlusion.
     float wall = 1.0 - abs(n.y);
     vec3 ambient = mix(bounce, sky, n.y * 0.5 + 0.5) * (1.0 + 0.3 * min(n.y, 0.0));
-    ambient += wall * (0.14 * dot(n, toEye) - 0.09 * (1.0 - clamp(abs(point.y) * 0.4, 0.0, 1.0)));
+    ambient += wall * (0.14 * dot(n, toEye) - 0.07 * (1.0 - clamp(abs(point.y) * 0.4, 0.0, 1.0)));
     vec3 sun = (1.0 - sky) * clamp(dot(n, toSun) / toSun.y, 0.0, 1.15);
 
     float glint = max(dot(n, normalize(toSun + toEye + vec3(0.0, -0.5, 0.0))), 0.0);
@@ -65,8 +65,8 @@ void main()
     sunlit = drain(albedo.rgb * sun + highlight) * (lit * (1.0 - FLASH.a));
 
 #ifdef WORN
-    vec2 pattern = (position.xz + position.y * vec2(0.9, 0.45)) * 0.17 + SEED * vec2(0.37, 0.71);
-    wear = vec4(pattern, DIRT.a * (1.15 - 0.12 * clamp(point.y, 0.0, 3.0)), CRACKS * finish.w);
+    vec2 pattern = (position.xz + position.y * vec2(0.9, 0.45)) * 0.23 + SEED * vec2(0.37, 0.71);
+    wear = vec4(pattern, DIRT.a * (1.2 - 0.16 * clamp(point.y, 0.0, 3.0)), CRACKS * finish.w);
     mud = DIRT.rgb * (ambient + sun * 0.7);
 #endif
 }

@@ -19,6 +19,9 @@ public readonly record struct Appearance
     public bool IsUnlit { get; init; }
     public BlendMode Blend { get; init; }
 
+    /// <summary>Blended, but hides its own far side and insides as a solid does.</summary>
+    public bool IsFadedSolid { get; init; }
+
     public bool IsWorn => Dirt.W > 0 || Cracks > 0;
 
     /// <summary>Whether vertices alone can carry it.</summary>

@@ -69,6 +69,6 @@ public sealed class QuadList
         var b = new QuadVertex(top.Middle - top.Across, new Vector2(uv.Left, uv.Top), top.Color);
         var c = new QuadVertex(top.Middle + top.Across, new Vector2(uv.Right, uv.Top), top.Color);
         var d = new QuadVertex(bottom.Middle + bottom.Across, new Vector2(uv.Right, uv.Bottom), bottom.Color);
-        target.AddRange([a, b, c, a, c, d]);
+        target.AddRange(a, b, c, a, c, d);
     }
 }

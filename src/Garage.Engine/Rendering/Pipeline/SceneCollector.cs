@@ -29,8 +29,12 @@ public sealed class SceneCollector
         if (changed || !window.Still.Region.Serves(inView, withMargin.Box.Size.Y / inView.Box.Size.Y * ZoomSlack))
             CastStillShadows(camera, withMargin);
         foreach (var cell in batch.Cells)
-            if (Sees(camera, cell.Key.Layer))
-                window.Add(cell.Mesh, Matrix4x4.Identity, Appearance.Plain, castsShadow: false);
+        {
+            if (!Sees(camera, cell.Key.Layer) || !window.Sees(cell.Mesh.Extent))
+                continue;
+            if ((camera.Orthographic ? cell.SeenAlong(window.View.Forward) : cell.Mesh) is { } mesh)
+                window.Add(mesh, Matrix4x4.Identity, Appearance.Plain, castsShadow: false);
+        }
         window.End();
         return window;
     }

@@ -9,9 +9,6 @@ sealed class StaticBatch
     const float CellSide = 24;
     const int FramesToSettle = 45;
 
-    /// <summary>Faces that look this far down are seen neither by a camera above nor by the sun.</summary>
-    const float Underside = -0.95f;
-
     readonly Dictionary<MeshRenderer, Member> members = [];
     readonly Dictionary<CellKey, Cell> cells = [];
     int frame;
@@ -76,39 +73,10 @@ sealed class StaticBatch
     void Merge(Member member)
     {
         var state = member.State;
-        var placed = Place(state);
-        var parts = new Dictionary<CellKey, (MeshBuilder Builder, int[] Numbers)>();
-        for (var i = 0; i < placed.Indices.Count; i += 3)
-        {
-            ReadOnlySpan<int> corners = [placed.Indices[i], placed.Indices[i + 1], placed.Indices[i + 2]];
-            var (a, b, c) = (
-                placed.Vertices[corners[0]].Position,
-                placed.Vertices[corners[1]].Position,
-                placed.Vertices[corners[2]].Position
-            );
-            if (MeshBuilder.Unit(Vector3.Cross(b - a, c - a)).Y < Underside)
-                continue;
-
-            var key = CellKey.Of(a, b, c, state);
-            if (!parts.TryGetValue(key, out var part))
-                parts[key] = part = (new MeshBuilder(), new int[placed.Vertices.Count]);
-            foreach (var corner in corners)
-            {
-                // Numbers count from 1, so that 0 can mean that the vertex is not in this part yet.
-                if (part.Numbers[corner] == 0)
-                {
-                    part.Builder.Vertices.Add(placed.Vertices[corner]);
-                    part.Numbers[corner] = part.Builder.Vertices.Count;
-                }
-                part.Builder.Indices.Add(part.Numbers[corner] - 1);
-            }
-        }
-
-        foreach (var (key, part) in parts)
+        foreach (var (key, piece) in MeshSplitter.Split(Place(state), (a, b, c) => CellKey.Of(a, b, c, state)))
         {
             if (!cells.TryGetValue(key, out var cell))
                 cells[key] = cell = new Cell(key);
-            var piece = part.Builder.Build();
             cell.Pieces.Add(piece);
             cell.IsStale = true;
             member.Pieces.Add((cell, piece));
@@ -117,7 +85,7 @@ sealed class StaticBatch
     }
 
     /// <summary>The mesh in world space, with the renderer's colours in its vertices.</summary>
-    static MeshBuilder Place(State state)
+    static Mesh Place(State state)
     {
         var builder = new MeshBuilder();
         var shape = builder.Add(state.Mesh).Transform(state.World);
@@ -130,7 +98,7 @@ sealed class StaticBatch
                 var tint = vertex.Finish.Paint > 0 ? look.Tint * look.Paint : look.Tint;
                 return (Color)vertex.Color * new Color(tint.X, tint.Y, tint.Z, 1);
             });
-        return builder;
+        return builder.Build();
     }
 
     internal readonly record struct State(
@@ -154,6 +122,8 @@ sealed class StaticBatch
 
     internal sealed class Cell(CellKey key)
     {
+        (Vector3 Direction, Mesh? Mesh) facing;
+
         public CellKey Key => key;
         public List<Mesh> Pieces { get; } = [];
         public Mesh Mesh { get; private set; } = new([], []);
@@ -164,7 +134,15 @@ sealed class StaticBatch
             var builder = new MeshBuilder();
             foreach (var piece in Pieces)
                 builder.Add(piece);
-            (Mesh, IsStale) = (builder.Build(), false);
+            (Mesh, IsStale, facing) = (builder.Build(), false, default);
+        }
+
+        /// <summary>Only the half that an orthographic camera can see, which stays the same while it pans and zooms.</summary>
+        public Mesh? SeenAlong(Vector3 direction)
+        {
+            if (Vector3.DistanceSquared(facing.Direction, direction) > 1e-8f)
+                facing = (direction, MeshSplitter.Facing(Mesh, -direction));
+            return facing.Mesh;
         }
     }
 

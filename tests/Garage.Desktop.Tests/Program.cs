@@ -1,0 +1,82 @@
+using Garage.Desktop.Hosting;
+using Garage.Desktop.Saving;
+using Garage.Engine.Rendering;
+using Garage.Engine.Storage;
+using Garage.Engine.Widgets;
+
+namespace Garage.Desktop.Tests;
+
+/// <summary>The processes that the tests click on, signal and kill.</summary>
+static class Program
+{
+    public const string ClickCounter = "click-counter";
+    public const string Saver = "saver";
+    public const int PaddingLength = 200_000;
+
+    public static readonly Color Ground = Color.Hex(0x8CCB5E);
+    public static readonly Color ButtonFace = Color.Hex(0x2F80ED);
+
+    static int Main(string[] arguments) =>
+        arguments switch
+        {
+            [ClickCounter] => DesktopHost.Play(ButtonOverGrass),
+            [Saver, var folder] => SaveWithoutEnd(new SaveFile(folder)),
+            _ => 2,
+        };
+
+    static Catalog ButtonOverGrass()
+    {
+        var catalog = new Catalog { FirstScene = "Test" };
+        catalog.AddScene(
+            "Test",
+            () =>
+            {
+                var button = new Button();
+                button.Clicked.Add(() =>
+                    PreferenceStore.Current.SetInt("clicks", PreferenceStore.Current.GetInt("clicks") + 1)
+                );
+                var face = new Node("Button").With(new Image { Color = ButtonFace }, button);
+                // In the top half, so that a flipped y axis would miss it.
+                (face.Rect.SizeDelta, face.Rect.AnchoredPosition) = (new(400, 400), new(0, 480));
+                return
+                [
+                    new Node("Camera").At(0, 50, -50).Turned(45, 0, 0).With(new Camera { Background = Color.Black }),
+                    new Node("Grass").With(Mesh.Build(m => m.Tile(100, 100, Ground))).Static(),
+                    new Node("Canvas").With(new Canvas(), new CanvasScaler(), new Reporter()).With(face),
+                ];
+            }
+        );
+        return catalog;
+    }
+
+    static int SaveWithoutEnd(SaveFile file)
+    {
+        var store = file.Load().Store;
+        store.SetString("padding", new string('x', PaddingLength));
+        while (true)
+        {
+            store.SetInt("round", store.GetInt("round") + 1);
+            file.Write(store.Snapshot());
+            Console.WriteLine(store.GetInt("round"));
+        }
+    }
+
+    sealed class Reporter : Component
+    {
+        const int FirstShownFrame = 3;
+
+        int clicks;
+
+        protected override void Update()
+        {
+            if (Time.Frame == FirstShownFrame)
+                Console.WriteLine("ready");
+            if (clicks != PreferenceStore.Current.GetInt("clicks"))
+                Console.WriteLine($"clicks {clicks = PreferenceStore.Current.GetInt("clicks")}");
+        }
+
+        protected override void OnPause(bool paused) => Console.WriteLine(paused ? "paused" : "resumed");
+
+        protected override void OnQuit() => Console.WriteLine("quit");
+    }
+}

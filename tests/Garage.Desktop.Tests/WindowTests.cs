@@ -1,0 +1,81 @@
+using System.Buffers.Binary;
+using Garage.Desktop.Saving;
+using Garage.Tools;
+
+namespace Garage.Desktop.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    const int MiddleX = 960;
+    const int ButtonY = 300;
+    const int GrassY = 800;
+
+    readonly string folder = Directory.CreateTempSubdirectory("garage-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [LinuxFact]
+    public async Task The_window_draws_counts_twenty_instant_clicks_and_saves_when_it_is_terminated()
+    {
+        using var display = new VirtualDisplay("-fbdir", folder);
+        using var game = Start(display);
+        await game.ReadUntil("ready");
+
+        Assert.Equal((Color32)Program.ButtonFace, PixelOnScreen(MiddleX, ButtonY));
+        Assert.Equal((Color32)Program.Ground, PixelOnScreen(MiddleX, GrassY));
+
+        await ChildProcess.Run("xdotool", $"mousemove {MiddleX} {ButtonY} click --repeat 20 --delay 0 1", display);
+        await game.ReadUntil("clicks 20");
+        using (var kill = new ChildProcess("sh", ["-c", $"kill -TERM {game.Id}"]))
+            await kill.End();
+
+        var (code, lines, _) = await game.End();
+        Assert.Equal(0, code);
+        Assert.Equal(["paused", "quit"], lines);
+        Assert.Equal(20, new SaveFile(folder).Load().Store.GetInt("clicks"));
+    }
+
+    [LinuxFact]
+    public async Task A_second_copy_on_the_same_folder_says_so_and_leaves()
+    {
+        using var display = new VirtualDisplay();
+        using var first = Start(display);
+        await first.ReadUntil("ready");
+
+        await AssertRefuses(display, "already running");
+    }
+
+    [LinuxFact]
+    public Task Without_a_display_the_game_says_so() => AssertRefuses(null, "needs a display");
+
+    [LinuxFact]
+    public async Task Without_OpenGL_the_game_says_so()
+    {
+        using var display = new VirtualDisplay("-extension", "GLX");
+
+        await AssertRefuses(display, "needs OpenGL 3.3");
+    }
+
+    ChildProcess Start(VirtualDisplay? display) => ChildProcess.OfTests([Program.ClickCounter], display, folder);
+
+    async Task AssertRefuses(VirtualDisplay? display, string reason)
+    {
+        using var game = Start(display);
+        var (code, _, errors) = await game.End();
+        Assert.Equal(1, code);
+        Assert.Contains(reason, errors);
+        Assert.DoesNotContain("Exception", errors);
+    }
+
+    // Xvfb keeps its screen in a file: a header, a colour map, then rows of blue, green, red and a spare byte.
+    Color32 PixelOnScreen(int x, int y)
+    {
+        const int colorMapEntry = 12;
+        var screen = File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"));
+        var (headerLength, rowLength, colors) = (Field(0), Field(12), Field(19));
+        var pixel = headerLength + colors * colorMapEntry + y * rowLength + x * 4;
+        return new Color32(screen[pixel + 2], screen[pixel + 1], screen[pixel]);
+
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(screen.AsSpan(index * 4));
+    }
+}
