@@ -1,6 +1,6 @@
 namespace Garage.Cars.Staff;
 
-/// <summary>The maintenance man's animator states, each named like its clip.</summary>
+/// <summary>The values of the maintenance man's animator parameter "State".</summary>
 public enum MaintenanceManAnimationType
 {
     Run = -2,
@@ -16,13 +16,15 @@ public enum MaintenanceManAnimationType
 /// <summary>Drives the maintenance man's animator.</summary>
 public sealed class MaintenanceManAnimation() : StaffAnimation(hurriedSpeed: 5)
 {
-    public MaintenanceManAnimationType curAnimationType { get; private set; }
+    public const string StateParameter = "State";
+
+public MaintenanceManAnimationType curAnimationType { get; private set; }
 
     public void PlayAnimation(MaintenanceManAnimationType type)
     {
         if (type == curAnimationType)
             return;
         curAnimationType = type;
-        m_Animator.Play(type.ToString());
+        m_Animator.SetInteger(StateParameter, (int)type);
     }
 }

@@ -91,11 +91,11 @@ public sealed class PeddlerStore : OpenAirStore
     }
 }
 
-/// <summary>Walks the peddler, whose animator has "walk" and "Idle".</summary>
+/// <summary>Walks the peddler, whose animator has the integer parameter "State".</summary>
 public sealed class PeddlerPersonMove : NavMove
 {
     public const int StandCode = 0;
     public const int WalkCode = -2;
 
-    public void PlayAnimationWith(int code) => Node.GetInChildren<Animator>()?.Play(code == WalkCode ? "walk" : "Idle");
+    public void PlayAnimationWith(int code) => Node.GetInChildren<Animator>()?.SetInteger("State", code);
 }

@@ -1,0 +1,98 @@
+namespace Garage.Content.Garages;
+
+/// <summary>The spots of a ground plan under their managers, with everything that the rules look for on them.</summary>
+public static class GarageSpots
+{
+    // The income formula counts on this length of a check.
+    const float CheckSeconds = 20;
+
+    // A click's ray goes on through what it hits: a tall box would also answer for the spot behind it.
+    const float ClickHeight = 0.5f;
+
+    static readonly SuperServiceBehavior[] SuperTrees =
+    [
+        new(ServiceType.Wash, ["WashBehavior2_3", "WashBehavior5_3"]),
+        new(ServiceType.Repair, [.. Enumerable.Range(2, 5).Select(item => $"RepairBehavior{item}_3")]),
+    ];
+
+    public static Node Garage(GaragePlan plan) =>
+        new Node("Garage")
+            .With(new GarageManager())
+            .With([.. ParkKind.All.Where(kind => plan.SpotsOf(kind.Service).Any()).Select(kind => Area(kind, plan))]);
+
+    /// <summary>A park point for every bay.</summary>
+    public static Node Animations(GaragePlan plan) =>
+        new Node("Animations")
+            .With(new BTManager())
+            .With([
+                .. plan.Bays.Select(bay =>
+                    new Node(bay.Identity)
+                        .At(bay.Center)
+                        .With(new ParkPoint { ParkPointData = new(Enum.Parse<EParkType>(bay.Kind.ToString()), bay.Serial) })
+                ),
+            ]);
+
+    static Node Area(ParkKind kind, GaragePlan plan)
+    {
+        SpotPlan[] plans = [.. plan.SpotsOf(kind.Service)];
+        Node[] spots = [.. plans.Select(Spot)];
+        return new Node(kind.Service.ToString())
+            .With(spots)
+            .With(
+                Manager(kind.Service),
+                new ParkApperanceControl
+                {
+                    buildType = kind.BuildType,
+                    objects = [.. spots.Select(spot => spot.Find("Model")!)],
+                    temporaryObjects = [.. spots.Select(spot => spot.Find("Plot")!)],
+                }
+            );
+    }
+
+    static Node Spot(SpotPlan plan)
+    {
+        var spot = new Node(plan.Identity) { Layer = Layers.Named(plan.Kind == ServiceType.Parking ? "ParkSpace" : plan.Kind.ToString()) }
+            .At(plan.Center)
+            .With(Point(plan.Kind), new BoxCollider { Size = new(plan.Area.Width, ClickHeight, plan.Area.Height) })
+            .With(
+                new Node("Center").Turned(plan.CarHeading),
+                SpotModels.Built(plan).Named("Model"),
+                SpotModels.Locked(plan).Named("Plot"),
+                UnlockMarker.Create("Next", "Unlock", plan.Area.Size)
+            );
+
+        if (plan.Kind == ServiceType.Parking)
+        {
+            var inspection = GaragePlan.InspectionPoint(plan);
+            return spot.With(inspection.NewNode("ServicePoint").At(inspection.Position - plan.Center));
+        }
+
+        spot.With(Bursts.Coins("Celebrate"), Bursts.LevelUp("LevelUp", plan.Area.Width / 3));
+        spot.With([.. SpotModels.Staff(plan).Select(worker => worker.Inactive())]);
+        if (plan is { Kind: ServiceType.Repair, Serial: 0 })
+            spot.With(new Repair1Build { Arrow = spot.Add(PointingArrow.Create(height: 7)) });
+        return spot;
+    }
+
+    static ParkManager Manager(ServiceType kind) =>
+        kind switch
+        {
+            ServiceType.Parking => new ParkingSpaceManager { waitForCheckTime = CheckSeconds },
+            ServiceType.Wash => new WashManager(),
+            ServiceType.Repair => new RepairManager(),
+            ServiceType.NoDust => new NoDustManager(),
+            ServiceType.Modification => new ModificationManager(),
+            _ => new SuperManager { behaviors = SuperTrees },
+        };
+
+    static Park Point(ServiceType kind) =>
+        kind switch
+        {
+            ServiceType.Parking => new ParkingSpace(),
+            ServiceType.Wash => new WashPoint(),
+            ServiceType.Repair => new RepairPoint(),
+            ServiceType.NoDust => new NoDustPoint(),
+            ServiceType.Modification => new ModificationPoint(),
+            _ => new SuperPoint(),
+        };
+}

@@ -1,0 +1,60 @@
+namespace Garage.Content.Garages;
+
+/// <summary>The side stores of a ground plan under their manager, with everything that the rules look for on them.</summary>
+public static class GarageStores
+{
+    // The camera looks at this point, which lifts the store above the upgrade sheet.
+    static readonly Vector3 WatchOffset = new(10, 0, 10);
+
+    public static Node Street(GaragePlan plan)
+    {
+        var drone = new Node("UVADefaultPoint").At(plan.Stores[0].Center + new Vector3(16, 12, 0));
+        return new Node("Stores")
+            .With(
+                new PasserbyPoolManager(),
+                new SubStoreManager { entrancePathName = RoadPlan.StoreRoadIn, exitPathName = RoadPlan.StoreRoadOut, UVADefaultPoint = drone }
+            )
+            .With([drone, .. plan.Stores.Select(Store)]);
+    }
+
+    static Node Store(StorePlan plan)
+    {
+        Node[] stages = [.. StoreModels.Stages(plan)];
+        var height = StoreModels.Height(plan);
+        foreach (var stage in stages)
+            stage.Add(new Node("UAVPoint").At(0, height + 3, 0));
+
+        var walls = new Vector3(plan.Building.Width, height, plan.Building.Height);
+        var store = new Node(plan.Kind.ToString())
+            .At(plan.Center)
+            .With(
+                // The first emitter below a store is the one that greets each new stage.
+                Bursts.LevelUp("UnlockPs", plan.Building.Width / 2),
+                new Node("Model") { Layer = Layers.Named("Store") }.With(new BoxCollider { Center = new(0, height / 2, 0), Size = walls }).With(stages),
+                UnlockMarker.Create("Indicator", "UnlockStore", plan.Building.Size).With(StoreModels.Locked(plan)),
+                new Node("IndicatorTrans"),
+                new Node("WatchPoint").At(WatchOffset),
+                new Node("Start").At(plan.WalkersFrom - plan.Center),
+                new Node("Door").At(plan.Door - plan.Center)
+            );
+        return store.With(Rules(plan.Kind, store, [.. stages.Select(_ => new Vector3(0, height + 1, 0))]));
+    }
+
+    static SubStore Rules(ServiceType kind, Node store, Vector3[] popupPoints)
+    {
+        var (buildType, dataType) = (Enum.Parse<GameDataType>($"Build{kind}"), Enum.Parse<GameDataType>($"{kind}"));
+        return kind switch
+        {
+            ServiceType.Gas => new GasStore { buildType = buildType, dataType = dataType, popupPoints = popupPoints },
+            ServiceType.Restaurant => new RestaurantStore { buildType = buildType, dataType = dataType, popupPoints = popupPoints },
+            _ => new PasserbyStroe
+            {
+                buildType = buildType,
+                dataType = dataType,
+                popupPoints = popupPoints,
+                startTrans = store.Find("Start")!,
+                endTrans = store.Find("Door")!,
+            },
+        };
+    }
+}

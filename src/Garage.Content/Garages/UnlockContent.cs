@@ -1,0 +1,62 @@
+namespace Garage.Content.Garages;
+
+/// <summary>The panel that sells a new spot or store, and what it says of each.</summary>
+public static class UnlockContent
+{
+    static readonly Dictionary<ServiceType, (string Picture, string[] Offers)> Pages = new()
+    {
+        [ServiceType.Parking] = (Icons.Parking, [Icons.Car, Icons.Staff]),
+        [ServiceType.Repair] = (Icons.Wrench, [Icons.Tyre, Icons.Plate, Icons.Window, Icons.Bonnet, Icons.Chassis]),
+        [ServiceType.Wash] = (Icons.Wash, [Icons.Car, Icons.Wash, Icons.Coin]),
+        [ServiceType.NoDust] = (Icons.Spray, [Icons.Car, Icons.Spray, Icons.Coin]),
+        [ServiceType.Modification] = (Icons.Workshop, [Icons.Car, Icons.Parts, Icons.Coin]),
+        [ServiceType.Super] = (Icons.Super, [Icons.Wrench, Icons.Wash, Icons.Spray, Icons.Workshop]),
+        [ServiceType.Restaurant] = (Icons.Restaurant, [Icons.Car, Icons.Clock, Icons.CoinsSmall]),
+        [ServiceType.Canteen] = (Icons.Canteen, [Icons.Shop, Icons.Clock, Icons.CoinsSmall]),
+        [ServiceType.Gas] = (Icons.Fuel, [Icons.Car, Icons.Clock, Icons.CoinsSmall]),
+    };
+
+    public static void Register(Catalog catalog) => catalog.AddTemplate(GameConstant.Panel_ParkUnlock, Panel);
+
+    public static Node Manager(GaragePlan plan)
+    {
+        var confetti = new ParkUnlockEffect(new Template(() => Bursts.Confetti("Unlocked")), Vector3.UnitY);
+        return new Node("Unlocking").With(
+            new ParkUnlockManager
+            {
+                _parkDatas = [new(plan.Description.Serial, [.. Pages.Select(page => Page(page.Key, page.Value.Picture, page.Value.Offers))])],
+                Effects = ParkKind.All.ToDictionary(kind => kind.Service, _ => confetti),
+            }
+        );
+    }
+
+    static ParkUnlockItemData Page(ServiceType kind, string picture, string[] offers) =>
+        new(kind, $"Unlock{kind}_Title", $"Unlock{kind}_Desc", picture, offers);
+
+    static Node Panel()
+    {
+        var root = Kit.Dialog(GameConstant.Panel_ParkUnlock, null, out var body, out var close);
+        body.Holding(
+            Kit.Prize("Illustration", null).As(out var illustration),
+            Kit.Paragraph("Description").As(out var description),
+            Kit.InsetRow("Services").As(out var services),
+            Kit.PriceButton("CostBtn", "Unlock_Build").Width(480).As(out var cost),
+            Kit.Button("VIPBtn", "Unlock_Vip", Tone.Diamond, Icons.Crown).Width(560).As(out var vip)
+        );
+        illustration.Caption.Node.SetActive(false);
+        return root.With(
+            new ParkUnlockPanel
+            {
+                CloseBtn = close,
+                CostBtn = cost,
+                CostText = cost.Price,
+                VIPBtn = vip,
+                TitleText = root.Title,
+                DescText = description,
+                IllustrationImg = illustration.Icon,
+                IconsRoot = services,
+                ServiceItemIcon = new Template(() => Kit.Row("Service", Kit.Icon("Icon", size: 112)).Sized(128, 128)),
+            }
+        );
+    }
+}

@@ -1,0 +1,18 @@
+namespace Garage.Content.Markers;
+
+/// <summary>The arrow with which the tutorial points at something in the world. It starts hidden.</summary>
+public static class PointingArrow
+{
+    static readonly Mesh Arrow = Mesh.Build(m =>
+    {
+        m.Cone(1.5f, 2, Palette.Coin).Turn(x: 180).At(0, 2, 0).Glowing();
+        m.Cylinder(0.65f, 2, Palette.Coin).At(0, 2, 0).Glossy();
+    });
+
+    static readonly AnimationGraph Bob = new(
+        new AnimationClip("Bob", 0.8f, loops: true).Move("Tip", t => new(0, 1.2f * MathF.Sin(t * MathF.PI), 0))
+    );
+
+    public static Node Create(float height) =>
+        new Node("Arrow").At(0, height, 0).With(new Node("Tip").With(Arrow)).With(new Animator { Graph = Bob }).Inactive();
+}

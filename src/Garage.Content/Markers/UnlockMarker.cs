@@ -1,0 +1,31 @@
+namespace Garage.Content.Markers;
+
+/// <summary>The sign that floats over the next thing to build, and hops when the player can afford it.</summary>
+public static class UnlockMarker
+{
+    const float SignHeight = 3.4f;
+    const float SignSize = 4.4f;
+
+    static readonly AnimationGraph Hop = new(
+        new AnimationClip("Hop", 1.1f, loops: true).Move("Sign", t => new(0, 0.9f * MathF.Sin(t * MathF.PI), 0))
+    );
+
+    /// <summary>A click anywhere on its plot, or on the sign, hits it on the given layer.</summary>
+    public static Node Create(string name, string layer, Vector2 plot)
+    {
+        var sign = new Node("Sign").At(0, SignHeight, 0).With(Picture(Icons.Lock, SignSize, 0));
+        var affordable = sign.Add(new Node("Exclamation").With(Picture(Icons.Plus, SignSize * 1.15f, 1)));
+        var animator = new Animator { Graph = Hop };
+        var top = SignHeight + SignSize / 2;
+        return new Node(name) { Layer = Layers.Named(layer) }
+            .With(sign)
+            .With(
+                animator,
+                new BoxCollider { Center = new(0, top / 2, 0), Size = new(plot.X, top, plot.Y) },
+                new UnlockIndicator { m_Animator = animator, m_Exclamation = affordable }
+            );
+    }
+
+    static SpriteRenderer Picture(string icon, float size, int order) =>
+        new() { Sprite = Resources.Require<Sprite>(icon), Size = new(size), FacesCamera = true, SortingOrder = order };
+}
