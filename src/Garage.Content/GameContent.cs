@@ -15,6 +15,7 @@ public static class GameContent
         PlatformContent.Register(catalog);
         AudioContent.Register(catalog);
         RatingContent.Register(catalog);
+        GarageLoop.Register(catalog);
         GameConnection.Connect();
         return catalog;
     }

@@ -1,3 +1,8 @@
+using Garage.Content.Garages.Layout;
+using Garage.Content.People;
+using Garage.Engine.Rendering;
+using Garage.ServicePoints;
+
 namespace Garage.Content.Bays;
 
 /// <summary>How parking spaces and bays look. Each tree stands at its spot's centre, unturned.</summary>

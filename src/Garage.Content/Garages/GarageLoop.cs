@@ -1,3 +1,12 @@
+using Garage.Cars;
+using Garage.Cars.Staff;
+using Garage.Content.Garages.Layout;
+using Garage.Content.Markers;
+using Garage.Content.People;
+using Garage.Content.Vehicles;
+using Garage.Engine.Navigation;
+using Garage.Engine.Physics;
+
 namespace Garage.Content.Garages;
 
 /// <summary>Puts the rules of the car loop on a ground plan: roads, spots, staff, the entrance line and the stores.</summary>

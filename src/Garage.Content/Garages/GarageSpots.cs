@@ -1,3 +1,13 @@
+using Garage.Cars;
+using Garage.Content.Bays;
+using Garage.Content.Garages.Layout;
+using Garage.Content.Markers;
+using Garage.Engine.Physics;
+using Garage.ServicePoints;
+using Garage.ServicePoints.Animations;
+using Garage.ServicePoints.Kinds;
+using Garage.ServicePoints.Unlocking;
+
 namespace Garage.Content.Garages;
 
 /// <summary>The spots of a ground plan under their managers, with everything that the rules look for on them.</summary>

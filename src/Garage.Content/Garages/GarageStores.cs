@@ -1,3 +1,11 @@
+using Garage.Content.Garages.Layout;
+using Garage.Content.Markers;
+using Garage.Content.Shops;
+using Garage.Engine.Physics;
+using Garage.Game.Tables;
+using Garage.ServicePoints;
+using Garage.ServicePoints.SideStores;
+
 namespace Garage.Content.Garages;
 
 /// <summary>The side stores of a ground plan under their manager, with everything that the rules look for on them.</summary>

@@ -1,3 +1,10 @@
+using Garage.Content.Garages.Layout;
+using Garage.Content.Markers;
+using Garage.Content.UiKit;
+using Garage.Game;
+using Garage.ServicePoints;
+using Garage.ServicePoints.Unlocking;
+
 namespace Garage.Content.Garages;
 
 /// <summary>The panel that sells a new spot or store, and what it says of each.</summary>

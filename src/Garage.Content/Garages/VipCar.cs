@@ -1,3 +1,9 @@
+using Garage.Content.Garages.Layout;
+using Garage.Content.Vehicles;
+using Garage.Engine.Animation;
+using Garage.Engine.Navigation;
+using Garage.Engine.Physics;
+
 namespace Garage.Content.Garages;
 
 /// <summary>The sponsor's car, which pulls up at the kerb while its offer stands. It starts hidden.</summary>

@@ -1,3 +1,6 @@
+using Garage.Content.UiKit;
+using Garage.Engine.Rendering;
+
 namespace Garage.Content.Markers;
 
 /// <summary>One-off showers of particles, which wait until they are played.</summary>

@@ -1,3 +1,10 @@
+using Garage.Cars;
+using Garage.Content.Garages.Layout;
+using Garage.Content.UiKit;
+using Garage.Engine.Physics;
+using Garage.Engine.Rendering;
+using Garage.Engine.Widgets;
+
 namespace Garage.Content.Markers;
 
 /// <summary>The board by the gate that counts down to the next customer. A click on it opens the advertising.</summary>

@@ -1,3 +1,7 @@
+using Garage.Content.UiKit;
+using Garage.Engine.Animation;
+using Garage.Engine.Rendering;
+
 namespace Garage.Content.Markers;
 
 /// <summary>The arrow with which the tutorial points at something in the world. It starts hidden.</summary>

@@ -1,3 +1,10 @@
+using Garage.Content.UiKit;
+using Garage.Engine.Animation;
+using Garage.Engine.Physics;
+using Garage.Engine.Rendering;
+using Garage.Engine.Widgets;
+using Garage.UI.Indicators;
+
 namespace Garage.Content.Markers;
 
 /// <summary>The sign that floats over the next thing to build, and hops when the player can afford it.</summary>

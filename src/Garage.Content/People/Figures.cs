@@ -1,3 +1,10 @@
+using Garage.Cars.Staff;
+using Garage.Engine.Animation;
+using Garage.Engine.Navigation;
+using Garage.Engine.Rendering;
+using Garage.ServicePoints;
+using Garage.ServicePoints.SideStores;
+
 namespace Garage.Content.People;
 
 /// <summary>The people: workers, the maintenance man and passers-by, each with the components that the rules need.</summary>

@@ -1,3 +1,6 @@
+using Garage.Content.Garages.Layout;
+using Garage.Engine.Rendering;
+
 namespace Garage.Content.Shops;
 
 /// <summary>How the side stores look. Each tree stands at the middle of its building, unturned.</summary>

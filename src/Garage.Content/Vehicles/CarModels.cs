@@ -1,3 +1,8 @@
+using Garage.Cars;
+using Garage.Content.Balance;
+using Garage.Engine.Navigation;
+using Garage.Engine.Rendering;
+
 namespace Garage.Content.Vehicles;
 
 /// <summary>The customers' cars, one template for each row of the car table. <see cref="CarLooks"/> tells what one holds.</summary>
