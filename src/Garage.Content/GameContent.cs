@@ -1,4 +1,5 @@
 using Garage.Content.Audio;
+using Garage.Content.Garages;
 using Garage.Content.Platform;
 using Garage.Engine.Widgets;
 using Garage.Platform;

@@ -29,8 +29,13 @@ public static class SpotModels
 
     /// <summary>Shown until then.</summary>
     public static Node Locked(SpotPlan spot) =>
-        new Node().With(Mesh.Build(m => m.Tile(spot.Area.Width - 0.6f, spot.Area.Height - 0.6f, Color.Hex(0xC9B995)).At(0, 0.06f, 0)));
+        new Node().With(
+            Mesh.Build(m =>
+                m.Tile(spot.Area.Width - 0.6f, spot.Area.Height - 0.6f, Color.Hex(0xC9B995)).At(0, 0.06f, 0)
+            )
+        );
 
     /// <summary>The bay's workers where they wait, in the order by which its trees name them.</summary>
-    public static IEnumerable<Node> Staff(SpotPlan bay) => [Figures.Worker(bay.Kind).At(4.5f, 0, -2).Turned(-90), Figures.Worker(bay.Kind).At(-4.5f, 0, -2).Turned(90)];
+    public static IEnumerable<Node> Staff(SpotPlan bay) =>
+        [Figures.Worker(bay.Kind).At(4.5f, 0, -2).Turned(-90), Figures.Worker(bay.Kind).At(-4.5f, 0, -2).Turned(90)];
 }

@@ -41,8 +41,12 @@ public static class GarageLoop
         var passing = new WaypointPath { Line = plan.Roads[RoadPlan.Passing].Line };
         return new Node("Cars").With(
             new Node("Pool").With(new CarPoolManager()),
-            new Node("Spawner").With(spawner).With(NextCarBoard.Create(plan.NextCarBoard), BillboardClickArea(plan.Billboard)),
-            new Node("Line").With(new CarDispatchManager { entrancePathName = RoadPlan.Entrance, spawnManager = spawner }),
+            new Node("Spawner")
+                .With(spawner)
+                .With(NextCarBoard.Create(plan.NextCarBoard), BillboardClickArea(plan.Billboard)),
+            new Node("Line").With(
+                new CarDispatchManager { entrancePathName = RoadPlan.Entrance, spawnManager = spawner }
+            ),
             new Node("Exit").With(new LeavePathManager()),
             new Node("Traffic").With(passing, new FakeCarManager { Path = passing })
         );

@@ -38,7 +38,12 @@ public static class GarageSpots
                 .. plan.Bays.Select(bay =>
                     new Node(bay.Identity)
                         .At(bay.Center)
-                        .With(new ParkPoint { ParkPointData = new(Enum.Parse<EParkType>(bay.Kind.ToString()), bay.Serial) })
+                        .With(
+                            new ParkPoint
+                            {
+                                ParkPointData = new(Enum.Parse<EParkType>(bay.Kind.ToString()), bay.Serial),
+                            }
+                        )
                 ),
             ]);
 
@@ -61,7 +66,10 @@ public static class GarageSpots
 
     static Node Spot(SpotPlan plan)
     {
-        var spot = new Node(plan.Identity) { Layer = Layers.Named(plan.Kind == ServiceType.Parking ? "ParkSpace" : plan.Kind.ToString()) }
+        var spot = new Node(plan.Identity)
+        {
+            Layer = Layers.Named(plan.Kind == ServiceType.Parking ? "ParkSpace" : plan.Kind.ToString()),
+        }
             .At(plan.Center)
             .With(Point(plan.Kind), new BoxCollider { Size = new(plan.Area.Width, ClickHeight, plan.Area.Height) })
             .With(

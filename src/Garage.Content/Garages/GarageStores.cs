@@ -20,7 +20,12 @@ public static class GarageStores
         return new Node("Stores")
             .With(
                 new PasserbyPoolManager(),
-                new SubStoreManager { entrancePathName = RoadPlan.StoreRoadIn, exitPathName = RoadPlan.StoreRoadOut, UVADefaultPoint = drone }
+                new SubStoreManager
+                {
+                    entrancePathName = RoadPlan.StoreRoadIn,
+                    exitPathName = RoadPlan.StoreRoadOut,
+                    UVADefaultPoint = drone,
+                }
             )
             .With([drone, .. plan.Stores.Select(Store)]);
     }
@@ -38,7 +43,9 @@ public static class GarageStores
             .With(
                 // The first emitter below a store is the one that greets each new stage.
                 Bursts.LevelUp("UnlockPs", plan.Building.Width / 2),
-                new Node("Model") { Layer = Layers.Named("Store") }.With(new BoxCollider { Center = new(0, height / 2, 0), Size = walls }).With(stages),
+                new Node("Model") { Layer = Layers.Named("Store") }
+                    .With(new BoxCollider { Center = new(0, height / 2, 0), Size = walls })
+                    .With(stages),
                 UnlockMarker.Create("Indicator", "UnlockStore", plan.Building.Size).With(StoreModels.Locked(plan)),
                 new Node("IndicatorTrans"),
                 new Node("WatchPoint").At(WatchOffset),
@@ -53,8 +60,18 @@ public static class GarageStores
         var (buildType, dataType) = (Enum.Parse<GameDataType>($"Build{kind}"), Enum.Parse<GameDataType>($"{kind}"));
         return kind switch
         {
-            ServiceType.Gas => new GasStore { buildType = buildType, dataType = dataType, popupPoints = popupPoints },
-            ServiceType.Restaurant => new RestaurantStore { buildType = buildType, dataType = dataType, popupPoints = popupPoints },
+            ServiceType.Gas => new GasStore
+            {
+                buildType = buildType,
+                dataType = dataType,
+                popupPoints = popupPoints,
+            },
+            ServiceType.Restaurant => new RestaurantStore
+            {
+                buildType = buildType,
+                dataType = dataType,
+                popupPoints = popupPoints,
+            },
             _ => new PasserbyStroe
             {
                 buildType = buildType,

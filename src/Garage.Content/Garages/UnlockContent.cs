@@ -31,7 +31,13 @@ public static class UnlockContent
         return new Node("Unlocking").With(
             new ParkUnlockManager
             {
-                _parkDatas = [new(plan.Description.Serial, [.. Pages.Select(page => Page(page.Key, page.Value.Picture, page.Value.Offers))])],
+                _parkDatas =
+                [
+                    new(
+                        plan.Description.Serial,
+                        [.. Pages.Select(page => Page(page.Key, page.Value.Picture, page.Value.Offers))]
+                    ),
+                ],
                 Effects = ParkKind.All.ToDictionary(kind => kind.Service, _ => confetti),
             }
         );

@@ -17,7 +17,14 @@ public static class VipCar
         var drives = new AnimationGraph(
             Drive("Arrive", plan.Roads[RoadPlan.VipArrival].Line, t => t * (2 - t)),
             Drive("Leave", plan.Roads[RoadPlan.VipDeparture].Line, t => t * t)
-        ).With(new Transition("Leave") { From = "Arrive", If = "Leave", AtEnd = true });
+        ).With(
+            new Transition("Leave")
+            {
+                From = "Arrive",
+                If = "Leave",
+                AtEnd = true,
+            }
+        );
         return new Node("VIPCar") { Layer = Layers.Named("VipCar") }
             .With(CarModels.Vip())
             .With(new Animator { Graph = drives }, new BoxCollider { Center = new(0, 1.5f, 0), Size = new(4, 3, 8) })

@@ -7,9 +7,11 @@ namespace Garage.Content.Markers;
 public static class Bursts
 {
     /// <summary>Glints over a car that has paid.</summary>
-    public static Node Coins(string name) => Burst(name, ParticleShape.Star, Palette.Coin, Color.White, 14, radius: 1.5f).At(0, 3, 0);
+    public static Node Coins(string name) =>
+        Burst(name, ParticleShape.Star, Palette.Coin, Color.White, 14, radius: 1.5f).At(0, 3, 0);
 
-    public static Node LevelUp(string name, float radius) => Burst(name, ParticleShape.Star, Palette.Positive, Palette.Coin, 24, radius);
+    public static Node LevelUp(string name, float radius) =>
+        Burst(name, ParticleShape.Star, Palette.Positive, Palette.Coin, 24, radius);
 
     public static Node Confetti(string name) =>
         Burst(name, ParticleShape.Star, Palette.Coin, Palette.Danger, 40, radius: 4)

@@ -18,5 +18,9 @@ public static class PointingArrow
     );
 
     public static Node Create(float height) =>
-        new Node("Arrow").At(0, height, 0).With(new Node("Tip").With(Arrow)).With(new Animator { Graph = Bob }).Inactive();
+        new Node("Arrow")
+            .At(0, height, 0)
+            .With(new Node("Tip").With(Arrow))
+            .With(new Animator { Graph = Bob })
+            .Inactive();
 }

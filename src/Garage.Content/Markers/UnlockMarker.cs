@@ -34,5 +34,11 @@ public static class UnlockMarker
     }
 
     static SpriteRenderer Picture(string icon, float size, int order) =>
-        new() { Sprite = Resources.Require<Sprite>(icon), Size = new(size), FacesCamera = true, SortingOrder = order };
+        new()
+        {
+            Sprite = Resources.Require<Sprite>(icon),
+            Size = new(size),
+            FacesCamera = true,
+            SortingOrder = order,
+        };
 }

@@ -24,7 +24,8 @@ public static class Figures
             catalog.AddTemplate(PasserbyPoolManager.PathOf(serial), () => Passerby(serial));
     }
 
-    public static Node Worker(ServiceType trade) => Figure("Worker", Color.Hex(trade == ServiceType.Wash ? 0x2F80ED : 0xF0605D)).With(new GarageServer());
+    public static Node Worker(ServiceType trade) =>
+        Figure("Worker", Color.Hex(trade == ServiceType.Wash ? 0x2F80ED : 0xF0605D)).With(new GarageServer());
 
     public static Node Inspector()
     {
@@ -45,10 +46,14 @@ public static class Figures
     }
 
     static Node Passerby(int serial) =>
-        Figure("Passerby", Color.Hex(serial % 2 == 0 ? 0xB57BEE : 0x3DC15B)).With(new NavAgent(), new NavMove(), new PasserbyControl());
+        Figure("Passerby", Color.Hex(serial % 2 == 0 ? 0xB57BEE : 0x3DC15B))
+            .With(new NavAgent(), new NavMove(), new PasserbyControl());
 
     static Node Figure(string name, Color clothes) =>
-        new Node(name).With(new Node("Body").With(new MeshRenderer { Mesh = Body, Paint = clothes })).With(new Animator { Graph = Moves });
+        new Node(name)
+            .With(new Node("Body").With(new MeshRenderer { Mesh = Body, Paint = clothes }))
+            .With(new Animator { Graph = Moves });
 
-    static AnimationClip Walk(string name) => new AnimationClip(name, 0.3f, loops: true).Move("Body", t => new(0, 0.2f * MathF.Sin(t * MathF.PI), 0));
+    static AnimationClip Walk(string name) =>
+        new AnimationClip(name, 0.3f, loops: true).Move("Body", t => new(0, 0.2f * MathF.Sin(t * MathF.PI), 0));
 }

@@ -18,7 +18,7 @@ public sealed class MaintenanceManAnimation() : StaffAnimation(hurriedSpeed: 5)
 {
     public const string StateParameter = "State";
 
-public MaintenanceManAnimationType curAnimationType { get; private set; }
+    public MaintenanceManAnimationType curAnimationType { get; private set; }
 
     public void PlayAnimation(MaintenanceManAnimationType type)
     {
