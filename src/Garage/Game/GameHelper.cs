@@ -170,6 +170,11 @@ public static class GameHelper
     public static string GetParkTile(GameDataType dataType, int serial) =>
         TitleKey(dataType) is { } key ? StringFormat(GetLocalization(key), serial) : "";
 
+    /// <summary>What a side store's full till holds before its own upgrade is applied.</summary>
+    public static double GetStoreTakings(GameDataType dataType) => Data.GetStoreIncome(dataType) * Data.GetGlobalProfitPerSec();
+
+    public static int GetStoreIncomeTime(GameDataType dataType) => Data.GetStoreIncomeTime(dataType);
+
     public static Sprite? GetSprite(string path) => ResourceManager.instance.LoadSprite(path);
 
     public static Sprite? GetButtonEnableSprite() => GetSprite("UI/Button/button_green");

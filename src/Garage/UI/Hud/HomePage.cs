@@ -151,7 +151,7 @@ public sealed class HomePage : Component
         Bind(
             directorCardBtn,
             DirectorPanel,
-            () => Panel.Open(DirectorCardManager.instance.GetDirectorPrefabObj(DirectorPanel))
+            () => Panel.Open(DirectorCardManager.GetDirectorPrefabObj(DirectorPanel))
         );
         Bind(settingButton, nameof(SettingPanel), gated: true);
         RewardGainMulButton.Opens = "RewardGainMultiplierPanel";
@@ -160,7 +160,7 @@ public sealed class HomePage : Component
 
     void BindShopButtons()
     {
-        Bind(giftBtn, GiftPanel, () => Panel.Open(DirectorCardManager.instance.GetDirectorPrefabObj(GiftPanel)));
+        Bind(giftBtn, GiftPanel, () => Panel.Open(DirectorCardManager.GetDirectorPrefabObj(GiftPanel)));
         Bind(subscribeButton, GameConstant.Panel_Subscribe);
         Bind(VIPIapButton, GameConstant.Panel_VIP);
         Bind(removeAdIapButton, "RemoveADPanel", gated: true);

@@ -27,7 +27,7 @@ public sealed class PopupContainer : Component
     protected override void OnCreated()
     {
         foreach (var popup in Node.GetAllInChildren<UIBuffPopup>(includeInactive: true))
-            popup.onActive += OnBuffActive;
+            popup.OnActive += OnBuffActive;
     }
 
     void CloseGaps()

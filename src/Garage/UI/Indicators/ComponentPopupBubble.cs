@@ -27,7 +27,7 @@ public sealed class ComponentPopupBubble : Indicator
         return bubble;
     }
 
-    protected override void OnStarted() => componentNum.UseLocalFont();
+    protected override void OnStarted() => LocalFonts.Apply(componentNum);
 
     void Init(string content, bool isGreen)
     {

@@ -21,5 +21,5 @@ public sealed class TalkBoxIndicator : LingeringIndicator
         Linger(duration, EmotionIndicator.CloseAnimName);
     }
 
-    protected override void OnStarted() => contentText.UseLocalFont();
+    protected override void OnStarted() => LocalFonts.Apply(contentText);
 }

@@ -26,8 +26,8 @@ public sealed class RewardDetailsPanel : Panel
 
     protected override void OnStarted()
     {
-        amountText.UseLocalFont();
-        CardNameText.UseLocalFont();
+        LocalFonts.Apply(amountText);
+        LocalFonts.Apply(CardNameText);
         Timer.Register(
             closeDelay,
             () => CloseAfter(CloseSeconds, Get<Animator>(), realTime: false),

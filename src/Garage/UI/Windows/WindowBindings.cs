@@ -34,7 +34,7 @@ static class WindowBindings
             nameof(GameHelper.GetWarehouseServerBaseTime),
             nameof(GameHelper.GetRepairComponent),
             nameof(GameHelper.GetModificationComponent),
-            nameof(GameHelper.CoinBalance),
+            nameof(GameHelper.GetStoreTakings), nameof(GameHelper.GetStoreIncomeTime), nameof(GameHelper.CoinBalance),
             nameof(GameHelper.CoinBalanceCheck),
             nameof(GameHelper.CoinSpand),
             nameof(GameHelper.DiamondBalance),
@@ -90,12 +90,5 @@ static class WindowBindings
                 nameof(SceneItemManager.OnSelect),
                 nameof(SceneItemManager.ShowFlash),
                 nameof(SceneItemManager.Close)
-            )
-            .Global(
-                typeof(GameDataManager),
-                nameof(GameDataManager.instance),
-                nameof(GameDataManager.GetStoreIncome),
-                nameof(GameDataManager.GetStoreIncomeTime),
-                nameof(GameDataManager.GetGlobalProfitPerSec)
             );
 }

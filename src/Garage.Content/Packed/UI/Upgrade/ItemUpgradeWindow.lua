@@ -20,6 +20,7 @@ end
 
 function Window:makeCells()
     local template = self.node:Find("Content/Items/Template")
+    self.node:Find("Content/Items").Active = #self.point.items > 1
     self.cells = {}
     for index, item in ipairs(self.point.items) do
         local cell = template:Copy("Item" .. index).View:Init()

@@ -27,8 +27,7 @@ local function bayProfit(point)
 end
 
 local function storeProfit(point)
-    local data = GameDataManager.instance
-    local takings = point.items[1].effect * data:GetStoreIncome(point.dataType) * data:GetGlobalProfitPerSec()
+    local takings = point.items[1].effect * GameHelper:GetStoreTakings(point.dataType)
     return Words.text("Upgrade_PerTill", Words.coins(takings))
 end
 
@@ -62,7 +61,7 @@ local STORE_ICONS = { [14] = "restaurant", [15] = "canteen", [16] = "fuel", [32]
 local function store(dataType)
     return {
         icon = STORE_ICONS[dataType] or "shop", timeKey = "Upgrade_FillTime", profit = storeProfit,
-        time = function() return GameDataManager.instance:GetStoreIncomeTime(dataType) end,
+        time = function() return GameHelper:GetStoreIncomeTime(dataType) end,
     }
 end
 

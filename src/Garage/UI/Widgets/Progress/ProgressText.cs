@@ -18,5 +18,5 @@ public sealed class ProgressText : FloatText
         SetProgress(current);
     }
 
-    public override string GetTextOfValue() => string.Format(CultureInfo.InvariantCulture, format, value, maxValue);
+    protected override string GetTextOfValue() => string.Format(CultureInfo.InvariantCulture, format, value, maxValue);
 }

@@ -10,5 +10,5 @@ public sealed class VersionText : Component
     protected override void OnCreated() =>
         Node.Require<Label>().Text = Localization.GetText("Version") + " : " + GameVersion.Version;
 
-    protected override void OnStarted() => Node.Require<Label>().UseLocalFont();
+    protected override void OnStarted() => LocalFonts.Apply(Node.Require<Label>());
 }

@@ -9,9 +9,3 @@ public sealed class GotoUrlButton : SimpleButton
 
     protected override void OnClick() => Device.OpenLink(url);
 }
-
-/// <summary>Asks the social service for its leaderboards.</summary>
-public sealed class LeaderboardButton : SimpleButton
-{
-    protected override void OnClick() => SocialManager.instance.ShowLeaderboards();
-}
