@@ -66,7 +66,11 @@ public sealed class ScriptNode(Node node)
     /// <summary>How far the widget has sunk below its anchor, as a share of its own height.</summary>
     public float Lowered
     {
-        set { node.Rect.RebuildLayout(); node.Rect.AnchoredPosition = new(0, -value * node.Rect.Size.Y); }
+        set
+        {
+            node.Rect.RebuildLayout();
+            node.Rect.AnchoredPosition = new(0, -value * node.Rect.Size.Y);
+        }
     }
 
     public LuaView View => Widget<LuaView>();

@@ -171,7 +171,8 @@ public static class GameHelper
         TitleKey(dataType) is { } key ? StringFormat(GetLocalization(key), serial) : "";
 
     /// <summary>What a side store's full till holds before its own upgrade is applied.</summary>
-    public static double GetStoreTakings(GameDataType dataType) => Data.GetStoreIncome(dataType) * Data.GetGlobalProfitPerSec();
+    public static double GetStoreTakings(GameDataType dataType) =>
+        Data.GetStoreIncome(dataType) * Data.GetGlobalProfitPerSec();
 
     public static int GetStoreIncomeTime(GameDataType dataType) => Data.GetStoreIncomeTime(dataType);
 

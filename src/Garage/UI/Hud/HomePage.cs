@@ -148,11 +148,7 @@ public sealed class HomePage : Component
         Bind(InvestButton, GameConstant.Panel_Invest);
         Bind(CheckInButton, GameConstant.Panel_CheckIn, () => CheckInMgr.instance.OpenCheckInPanel());
         Bind(cardButton, "CardsPanel");
-        Bind(
-            directorCardBtn,
-            DirectorPanel,
-            () => Panel.Open(DirectorCardManager.GetDirectorPrefabObj(DirectorPanel))
-        );
+        Bind(directorCardBtn, DirectorPanel, () => Panel.Open(DirectorCardManager.GetDirectorPrefabObj(DirectorPanel)));
         Bind(settingButton, nameof(SettingPanel), gated: true);
         RewardGainMulButton.Opens = "RewardGainMultiplierPanel";
         RewardGainMulButton.Button.Clicked.Add(() => ClickPulse.Play(RewardGainMulButton.Node));

@@ -7,5 +7,6 @@ public sealed class NormalObjectFactor(Template template, Node parent) : NodeFac
 {
     const int NameLimit = 1_000_000;
 
-    public override Node Create() => template.Instantiate(parent).Named(Rng.Range(0, NameLimit).ToString(CultureInfo.InvariantCulture));
+    public override Node Create() =>
+        template.Instantiate(parent).Named(Rng.Range(0, NameLimit).ToString(CultureInfo.InvariantCulture));
 }
