@@ -1,5 +1,6 @@
 using Garage.Content.Audio;
 using Garage.Content.Platform;
+using Garage.Content.UiKit;
 using Garage.Engine.Widgets;
 
 namespace Garage.Content;
@@ -11,6 +12,7 @@ public static class GameContent
     {
         var catalog = new Catalog();
         catalog.AddSource(Sprite.FromPacked);
+        IconAliases.Register(catalog);
         PlatformContent.Register(catalog);
         AudioContent.Register(catalog);
         return catalog;
