@@ -72,7 +72,8 @@ readonly record struct TextPiece(
     static Rune RuneAt(string text, int index) =>
         Rune.TryGetRuneAt(text, index, out var rune) ? rune : Rune.ReplacementChar;
 
-    static bool JoinsDigits(string text, int index) => text[index] is '.' or ',' or ':' or '/' && index + 1 < text.Length && char.IsDigit(text[index + 1]);
+    static bool JoinsDigits(string text, int index) =>
+        text[index] is '.' or ',' or ':' or '/' && index + 1 < text.Length && char.IsDigit(text[index + 1]);
 
     static bool IsMark(Rune rune) =>
         Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark;

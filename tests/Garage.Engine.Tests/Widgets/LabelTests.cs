@@ -25,7 +25,11 @@ public sealed class LabelTests : WidgetTest
     [InlineData("one 2.5 two", false)]
     [InlineData("باب 2.5 دار", true)]
     [InlineData("باب 2.5 دار", true, "A ")]
-    public void Words_and_the_number_between_them_stand_in_reading_order(string words, bool rightToLeft, string before = "")
+    public void Words_and_the_number_between_them_stand_in_reading_order(
+        string words,
+        bool rightToLeft,
+        string before = ""
+    )
     {
         var label = NewLabel(before + words);
         float At(int start) => label.BoxesOf(before.Length + start, 3).Single().Center.X * (rightToLeft ? -1 : 1);
@@ -39,7 +43,10 @@ public sealed class LabelTests : WidgetTest
         var markup = Markup.Parse("1<2 <color=#FF0000>a<color='#00FF0080'>b</color>c</color>d</color>");
 
         Assert.Equal("1<2 abcd", markup.Plain);
-        Assert.Equal([SKColors.Red, new SKColor(0, 255, 0, 128), SKColors.Red, null], Enumerable.Range(4, 4).Select(markup.ColourAt));
+        Assert.Equal(
+            [SKColors.Red, new SKColor(0, 255, 0, 128), SKColors.Red, null],
+            Enumerable.Range(4, 4).Select(markup.ColourAt)
+        );
     }
 
     [Fact]

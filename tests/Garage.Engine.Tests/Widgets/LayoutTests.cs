@@ -56,7 +56,15 @@ public sealed class LayoutTests : WidgetTest
     [Fact]
     public void A_column_grows_with_its_text_and_closes_the_gap_of_a_hidden_child()
     {
-        var column = Box("Column", 400, 0).With(new StackLayout { Vertical = true, Padding = 20, Spacing = new(10) });
+        var column = Box("Column", 400, 0)
+            .With(
+                new StackLayout
+                {
+                    Vertical = true,
+                    Padding = 20,
+                    Spacing = new(10),
+                }
+            );
         column.Rect.HeightSizing = Sizing.Content;
         var text = Box("Text", 0, 0, column).Add(new Label { Text = "Short", FontSize = 40 });
         (text.Rect.WidthSizing, text.Rect.HeightSizing) = (Sizing.Fill, Sizing.Content);
@@ -79,7 +87,8 @@ public sealed class LayoutTests : WidgetTest
     {
         var row = Box("Row", 500, 100).With(new StackLayout());
         Box("Icon", 100, 100, row);
-        var text = Box("Text", 0, 100, row).Add(new Label { Text = "Far too long for the room that the row has left", Wrap = false });
+        var text = Box("Text", 0, 100, row)
+            .Add(new Label { Text = "Far too long for the room that the row has left", Wrap = false });
         text.Rect.WidthSizing = Sizing.Content;
         Host.Step();
         Assert.Equal(400, text.Rect.Size.X, 0.01);
@@ -92,7 +101,15 @@ public sealed class LayoutTests : WidgetTest
     [Fact]
     public void A_grid_fills_rows_from_the_top_and_centres_the_last()
     {
-        var grid = Box("Grid", 410, 210).With(new GridLayout { Columns = 2, CellSize = new(0, 100), Spacing = new(10) });
+        var grid = Box("Grid", 410, 210)
+            .With(
+                new GridLayout
+                {
+                    Columns = 2,
+                    CellSize = new(0, 100),
+                    Spacing = new(10),
+                }
+            );
         var cells = Enumerable.Range(0, 3).Select(_ => Box("Cell", 1, 1, grid)).ToList();
         Host.Step();
 

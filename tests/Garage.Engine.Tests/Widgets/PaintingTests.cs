@@ -17,13 +17,29 @@ public sealed class PaintingTests : WidgetTest
     [InlineData(FillMethod.Vertical, 0.5f, true, "##..")]
     [InlineData(FillMethod.Radial, 0.25f, false, ".#..")]
     [InlineData(FillMethod.Radial, 0.75f, true, "#.##")]
-    public void A_partly_filled_image_shows_the_right_quarters(FillMethod fill, float amount, bool reversed, string quarters)
+    public void A_partly_filled_image_shows_the_right_quarters(
+        FillMethod fill,
+        float amount,
+        bool reversed,
+        string quarters
+    )
     {
-        Box("Bar", 400, 400).Add(new Image { Fill = fill, FillAmount = amount, FillReversed = reversed });
+        Box("Bar", 400, 400)
+            .Add(
+                new Image
+                {
+                    Fill = fill,
+                    FillAmount = amount,
+                    FillReversed = reversed,
+                }
+            );
         using var picture = Paint();
 
         (int X, int Y)[] probes = [(220, 430), (320, 430), (220, 530), (320, 530)];
-        Assert.Equal(quarters, string.Concat(probes.Select(at => picture.GetPixel(at.X, at.Y) == SKColors.White ? '#' : '.')));
+        Assert.Equal(
+            quarters,
+            string.Concat(probes.Select(at => picture.GetPixel(at.X, at.Y) == SKColors.White ? '#' : '.'))
+        );
     }
 
     [Theory]
@@ -32,12 +48,19 @@ public sealed class PaintingTests : WidgetTest
     public void A_vector_sprite_is_upright_and_sharp_and_its_border_does_not_stretch(float border, int redRows)
     {
         var art = Sprite.FromSvg(RedOverBlue);
-        var sprite = Sprite.Drawn(art.Size, canvas => canvas.DrawImage(art.Raster(40, 40), 0, 0, SKSamplingOptions.Default), border);
+        var sprite = Sprite.Drawn(
+            art.Size,
+            canvas => canvas.DrawImage(art.Raster(40, 40), 0, 0, SKSamplingOptions.Default),
+            border
+        );
         Box("Picture", 400, 400).At(0.7f, 0.7f, 0).Add(new Image { Sprite = border > 0 ? sprite : art });
         using var picture = Paint();
 
         var column = Enumerable.Range(380, 200).Select(y => picture.GetPixel(270, y));
-        Assert.Equal([.. Enumerable.Repeat(SKColors.Red, redRows), .. Enumerable.Repeat(SKColors.Blue, 200 - redRows)], column);
+        Assert.Equal(
+            [.. Enumerable.Repeat(SKColors.Red, redRows), .. Enumerable.Repeat(SKColors.Blue, 200 - redRows)],
+            column
+        );
     }
 
     [Fact]

@@ -79,12 +79,12 @@ public sealed class PointerTests : WidgetTest
     public void Dragging_a_list_by_a_button_clicks_nothing_and_the_list_coasts_to_its_end()
     {
         var list = List(rows: 6);
-        Driver.Drag(Middle, Middle + new Vector2(0, 40), seconds: 0.05);
+        Driver.Drag(Middle, Middle + new Vector2(0, 80), seconds: 0.05);
         var released = list.Content.AnchoredPosition.Y;
         Host.Run(4);
 
         Assert.Equal(0, clicks);
-        Assert.InRange(released, 80, 120);
+        Assert.InRange(released, 160, 220);
         Assert.Equal(600, list.Content.AnchoredPosition.Y, 0.5);
     }
 
@@ -126,7 +126,10 @@ public sealed class PointerTests : WidgetTest
     public void One_toggle_of_a_group_is_on_and_a_click_cannot_switch_it_off()
     {
         var group = Root.Add(new ToggleGroup());
-        var first = Box("First", 200, 200).At(-200, 0, 0).With(new Image()).Add(new Toggle { Group = group, IsOn = true });
+        var first = Box("First", 200, 200)
+            .At(-200, 0, 0)
+            .With(new Image())
+            .Add(new Toggle { Group = group, IsOn = true });
         var second = Box("Second", 200, 200).With(new Image()).Add(new Toggle { Group = group });
 
         Driver.Click(second);

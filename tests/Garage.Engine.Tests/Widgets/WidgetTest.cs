@@ -41,5 +41,6 @@ public abstract class WidgetTest : IDisposable
         return node;
     }
 
-    protected Button NewButton(string name, Node? parent = null) => Box(name, 400, 200, parent).With(new Image()).Add(new Button());
+    protected Button NewButton(string name, Node? parent = null) =>
+        Box(name, 400, 200, parent).With(new Image()).Add(new Button());
 }

@@ -1,4 +1,6 @@
+using Garage.Content;
 using Garage.Content.UiKit;
+using Garage.Engine.Widgets;
 using SkiaSharp;
 
 namespace Garage.Tests.Content;
@@ -16,8 +18,21 @@ public sealed class KitTests
                 path =>
                 {
                     using var icon = SKBitmap.FromImage(Resources.Require<Sprite>(path).Raster(Side, Side));
-                    var rim = Enumerable.Range(0, Side).SelectMany(i => new[] { icon.GetPixel(i, 0), icon.GetPixel(i, Side - 1), icon.GetPixel(0, i), icon.GetPixel(Side - 1, i) });
-                    Assert.True(icon.Pixels.Count(pixel => pixel.Alpha == 255) > Side * Side / 5, "It is nearly empty.");
+                    var rim = Enumerable
+                        .Range(0, Side)
+                        .SelectMany(i =>
+                            new[]
+                            {
+                                icon.GetPixel(i, 0),
+                                icon.GetPixel(i, Side - 1),
+                                icon.GetPixel(0, i),
+                                icon.GetPixel(Side - 1, i),
+                            }
+                        );
+                    Assert.True(
+                        icon.Pixels.Count(pixel => pixel.Alpha == 255) > Side * Side / 5,
+                        "It is nearly empty."
+                    );
                     Assert.True(rim.Count(pixel => pixel.Alpha == 255) < 6, "It runs over the edge.");
                 }
             );

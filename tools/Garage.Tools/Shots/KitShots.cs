@@ -47,7 +47,9 @@ public sealed class KitShots : IShots
             Kit.Row(
                 "Buttons",
                 Kit.Button("Dear", "Too dear to buy today", Tone.Positive, Icons.Diamond).Wide().As(out var dear),
-                Kit.Button("Double", "Double", Tone.Video, Icons.Video).Wide().Holding(Kit.Badge("Badge", "x2").Astride(Anchor.TopRight, -32))
+                Kit.Button("Double", "Double", Tone.Video, Icons.Video)
+                    .Wide()
+                    .Holding(Kit.Badge("Badge", "x2").Astride(Anchor.TopRight, -32))
             ),
             Kit.LinkButton("Skip", "No, thanks")
         );
@@ -69,7 +71,13 @@ public sealed class KitShots : IShots
             Kit.Tabs("Tabs", out _, "Tools", "Staff", "Extras"),
             Kit.Strip("Items", 260, out var items),
             Kit.InsetRow("Detail", Kit.Bar("Bar").As(out var bar), Kit.PriceButton("Buy", "Upgrade").As(out var buy)),
-            Kit.Row("Controls", Kit.Switch("On"), Kit.Switch("Off", false), Kit.Checkbox("Box", true), Kit.Slider("Slider"))
+            Kit.Row(
+                "Controls",
+                Kit.Switch("On"),
+                Kit.Switch("Off", false),
+                Kit.Checkbox("Box", true),
+                Kit.Slider("Slider")
+            )
         );
         foreach (var icon in (string[])[Icons.Wrench, Icons.Tyre, Icons.Staff, Icons.Speed, Icons.Lock])
             items.Add(Kit.Tile("Item")).Face.Holding(Kit.Icon("Icon", icon, 128), Kit.Figure("Level", "Lv 4"));
