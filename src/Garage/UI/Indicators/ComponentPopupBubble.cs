@@ -1,6 +1,6 @@
 using Garage.Engine.Animation;
 using Garage.Engine.Widgets;
-using Garage.UI.Widgets;
+using Garage.Platform.Languages;
 
 namespace Garage.UI.Indicators;
 

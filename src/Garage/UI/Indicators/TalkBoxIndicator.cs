@@ -1,5 +1,5 @@
 using Garage.Engine.Widgets;
-using Garage.UI.Widgets;
+using Garage.Platform.Languages;
 
 namespace Garage.UI.Indicators;
 

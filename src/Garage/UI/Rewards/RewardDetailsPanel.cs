@@ -1,8 +1,8 @@
 using Garage.Core.Timers;
 using Garage.Engine.Animation;
 using Garage.Engine.Widgets;
+using Garage.Platform.Languages;
 using Garage.UI.Panels;
-using Garage.UI.Widgets;
 
 namespace Garage.UI.Rewards;
 

@@ -1,5 +1,3 @@
-using Garage.Platform.Social;
-
 namespace Garage.UI.Widgets.Buttons;
 
 /// <summary>Opens a web page.</summary>
