@@ -1,6 +1,7 @@
 using Garage.Content.Audio;
 using Garage.Content.Garages;
 using Garage.Content.Platform;
+using Garage.Content.UiKit;
 using Garage.Engine.Widgets;
 using Garage.Platform;
 
@@ -13,6 +14,7 @@ public static class GameContent
     {
         var catalog = new Catalog();
         catalog.AddSource(Sprite.FromPacked);
+        IconAliases.Register(catalog);
         PlatformContent.Register(catalog);
         AudioContent.Register(catalog);
         RatingContent.Register(catalog);

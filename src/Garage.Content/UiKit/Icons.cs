@@ -9,6 +9,7 @@ public static class Icons
     public const string Back = "Icons/back";
     public const string Billboard = "Icons/billboard";
     public const string Bonnet = "Icons/bonnet";
+    public const string Brush = "Icons/brush";
     public const string Calendar = "Icons/calendar";
     public const string Canteen = "Icons/canteen";
     public const string Car = "Icons/car";
@@ -29,18 +30,22 @@ public static class Icons
     public const string Diamonds5 = "Icons/diamonds_5";
     public const string Diamonds6 = "Icons/diamonds_6";
     public const string Energy = "Icons/energy";
+    public const string Engine = "Icons/engine";
     public const string FaceAngry = "Icons/face_angry";
     public const string FaceHappy = "Icons/face_happy";
     public const string FaceLove = "Icons/face_love";
     public const string FaceNeutral = "Icons/face_neutral";
     public const string FaceSad = "Icons/face_sad";
+    public const string Foam = "Icons/foam";
     public const string Fuel = "Icons/fuel";
     public const string Gift = "Icons/gift";
     public const string Globe = "Icons/globe";
+    public const string Hammer = "Icons/hammer";
     public const string Hand = "Icons/hand";
     public const string Heart = "Icons/heart";
     public const string Info = "Icons/info";
     public const string Lock = "Icons/lock";
+    public const string Magnifier = "Icons/magnifier";
     public const string Map = "Icons/map";
     public const string Missions = "Icons/missions";
     public const string Multiplier = "Icons/multiplier";
@@ -51,6 +56,7 @@ public static class Icons
     public const string Parts = "Icons/parts";
     public const string Plate = "Icons/plate";
     public const string Plus = "Icons/plus";
+    public const string Polish = "Icons/polish";
     public const string Report = "Icons/report";
     public const string Restaurant = "Icons/restaurant";
     public const string Restore = "Icons/restore";
@@ -71,6 +77,7 @@ public static class Icons
     public const string Video = "Icons/video";
     public const string Warning = "Icons/warning";
     public const string Wash = "Icons/wash";
+    public const string WaterGun = "Icons/water_gun";
     public const string Window = "Icons/window";
     public const string Workshop = "Icons/workshop";
     public const string Wrench = "Icons/wrench";

@@ -23,10 +23,10 @@ public static class KitButtons
             where T : Button, new()
         {
             var button = Raised<T>(name, tone, Radius).Sized(DefaultWidth, Height);
-            var face = button.Face.Node.With(new StackLayout { Spacing = new(12), Padding = new(24, 0) });
+            var face = button.Face.Node.With(new StackLayout { Spacing = new(12), Padding = new(24, 8) });
             if (icon is not null)
                 face.Add(Kit.Icon("Icon", icon, 72));
-            face.Add(CaptionOn(tone, "Text", key));
+            face.Add(CaptionOn(tone, "Text", key)).Wrap = true;
             return button;
         }
 

@@ -83,7 +83,7 @@ public static class KitFrames
 
     static Node Closable(Node frame, out Button close)
     {
-        close = frame.Find("Card/Header")!.Add(Kit.CloseButton().Astride(Anchor.TopRight, -44, -36));
+        close = frame.Find("Card/Header")!.Add(Kit.CloseButton().Astride(Anchor.TopRight, -52, -40));
         return frame;
     }
 

@@ -55,7 +55,7 @@ public static class KitOrnaments
         {
             var picture = Kit.Icon("Icon", icon, size);
             var caption = Kit.Title("Text");
-            var stage = Kit.Box("Stage", Kit.Sunburst("Rays", size * 1.7f), picture).Sized(size * 1.2f);
+            var stage = Kit.Box("Stage", Kit.Sunburst("Rays", size * 1.55f), picture).Sized(size * 1.2f);
             return Kit.Column(name, stage, caption).Spaced(0).Add(new Captioned { Icon = picture, Caption = caption });
         }
 

@@ -28,9 +28,7 @@ public sealed class TextBlock
         this.markup = markup;
         this.font = font;
         pieces = words = TextPiece.Cut(markup, font, intoLetters: false);
-        rightToLeft =
-            words.Find(piece => IsStrong(piece) && !char.IsDigit(markup.Plain[piece.Start])).Kind
-            == PieceKind.RightToLeft;
+        rightToLeft = words.Find(IsStrong).Kind == PieceKind.RightToLeft;
     }
 
     public float FontSize { get; private set; }
@@ -72,7 +70,10 @@ public sealed class TextBlock
             // A single line may be a little taller than its box: much of a line's height is empty.
             var needed = LineCount == 1 ? size : Height;
             if (Width <= box.X + Slack && needed <= box.Y + Slack)
+            {
+                Balance();
                 return;
+            }
             if (size <= smallest)
                 break;
         }
@@ -130,6 +131,22 @@ public sealed class TextBlock
 
     static bool IsStrong(TextPiece piece) => piece.Kind is PieceKind.LeftToRight or PieceKind.RightToLeft;
 
+    // The narrowest width that needs no more lines, so that the last line is not left with one word.
+    void Balance()
+    {
+        const int Halvings = 5;
+        var (count, enough, tooNarrow) = (LineCount, Width, Width / 2);
+        if (count < 2)
+            return;
+        for (var i = 0; i < Halvings; i++)
+        {
+            var tried = (enough + tooNarrow) / 2;
+            Break(FontSize, tried);
+            (enough, tooNarrow) = LineCount > count ? (enough, tried) : (tried, tooNarrow);
+        }
+        Break(FontSize, enough);
+    }
+
     float WidthOf(int piece) => pieces[piece].Run.Width * FontSize;
 
     int EndOfLine(int first, float width)
@@ -176,7 +193,7 @@ public sealed class TextBlock
                 continue;
             var last = i;
             for (var j = i; j < line.Count && (line[j].Kind == against || !IsStrong(line[j])); j++)
-                last = line[j].Kind == against ? j : last;
+                last = line[j].Kind == against || line[j].Kind == PieceKind.Number ? j : last;
             line.Reverse(i, last - i + 1);
             i = last;
         }

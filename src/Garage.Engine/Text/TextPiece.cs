@@ -10,6 +10,9 @@ enum PieceKind
     Neutral,
     LeftToRight,
     RightToLeft,
+
+    /// <summary>Reads left to right, but belongs to the words before it.</summary>
+    Number,
     Space,
     LineBreak,
 }
@@ -47,7 +50,7 @@ readonly record struct TextPiece(
                     IsMark(next)
                     || (
                         !alone
-                        && KindOf(next) == kind
+                        && (KindOf(next) == kind || (kind == PieceKind.Number && JoinsDigits(text, end)))
                         && !IsIdeograph(next)
                         && font.WriterOf(next.Value) == writer
                         && markup.ColourAt(end) == markup.ColourAt(start)
@@ -69,6 +72,9 @@ readonly record struct TextPiece(
     static Rune RuneAt(string text, int index) =>
         Rune.TryGetRuneAt(text, index, out var rune) ? rune : Rune.ReplacementChar;
 
+    static bool JoinsDigits(string text, int index) =>
+        text[index] is '.' or ',' or ':' or '/' && index + 1 < text.Length && char.IsDigit(text[index + 1]);
+
     static bool IsMark(Rune rune) =>
         Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark;
 
@@ -80,7 +86,7 @@ readonly record struct TextPiece(
         {
             '\n' => PieceKind.LineBreak,
             ' ' or '\t' or '\r' => PieceKind.Space,
-            _ when Rune.IsDigit(rune) => PieceKind.LeftToRight,
+            _ when Rune.IsDigit(rune) => PieceKind.Number,
             (>= 0x0590 and <= 0x08FF) or (>= 0xFB1D and <= 0xFDFF) or (>= 0xFE70 and <= 0xFEFC) =>
                 PieceKind.RightToLeft,
             _ => Rune.IsLetter(rune) ? PieceKind.LeftToRight : PieceKind.Neutral,

@@ -8,8 +8,8 @@ readonly record struct Look(float Alpha, bool Grey, float Light)
     const int FiltersKept = 512;
 
     // Lands mid tones on a cool grey and keeps white nearly white, so that grey buttons stay readable.
-    const float GreyContrast = 0.62f;
-    static readonly Vector3 GreyFloor = new(0.29f, 0.32f, 0.37f);
+    const float GreyContrast = 0.74f;
+    static readonly Vector3 GreyFloor = new(0.21f, 0.24f, 0.29f);
     static readonly Vector3 Luminance = new(0.3f, 0.59f, 0.11f);
 
     static readonly Dictionary<(uint Tint, bool Grey, float Light), SKColorFilter> Filters = [];

@@ -1,0 +1,94 @@
+using Garage.Engine.Widgets;
+using SkiaSharp;
+
+namespace Garage.Engine.Tests.Widgets;
+
+public sealed class PaintingTests : WidgetTest
+{
+    const string RedOverBlue = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="40" height="40">
+          <rect width="40" height="40" fill="blue"/><rect width="40" height="10" fill="red"/>
+        </svg>
+        """;
+
+    // Quarters are listed top left, top right, bottom left, bottom right.
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0.5f, false, "#.#.")]
+    [InlineData(FillMethod.Vertical, 0.5f, true, "##..")]
+    [InlineData(FillMethod.Radial, 0.25f, false, ".#..")]
+    [InlineData(FillMethod.Radial, 0.75f, true, "#.##")]
+    public void A_partly_filled_image_shows_the_right_quarters(
+        FillMethod fill,
+        float amount,
+        bool reversed,
+        string quarters
+    )
+    {
+        Box("Bar", 400, 400)
+            .Add(
+                new Image
+                {
+                    Fill = fill,
+                    FillAmount = amount,
+                    FillReversed = reversed,
+                }
+            );
+        using var picture = Paint();
+
+        (int X, int Y)[] probes = [(220, 430), (320, 430), (220, 530), (320, 530)];
+        Assert.Equal(
+            quarters,
+            string.Concat(probes.Select(at => picture.GetPixel(at.X, at.Y) == SKColors.White ? '#' : '.'))
+        );
+    }
+
+    [Theory]
+    [InlineData(0, 50)]
+    [InlineData(10, 5)]
+    public void A_vector_sprite_is_upright_and_sharp_and_its_border_does_not_stretch(float border, int redRows)
+    {
+        var art = Sprite.FromSvg(RedOverBlue);
+        var sprite = Sprite.Drawn(
+            art.Size,
+            canvas => canvas.DrawImage(art.Raster(40, 40), 0, 0, SKSamplingOptions.Default),
+            border
+        );
+        Box("Picture", 400, 400).At(0.7f, 0.7f, 0).Add(new Image { Sprite = border > 0 ? sprite : art });
+        using var picture = Paint();
+
+        var column = Enumerable.Range(380, 200).Select(y => picture.GetPixel(270, y));
+        Assert.Equal(
+            [.. Enumerable.Repeat(SKColors.Red, redRows), .. Enumerable.Repeat(SKColors.Blue, 200 - redRows)],
+            column
+        );
+    }
+
+    [Fact]
+    public void Children_take_their_group_s_fade_their_mask_and_their_button_s_grey()
+    {
+        var group = Box("Group", 100, 100).With(new CanvasGroup { Alpha = 0.5f }, new Mask());
+        Box("Wide", 800, 800, group).Add(new Image());
+        var button = Box("Button", 100, 100).At(0, 400, 0).Add(new Button { Interactable = false });
+        Box("Face", 100, 100, button.Node).Add(new Image { Color = new(1, 0, 0) });
+        using var picture = Paint();
+
+        Assert.InRange(picture.GetPixel(270, 480).Red, 126, 129);
+        Assert.Equal(SKColors.Black, picture.GetPixel(310, 480));
+        var face = picture.GetPixel(270, 280);
+        Assert.InRange(face.Red - face.Green, -15, 15);
+    }
+
+    [Fact]
+    public void A_texture_survives_a_png_with_its_first_row_at_the_bottom()
+    {
+        var texture = new Texture(2, 2);
+        texture.SetPixel(1, 0, new(1, 0, 0));
+
+        var png = texture.EncodePng();
+        using var file = SKBitmap.Decode(png);
+
+        Assert.Equal(SKColors.Red, file.GetPixel(1, 1));
+        Assert.Equal(texture.GetPixels(), Texture.Decode(png)!.GetPixels());
+        Assert.Null(Texture.Decode("not a picture"u8));
+    }
+}
