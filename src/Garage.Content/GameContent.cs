@@ -20,6 +20,7 @@ public static class GameContent
         RatingContent.Register(catalog);
         GarageLoop.Register(catalog);
         GameConnection.Connect();
+        InterfaceContent.Register(catalog);
         return catalog;
     }
 }

@@ -23,7 +23,7 @@ public sealed class SettingPanel : Panel
     public required Sprite soundOff { get; init; }
     public required Sprite musicOn { get; init; }
     public required Sprite musicOff { get; init; }
-    public required Animator panelAnim { get; init; }
+    public Animator? panelAnim { get; init; }
 
     /// <summary>It only clicks, so a template may leave it out.</summary>
     public Button? pushStateButton { get; init; }

@@ -63,9 +63,8 @@ function Detail:refreshPrice()
     local item, parts = self.item, self.parts
     parts.CostButton.Interactable = Purchase.affordable(item)
     parts.Cost.Active = not item.isMax
-    parts.Maxed.Active = item.isMax
     parts.Price.Text = Words.coins(item.cost)
-    parts.Verb.Text = Words.text(item.isUnlock and "Upgrade_Upgrade" or "Upgrade_Unlock")
+    parts.Verb.Text = Words.text(item.isMax and "Upgrade_TopLevel" or item.isUnlock and "Upgrade_Upgrade" or "Upgrade_Unlock")
 end
 
 return Detail

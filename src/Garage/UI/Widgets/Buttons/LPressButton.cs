@@ -19,10 +19,10 @@ public sealed class LPressButton : Button
 
     public float longPressThreshold { get; init; } = 0.2f;
     public float repeatInvokeInterval { get; init; } = 0.1f;
-    public ClickPulse clickPulse { get; init; } = new();
-    public float longPressBiggerScale { get; init; } = 1.2f;
+    public ClickPulse clickPulse { get; set; } = new();
+    public float longPressBiggerScale { get; set; } = 1.2f;
     public float longPressBiggerDuration { get; init; } = 0.15f;
-    public float longPressSmallScale { get; init; } = 0.9f;
+    public float longPressSmallScale { get; set; } = 0.9f;
     public float longPressSmallDuration { get; init; } = 0.15f;
 
     Node Face => TargetGraphic?.Node ?? Node;
