@@ -1,5 +1,6 @@
 using Garage.Content.Audio;
 using Garage.Content.Garages;
+using Garage.Content.Interface;
 using Garage.Content.Platform;
 using Garage.Content.UiKit;
 using Garage.Engine.Widgets;

@@ -1,3 +1,6 @@
+using Garage.Engine.Rendering;
+using Garage.UI.World;
+
 namespace Garage.Content.Interface;
 
 /// <summary>The garage's camera, and the limits it moves in.</summary>
@@ -16,7 +19,9 @@ static class CameraRig
     public static Node Build(Vector3 focus)
     {
         var rig = new Node("CameraRig").Turned(Yaw).Scaled(1, 1, 1 / MathF.Sin(Pitch * Scalar.DegToRad));
-        var camera = rig.Add(new Node("Main Camera").Turned(Pitch, 0, 0).With(new Camera { OrthographicSize = DefaultSize }));
+        var camera = rig.Add(
+            new Node("Main Camera").Turned(Pitch, 0, 0).With(new Camera { OrthographicSize = DefaultSize })
+        );
         camera.Position = Above(focus);
         return rig;
     }

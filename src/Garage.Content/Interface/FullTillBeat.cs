@@ -1,4 +1,5 @@
 using Garage.Content.UiKit;
+using Garage.Engine.Widgets;
 
 namespace Garage.Content.Interface;
 

@@ -1,4 +1,11 @@
 using Garage.Content.UiKit;
+using Garage.Engine.Scripting.Windows;
+using Garage.Engine.Widgets;
+using Garage.UI.Hud;
+using Garage.UI.Panels;
+using Garage.UI.Widgets.Layout;
+using Garage.UI.Windows;
+using Garage.UI.World;
 
 namespace Garage.Content.Interface;
 
@@ -33,7 +40,7 @@ public static class GarageInterface
     // The markers are its children, so a drag or a turn of the wheel that begins on one still moves the camera.
     // It stays off the interface's layer, or no tap would ever reach the garage.
     static Node DragSurface(CameraMoverAndZoomer mover) =>
-        Kit.Blocker("Indicator").Node
-            .OnLayer(Layers.Default)
+        Kit.Blocker("Indicator")
+            .Node.OnLayer(Layers.Default)
             .With(mover, new BuildOperate { maxAnswerDistance = ClickSlipPixels }, MarkerTemplates.Pools());
 }

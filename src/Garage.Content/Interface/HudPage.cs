@@ -1,4 +1,7 @@
+using Garage.Ads.Income;
 using Garage.Content.UiKit;
+using Garage.Engine.Animation;
+using Garage.UI.Hud;
 
 namespace Garage.Content.Interface;
 
@@ -50,7 +53,8 @@ static class HudPage
             );
     }
 
-    static Node Stack(string name, Anchor corner, float x, float y) => Kit.Column(name).Spaced(ButtonGap).Pinned(corner, x, y);
+    static Node Stack(string name, Anchor corner, float x, float y) =>
+        Kit.Column(name).Spaced(ButtonGap).Pinned(corner, x, y);
 
     static HudButton Tile(string name, string icon, string? key, Tone tone = Tone.Paper)
     {

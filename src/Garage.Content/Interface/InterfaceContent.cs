@@ -1,4 +1,9 @@
 using Garage.Content.UiKit;
+using Garage.Game;
+using Garage.UI.Hud;
+using Garage.UI.Indicators;
+using Garage.UI.Panels;
+using Garage.UI.Rewards;
 
 namespace Garage.Content.Interface;
 

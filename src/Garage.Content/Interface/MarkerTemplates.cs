@@ -1,4 +1,11 @@
+using Garage.Cars;
 using Garage.Content.UiKit;
+using Garage.Core.SamplePool;
+using Garage.Engine.Animation;
+using Garage.Engine.Widgets;
+using Garage.ServicePoints.Indicators;
+using Garage.UI.Indicators;
+using Garage.UI.Widgets;
 
 namespace Garage.Content.Interface;
 
@@ -12,37 +19,93 @@ static class MarkerTemplates
         {
             poolInfo =
             [
-                Pool(CheckRing), Pool(VisitorRing), Pool(ServiceBubble), Pool(WorkRing), Pool(ServiceList), Pool(Money),
-                Pool(Face), Pool(TalkBox), Pool(Status), Pool(Parts), Pool(StoreTill),
+                Pool(CheckRing),
+                Pool(VisitorRing),
+                Pool(ServiceBubble),
+                Pool(WorkRing),
+                Pool(ServiceList),
+                Pool(Money),
+                Pool(Face),
+                Pool(TalkBox),
+                Pool(Status),
+                Pool(Parts),
+                Pool(StoreTill),
             ],
         };
 
-    static PoolInfo Pool<T>(Func<T> build) where T : Indicator =>
+    static PoolInfo Pool<T>(Func<T> build)
+        where T : Indicator =>
         new() { poolName = typeof(T).Name, template = new Template(() => build().Node.Named(typeof(T).Name)) };
 
     static CountdownCircle CheckRing()
     {
         var dial = Dial.Build(124, Icons.Hand, MarkerMotion.Circle);
         dial.Icon.Holding(new Idle { Swell = 0.08f, Period = 0.7f });
-        return dial.Root.Add(new CountdownCircle { fillImage = dial.Fill, btn = dial.Button, icon = dial.Icon, par = dial.Burst, NormalSpeedColor = Palette.Header, SpeedUpColor = Palette.Video });
+        return dial.Root.Add(
+            new CountdownCircle
+            {
+                fillImage = dial.Fill,
+                btn = dial.Button,
+                icon = dial.Icon,
+                par = dial.Burst,
+                NormalSpeedColor = Palette.Header,
+                SpeedUpColor = Palette.Video,
+            }
+        );
     }
 
     static FakeCountdownCircle VisitorRing()
     {
         var dial = Dial.Build(76, Icons.Heart, MarkerMotion.Circle);
-        return dial.Root.Untouchable().Add(new FakeCountdownCircle { fillImage = dial.Fill, btn = dial.Button, icon = dial.Icon, NormalSpeedColor = Palette.Video, SpeedUpColor = Palette.Video });
+        return dial
+            .Root.Untouchable()
+            .Add(
+                new FakeCountdownCircle
+                {
+                    fillImage = dial.Fill,
+                    btn = dial.Button,
+                    icon = dial.Icon,
+                    NormalSpeedColor = Palette.Video,
+                    SpeedUpColor = Palette.Video,
+                }
+            );
     }
 
     static RepairItemIndicator ServiceBubble()
     {
         var dial = Dial.Build(112, Icons.Wrench, MarkerMotion.Bubble);
-        return dial.Root.Add(new RepairItemIndicator { fill = dial.Fill, error = dial.Error, icon = dial.Icon, bg = dial.Back, btn = dial.Button, par = dial.Burst, NormalSpeedColor = Palette.Positive, SpeedUpColor = Palette.Video });
+        return dial.Root.Add(
+            new RepairItemIndicator
+            {
+                fill = dial.Fill,
+                error = dial.Error,
+                icon = dial.Icon,
+                bg = dial.Back,
+                btn = dial.Button,
+                par = dial.Burst,
+                NormalSpeedColor = Palette.Positive,
+                SpeedUpColor = Palette.Video,
+            }
+        );
     }
 
     static CountDownIndicator WorkRing()
     {
         var dial = Dial.Build(88, Icons.Parts, MarkerMotion.Bubble);
-        return dial.Root.Untouchable().Add(new CountDownIndicator { fill = dial.Fill, error = dial.Error, icon = dial.Icon, bg = dial.Back, btn = dial.Button, NormalSpeedColor = Palette.Positive, SpeedUpColor = Palette.Video });
+        return dial
+            .Root.Untouchable()
+            .Add(
+                new CountDownIndicator
+                {
+                    fill = dial.Fill,
+                    error = dial.Error,
+                    icon = dial.Icon,
+                    bg = dial.Back,
+                    btn = dial.Button,
+                    NormalSpeedColor = Palette.Positive,
+                    SpeedUpColor = Palette.Video,
+                }
+            );
     }
 
     static RepairListIndicator ServiceList()
@@ -58,7 +121,19 @@ static class MarkerTemplates
         var done = Kit.Icon("Finish", Icons.Tick, 56).Pinned(Anchor.BottomRight, 8, -8);
         return Kit.Box(name, waiting, ring, Kit.Icon("Icon", size: 72).As(out var icon), done)
             .Sized(104)
-            .Add(new ShowImage { m_Img = icon, progress = ring.Fill, config = [(done.Node, ServiceState.Finish), (ring.Node, ServiceState.Running), (waiting.Node, ServiceState.Unfinished)] });
+            .Add(
+                new ShowImage
+                {
+                    m_Img = icon,
+                    progress = ring.Fill,
+                    config =
+                    [
+                        (done.Node, ServiceState.Finish),
+                        (ring.Node, ServiceState.Running),
+                        (waiting.Node, ServiceState.Unfinished),
+                    ],
+                }
+            );
     }
 
     static MoneyIndicator Money()
@@ -70,13 +145,16 @@ static class MarkerTemplates
     static EmotionIndicator Face()
     {
         var face = Kit.Icon("Face", size: 96).Holding(new Idle { Rock = 8, Period = 0.8f });
-        return Standing(Kit.Box("Emotion", face).Sized(96), MarkerMotion.Passing, realTime: true).Add(new EmotionIndicator { m_Emotion = face });
+        return Standing(Kit.Box("Emotion", face).Sized(96), MarkerMotion.Passing, realTime: true)
+            .Add(new EmotionIndicator { m_Emotion = face });
     }
 
     static TalkBoxIndicator TalkBox()
     {
         var text = Kit.Paragraph("Text").Points(32).Width(400);
-        return Speech(text.Node, MarkerMotion.Passing).Padded(new(24, 16)).Add(new TalkBoxIndicator { contentText = text });
+        return Speech(text.Node, MarkerMotion.Passing)
+            .Padded(new(24, 16))
+            .Add(new TalkBoxIndicator { contentText = text });
     }
 
     static StateIndicator Status()
@@ -91,18 +169,46 @@ static class MarkerTemplates
         var count = Kit.Figure("Count").Outlined().Sized(220, 64).Astride(Anchor.Center, 92).Left();
         var parts = Resources.Require<Sprite>(Icons.Parts);
         return Standing(Kit.Box("Parts", icon, count), MarkerMotion.Passing)
-            .Add(new ComponentPopupBubble { componentIcon = icon, componentNum = count, componentSprites = [parts, parts] });
+            .Add(
+                new ComponentPopupBubble
+                {
+                    componentIcon = icon,
+                    componentNum = count,
+                    componentSprites = [parts, parts],
+                }
+            );
     }
 
     static SubStoreButton StoreTill()
     {
         var dial = Dial.Build(120, Icons.CoinsSmall, MarkerMotion.Passing);
         dial.Fill.Color = Palette.Coin;
-        dial.Root.Add(new FullTillBeat { Fill = dial.Fill, Beat = dial.Icon.Node.Add(new Idle { Swell = 0.14f, Rock = 8, Period = 0.8f }) });
-        return dial.Root.Add(new SubStoreButton { button = dial.Button, fill = dial.Fill, fillBegin = 0 });
+        dial.Root.Add(
+            new FullTillBeat
+            {
+                Fill = dial.Fill,
+                Beat = dial.Icon.Node.Add(
+                    new Idle
+                    {
+                        Swell = 0.14f,
+                        Rock = 8,
+                        Period = 0.8f,
+                    }
+                ),
+            }
+        );
+        return dial.Root.Add(
+            new SubStoreButton
+            {
+                button = dial.Button,
+                fill = dial.Fill,
+                fillBegin = 0,
+            }
+        );
     }
 
-    static Node Speech(Node content, AnimationGraph motion) => Standing(Kit.Bubble("Bubble", content), motion, realTime: true).Untouchable();
+    static Node Speech(Node content, AnimationGraph motion) =>
+        Standing(Kit.Bubble("Bubble", content), motion, realTime: true).Untouchable();
 
     static Node Standing(Node marker, AnimationGraph motion, bool realTime = false)
     {
@@ -118,12 +224,17 @@ static class MarkerTemplates
             var ring = Kit.Ring("Ring", size: size - 14);
             var root = Kit.Box(
                     "Dial",
-                    Kit.Shape("TailRim", Shapes.Tail, Palette.Ink).Sized(48, 28).Pinned(Anchor.Bottom, 0, -TailHeight - 2),
+                    Kit.Shape("TailRim", Shapes.Tail, Palette.Ink)
+                        .Sized(48, 28)
+                        .Pinned(Anchor.Bottom, 0, -TailHeight - 2),
                     Kit.Shape("Rim", Shapes.Circle, Palette.Ink).Stretched(),
                     Kit.Shape("Back", Shapes.Circle, Palette.Paper).Stretched(4).As(out var back),
                     ring,
                     Kit.Icon("Icon", icon, size * 0.56f).As(out var picture),
-                    Kit.Icon("Error", Icons.Warning, size / 2).Astride(Anchor.TopRight, -12, -12).Hidden().As(out var error),
+                    Kit.Icon("Error", Icons.Warning, size / 2)
+                        .Astride(Anchor.TopRight, -12, -12)
+                        .Hidden()
+                        .As(out var error),
                     Sparks.Build(size * 0.95f).As(out var burst)
                 )
                 .Sized(size);

@@ -1,4 +1,7 @@
+using Garage.Content.Audio;
 using Garage.Content.UiKit;
+using Garage.Engine.Animation;
+using Garage.UI.Rewards;
 
 namespace Garage.Content.Interface;
 
@@ -8,7 +11,10 @@ static class RewardFlights
     const float IconSize = 104;
 
     static readonly AnimationGraph Spin = new(
-        new AnimationClip("Spin", 0.8f, loops: true).Scale("Picture", t => new(0.35f + 0.65f * MathF.Abs(MathF.Cos(t * MathF.Tau)), 1, 1))
+        new AnimationClip("Spin", 0.8f, loops: true).Scale(
+            "Picture",
+            t => new(0.35f + 0.65f * MathF.Abs(MathF.Cos(t * MathF.Tau)), 1, 1)
+        )
     );
 
     public static Node Build() =>
@@ -16,15 +22,36 @@ static class RewardFlights
                 nameof(RewardEffectSpawners),
                 new RewardEffectSpawners(),
                 Spawner<RewardDCoinEffectSpawner, double>("DCoins", Coin, Effects.CoinLanding),
-                Spawner<RewardDiamondEffectSpawner, int>("Diamonds", () => Flyer(Icons.Diamond).With(new RewardDiamondEffect()), Effects.DiamondLanding),
-                Spawner<RewardComponentEffectSpawner, double>("Components", () => Flyer(Icons.Parts).With(new RewardComponentEffect()), Effects.CoinLanding)
+                Spawner<RewardDiamondEffectSpawner, int>(
+                    "Diamonds",
+                    () => Flyer(Icons.Diamond).With(new RewardDiamondEffect()),
+                    Effects.DiamondLanding
+                ),
+                Spawner<RewardComponentEffectSpawner, double>(
+                    "Components",
+                    () => Flyer(Icons.Parts).With(new RewardComponentEffect()),
+                    Effects.CoinLanding
+                )
             )
             .Untouchable();
 
-    static Node Spawner<TSpawner, T>(string currency, Func<Node> icon, string sound) where TSpawner : RewardEffectSpawner<T>, new() where T : struct, INumber<T> =>
+    static Node Spawner<TSpawner, T>(string currency, Func<Node> icon, string sound)
+        where TSpawner : RewardEffectSpawner<T>, new()
+        where T : struct, INumber<T> =>
         Kit.Layer(
             currency + "EffectSpawner",
-            new TSpawner { template = new Template(icon) { Name = currency }, soundEffect = sound, maxSize = 80, minScale = 0.8f, maxScale = 1.25f, endScale = 0.7f, minSpawnRadius = 40, maxSpawnRadius = 340, moveTime = 0.75f }
+            new TSpawner
+            {
+                template = new Template(icon) { Name = currency },
+                soundEffect = sound,
+                maxSize = 80,
+                minScale = 0.8f,
+                maxScale = 1.25f,
+                endScale = 0.7f,
+                minSpawnRadius = 40,
+                maxSpawnRadius = 340,
+                moveTime = 0.75f,
+            }
         );
 
     static Node Flyer(string icon) => Kit.Box("Icon", Kit.Icon("Picture", icon, IconSize));

@@ -1,4 +1,10 @@
 using Garage.Content.UiKit;
+using Garage.Engine.Animation;
+using Garage.Engine.Widgets;
+using Garage.UI.Hud;
+using Garage.UI.Panels;
+using Garage.UI.Rewards;
+using Garage.UI.Widgets.Texts;
 
 namespace Garage.Content.Interface;
 
@@ -22,8 +28,15 @@ static class SmallPanels
         return root.With(
             new SettingPanel
             {
-                soundStateButton = sound, musicStateButton = music, closeButton = close, restoreIapButton = restore,
-                soundOn = on, soundOff = off, musicOn = on, musicOff = off, cancelByClickBlank = true,
+                soundStateButton = sound,
+                musicStateButton = music,
+                closeButton = close,
+                restoreIapButton = restore,
+                soundOn = on,
+                soundOff = off,
+                musicOn = on,
+                musicOff = off,
+                cancelByClickBlank = true,
             }
         );
     }
@@ -31,8 +44,18 @@ static class SmallPanels
     public static Node RewardDetails()
     {
         var root = Kit.Celebration(nameof(RewardDetailsPanel), "Reward_Title", out var body);
-        body.Holding(Kit.Prize("Prize", null, 320).As(out var prize), Kit.Figure("CardName").Outlined().As(out var cardName));
-        return root.With(new RewardDetailsPanel { iconImg = prize.Icon, amountText = prize.Caption.Points(84), CardNameText = cardName });
+        body.Holding(
+            Kit.Prize("Prize", null, 320).As(out var prize),
+            Kit.Figure("CardName").Outlined().As(out var cardName)
+        );
+        return root.With(
+            new RewardDetailsPanel
+            {
+                iconImg = prize.Icon,
+                amountText = prize.Caption.Points(84),
+                CardNameText = cardName,
+            }
+        );
     }
 
     public static Node Rewards()
@@ -40,7 +63,9 @@ static class SmallPanels
         var root = Kit.Celebration(nameof(RewardPanel), "Reward_Title", out var body);
         var prize = Kit.Prize("1", null, 200).Snug();
         prize.Node.Add(new RewardItem { iconImage = prize.Icon, countText = prize.Caption });
-        return root.With(new RewardPanel { rewardPackItem = body.Add(Kit.Row("Items", prize).Spaced(48)).Add(new RewardPackItem()) });
+        return root.With(
+            new RewardPanel { rewardPackItem = body.Add(Kit.Row("Items", prize).Spaced(48)).Add(new RewardPackItem()) }
+        );
     }
 
     public static Node Notice()
@@ -60,6 +85,7 @@ static class SmallPanels
     static Node SwitchRow(string name, string icon, string key, out Button toggle)
     {
         toggle = Kit.Icon(name + "Button", SwitchOn).Sized(184, 110).Node.Clickable();
-        return Kit.InsetRow(name, Kit.Icon("Icon", icon, 88), Kit.Figure("Name", key).Left(), toggle).Padded(new(32, 16));
+        return Kit.InsetRow(name, Kit.Icon("Icon", icon, 88), Kit.Figure("Name", key).Left(), toggle)
+            .Padded(new(32, 16));
     }
 }

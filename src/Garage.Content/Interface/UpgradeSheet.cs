@@ -1,4 +1,7 @@
 using Garage.Content.UiKit;
+using Garage.Engine.Widgets;
+using Garage.UI.Widgets.Buttons;
+using Garage.UI.Windows;
 
 namespace Garage.Content.Interface;
 
@@ -24,7 +27,8 @@ static class UpgradeSheet
             .Spaced(Kit.Gap)
             .Width(SheetWidth)
             .Pinned(Anchor.Bottom);
-        return Kit.Layer("ItemUpgradeWindow", content).With(new ItemUpgradeLuaWindow { ScriptPath = Scripts + "ItemUpgradeWindow", Animation = slide });
+        return Kit.Layer("ItemUpgradeWindow", content)
+            .With(new ItemUpgradeLuaWindow { ScriptPath = Scripts + "ItemUpgradeWindow", Animation = slide });
     }
 
     static Image Header() =>
@@ -33,8 +37,14 @@ static class UpgradeSheet
             .Wide()
             .Holding(
                 Kit.Icon("Emblem", size: 120).Pinned(Anchor.Left, 28, 4),
-                Kit.Title("Title").Points(54).Outlined(Tone.Primary).Sized(730, 76).Pinned(Anchor.TopLeft, 168, -8).Left(),
-                Kit.Row("Figures", Chip("Profit", Icons.Coin), Chip("Time", Icons.Clock)).Pinned(Anchor.BottomLeft, 168, 24)
+                Kit.Title("Title")
+                    .Points(54)
+                    .Outlined(Tone.Primary)
+                    .Sized(730, 76)
+                    .Pinned(Anchor.TopLeft, 168, -8)
+                    .Left(),
+                Kit.Row("Figures", Chip("Profit", Icons.Coin), Chip("Time", Icons.Clock))
+                    .Pinned(Anchor.BottomLeft, 168, 24)
             );
 
     static Node Chip(string name, string icon) =>
@@ -56,7 +66,9 @@ static class UpgradeSheet
         );
         return cell.Holding(
             Kit.Shape("Chosen", Shapes.Frame(Kit.CardRadius + 10), Palette.Header).Stretched(-6),
-            Kit.Icon("Affordable", Icons.ArrowUp, 56).Astride(Anchor.TopRight, -18, -14).Holding(new Idle { Swell = 0.1f, Period = 0.9f }),
+            Kit.Icon("Affordable", Icons.ArrowUp, 56)
+                .Astride(Anchor.TopRight, -18, -14)
+                .Holding(new Idle { Swell = 0.1f, Period = 0.9f }),
             new ItemUpgradeCellView { ScriptPath = Scripts + "ItemUpgradeCell" }
         );
     }
@@ -89,7 +101,11 @@ static class UpgradeSheet
         bar.Caption.Node.Name = "StageCount";
         return Kit.Box(
                 "Stage",
-                Kit.Figure("StageName").Points(KitTexts.NoteSize).Sized(BarWidth, 44).Pinned(Anchor.BottomLeft, 4, 48).Left(),
+                Kit.Figure("StageName")
+                    .Points(KitTexts.NoteSize)
+                    .Sized(BarWidth, 44)
+                    .Pinned(Anchor.BottomLeft, 4, 48)
+                    .Left(),
                 bar,
                 Kit.Shape("Medal", Shapes.Well(Kit.InsetRadius), Palette.Wash(Tone.Coin))
                     .Sized(Medal)
@@ -104,7 +120,12 @@ static class UpgradeSheet
         Kit.Inset(
                 "Effect",
                 Kit.Note("Caption"),
-                Kit.Row("Values", Kit.Figure("Now"), Kit.Icon("Arrow", Icons.ArrowUp, 44).Turning(-90), Kit.Figure("Next").Tinted(Palette.Gain))
+                Kit.Row(
+                    "Values",
+                    Kit.Figure("Now"),
+                    Kit.Icon("Arrow", Icons.ArrowUp, 44).Turning(-90),
+                    Kit.Figure("Next").Tinted(Palette.Gain)
+                )
             )
             .Padded(new(16, 8))
             .Spaced(0)
@@ -119,13 +140,21 @@ static class UpgradeSheet
 
     static LPressButton CostButton()
     {
-        var button = Kit.PriceButton<LPressButton>("CostButton", null).Sized(BuyWidth, BuyHeight).Astride(Anchor.BottomRight, -BuyWidth / 2, BuyHeight / 2);
+        var button = Kit.PriceButton<LPressButton>("CostButton", null)
+            .Sized(BuyWidth, BuyHeight)
+            .Astride(Anchor.BottomRight, -BuyWidth / 2, BuyHeight / 2);
         button.Caption.Node.Name = "Verb";
         button.Icon.Node.Name = "Coin";
         button.Node.FindDeep("Cost")!.Add(Kit.Icon("Diamond", Icons.Diamond, 56)).Node.MoveToBack();
 
         // A button this wide would leave the screen at the usual swell.
-        button.clickPulse = new() { onceClickSmallScale = 0.94f, onceClickSmallDuration = 0.05f, onceClickBiggerScale = 1.06f, onceClickBiggerDuration = 0.1f };
+        button.clickPulse = new()
+        {
+            onceClickSmallScale = 0.94f,
+            onceClickSmallDuration = 0.05f,
+            onceClickBiggerScale = 1.06f,
+            onceClickBiggerDuration = 0.1f,
+        };
         (button.longPressBiggerScale, button.longPressSmallScale) = (1.06f, 0.97f);
         return button.Holding(Sparks.Build(200));
     }

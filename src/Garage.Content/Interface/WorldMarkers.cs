@@ -1,4 +1,10 @@
 using Garage.Content.UiKit;
+using Garage.Engine.Animation;
+using Garage.Engine.Physics;
+using Garage.Engine.Rendering;
+using Garage.Engine.Widgets;
+using Garage.UI.Hud;
+using Garage.UI.Indicators;
 
 namespace Garage.Content.Interface;
 
@@ -21,22 +27,44 @@ public static class WorldMarkers
         var marker = new Node(name) { Layer = Layers.Named(layer) }
             .With(new Node("Sign").With(Flat("Board", "UI/Markers/build", 6.4f).At(0, SignHeight, 0), mark))
             .With(new BoxCollider { Center = new(0, SignHeight / 2, 0), Size = plot.OnGround(SignHeight) });
-        return marker.With(new UnlockIndicator { m_Exclamation = mark, m_Animator = marker.Add(new Animator { Graph = Hop }) });
+        return marker.With(
+            new UnlockIndicator { m_Exclamation = mark, m_Animator = marker.Add(new Animator { Graph = Hop }) }
+        );
     }
 
     internal static Node EffectPools() =>
-        new Node(nameof(EffectPoolManager)).With(new EffectPoolManager { poolInfo = [new() { poolName = "Money", template = new Template(CoinShower) }] });
+        new Node(nameof(EffectPoolManager)).With(
+            new EffectPoolManager { poolInfo = [new() { poolName = "Money", template = new Template(CoinShower) }] }
+        );
 
     static Node CoinShower() =>
         new Node("Money").With(
             new MoneyEffect(),
             new ParticleEmitter
             {
-                Shape = ParticleShape.Star, Color = Palette.Coin, SecondColor = Palette.Coin.Lighter(0.5f), Rate = 0, Burst = 12, Loops = false,
-                Lifetime = (0.6f, 0.9f), Speed = (9, 15), Size = (1.1f, 1.7f), Spread = 50, Gravity = 30, Spin = 240,
+                Shape = ParticleShape.Star,
+                Color = Palette.Coin,
+                SecondColor = Palette.Coin.Lighter(0.5f),
+                Rate = 0,
+                Burst = 12,
+                Loops = false,
+                Lifetime = (0.6f, 0.9f),
+                Speed = (9, 15),
+                Size = (1.1f, 1.7f),
+                Spread = 50,
+                Gravity = 30,
+                Spin = 240,
             }
         );
 
     static Node Flat(string name, string sprite, float size, int order = 0) =>
-        new Node(name).With(new SpriteRenderer { Sprite = Resources.Load<Sprite>(sprite), Size = new(size), FacesCamera = true, SortingOrder = order });
+        new Node(name).With(
+            new SpriteRenderer
+            {
+                Sprite = Resources.Load<Sprite>(sprite),
+                Size = new(size),
+                FacesCamera = true,
+                SortingOrder = order,
+            }
+        );
 }

@@ -1,4 +1,5 @@
 using Garage.Core;
+using Garage.UI.World;
 
 namespace Garage.ServicePoints.SideStores;
 

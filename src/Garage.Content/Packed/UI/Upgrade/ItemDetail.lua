@@ -27,7 +27,7 @@ function Detail:show(item)
 end
 
 function Detail:celebrate()
-    GameHelper:PlaySound("ui_upgrade")
+    GameHelper:PlaySound("ui_button_click")
     self.parts.Picture:Pop()
     self.parts.Now:Pop()
     if self.item.isUnlockLevelUp then self.parts.StagePicture:Pop() end
