@@ -1,6 +1,12 @@
 using Garage.Content.Audio;
 using Garage.Content.Garages;
 using Garage.Content.Interface;
+using Garage.Content.Balance;
+using Garage.Content.Boot;
+using Garage.Content.Garages;
+using Garage.Content.Hud;
+using Garage.Content.Map;
+using Garage.Content.Offline;
 using Garage.Content.Platform;
 using Garage.Content.UiKit;
 using Garage.Engine.Widgets;
@@ -22,6 +28,12 @@ public static class GameContent
         GarageLoop.Register(catalog);
         GameConnection.Connect();
         InterfaceContent.Register(catalog);
+        BootContent.Register(catalog);
+        GarageScene.Register(catalog);
+        InfoBar.Register(catalog);
+        MapContent.Register(catalog);
+        OfflineContent.Register(catalog);
+        ItemSymbols.Register(catalog);
         return catalog;
     }
 }

@@ -1,8 +1,6 @@
 using Garage.Cars;
 using Garage.Game.Loading;
 using Garage.Game.Tables;
-using Garage.ServicePoints;
-using Garage.ServicePoints.Kinds;
 using static Garage.Game.Tables.GameDataType;
 
 namespace Garage.Game.Data;

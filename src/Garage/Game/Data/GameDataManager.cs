@@ -252,7 +252,7 @@ public sealed class GameDataManager : Singleton<GameDataManager>
         OfflineManagerController.instance.InitConfig(ReadShared<OfflineManagerConfig>(sharedTables.OfflineManagers));
         MarketExpertManager.instance.InitConfig(ReadShared<MarketExpertConfig>(sharedTables.MarketExperts));
         DirectorCardManager.InitCardConfig(ReadShared<DirectorCardConfig>(sharedTables.DirectorCards));
-        DirectorCardRateManager.instance.InitCardConfig(
+        DirectorCardRateManager.InitCardConfig(
             ReadShared<DirectorCardRateConfig>(sharedTables.DirectorCardRates)
         );
     }

@@ -157,15 +157,13 @@ public sealed class GameController : Singleton<GameController>
 
     protected override void OnDestroyed()
     {
-        CarControl.CleanMat();
         CarControl.ResetSpeedRate();
         Indicator.IndicatorReset();
         Timer.CancelAllRegisteredTimers();
 
         if (!GameConfig.HaveBeenDestroyedOrHaveNotInstantiated())
             GameConfig.instance.onPrepareToLoadScene -= OnPrepareToLoadScene;
-        if (!RewardGainMultiplierManager.HaveBeenDestroyedOrHaveNotInstantiated())
-            RewardGainMultiplierManager.instance.rewardGainEnableState.RemoveObserver(OnIncomeChanged);
+        RewardGainMultiplierManager.GetInstance_()?.rewardGainEnableState.RemoveObserver(OnIncomeChanged);
         if (!CardManager.HaveBeenDestroyedOrHaveNotInstantiated())
             foreach (var card in CardManager.instance.cardInfoDict.Values)
                 card.cardLevel.RemoveObserver(OnIncomeChanged);

@@ -39,7 +39,7 @@ public sealed class RebirthPanel : Panel
         Report("Panel", "Open");
         foreach (var scene in RebirthManager.instance.RebirthScenes)
         {
-            if (scene.IsActivityScene && EventSceneManager.instance.State != EventSceneState.EventActive)
+            if (scene.IsActivityScene && !EventSceneManager.instance.IsEventActive())
                 continue;
             var card = RebirthSceneItemPref.Instantiate<RebirthSceneItem>(RebirthSceneContent);
             card.Node.Name = nameof(RebirthSceneItem) + scene.SceneIndex;

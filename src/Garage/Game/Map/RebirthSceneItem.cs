@@ -28,6 +28,10 @@ public sealed class RebirthSceneItem : Component
     public required Button GetBtn { get; init; }
     public required Label GetBtnText { get; init; }
     public required Node YouGo { get; init; }
+
+    /// <summary>The mark of a garage that cannot be entered yet, whatever the stars.</summary>
+    public required Node SoonGo { get; init; }
+
     public required Color ActivityColor { get; init; }
     public required Color SelectTextColor { get; init; }
     public required Color NotSelectTextColor { get; init; }
@@ -71,6 +75,7 @@ public sealed class RebirthSceneItem : Component
 
         UnlockGo.SetActive(IsLeftAlone);
         CoinGo.SetActive(scene.IsUnlock);
+        SoonGo.SetActive(!scene.IsActive);
         YouGo.SetActive(scene.IsSelect);
         GetBtn.Node.SetActive(!scene.IsSelect && scene.IsActive);
         GetBtn.Interactable = scene.CanUnlock;

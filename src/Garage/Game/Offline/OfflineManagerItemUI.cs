@@ -1,6 +1,5 @@
 using Garage.Engine.Widgets;
 using Garage.Platform.Languages;
-using Garage.UI.Widgets.Models;
 
 namespace Garage.Game.Offline;
 
@@ -21,14 +20,14 @@ public sealed class OfflineManagerItemUI : OfflineManagerView
     /// <summary>The mark of a manager who adds hours, then that of the dismantler.</summary>
     public required IReadOnlyList<Sprite> smallSprite { get; init; }
 
-    public required ModelDisplayOnUi displayOnUi { get; init; }
+    public required Image modelImage { get; init; }
 
     public int Index { get; private set; }
 
     public void SetDisp(int index, OfflineManagerInfo manager)
     {
         (Index, info) = (index, manager);
-        displayOnUi.SetPath(rootPath + info.modelPath);
+        modelImage.Sprite = GameHelper.GetSprite(rootPath + info.modelPath);
         Refresh();
     }
 

@@ -3,8 +3,12 @@ using Garage.Platform.Analytics;
 using Garage.Platform.Languages;
 using Garage.Reactive;
 using Garage.Store;
+using Garage.Store.Purchasing;
 using Garage.UI.Panels;
 using Garage.UI.Widgets.Models;
+
+=======
+>>>>>>> 6ef26fc (Add the launch, loading, map and offline screens, and the HUD bar)
 
 namespace Garage.Game.Offline;
 
@@ -25,7 +29,7 @@ public sealed class OfflineManagerPanel : Component
     public required Label purchasedText { get; init; }
     public required Label rewardDescText { get; init; }
     public required OfflineTimeProgress timeProgress { get; init; }
-    public required ModelDisplayOnUi DisplayOnUi { get; init; }
+    public required Image DisplayOnUi { get; init; }
 
     static bool IsOwned => IAPResults.IsPurchased(IAPType.OfflineProfit);
     static ObservableProperty<bool> IsStoreReady => IAPManager.instance.iapInitSuccess;
@@ -36,13 +40,13 @@ public sealed class OfflineManagerPanel : Component
         PurchaseModeSwitch(!IsOwned);
         ShowPrice();
         rewardDescText.Text = Localization.Format("ManagerIapDesc", Hours);
-        DisplayOnUi.SetPath(ModelPath);
+        DisplayOnUi.Sprite = GameHelper.GetSprite(ModelPath);
     }
 
     public void ShowPrice() =>
         buyBtnPriceText.Text =
             IsStoreReady.Value && IAPManager.instance.GetProduct(iapKey) is { } product
-                ? product.localizedPriceString
+                ? product.LocalizedPriceString
                 : Localization.GetMultilineText("IapLoading");
 
     public void PurchaseModeSwitch(bool canPurchase)
@@ -83,7 +87,7 @@ public sealed class OfflineManagerPanel : Component
 
     void OnStoreReady(bool _) => ShowPrice();
 
-    void OnPurchased()
+    void OnPurchased(Product product)
     {
         Report("Complete");
         IAPResults.SetPurchase(IAPType.OfflineProfit);

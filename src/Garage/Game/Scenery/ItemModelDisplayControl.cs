@@ -18,6 +18,8 @@ public sealed class ItemModelDisplayControl
     const float Dimmest = 0.1f;
     const float Brightest = 0.5f;
 
+    static readonly Color Ghost = new(0, 1, 0);
+
     readonly ObservableProperty<double>? level;
     readonly bool isGlobal;
     readonly List<MeshRenderer> flashing = [];
@@ -72,7 +74,7 @@ public sealed class ItemModelDisplayControl
             model.SetActive(true);
         flashing.AddRange(model.GetAllInChildren<MeshRenderer>().Where(part => part.Node.Tag != NoFlashTag));
         foreach (var part in flashing)
-            (part.Flash, part.FlashOnly) = (isLocked ? Color.Green : Color.White, isLocked);
+            (part.Flash, part.FlashOnly) = (isLocked ? Ghost : Color.White, isLocked);
         StartPulse();
     }
 

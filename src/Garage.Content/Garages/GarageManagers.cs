@@ -1,0 +1,85 @@
+using System.Text.Json;
+using Garage.Ads.Income;
+using Garage.Collection.Cards;
+using Garage.Collection.Directors;
+using Garage.Content.Balance;
+using Garage.Core.Containers;
+using Garage.Core.Messaging;
+using Garage.Game.Data;
+using Garage.Game.Hud;
+using Garage.Game.Offline;
+using Garage.Game.Scenery;
+using Garage.Game.Tables;
+using Garage.Missions;
+
+namespace Garage.Content.Garages;
+
+/// <summary>The managers that every garage's scene has, set up from its balance.</summary>
+public static class GarageManagers
+{
+    /// <summary>The tables and models. It must be the scene's first root.</summary>
+    public static Node Data(GarageBalance balance, string wayPointMap = "{}", OrientationConfig? orientations = null) =>
+        new Node(nameof(GameDataManager)).With(
+            new GameDataManager
+            {
+                tableDataConfigs =
+                [
+                    .. balance.Tables.Select(table => new TableDataConfig(table.Kind, Packed(TableNames.Table(table.Kind, balance.Serial, table.Number)), table.Number)),
+                ],
+                upgradeCounts =
+                [
+                    .. balance.Points.Select(point => new UpgradeCount(point.Kind, point.Items.Count(item => !item.CostsDiamonds), point.Items.Count(item => item.CostsDiamonds))),
+                ],
+                sharedTables = new()
+                {
+                    Missions = Packed(nameof(Scenes1MissionConfig)),
+                    CardBoxes = Packed(nameof(CardBoxConfig)),
+                    Cards = Packed(nameof(CardConfig)),
+                    OfflineManagers = Packed(nameof(OfflineManagerConfig)),
+                    MarketExperts = Packed(nameof(MarketExpertConfig)),
+                    DirectorCards = Packed(nameof(DirectorCardConfig)),
+                    DirectorCardRates = Packed(nameof(DirectorCardRateConfig)),
+                },
+                wayPointMapTextAsset = wayPointMap,
+                pathOrientationConfig = orientations ?? [],
+            },
+            new GameData(),
+            new NotifyEventManager()
+        );
+
+    /// <summary>The stars, the HUD bar and the offline earnings. It comes after the canvas, on which it opens them.</summary>
+    public static Node Controller(GarageBalance balance) =>
+        new Node(nameof(GameController)).With(
+            new GameController
+            {
+                sceneLevelConfigs = [new(0, 0), .. balance.StarPercents.Select((percent, index) => new SceneLevelConfig(index + 1, percent))],
+                infoBarPrefab = Resources.Require<Template>(nameof(GameInfoBar)),
+            },
+            new OfflineEarnings()
+        );
+
+    /// <summary>Makes the item models below a finished node follow their levels. See <see cref="SceneryData"/>.</summary>
+    public static Node WithScenery(Node scenery, GarageBalance balance, Node? vipCar = null) =>
+        scenery.With(new SceneItemManager { dataAsset = SceneryData(balance, scenery), VIPCar = vipCar });
+
+    /// <summary>
+    /// Lists the item models below a node: each point's are in a child named after its table, as "Tire/Tire_0" (while
+    /// locked) to "Tire/Tire_3". Items without models are left out.
+    /// </summary>
+    public static string SceneryData(GarageBalance balance, Node scenery) =>
+        JsonSerializer.Serialize(
+            from entry in balance.NumberedPoints
+            let table = TableNames.Table(entry.Point.Kind, balance.Serial, entry.Number)
+            select new ItemModelOnOffConfig(
+                table,
+                table,
+                [
+                    .. from item in entry.Point.Items.Index()
+                    where scenery.Find($"{table}/{item.Item.Name}") is not null
+                    select new OnOffData(TableNames.ItemColumn(item.Index + 1, ""), item.Item.Name, [0, .. balance.StageLevels]),
+                ]
+            )
+        );
+
+    static string Packed(string table) => PackedFiles.ReadText(BalanceTables.PackedPath(table)) ?? "";
+}
