@@ -1,10 +1,10 @@
 using Garage.Content.Audio;
-using Garage.Content.Garages;
-using Garage.Content.Interface;
 using Garage.Content.Balance;
 using Garage.Content.Boot;
 using Garage.Content.Garages;
+using Garage.Content.Garages;
 using Garage.Content.Hud;
+using Garage.Content.Interface;
 using Garage.Content.Map;
 using Garage.Content.Offline;
 using Garage.Content.Platform;

@@ -26,12 +26,16 @@ public static class BootContent
     ];
 
     /// <summary>Whether the game ships with a scene; the list keeps places for garages still to come.</summary>
-    public static bool Ships(int serial) => Scenes.Any(scene => scene.serial == serial && Resources.Exists<SceneDefinition>(scene.name));
+    public static bool Ships(int serial) =>
+        Scenes.Any(scene => scene.serial == serial && Resources.Exists<SceneDefinition>(scene.name));
 
     public static void Register(Catalog catalog)
     {
         catalog.FirstScene = LaunchScene;
-        catalog.AddScene(LaunchScene, () => [Application(), new Node("LaunchSceneStart").With(new GameLaunch()), LaunchScreen.Build()]);
+        catalog.AddScene(
+            LaunchScene,
+            () => [Application(), new Node("LaunchSceneStart").With(new GameLaunch()), LaunchScreen.Build()]
+        );
         catalog.AddScene(GameConfig.LoadingSceneName, () => [LoadingScreen.Scene()]);
         catalog.AddTemplate(GameConstant.Panel_Loading, LoadingScreen.Panel);
 
@@ -40,13 +44,14 @@ public static class BootContent
         AddManager(catalog, () => new MultiOffLineTimeManager());
         AddManager(
             catalog,
-            () => new DataManager
-            {
-                initDiamonds = FirstDiamonds,
-                consumeConfigs = [.. Scenes.Select(scene => new SceneConsumeConfig(scene.serial, 0))],
-                carPartConfigs = [new(GameConfig.WarehouseSceneSerial, 0)],
-                rarityColors = [Palette.Disabled, Palette.Header, Palette.Diamond, Palette.Video],
-            }
+            () =>
+                new DataManager
+                {
+                    initDiamonds = FirstDiamonds,
+                    consumeConfigs = [.. Scenes.Select(scene => new SceneConsumeConfig(scene.serial, 0))],
+                    carPartConfigs = [new(GameConfig.WarehouseSceneSerial, 0)],
+                    rarityColors = [Palette.Disabled, Palette.Header, Palette.Diamond, Palette.Video],
+                }
         );
     }
 

@@ -24,11 +24,19 @@ public static class GarageManagers
             {
                 tableDataConfigs =
                 [
-                    .. balance.Tables.Select(table => new TableDataConfig(table.Kind, Packed(TableNames.Table(table.Kind, balance.Serial, table.Number)), table.Number)),
+                    .. balance.Tables.Select(table => new TableDataConfig(
+                        table.Kind,
+                        Packed(TableNames.Table(table.Kind, balance.Serial, table.Number)),
+                        table.Number
+                    )),
                 ],
                 upgradeCounts =
                 [
-                    .. balance.Points.Select(point => new UpgradeCount(point.Kind, point.Items.Count(item => !item.CostsDiamonds), point.Items.Count(item => item.CostsDiamonds))),
+                    .. balance.Points.Select(point => new UpgradeCount(
+                        point.Kind,
+                        point.Items.Count(item => !item.CostsDiamonds),
+                        point.Items.Count(item => item.CostsDiamonds)
+                    )),
                 ],
                 sharedTables = new()
                 {
@@ -52,7 +60,11 @@ public static class GarageManagers
         new Node(nameof(GameController)).With(
             new GameController
             {
-                sceneLevelConfigs = [new(0, 0), .. balance.StarPercents.Select((percent, index) => new SceneLevelConfig(index + 1, percent))],
+                sceneLevelConfigs =
+                [
+                    new(0, 0),
+                    .. balance.StarPercents.Select((percent, index) => new SceneLevelConfig(index + 1, percent)),
+                ],
                 infoBarPrefab = Resources.Require<Template>(nameof(GameInfoBar)),
             },
             new OfflineEarnings()
@@ -76,7 +88,11 @@ public static class GarageManagers
                 [
                     .. from item in entry.Point.Items.Index()
                     where scenery.Find($"{table}/{item.Item.Name}") is not null
-                    select new OnOffData(TableNames.ItemColumn(item.Index + 1, ""), item.Item.Name, [0, .. balance.StageLevels]),
+                    select new OnOffData(
+                        TableNames.ItemColumn(item.Index + 1, ""),
+                        item.Item.Name,
+                        [0, .. balance.StageLevels]
+                    ),
                 ]
             )
         );

@@ -23,15 +23,34 @@ public static class InfoBar
     static Node Build()
     {
         var coins = Kit.Pill("Coins", Icons.Coin, 310).Pinned(Anchor.TopLeft, Margin, Top);
-        coins.Caption.Holding(new BigNumberText(), new ObserverBigNumberText { observableName = GameHelper.GetCoinPersistentKey() });
+        coins.Caption.Holding(
+            new BigNumberText(),
+            new ObserverBigNumberText { observableName = GameHelper.GetCoinPersistentKey() }
+        );
 
-        var income = Kit.Figure("Income").Points(32).Outlined().Tinted(Palette.Coin).Sized(290, 48).Pinned(Anchor.TopLeft, Margin + 28, Top - 76);
+        var income = Kit.Figure("Income")
+            .Points(32)
+            .Outlined()
+            .Tinted(Palette.Coin)
+            .Sized(290, 48)
+            .Pinned(Anchor.TopLeft, Margin + 28, Top - 76);
 
-        var diamonds = Kit.Pill("Diamonds", Icons.Diamond, 270).Padded(new Edges(68, 0, 64, 0)).Pinned(Anchor.TopRight, -Margin, Top);
+        var diamonds = Kit.Pill("Diamonds", Icons.Diamond, 270)
+            .Padded(new Edges(68, 0, 64, 0))
+            .Pinned(Anchor.TopRight, -Margin, Top);
         diamonds.Caption.Holding(new IntText(), new ObserverIntText { observableName = GameHelper.DIAMOND });
-        diamonds.Holding(Kit.RoundButton("BuyDiamonds", Icons.Plus, Tone.Positive, 84).Astride(Anchor.Right, -16).As(out var buy));
+        diamonds.Holding(
+            Kit.RoundButton("BuyDiamonds", Icons.Plus, Tone.Positive, 84).Astride(Anchor.Right, -16).As(out var buy)
+        );
 
-        return Kit.Layer(nameof(GameInfoBar), coins, income.Untouchable(), Stars(out var stars), diamonds, PartsStock(out var parts))
+        return Kit.Layer(
+                nameof(GameInfoBar),
+                coins,
+                income.Untouchable(),
+                Stars(out var stars),
+                diamonds,
+                PartsStock(out var parts)
+            )
             .With(
                 new GameInfoBar
                 {
@@ -50,7 +69,11 @@ public static class InfoBar
         var row = Kit.Row("Stars").Spaced(0);
         for (var star = 1; star <= RebirthManager.sceneMaxStar; star++)
             row.Add(
-                Kit.Box($"Star{star}", Kit.Icon("Empty", Icons.StarEmpty).Stretched(), Kit.Icon("Full", Icons.Star).Stretched().Hidden().As(out var full))
+                Kit.Box(
+                        $"Star{star}",
+                        Kit.Icon("Empty", Icons.StarEmpty).Stretched(),
+                        Kit.Icon("Full", Icons.Star).Stretched().Hidden().As(out var full)
+                    )
                     .Sized(StarSize)
                     .With(new Toggle { ShownWhenOn = full.Node, Interactable = false })
             );
@@ -63,7 +86,14 @@ public static class InfoBar
             .Pinned(Anchor.Top, 16, Top + 12)
             .Untouchable();
         level = root.Add(
-            new SceneLevel { m_StarContainer = row, m_ProgressTrans = bar.Node.Rect, m_FillImage = bar.Fill, m_ProgressPs = spark, m_LevelUpPs = levelUp }
+            new SceneLevel
+            {
+                m_StarContainer = row,
+                m_ProgressTrans = bar.Node.Rect,
+                m_FillImage = bar.Fill,
+                m_ProgressPs = spark,
+                m_LevelUpPs = levelUp,
+            }
         );
         return root;
     }
@@ -79,8 +109,12 @@ public static class InfoBar
     static Node PartsStock(out Label? amount)
     {
         var parts = Kit.Pill("Parts", Icons.Parts, 270).Pinned(Anchor.TopRight, -Margin, Top - 92);
-        var stock = GameConfig.instance.ShowCarPart ? DataManager.instance.GetCarPartPersistent(GameConfig.instance.CurrentSceneSerial) : null;
-        amount = stock is null ? null : parts.Caption.Holding(new BigNumberText(), new ObserverBigNumberText { observableName = stock.Name });
+        var stock = GameConfig.instance.ShowCarPart
+            ? DataManager.instance.GetCarPartPersistent(GameConfig.instance.CurrentSceneSerial)
+            : null;
+        amount = stock is null
+            ? null
+            : parts.Caption.Holding(new BigNumberText(), new ObserverBigNumberText { observableName = stock.Name });
         parts.Node.SetActive(stock is not null);
         return parts.Node;
     }

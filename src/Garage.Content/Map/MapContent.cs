@@ -41,25 +41,38 @@ public static class MapContent
             if (isEvent && !BootContent.Ships(serial))
                 continue;
             sprites[PicturePath(serial)] = Picture(serial);
-            root.Add(new Node($"Garage{serial}")).Add(
-                new RebirthScene
-                {
-                    SceneIndex = serial,
-                    LocalTitle = $"Garage{serial}_Name",
-                    LocalDesc = $"Garage{serial}_Desc",
-                    IconName = PicturePath(serial),
-                    NeedStars = stars,
-                    DefaultUnlockValue = stars == 0,
-                    IsActive = BootContent.Ships(serial),
-                    IsActivityScene = isEvent,
-                }
-            );
+            root.Add(new Node($"Garage{serial}"))
+                .Add(
+                    new RebirthScene
+                    {
+                        SceneIndex = serial,
+                        LocalTitle = $"Garage{serial}_Name",
+                        LocalDesc = $"Garage{serial}_Desc",
+                        IconName = PicturePath(serial),
+                        NeedStars = stars,
+                        DefaultUnlockValue = stars == 0,
+                        IsActive = BootContent.Ships(serial),
+                        IsActivityScene = isEvent,
+                    }
+                );
         }
-        return root.With(new RebirthManager { iconSprites = sprites, LoadingInfos = [.. Garages.Select(garage => LoadingInfoOf(garage.Serial))] });
+        return root.With(
+            new RebirthManager
+            {
+                iconSprites = sprites,
+                LoadingInfos = [.. Garages.Select(garage => LoadingInfoOf(garage.Serial))],
+            }
+        );
     }
 
     static LoadingInfo LoadingInfoOf(int serial) =>
-        new(serial, $"Garage{serial}_Name", $"Garage{serial}_Desc", Picture(serial), Resources.Load<Sprite>(StreetBackdrop.Sky));
+        new(
+            serial,
+            $"Garage{serial}_Name",
+            $"Garage{serial}_Desc",
+            Picture(serial),
+            Resources.Load<Sprite>(StreetBackdrop.Sky)
+        );
 
     static Sprite CardOf(Color color)
     {
@@ -68,7 +81,11 @@ public static class MapContent
             new(Side),
             canvas =>
             {
-                using var paint = new SKPaint { IsAntialias = true, Color = (SKColor)new SKColorF(color.R, color.G, color.B) };
+                using var paint = new SKPaint
+                {
+                    IsAntialias = true,
+                    Color = (SKColor)new SKColorF(color.R, color.G, color.B),
+                };
                 canvas.DrawRoundRect(0, 0, Side, Side, Kit.InsetRadius, Kit.InsetRadius, paint);
             },
             border: Kit.CardRadius
@@ -79,10 +96,22 @@ public static class MapContent
     {
         var root = Kit.Dialog(GameConstant.Panel_Rebirth, "Map_Title", out var body, out var close, width: 1000);
         body.Holding(
-            Kit.Row("Total", Kit.Text("Hint", "Map_Hint").Left(), Kit.Amount("Stars", Icons.Star, 72).Snug().As(out var stars)),
+            Kit.Row(
+                "Total",
+                Kit.Text("Hint", "Map_Hint").Left(),
+                Kit.Amount("Stars", Icons.Star, 72).Snug().As(out var stars)
+            ),
             Kit.List("Garages", 3 * CardHeight + 3 * Kit.Gap, out var cards)
         );
-        return root.With(new RebirthPanel { StarText = stars.Caption, CloseBtn = close, RebirthSceneContent = cards, RebirthSceneItemPref = new(Card) });
+        return root.With(
+            new RebirthPanel
+            {
+                StarText = stars.Caption,
+                CloseBtn = close,
+                RebirthSceneContent = cards,
+                RebirthSceneItemPref = new(Card),
+            }
+        );
     }
 
     static Node Card()
@@ -104,8 +133,19 @@ public static class MapContent
                     Kit.Column(
                             "Facts",
                             StarBar(out var starBar),
-                            Kit.Row("Coins", Kit.Icon("Icon", Icons.Coin, 44), Kit.Text("Amount").Left().As(out var coins)).Spaced(8).As(out var coinLine),
-                            Kit.Row("Offline", Kit.Icon("Icon", Icons.Clock, 44), Kit.Icon("Full", Icons.Warning, 44).As(out var full), Kit.Text("Time").Left().As(out var time))
+                            Kit.Row(
+                                    "Coins",
+                                    Kit.Icon("Icon", Icons.Coin, 44),
+                                    Kit.Text("Amount").Left().As(out var coins)
+                                )
+                                .Spaced(8)
+                                .As(out var coinLine),
+                            Kit.Row(
+                                    "Offline",
+                                    Kit.Icon("Icon", Icons.Clock, 44),
+                                    Kit.Icon("Full", Icons.Warning, 44).As(out var full),
+                                    Kit.Text("Time").Left().As(out var time)
+                                )
                                 .Spaced(8)
                                 .As(out var offlineLine)
                         )
@@ -144,11 +184,30 @@ public static class MapContent
         var earned = Kit.Row("Earned").Spaced(0).Aligned(Align.Start);
         var stars = new List<Node>();
         for (var star = 0; star < RebirthManager.sceneMaxStar; star++)
-            stars.Add(earned.Add(Kit.Icon("Empty", Icons.StarEmpty, 52)).Node.Add(Kit.Icon("Full", Icons.Star).Stretched().Node));
+            stars.Add(
+                earned
+                    .Add(Kit.Icon("Empty", Icons.StarEmpty, 52))
+                    .Node.Add(Kit.Icon("Full", Icons.Star).Stretched().Node)
+            );
 
-        var needed = Kit.Row("Needed", Kit.Icon("Lock", Icons.Lock, 52), Kit.Figure("Amount").As(out var amount), Kit.Icon("Star", Icons.Star, 52)).Spaced(8).Aligned(Align.Start);
+        var needed = Kit.Row(
+                "Needed",
+                Kit.Icon("Lock", Icons.Lock, 52),
+                Kit.Figure("Amount").As(out var amount),
+                Kit.Icon("Star", Icons.Star, 52)
+            )
+            .Spaced(8)
+            .Aligned(Align.Start);
         var root = Kit.Column("StarBar", earned, needed);
-        bar = root.Add(new RebirthStarBar { StarContentGo = earned, NeedStarGo = needed, Stars = stars, NeedStarValueText = amount });
+        bar = root.Add(
+            new RebirthStarBar
+            {
+                StarContentGo = earned,
+                NeedStarGo = needed,
+                Stars = stars,
+                NeedStarValueText = amount,
+            }
+        );
         return root;
     }
 }

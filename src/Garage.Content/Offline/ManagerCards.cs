@@ -15,7 +15,14 @@ public static class ManagerCards
     /// <summary>The shop's section of managers, in the market where they are hired with videos.</summary>
     public static OfflineManagerStorePanel StoreSection() =>
         Kit.Column("OfflineManagers", Kit.Figure("Title").As(out var title), Kit.Note("Total").As(out var total))
-            .Add(new OfflineManagerStorePanel { title = title, TotalEffect = total, RowTemplate = new(StoreRow) });
+            .Add(
+                new OfflineManagerStorePanel
+                {
+                    title = title,
+                    TotalEffect = total,
+                    RowTemplate = new(StoreRow),
+                }
+            );
 
     internal static void Register(Catalog catalog)
     {
@@ -25,14 +32,30 @@ public static class ManagerCards
     }
 
     static Node Controller() =>
-        new Node().With(new OfflineManagerController { icons = [.. new[] { Icons.Wrench, Icons.Clock, Icons.Crown, Icons.Parts }.Select(Resources.Require<Sprite>)] });
+        new Node().With(
+            new OfflineManagerController
+            {
+                icons =
+                [
+                    .. new[] { Icons.Wrench, Icons.Clock, Icons.Crown, Icons.Parts }.Select(Resources.Require<Sprite>),
+                ],
+            }
+        );
 
     static Node GeneralManager()
     {
         var root = Kit.Dialog(OfflineManagerPanel.HostPanelName, "OfflineManager3_Type", out var body, out var close);
         var buy = Kit.Button("Buy", "ManagerIapHire").Width(560);
-        buy.Face.Holding(Kit.Figure("Price").Outlined(Tone.Positive).As(out var price), Kit.Figure("Owned", "IapPurchased").Outlined(Tone.Positive).As(out var owned));
-        body.Holding(Portrait(out var portrait), Kit.Paragraph("Description", "OfflineManager3_Desc"), Kit.Inset("Offer", Kit.Figure("Effect").Points(36).As(out var effect), HoursBar().As(out var hours)), buy);
+        buy.Face.Holding(
+            Kit.Figure("Price").Outlined(Tone.Positive).As(out var price),
+            Kit.Figure("Owned", "IapPurchased").Outlined(Tone.Positive).As(out var owned)
+        );
+        body.Holding(
+            Portrait(out var portrait),
+            Kit.Paragraph("Description", "OfflineManager3_Desc"),
+            Kit.Inset("Offer", Kit.Figure("Effect").Points(36).As(out var effect), HoursBar().As(out var hours)),
+            buy
+        );
         return root.With(
             new Panel(),
             new OfflineManagerPanel
@@ -51,11 +74,14 @@ public static class ManagerCards
 
     static OfflineTimeProgress HoursBar()
     {
-        var bar = Kit.Bar("Bar", Tone.Primary).Holding(Kit.Icon("Marker", Icons.Clock, 76).Astride(Anchor.Left).As(out var marker));
+        var bar = Kit.Bar("Bar", Tone.Primary)
+            .Holding(Kit.Icon("Marker", Icons.Clock, 76).Astride(Anchor.Left).As(out var marker));
         var marks = Kit.Row("Hours").Spaced(0);
         for (var hours = 0; hours <= OfflineManagerPanel.Hours; hours += HoursPerMark)
             marks.Add(Kit.Note("Mark").Showing(Localization.Format("Offline_Hours", hours)));
-        return Kit.Column("Limit", Kit.Row("Track", bar).Padded(new Edges(68, 8)), marks).Spaced(8).Add(new OfflineTimeProgress { fillImg = bar.Fill, indicatorTrans = marker.Node.Rect });
+        return Kit.Column("Limit", Kit.Row("Track", bar).Padded(new Edges(68, 8)), marks)
+            .Spaced(8)
+            .Add(new OfflineTimeProgress { fillImg = bar.Fill, indicatorTrans = marker.Node.Rect });
     }
 
     static Node Portrait(out Image picture) =>
@@ -78,7 +104,16 @@ public static class ManagerCards
         previous.Clicked.Add(pager.Previous);
         next.Clicked.Add(pager.Next);
         body.Holding(pager, Kit.Row("Paging", previous, Kit.Row("Dots").As(out var dots), next));
-        return root.With(new OfflineManagerPanelC { m_view = pager, CardTemplate = new(Page), dotObj = new(Dot), dotParent = dots, closeBtn = close });
+        return root.With(
+            new OfflineManagerPanelC
+            {
+                m_view = pager,
+                CardTemplate = new(Page),
+                dotObj = new(Dot),
+                dotParent = dots,
+                closeBtn = close,
+            }
+        );
     }
 
     static Node Dot() =>
@@ -94,11 +129,21 @@ public static class ManagerCards
         Kit.Column(
                 "Manager",
                 Portrait(out var portrait).Holding(Kit.Icon("Badge").Pinned(Anchor.TopLeft, 24, -24).As(out var badge)),
-                Kit.Row("Who", Kit.Figure("Name").As(out var name), Kit.Text("Type").Tinted(Palette.SoftInk).As(out var type)).Spaced(0),
+                Kit.Row(
+                        "Who",
+                        Kit.Figure("Name").As(out var name),
+                        Kit.Text("Type").Tinted(Palette.SoftInk).As(out var type)
+                    )
+                    .Spaced(0),
                 Kit.Note("Description").As(out var description),
                 Kit.Inset(
                         "Offer",
-                        Kit.Row("Effect", Kit.Icon("Icon", null, 56).As(out var mark), Kit.Figure("Text").Points(34).As(out var effect)).Spaced(12),
+                        Kit.Row(
+                                "Effect",
+                                Kit.Icon("Icon", null, 56).As(out var mark),
+                                Kit.Figure("Text").Points(34).As(out var effect)
+                            )
+                            .Spaced(12),
                         Kit.Note("Total").As(out var total)
                     )
                     .Spaced(4),

@@ -28,14 +28,33 @@ public static class OfflineContent
 
         body.Holding(
             Kit.Paragraph("Absence").As(out var absence),
-            Kit.Box("Showcase", Showcase("Garage", Tone.Primary, out var normal), Showcase("Event", Tone.Video, out var forEvent), new Mask(), prize.Astride(Anchor.Center)).Height(480).Wide(),
+            Kit.Box(
+                    "Showcase",
+                    Showcase("Garage", Tone.Primary, out var normal),
+                    Showcase("Event", Tone.Video, out var forEvent),
+                    new Mask(),
+                    prize.Astride(Anchor.Center)
+                )
+                .Height(480)
+                .Wide(),
             Kit.InsetRow(
                 "Limit",
                 Kit.Icon("Manager", OfflineManagerPanel.ModelPath, 140),
-                Kit.Column("Texts", Kit.Figure("Hours").Points(36).Left().As(out var limit), Kit.Note("Hint", "Offline_LimitHint").Left().As(out var hint)).Spaced(0),
+                Kit.Column(
+                        "Texts",
+                        Kit.Figure("Hours").Points(36).Left().As(out var limit),
+                        Kit.Note("Hint", "Offline_LimitHint").Left().As(out var hint)
+                    )
+                    .Spaced(0),
                 Kit.Button("Hire", null, Tone.Primary).Width(240).As(out var hire)
             ),
-            Kit.Row("Buttons", Kit.Button("Claim", "Offline_Claim").Wide().Height(144).As(out var claim), twice.Height(144).Holding(tickets), thrice).Spaced(16)
+            Kit.Row(
+                    "Buttons",
+                    Kit.Button("Claim", "Offline_Claim").Wide().Height(144).As(out var claim),
+                    twice.Height(144).Holding(tickets),
+                    thrice
+                )
+                .Spaced(16)
         );
         return root.With(
             new OfflineProfitPanel

@@ -1,4 +1,3 @@
-using Garage.Cars;
 using Garage.Game.Loading;
 using Garage.Game.Tables;
 using static Garage.Game.Tables.GameDataType;

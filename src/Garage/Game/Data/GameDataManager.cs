@@ -252,9 +252,7 @@ public sealed class GameDataManager : Singleton<GameDataManager>
         OfflineManagerController.instance.InitConfig(ReadShared<OfflineManagerConfig>(sharedTables.OfflineManagers));
         MarketExpertManager.instance.InitConfig(ReadShared<MarketExpertConfig>(sharedTables.MarketExperts));
         DirectorCardManager.InitCardConfig(ReadShared<DirectorCardConfig>(sharedTables.DirectorCards));
-        DirectorCardRateManager.InitCardConfig(
-            ReadShared<DirectorCardRateConfig>(sharedTables.DirectorCardRates)
-        );
+        DirectorCardRateManager.InitCardConfig(ReadShared<DirectorCardRateConfig>(sharedTables.DirectorCardRates));
     }
 
     static T ReadShared<T>(string json) =>

@@ -5,10 +5,6 @@ using Garage.Reactive;
 using Garage.Store;
 using Garage.Store.Purchasing;
 using Garage.UI.Panels;
-using Garage.UI.Widgets.Models;
-
-=======
->>>>>>> 6ef26fc (Add the launch, loading, map and offline screens, and the HUD bar)
 
 namespace Garage.Game.Offline;
 

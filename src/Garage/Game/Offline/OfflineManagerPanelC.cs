@@ -4,9 +4,9 @@ using Garage.Engine.Widgets;
 using Garage.Game.Data;
 using Garage.Game.Loading;
 using Garage.Tutorial;
+using Garage.UI;
 using Garage.UI.Panels;
 using Garage.UI.Widgets.Paging;
-using Garage.UI;
 
 namespace Garage.Game.Offline;
 

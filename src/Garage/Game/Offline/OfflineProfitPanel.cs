@@ -56,7 +56,7 @@ public sealed class OfflineProfitPanel : Panel
     public bool IsPurchasedOfflineIAP() =>
         (CountryABC.Instance.IsC, IsInEvent) switch
         {
-            (true, true) => ActivityStoreManager.instance.VipPackage.IsUnlock,
+            (true, true) => IAPResults.IsPurchased(IAPType.SuperParking),
             (true, false) => OfflineManagerController.instance.configList is [{ IsUnlocked: true }, ..],
             (false, true) => IAPResults.IsPurchased(IAPType.EventSceneOffline),
             (false, false) => IAPResults.IsPurchased(IAPType.OfflineProfit),

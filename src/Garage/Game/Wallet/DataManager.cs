@@ -2,6 +2,7 @@ using Garage.Core;
 using Garage.Platform.Advertising;
 using Garage.Platform.Analytics;
 using Garage.Platform.Native;
+using Garage.Platform.Social;
 using Garage.Reactive;
 using Garage.Reactive.Saving;
 
@@ -110,7 +111,7 @@ public sealed class DataManager : BaseManager<DataManager>
         if (newScore <= bestScore.Value)
             return false;
         bestScore.Value = newScore;
-        RySocial.ReportScore(newScore);
+        SocialManager.instance.ReportScore(newScore);
         return true;
     }
 
