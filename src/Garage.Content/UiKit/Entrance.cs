@@ -1,4 +1,5 @@
 using Garage.Engine.Widgets;
+using Garage.UI.Panels;
 
 namespace Garage.Content.UiKit;
 
@@ -9,7 +10,7 @@ public enum Arrival
     Rise,
 }
 
-/// <summary>Eases a panel in whenever it is switched on, and out again when told to leave. Runs in real time.</summary>
+/// <summary>Eases a panel in whenever it is switched on, and out again when it is closing or told to leave. Runs in real time.</summary>
 public sealed class Entrance : Component
 {
     const float InSeconds = 0.28f;
@@ -34,6 +35,7 @@ public sealed class Entrance : Component
 
     protected override void Animate()
     {
+        leaving |= Get<Panel>() is { IsClosing: true };
         if (shown == (leaving ? 0 : 1))
             return;
         shown = Math.Clamp(shown + Time.RealDelta / (leaving ? -OutSeconds : InSeconds), 0, 1);
