@@ -22,7 +22,7 @@ public static class GarageInterface
     /// <param name="panArea">The ground that it can be dragged to look at.</param>
     /// <param name="hud">Other features' parts of the HUD, which lie under every window and panel.</param>
     public static IEnumerable<Node> Roots(Vector3 focus, Rect panArea, params Node[] hud) =>
-        [CameraRig.Build(focus), WorldMarkers.EffectPools(), MainCanvas(CameraRig.Mover(panArea), hud)];
+        [CameraRig.Build(focus), WorldEffects.Pools(), MainCanvas(CameraRig.Mover(panArea), hud)];
 
     static Node MainCanvas(CameraMoverAndZoomer mover, Node[] hud)
     {

@@ -1,4 +1,3 @@
-using Garage.Content.UiKit;
 using Garage.Engine.Animation;
 using Garage.Engine.Physics;
 using Garage.Engine.Rendering;
@@ -10,8 +9,8 @@ namespace Garage.Content.Markers;
 /// <summary>The sign that floats over the next thing to build, and hops when the player can afford it.</summary>
 public static class UnlockMarker
 {
-    const float SignHeight = 3.4f;
-    const float SignSize = 4.4f;
+    const float SignHeight = 4.2f;
+    const float SignSize = 5.6f;
 
     static readonly AnimationGraph Hop = new(
         new AnimationClip("Hop", 1.1f, loops: true).Move("Sign", t => new(0, 0.9f * MathF.Sin(t * MathF.PI), 0))
@@ -20,8 +19,10 @@ public static class UnlockMarker
     /// <summary>A click anywhere on its plot, or on the sign, hits it on the given layer.</summary>
     public static Node Create(string name, string layer, Vector2 plot)
     {
-        var sign = new Node("Sign").At(0, SignHeight, 0).With(Picture(Icons.Lock, SignSize, 0));
-        var affordable = sign.Add(new Node("Exclamation").With(Picture(Icons.Plus, SignSize * 1.15f, 1)));
+        var sign = new Node("Sign").At(0, SignHeight, 0).With(Picture("UI/Markers/build", SignSize, 0));
+        var affordable = sign.Add(
+            new Node("Exclamation").At(-1.4f, 3.2f, 1.4f).With(Picture("UI/Markers/afford", SignSize * 0.45f, 1))
+        );
         var animator = new Animator { Graph = Hop };
         var top = SignHeight + SignSize / 2;
         return new Node(name) { Layer = Layers.Named(layer) }
