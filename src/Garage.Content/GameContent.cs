@@ -2,7 +2,6 @@ using Garage.Content.Audio;
 using Garage.Content.Balance;
 using Garage.Content.Boot;
 using Garage.Content.Garages;
-using Garage.Content.Garages;
 using Garage.Content.Hud;
 using Garage.Content.Interface;
 using Garage.Content.Map;

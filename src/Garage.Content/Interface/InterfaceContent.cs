@@ -1,7 +1,4 @@
-using Garage.Content.UiKit;
-using Garage.Game;
 using Garage.UI.Hud;
-using Garage.UI.Indicators;
 using Garage.UI.Panels;
 using Garage.UI.Rewards;
 
@@ -17,11 +14,5 @@ public static class InterfaceContent
         catalog.AddTemplate(nameof(RewardDetailsPanel), SmallPanels.RewardDetails);
         catalog.AddTemplate(nameof(RewardPanel), SmallPanels.Rewards);
         catalog.AddTemplate(nameof(Toast), SmallPanels.Notice);
-
-        catalog.AddIcon($"{EmotionIndicator.EmotionFolder}/{EmotionType.Laugh}", Icons.FaceHappy);
-        catalog.AddIcon($"{EmotionIndicator.EmotionFolder}/{EmotionType.Insipid}", Icons.FaceNeutral);
-        catalog.AddIcon($"{EmotionIndicator.EmotionFolder}/{EmotionType.Anger}", Icons.FaceAngry);
-        catalog.AddIcon(GameConstant.MissionBtnNormalSprite, Icons.Missions);
-        catalog.AddIcon(GameConstant.MissionBtnCompleteSprite, Icons.Tick);
     }
 }
