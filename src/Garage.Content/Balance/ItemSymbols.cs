@@ -1,3 +1,4 @@
+using Garage.Content.UiKit;
 using Garage.Engine.Widgets;
 
 namespace Garage.Content.Balance;
@@ -5,29 +6,29 @@ namespace Garage.Content.Balance;
 /// <summary>The plain icon that an item, and each of its stages, shows where it has no picture of its own.</summary>
 public static class ItemSymbols
 {
-    static readonly Dictionary<string, string> Icons = new()
+    static readonly Dictionary<string, string> Symbols = new()
     {
-        ["UI/ParkingLot/Inspector"] = "magnifier",
-        ["UI/AdRate/Billboard"] = "billboard",
-        ["UI/Repair/Mechanics"] = "speed",
-        ["UI/Repair/Tire"] = "tyre",
-        ["UI/Repair/Sheetmetal"] = "hammer",
-        ["UI/Repair/Window"] = "window",
-        ["UI/Repair/Engine"] = "engine",
-        ["UI/Repair/Chassis"] = "chassis",
-        ["UI/Wash/Washers"] = "speed",
-        ["UI/Wash/WaterGun"] = "water_gun",
-        ["UI/Wash/Polish"] = "polish",
-        ["UI/Wash/Brushes"] = "brush",
-        ["UI/Wash/Foam"] = "foam",
-        ["UI/Store/Restaurant"] = "restaurant",
-        ["UI/Store/Canteen"] = "canteen",
-        ["UI/Store/Gas"] = "fuel",
+        ["UI/ParkingLot/Inspector"] = Icons.Magnifier,
+        ["UI/AdRate/Billboard"] = Icons.Billboard,
+        ["UI/Repair/Mechanics"] = Icons.Wrench,
+        ["UI/Repair/Tire"] = Icons.Tyre,
+        ["UI/Repair/Sheetmetal"] = Icons.Hammer,
+        ["UI/Repair/Window"] = Icons.Window,
+        ["UI/Repair/Engine"] = Icons.Engine,
+        ["UI/Repair/Chassis"] = Icons.Chassis,
+        ["UI/Wash/Washers"] = Icons.Speed,
+        ["UI/Wash/WaterGun"] = Icons.WaterGun,
+        ["UI/Wash/Polish"] = Icons.Polish,
+        ["UI/Wash/Brushes"] = Icons.Brush,
+        ["UI/Wash/Foam"] = Icons.Foam,
+        ["UI/Store/Restaurant"] = Icons.Restaurant,
+        ["UI/Store/Canteen"] = Icons.Canteen,
+        ["UI/Store/Gas"] = Icons.Fuel,
     };
 
     public static void Register(Catalog catalog) =>
         catalog.AddSource(path =>
-            Icons.TryGetValue(WithoutStage(path), out var icon) ? Resources.Load<Sprite>("Icons/" + icon) : null
+            Symbols.TryGetValue(WithoutStage(path), out var icon) ? Resources.Load<Sprite>(icon) : null
         );
 
     static string WithoutStage(string path) => path.TrimEnd("0123456789_".ToCharArray());

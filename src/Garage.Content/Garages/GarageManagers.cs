@@ -11,6 +11,7 @@ using Garage.Game.Offline;
 using Garage.Game.Scenery;
 using Garage.Game.Tables;
 using Garage.Missions;
+using Garage.Platform.Social;
 
 namespace Garage.Content.Garages;
 
@@ -18,7 +19,11 @@ namespace Garage.Content.Garages;
 public static class GarageManagers
 {
     /// <summary>The tables and models. It must be the scene's first root.</summary>
-    public static Node Data(GarageBalance balance, string wayPointMap = "{}", OrientationConfig? orientations = null) =>
+    public static Node Data(
+        GarageBalance balance,
+        string wayPointMap = "{}",
+        IReadOnlyDictionary<string, int>? orientations = null
+    ) =>
         new Node(nameof(GameDataManager)).With(
             new GameDataManager
             {
@@ -49,13 +54,13 @@ public static class GarageManagers
                     DirectorCardRates = Packed(nameof(DirectorCardRateConfig)),
                 },
                 wayPointMapTextAsset = wayPointMap,
-                pathOrientationConfig = orientations ?? [],
+                pathOrientationConfig = Copy(orientations),
             },
             new GameData(),
             new NotifyEventManager()
         );
 
-    /// <summary>The stars, the HUD bar and the offline earnings. It comes after the canvas, on which it opens them.</summary>
+    /// <summary>The stars and the HUD bar.</summary>
     public static Node Controller(GarageBalance balance) =>
         new Node(nameof(GameController)).With(
             new GameController
@@ -66,9 +71,11 @@ public static class GarageManagers
                     .. balance.StarPercents.Select((percent, index) => new SceneLevelConfig(index + 1, percent)),
                 ],
                 infoBarPrefab = Resources.Require<Template>(nameof(GameInfoBar)),
-            },
-            new OfflineEarnings()
+            }
         );
+
+    /// <summary>Those that may open a panel as the player arrives. They come last, when all that a panel shows exists.</summary>
+    public static Node Greeters() => new Node("Greeters").With(new OfflineEarnings(), new FiveStarsManager());
 
     /// <summary>Makes the item models below a finished node follow their levels. See <see cref="SceneryData"/>.</summary>
     public static Node WithScenery(Node scenery, GarageBalance balance, Node? vipCar = null) =>
@@ -96,6 +103,14 @@ public static class GarageManagers
                 ]
             )
         );
+
+    static OrientationConfig Copy(IReadOnlyDictionary<string, int>? orientations)
+    {
+        var copy = new OrientationConfig();
+        foreach (var (path, orientation) in orientations ?? Enumerable.Empty<KeyValuePair<string, int>>())
+            copy[path] = orientation;
+        return copy;
+    }
 
     static string Packed(string table) => PackedFiles.ReadText(BalanceTables.PackedPath(table)) ?? "";
 }

@@ -1,4 +1,6 @@
 using Garage.Content.Balance;
+using Garage.Content.Garages.Layout;
+using Garage.Content.Interface;
 using Garage.Game.Loading;
 
 namespace Garage.Content.Garages;
@@ -6,13 +8,22 @@ namespace Garage.Content.Garages;
 /// <summary>Puts a garage's scene together from its features. Components are created in the order of the roots.</summary>
 public static class GarageScene
 {
-    public static void Register(Catalog catalog) => catalog.AddScene(SceneManager.FirstSceneName, First);
+    public static void Register(Catalog catalog) =>
+        catalog.AddScene(SceneManager.FirstSceneName, () => Roots(FirstGarageBalance.Description, GaragePlan.First));
 
-    static IEnumerable<Node> First()
+    public static IEnumerable<Node> Roots(GarageBalance balance, GaragePlan plan) =>
+        [
+            GarageManagers.Data(balance, plan.Roads.WayPointMapJson, plan.Roads.Orientations),
+            GarageManagers.Controller(balance),
+            Scenery(balance, plan),
+            .. GarageInterface.Roots(plan.Focus, plan.PanArea),
+            .. GarageLoop.Roots(plan),
+            GarageManagers.Greeters(),
+        ];
+
+    static Node Scenery(GarageBalance balance, GaragePlan plan)
     {
-        var balance = FirstGarageBalance.Description;
-        yield return GarageManagers.Data(balance);
-        yield return GarageManagers.WithScenery(new Node("scence"), balance);
-        yield return GarageManagers.Controller(balance);
+        var scenery = new Node("scence");
+        return GarageManagers.WithScenery(scenery, balance, scenery.Add(VipCar.Create(plan)));
     }
 }

@@ -1,4 +1,3 @@
-using Garage.Engine.Animation;
 using Garage.Engine.Widgets;
 using Garage.Events;
 using Garage.Game.Hud;
@@ -20,11 +19,10 @@ public sealed class RebirthPanel : Panel
     public required Button CloseBtn { get; init; }
     public required Node RebirthSceneContent { get; init; }
     public required Template RebirthSceneItemPref { get; init; }
-    public Animator? anim { get; init; }
 
     public override void Close()
     {
-        if (!CloseAfter(CloseSeconds, anim, realTime: true))
+        if (!CloseAfter(CloseSeconds, realTime: true))
             return;
         Report("Panel", "Close");
         UiSounds.Close();

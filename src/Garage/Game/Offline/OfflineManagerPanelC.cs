@@ -1,5 +1,4 @@
 using Garage.Ads.Pacing;
-using Garage.Engine.Animation;
 using Garage.Engine.Widgets;
 using Garage.Game.Data;
 using Garage.Game.Loading;
@@ -25,11 +24,10 @@ public sealed class OfflineManagerPanelC : Panel
     public required Template dotObj { get; init; }
     public required Node dotParent { get; init; }
     public required Button closeBtn { get; init; }
-    public Animator? anim { get; init; }
 
     public override void Close()
     {
-        if (CloseAfter(CloseSeconds, anim, realTime: false))
+        if (CloseAfter(CloseSeconds, realTime: false))
             UiSounds.Close();
     }
 

@@ -1,6 +1,5 @@
 using Garage.Ads.Pacing;
 using Garage.Core.Numbers;
-using Garage.Engine.Animation;
 using Garage.Engine.Widgets;
 using Garage.Game.Data;
 using Garage.Game.Hud;
@@ -40,7 +39,6 @@ public sealed class OfflineProfitPanel : Panel
     public required Label limitText { get; init; }
     public required Node EventSceneBG { get; init; }
     public required Node NormalSceneBG { get; init; }
-    public Animator? anim { get; init; }
     public int diamondCost { get; init; } = 50;
     public float watchMul { get; init; } = 2;
     public float diamondMul { get; init; } = 3;
@@ -152,7 +150,7 @@ public sealed class OfflineProfitPanel : Panel
         RewardEffectSpawners.instance.ClaimCoinsWithSpecificCount(amount, (int)Math.Min(amount, MostFlyingCoins), "");
     }
 
-    public override void Close() => CloseAfter(CloseSeconds, anim, realTime: false);
+    public override void Close() => CloseAfter(CloseSeconds, realTime: false);
 
     /// <summary>Leaving by the back key takes the plain amount: nobody means to throw it away.</summary>
     public override void Cancel() => ClaimClick();
