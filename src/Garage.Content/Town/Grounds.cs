@@ -1,0 +1,143 @@
+using Garage.Content.Garages.Layout;
+using Garage.Engine.Rendering;
+using static Garage.Content.Town.WorldPalette;
+
+namespace Garage.Content.Town;
+
+/// <summary>The garage's own lot, around its spots: drives and their markings, the gate, the office and the clutter of the trade.</summary>
+static class Grounds
+{
+    static readonly Color Brand = Color.Hex(0xF0605D);
+
+    public static Node Build(GaragePlan plan)
+    {
+        var grounds = new Node("Grounds");
+        grounds.AddModel("Drives", Mesh.Build(m => Drives(m, plan)));
+        grounds.AddModel("Edges", Mesh.Build(m => Edges(m, plan)));
+        grounds.AddModel("Island", Mesh.Build(m => Island(m, plan)));
+        grounds.AddModel(
+            "Stock",
+            Mesh.Build(Stock),
+            new((plan.Bays[0].Area.XMax + plan.Lot.XMax) / 2, 0, plan.Bays[0].Center.Z)
+        );
+        grounds.AddModel(
+            "Office",
+            Mesh.Build(Office),
+            new((plan.Lot.XMin + plan.Aisle.XMin) / 2, 0, plan.ParkingSpaces[0].Center.Z + 2)
+        );
+
+        var gate = grounds.AddModel("Gate", Mesh.Build(Gate), new(plan.Gate.Center.X, 0, plan.Gate.YMin - 0.2f));
+        gate.Add(new Node("Name").At(0, 7.15f, 0.48f).Turned(180))
+            .Add(
+                new WorldText
+                {
+                    Text = AppSettings.ProductName.ToUpperInvariant(),
+                    FontSize = 1.5f,
+                    MaxWidth = 10.4f,
+                    Color = Walls,
+                }
+            );
+        return grounds;
+    }
+
+    static void Drives(MeshBuilder m, GaragePlan plan)
+    {
+        var (yard, aisle) = (plan.Yard, plan.Aisle);
+        var bays = Rect.FromCorners(plan.Lot.Min + Vector2.One, new(plan.Lot.XMax, yard.YMin));
+        var parking = Rect.FromCorners(new(aisle.XMin, yard.YMax), new(plan.Island.XMin, aisle.YMin));
+        m.Patch(bays, GroundLevel.Drive, Pavement.Darker(0.06f));
+        foreach (var area in new[] { yard, aisle, parking, plan.Gate })
+            m.Patch(area, GroundLevel.Drive, Forecourt);
+
+        var faded = Color.Lerp(Forecourt, Marking, 0.7f);
+        m.Dashes(
+            new(yard.XMin + 2, yard.Center.Y),
+            new(yard.XMax - 3, yard.Center.Y),
+            GroundLevel.DriveMarking,
+            faded,
+            dash: 2,
+            width: 0.28f
+        );
+        for (var x = aisle.XMax - 15; x > aisle.XMin + 3; x -= 3 * GaragePlan.SpaceWidth)
+            m.Arrow(faded).Turn(y: -90).At(x, GroundLevel.DriveMarking, aisle.Center.Y);
+        m.Arrow(faded).Turn(y: 90).At(yard.XMax - 7, GroundLevel.DriveMarking, yard.Center.Y - 3);
+        m.Tile(0.5f, 6, faded).At(yard.XMax - 3, GroundLevel.DriveMarking, yard.Center.Y - 3.4f);
+        foreach (var x in new[] { yard.XMin + 9, yard.Center.X + 6 })
+        {
+            m.Disc(0.9f, Forecourt.Darker(0.25f)).At(x, GroundLevel.DriveMarking, yard.YMax - 2);
+            m.Disc(0.65f, Forecourt.Darker(0.1f)).At(x, GroundLevel.Floor, yard.YMax - 2);
+        }
+    }
+
+    static void Edges(MeshBuilder m, GaragePlan plan)
+    {
+        var lot = plan.Lot;
+        Wall(m, Rect.FromCorners(new(lot.XMin, lot.YMax - 0.6f), new(plan.Gate.XMin - 2, lot.YMax)));
+        Wall(m, Rect.FromCorners(new(lot.XMax - 0.6f, lot.YMin), new(lot.XMax, plan.Yard.YMin - 1.5f)));
+        m.Hedge(new(lot.XMin, lot.YMin, lot.Width - 1, 1.2f));
+        m.Hedge(new(lot.XMin - 0.4f, lot.YMin, 1.3f, lot.Height - 1), 1.8f);
+    }
+
+    static void Wall(MeshBuilder m, Rect area)
+    {
+        m.Block(area.Width, 0.7f, area.Height, Walls, bevel: 0).At(area.Center.OnGround());
+        m.Block(area.Width + 0.2f, 0.2f, area.Height + 0.2f, Brand, bevel: 0.06f).At(area.Center.OnGround(0.7f));
+    }
+
+    static void Island(MeshBuilder m, GaragePlan plan)
+    {
+        var (island, dice) = (plan.Island, new Random(3));
+        m.Patch(new(island.XMin, island.YMin, 3.6f, island.Height), GroundLevel.Drive, Pavement);
+        m.Block(island.Width, 0.2f, 0.4f, Kerb).At(island.Center.X, 0, island.YMin + 0.2f);
+        m.Bush(1.3f).At(island.XMax - 1.6f, 0, island.YMin + 2);
+        m.Bush(0.9f).At(island.XMin + 5.2f, 0, island.YMin + 1.8f);
+        m.Flowers(dice).At(island.XMax - 1.8f, 0, island.YMax - 1);
+        m.Flowers(dice).At(island.XMin + 6, 0, island.YMax - 2);
+        m.Flowers(dice).At(plan.Lot.XMax - 2.5f, 0, plan.Lot.YMax - 1.6f);
+        m.Hydrant().At(plan.Lot.XMax + 1.6f, 0, island.YMin + 3);
+    }
+
+    static void Gate(MeshBuilder m)
+    {
+        const float Span = 5.6f;
+        m.Block(1.1f, 1.2f, 1.1f, Brand).At(Span, 0, 0).MirrorX();
+        m.Block(0.7f, 6.4f, 0.7f, Walls).At(Span, 0, 0).MirrorX();
+        m.Cutout(Outlines.RoundedRect(12.6f, 2.7f, 1), 0.7f, Walls).At(0, 7.15f, 0);
+        m.Cutout(Outlines.RoundedRect(12, 2.1f, 0.75f), 0.86f, Brand).At(0, 7.15f, 0);
+        m.Cylinder(1.15f, 0.6f, Rubber, sides: 10).AlongZ().At(0, 9.1f, 0);
+        m.Cylinder(0.62f, 0.7f, Super, sides: 8).AlongZ().At(0, 9.1f, 0);
+        m.Cutout([(1.1f, 8.5f), (3, 8.5f), (3.9f, 9.4f), (1.1f, 9.4f)], 0.3f, Super).MirrorX();
+    }
+
+    static void Office(MeshBuilder m)
+    {
+        m.Tile(16, 18, Pavement).At(0, GroundLevel.Drive, 2);
+        m.Block(11, 4.6f, 8, Walls, bevel: 0.2f);
+        m.Block(11.8f, 0.8f, 8.8f, Brand, bevel: 0.2f).At(0, 4.6f, 0);
+        m.Tile(10.4f, 7.4f, Stone.Lighter(0.25f)).At(0, 5.42f, 0);
+        m.Block(2.4f, 1, 1.8f, Steel).At(-2.5f, 5.4f, -1);
+        m.Disc(0.65f, Iron).At(-2.5f, 6.42f, -1);
+        m.Block(5.6f, 2.2f, 0.2f, Glass).At(-1.8f, 1.1f, 4).Glossy();
+        m.Block(0.2f, 2.2f, 5, Glass).At(5.5f, 1.1f, 0).Glossy();
+        m.Block(1.9f, 3.1f, 0.2f, Wash.Darker(0.25f)).At(3.1f, 0, 4);
+        for (var stripe = 0; stripe < 9; stripe++)
+            m.Wedge(1.15f, 0.9f, 1.9f, stripe % 2 == 0 ? Brand : Color.White)
+                .Turn(y: 180)
+                .At((stripe - 4) * 1.15f, 3.4f, 4.95f);
+        m.Bench().At(-2, 0, 7.5f);
+        m.Bin().At(-5, 0, 7.5f);
+        m.Bush().At(6.6f, 0, 5.6f);
+        m.Tree(Greenery.Blossom).At(-6.8f, 0, -4.5f);
+    }
+
+    static void Stock(MeshBuilder m)
+    {
+        m.Block(4.4f, 2, 3, Color.Hex(0x4E9A78)).Taper(1.12f, 1.1f).Top(Color.Hex(0x3D7C61)).At(0, 0, -6.3f);
+        m.TyreStack(4).At(-1.8f, 0, -2);
+        m.TyreStack(2).At(0.3f, 0, -1.4f);
+        m.Drum(Wash).At(2.2f, 0, -2.6f);
+        m.Drum(Brand).At(2.3f, 0, 0.2f);
+        m.Block(2, 1.5f, 2, Wood.Lighter(0.3f)).Turn(y: 12).At(-1.6f, 0, 2);
+        m.TrafficCone().At(0.6f, 0, 6.4f).Repeat(2, x: 2);
+    }
+}
