@@ -98,7 +98,7 @@ public static class BalanceTables
 
     static int[] Levels(int top) => [.. Enumerable.Range(0, top + 1)];
 
-    static string Write(IEnumerable<(string Name, object Rows)> columns) =>
+    internal static string Write(IEnumerable<(string Name, object Rows)> columns) =>
         "{\n"
         + string.Join(",\n", columns.Select(column => $"  \"{column.Name}\": {JsonSerializer.Serialize(column.Rows)}"))
         + "\n}\n";

@@ -87,13 +87,13 @@ public abstract class MissionGoal(MissionModel mission)
 
     public abstract string Describe();
 
-    protected string DescribePoint(string title, IReadOnlyList<ItemUpgradeModel>? items)
+    protected string DescribePoint(string title, int point, IReadOnlyList<ItemUpgradeModel>? items)
     {
         var (key, level) = (Mission.localization, Mission.requireValue);
         if (Mission.data == AllItems)
             return Localization.Format(key, title, 1, level);
         if (Mission.data == 0)
-            return Localization.Format(key, title);
+            return Localization.Format(key, title, point);
         return Localization.Format(key, title, items?.ElementAtOrDefault(Mission.data - 1)?.GetName() ?? "", level);
     }
 }
@@ -124,7 +124,7 @@ sealed class PromotionGoal(MissionModel mission) : MissionGoal(mission)
     public override int Status => Data.GetItemUpgradeTotalLevel(GameDataType.AdRateConfig, Mission.data);
 
     public override string Describe() =>
-        DescribePoint(Localization.GetText("Promotion"), Data.GetAdRateUpgradeModels(1));
+        DescribePoint(Localization.GetText("Promotion"), 1, Data.GetAdRateUpgradeModels(1));
 }
 
 /// <summary>Build a point, raise one of its items, or raise them all.</summary>
@@ -168,7 +168,7 @@ sealed class PointGoal(
         }
     }
 
-    public override string Describe() => DescribePoint(Localization.Format(titleKey, Point), Items);
+    public override string Describe() => DescribePoint(Localization.Format(titleKey, Point), Point, Items);
 }
 
 /// <summary>A row that nothing in the game can fulfil.</summary>

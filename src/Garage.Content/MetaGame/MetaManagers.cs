@@ -1,0 +1,44 @@
+namespace Garage.Content.MetaGame;
+
+/// <summary>The managers of the game around the garages that live for the whole run: store, ads, cards and the event.</summary>
+public static class MetaManagers
+{
+    static readonly (string Name, Func<Component> Make)[] Components =
+    [
+        (nameof(UserCategoryManager), () => new UserCategoryManager()),
+        (nameof(AdCountManager), () => new AdCountManager()),
+        (nameof(IAPManager), StoreContent.Manager),
+        (nameof(ActivityStoreManager), () => new ActivityStoreManager()),
+        (nameof(SubscribeControl), () => new SubscribeControl()),
+        (nameof(MarketExpertManager), () => new MarketExpertManager()),
+        (nameof(CardManager), Cards),
+        (nameof(BridgeGameDataManager), () => new BridgeGameDataManager()),
+        (nameof(EventSceneManager), () => new EventSceneManager { timingPrefab = new Template(EventCountdown) }),
+    ];
+
+    /// <summary>To be created at start, after the scene list, the wallet and the offline clock.</summary>
+    public static Template[] Templates => [.. Components.Select(manager => Resources.Require<Template>(manager.Name))];
+
+    public static void Register(Catalog catalog)
+    {
+        foreach (var (name, make) in Components)
+            catalog.AddTemplate(name, () => new Node(name).With(make()));
+        BoostPanels.Register(catalog);
+        StoreContent.Register(catalog);
+        MissionContent.Register(catalog);
+        ReportContent.Register(catalog);
+    }
+
+    static CardManager Cards() => new()
+    {
+        placeholderSprite = Resources.Require<Sprite>(Icons.Cards),
+        rarityColors = [Palette.Coin, Palette.Diamond, Palette.Header],
+    };
+
+    static Node EventCountdown()
+    {
+        var button = Kit.Button(nameof(EventSceneTiming), null, Tone.Video, Icons.Trophy).Sized(440, 104).Pinned(Anchor.Top, 0, -216);
+        button.Caption.Points(KitTexts.NoteSize);
+        return button.Node.With(new EventSceneTiming { Btn = button, countdownText = button.Caption, redDot = button.Node.Add(Kit.RedDot()) });
+    }
+}
