@@ -5,6 +5,7 @@ using Garage.Content.Garages;
 using Garage.Content.Hud;
 using Garage.Content.Interface;
 using Garage.Content.Map;
+using Garage.Content.MetaGame;
 using Garage.Content.Offline;
 using Garage.Content.Platform;
 using Garage.Content.UiKit;
@@ -33,6 +34,7 @@ public static class GameContent
         MapContent.Register(catalog);
         OfflineContent.Register(catalog);
         ItemSymbols.Register(catalog);
+        MetaManagers.Register(catalog);
         return catalog;
     }
 }

@@ -1,10 +1,15 @@
+using Garage.Collection.Cards;
+
 namespace Garage.Content.Balance;
 
 /// <summary>The collectible cards and their boxes. Cards are saved by row: add new ones at the end.</summary>
 static class CardRows
 {
-    const CardWorkScene Everywhere = CardWorkScene.Scenes1 | CardWorkScene.Scenes2 | CardWorkScene.Scenes3 | CardWorkScene.Scenes100;
-    const int Rare = CardRarities.Rare, Epic = CardRarities.Epic, Legend = CardRarities.Legend;
+    const CardWorkScene Everywhere =
+        CardWorkScene.Scenes1 | CardWorkScene.Scenes2 | CardWorkScene.Scenes3 | CardWorkScene.Scenes100;
+    const int Rare = CardRarities.Rare,
+        Epic = CardRarities.Epic,
+        Legend = CardRarities.Legend;
     const int WholeArea = 0;
 
     /// <summary>
@@ -62,20 +67,38 @@ static class CardRows
     static object Warehouse(int id, int rarity, int step, string text) =>
         Card(id, rarity, CardWorkArea.Dismantle, WholeArea, CardEffectType.None, step, text);
 
-    static object Card(int id, int rarity, CardWorkArea area, int item, CardEffectType effect, int step, string text) => new
-    {
-        CardID = id,
-        CardLevel1Num = 2 * rarity, CardLevel2Num = 4 * rarity, CardLevel3Num = 8 * rarity, CardLevel4Num = 16 * rarity,
-        CardLevel1Property = step, CardLevel2Property = 2 * step, CardLevel3Property = 3 * step, CardLevel4Property = 4 * step, CardLevel5Property = 5 * step,
-        CardScene = (int)(area == CardWorkArea.Dismantle ? CardWorkScene.Scenes3 : Everywhere),
-        Localization = text,
-        Localization2 = item == WholeArea ? $"CardArea{area}" : $"CardArea{area}{item}",
-        CardRarity = rarity, EffectArea = (int)area, EffectItem = item, EffectType = (int)effect,
-    };
+    static object Card(int id, int rarity, CardWorkArea area, int item, CardEffectType effect, int step, string text) =>
+        new
+        {
+            CardID = id,
+            CardLevel1Num = 2 * rarity,
+            CardLevel2Num = 4 * rarity,
+            CardLevel3Num = 8 * rarity,
+            CardLevel4Num = 16 * rarity,
+            CardLevel1Property = step,
+            CardLevel2Property = 2 * step,
+            CardLevel3Property = 3 * step,
+            CardLevel4Property = 4 * step,
+            CardLevel5Property = 5 * step,
+            CardScene = (int)(area == CardWorkArea.Dismantle ? CardWorkScene.Scenes3 : Everywhere),
+            Localization = text,
+            Localization2 = item == WholeArea ? $"CardArea{area}" : $"CardArea{area}{item}",
+            CardRarity = rarity,
+            EffectArea = (int)area,
+            EffectItem = item,
+            EffectType = (int)effect,
+        };
 
-    static object Box(int id, string name, double rare, double epic, int every, int guarantees, int cost) => new
-    {
-        CardBoxID = id, CardBoxType = name, Rare = rare, Epic = epic, Legend = Math.Round(1 - rare - epic, 2),
-        RewardNum = every, Reward = guarantees, Cost = cost,
-    };
+    static object Box(int id, string name, double rare, double epic, int every, int guarantees, int cost) =>
+        new
+        {
+            CardBoxID = id,
+            CardBoxType = name,
+            Rare = rare,
+            Epic = epic,
+            Legend = Math.Round(1 - rare - epic, 2),
+            RewardNum = every,
+            Reward = guarantees,
+            Cost = cost,
+        };
 }

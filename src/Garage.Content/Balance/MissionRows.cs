@@ -1,11 +1,22 @@
+using Garage.Missions;
+
 namespace Garage.Content.Balance;
 
 /// <summary>The missions, in the order in which they lead a player through a garage. Progress is saved by id.</summary>
 static class MissionRows
 {
-    const int Speed = 1, Tyres = 2, Bodywork = 3, Windows = 4, Engine = 5, Chassis = 6;
-    const int Rinse = 2, Polish = 3, Brushes = 4, Foam = 5;
-    const int Repairs = 0, Washes = 1;
+    const int Speed = 1,
+        Tyres = 2,
+        Bodywork = 3,
+        Windows = 4,
+        Engine = 5,
+        Chassis = 6;
+    const int Rinse = 2,
+        Polish = 3,
+        Brushes = 4,
+        Foam = 5;
+    const int Repairs = 0,
+        Washes = 1;
 
     readonly record struct Goal(int Type, int Data, int Target, string Text);
 
@@ -64,7 +75,8 @@ static class MissionRows
 
     static Goal Open(int point) => new(point, 0, 1, point >= Space(1) ? "MissionOpenSpace" : "MissionOpen");
 
-    static Goal Raise(int point, int item, int level) => new(point, item, level, level == 1 ? "MissionUnlockItem" : "MissionRaiseItem");
+    static Goal Raise(int point, int item, int level) =>
+        new(point, item, level, level == 1 ? "MissionUnlockItem" : "MissionRaiseItem");
 
     static Goal RaiseAll(int point, int level) => new(point, MissionGoal.AllItems, level, "MissionRaiseAll");
 
@@ -84,9 +96,16 @@ static class MissionRows
 
     static Reward Diamonds(int amount) => new(MissionModel.DiamondReward, amount);
 
-    static object Row(int id, Goal goal, Reward reward) => new
-    {
-        id, type = goal.Type, type2 = goal.Data, requiredType = 0, requiredValue = goal.Target,
-        rewardType = reward.Type, rewardValue = reward.Amount, localization = goal.Text,
-    };
+    static object Row(int id, Goal goal, Reward reward) =>
+        new
+        {
+            id,
+            type = goal.Type,
+            type2 = goal.Data,
+            requiredType = 0,
+            requiredValue = goal.Target,
+            rewardType = reward.Type,
+            rewardValue = reward.Amount,
+            localization = goal.Text,
+        };
 }

@@ -1,3 +1,5 @@
+using Garage.Collection.Directors;
+
 namespace Garage.Content.Balance;
 
 /// <summary>The directors and the market experts. Both are saved by row: add new ones at the end.</summary>
@@ -41,20 +43,44 @@ static class StaffRows
         Expert(6, "Publicist", percent: 30, videos: 30),
     ];
 
-    static object Director(int id, string name, string area, DirectorIncome income, string item, double step) => new
-    {
-        ID = id,
-        CardLevelNum = "1|2|4|8|16",
-        CardLevelProperty = string.Join('|', Enumerable.Range(1, DirectorCardInfo.MaxLevel).Select(level => FormattableString.Invariant($"{level * step}"))),
-        Area = area, Icon = name, ModelPath = name, EffectItem = item, Scenes = -1, Incometype = (int)income, prefabs = name,
-    };
+    static object Director(int id, string name, string area, DirectorIncome income, string item, double step) =>
+        new
+        {
+            ID = id,
+            CardLevelNum = "1|2|4|8|16",
+            CardLevelProperty = string.Join(
+                '|',
+                Enumerable
+                    .Range(1, DirectorCardInfo.MaxLevel)
+                    .Select(level => FormattableString.Invariant($"{level * step}"))
+            ),
+            Area = area,
+            Icon = name,
+            ModelPath = name,
+            EffectItem = item,
+            Scenes = -1,
+            Incometype = (int)income,
+            prefabs = name,
+        };
 
     static object Odds(DirectorBoxType box, int rare, int epic, int mysterious) =>
-        new { ID = (int)box + 1, RareCardRate = rare, EpicCardRate = epic, MysteriousRate = mysterious };
+        new
+        {
+            ID = (int)box + 1,
+            RareCardRate = rare,
+            EpicCardRate = epic,
+            MysteriousRate = mysterious,
+        };
 
-    static object Expert(int id, string name, int percent, int videos) => new
-    {
-        ID = id, ExpertType = $"Expert{name}Type", ExpertEffect = percent, ExpertName = $"Expert{name}Name", ExpertDes = $"Expert{name}Desc",
-        UnlockCondition = videos, ModelPath = name,
-    };
+    static object Expert(int id, string name, int percent, int videos) =>
+        new
+        {
+            ID = id,
+            ExpertType = $"Expert{name}Type",
+            ExpertEffect = percent,
+            ExpertName = $"Expert{name}Name",
+            ExpertDes = $"Expert{name}Desc",
+            UnlockCondition = videos,
+            ModelPath = name,
+        };
 }

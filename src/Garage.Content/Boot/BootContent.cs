@@ -1,3 +1,4 @@
+using Garage.Content.MetaGame;
 using Garage.Content.Platform;
 using Garage.Content.UiKit;
 using Garage.Game;
@@ -72,6 +73,7 @@ public static class BootContent
                         nameof(OfflineManagerController),
                         nameof(RebirthManager),
                     }.Select(Resources.Require<Template>),
+                    .. MetaManagers.Templates,
                 ],
             }
         );

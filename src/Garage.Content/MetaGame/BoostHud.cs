@@ -1,24 +1,50 @@
+using Garage.Ads.Buffs;
+using Garage.Ads.Buffs.Views;
+using Garage.Content.UiKit;
+using Garage.Engine.Animation;
+using Garage.Engine.Widgets;
+using Garage.UI.Hud;
+using Garage.UI.Widgets.Layout;
+
 namespace Garage.Content.MetaGame;
 
-/// <summary>What the boosts put on the HUD: the stack of offers, the countdowns, and the time left of double income.</summary>
+/// <summary>What the boosts put on the HUD: down the left edge, their countdowns and below those the offers.</summary>
 public static class BoostHud
 {
     const float OfferSize = 148;
     const int OfferViews = 6;
     const float RowHeight = 80;
     const float RowWidth = 216;
+    const float RowGap = 16;
+    const int MostRunning = 4;
+    const float Margin = 24;
+    const float Top = 232;
 
     static readonly AnimationGraph OfferMotion = new AnimationGraph(
-        new AnimationClip("Open", 0.45f).Move("Tile", (0, new(260, 0, 0)), (0.7f, new(-16, 0, 0)), (1, Vector3.Zero)),
-        new AnimationClip("Beckon", 2.4f, loops: true)
-            .Turn("Tile", (0, Vector3.Zero), (0.7f, Vector3.Zero), (0.76f, new(0, 0, 8)), (0.84f, new(0, 0, -8)), (0.92f, new(0, 0, 5)), (1, Vector3.Zero)),
+        new AnimationClip("Open", 0.45f).Move("Tile", (0, new(-260, 0, 0)), (0.7f, new(16, 0, 0)), (1, Vector3.Zero)),
+        new AnimationClip("Beckon", 2.4f, loops: true).Turn(
+            "Tile",
+            (0, Vector3.Zero),
+            (0.7f, Vector3.Zero),
+            (0.76f, new(0, 0, 8)),
+            (0.84f, new(0, 0, -8)),
+            (0.92f, new(0, 0, 5)),
+            (1, Vector3.Zero)
+        ),
         new AnimationClip("Close", 0.35f).Scale("Tile", (0, 1f), (0.3f, 1.1f), (1, 0f))
     ).With(new Transition("Close") { Trigger = "Close" }, new Transition("Beckon") { From = "Open", AtEnd = true });
 
-    static IEnumerable<AdvertisingBuffType> Kinds => Enum.GetValues<AdvertisingBuffType>().Where(type => type != AdvertisingBuffType.None);
+    static IEnumerable<AdvertisingBuffType> Kinds =>
+        Enum.GetValues<AdvertisingBuffType>().Where(type => type != AdvertisingBuffType.None);
 
-    /// <summary>A column that grows downwards, for the right edge of the screen.</summary>
-    public static Node Offers()
+    public static Node Build() =>
+        Kit.Layer(
+            "Boosts",
+            Countdowns().Pinned(Anchor.TopLeft, Margin + 20, -Top),
+            Offers().Pinned(Anchor.TopLeft, Margin, -Top - MostRunning * (RowHeight + RowGap) - Kit.Gap)
+        );
+
+    static Node Offers()
     {
         var column = Kit.Column("BuffPopups").Width(OfferSize).Spaced(Kit.Gap).Aligned(Align.Start);
         for (var view = 0; view < OfferViews; view++)
@@ -26,60 +52,75 @@ public static class BoostHud
 
         var records = Kinds.Where(type => type != AdvertisingBuffType.SpecialCar).Select(Record).ToList();
         records.Insert(UIBuffPopupMgr.SpecialCarRecord, Record(AdvertisingBuffType.SpecialCar));
-        return column.With(new UIBuffPopupMgr { m_Container = column, m_Group = column.Add(new CanvasGroup()), PopupInfos = records });
+        return column.With(
+            new UIBuffPopupMgr
+            {
+                m_Container = column,
+                m_Group = column.Add(new CanvasGroup()),
+                PopupInfos = records,
+            }
+        );
     }
 
-    /// <summary>Rows that hang from its upper left corner and slide in from the left.</summary>
-    public static Node Countdowns()
+    static Node Countdowns()
     {
         var list = Kit.Box("List").Sized(0).Pinned(Anchor.TopLeft);
-        var (usual, belowEvent) = (Kit.Box("Usual").Sized(0).Pinned(Anchor.TopLeft), Kit.Box("BelowEvent").Sized(0).Pinned(Anchor.TopLeft, 0, -112));
-        list.With(new UIBuffStatusMgr
-        {
-            BuffItem = new Template(CountdownRow),
-            mLayout = list.Add(new RYVerticalLayout { Height = RowHeight, Spacing = 16, PaddingUp = 0 }),
-            TimingInActivePos = usual,
-            TimingActivePos = belowEvent,
-        });
+        var (usual, belowEvent) = (
+            Kit.Box("Usual").Sized(0).Pinned(Anchor.TopLeft),
+            Kit.Box("BelowEvent").Sized(0).Pinned(Anchor.TopLeft, 0, -112)
+        );
+        list.With(
+            new UIBuffStatusMgr
+            {
+                BuffItem = new Template(CountdownRow),
+                mLayout = list.Add(
+                    new RYVerticalLayout
+                    {
+                        Height = RowHeight,
+                        Spacing = RowGap,
+                        PaddingUp = 0,
+                    }
+                ),
+                TimingInActivePos = usual,
+                TimingActivePos = belowEvent,
+            }
+        );
         return Kit.Box("BuffStatus", usual, belowEvent, list).Sized(RowWidth, RowHeight).Untouchable();
     }
 
-    /// <summary>Makes a HUD tile the double-income button, with a tag above it for the time left.</summary>
-    public static void FitDoubleIncome(Button tile)
-    {
-        var time = Kit.Badge("Time", null, Tone.Positive).Astride(Anchor.Top, 0, 20).Untouchable();
-        var icon = tile.Icon.Node;
-        var (resting, lowered) = (Kit.Box("IconIn").Sized(0), Kit.Box("IconOut").Sized(0).Astride(Anchor.Center, 0, -4));
-        tile.Face.Holding(resting, lowered);
-        tile.Holding(time, new RewardGainMulButton
+    static PopupInfoSpeCar Record(AdvertisingBuffType type) =>
+        new()
         {
-            button = tile, icon = icon, iconInPos = resting, iconOutPos = lowered, timeTextLabel = time.Node, timeText = time.Caption,
-        });
-    }
-
-    static PopupInfoSpeCar Record(AdvertisingBuffType type) => new()
-    {
-        buffType = type,
-        buffSprite = BoostOffers.IconOf(type),
-        specarSprite = type == AdvertisingBuffType.SpecialCar ? BoostOffers.SpecialCars : null,
-    };
+            buffType = type,
+            buffSprite = BoostOffers.IconOf(type),
+            specarSprite = type == AdvertisingBuffType.SpecialCar ? BoostOffers.SpecialCars : null,
+        };
 
     static Node OfferView()
     {
         var tile = Kit.IconButton("Tile", null, Tone.Video, OfferSize).Astride(Anchor.Center);
-        tile.Holding(Kit.Icon("Video", Icons.Video, 60).Astride(Anchor.TopLeft, 10, -8));
+        tile.Holding(Kit.Icon("Video", Icons.Video, 60).Astride(Anchor.TopRight, -10, -8));
         var view = Kit.Box("Offer", tile).Sized(OfferSize);
-        return view.With(new UIBuffPopup { m_ClickBtn = tile, icon = tile.Icon, m_Animator = view.Add(new Animator { Graph = OfferMotion }) });
+        return view.With(
+            new UIBuffPopup
+            {
+                m_ClickBtn = tile,
+                icon = tile.Icon,
+                m_Animator = view.Add(new Animator { Graph = OfferMotion }),
+            }
+        );
     }
 
     static Node CountdownRow()
     {
         var pill = Kit.Pill("Running", Icons.Speed, RowWidth).Pinned(Anchor.TopLeft);
-        return pill.Node.With(new UIBuffStatusItem
-        {
-            Icon = pill.Icon,
-            TimeText = pill.Caption.Points(KitTexts.BodySize),
-            Sprites = Kinds.ToDictionary(type => type, BoostOffers.IconOf),
-        });
+        return pill.Node.With(
+            new UIBuffStatusItem
+            {
+                Icon = pill.Icon,
+                TimeText = pill.Caption.Points(KitTexts.BodySize),
+                Sprites = Kinds.ToDictionary(type => type, BoostOffers.IconOf),
+            }
+        );
     }
 }

@@ -1,3 +1,8 @@
+using Garage.Ads.Buffs;
+using Garage.Ads.Buffs.Kinds;
+using Garage.Content.UiKit;
+using Garage.Engine.Widgets;
+
 namespace Garage.Content.MetaGame;
 
 /// <summary>The boosts of a garage: how long each lasts, how often it is offered, and what it looks like.</summary>
@@ -18,13 +23,49 @@ public static class BoostOffers
             Offer(new SponsorBuff(), AdvertisingBuffType.Sponsor, lasts: 0, after: 120, againAfter: 240),
             Offer(new AccelerateBuff(), AdvertisingBuffType.Accelerate, lasts: 30, after: 200, againAfter: 330),
             Offer(new ScienceBuff(), AdvertisingBuffType.Science, lasts: 120, after: 75, againAfter: 270),
-            Offer(new AccelerateWashBuff(), AdvertisingBuffType.AccelerateWash, lasts: 120, after: 160, againAfter: 300),
-            Offer(new AccelerateRepairBuff(), AdvertisingBuffType.AccelerateRepair, lasts: 120, after: 90, againAfter: 270),
-            Offer(new AccelerateNoDustBuff(), AdvertisingBuffType.AccelerateNoDust, lasts: 120, after: 170, againAfter: 300),
-            Offer(new AccelerateModificationBuff(), AdvertisingBuffType.AccelerateModification, lasts: 120, after: 180, againAfter: 300),
+            Offer(
+                new AccelerateWashBuff(),
+                AdvertisingBuffType.AccelerateWash,
+                lasts: 120,
+                after: 160,
+                againAfter: 300
+            ),
+            Offer(
+                new AccelerateRepairBuff(),
+                AdvertisingBuffType.AccelerateRepair,
+                lasts: 120,
+                after: 90,
+                againAfter: 270
+            ),
+            Offer(
+                new AccelerateNoDustBuff(),
+                AdvertisingBuffType.AccelerateNoDust,
+                lasts: 120,
+                after: 170,
+                againAfter: 300
+            ),
+            Offer(
+                new AccelerateModificationBuff(),
+                AdvertisingBuffType.AccelerateModification,
+                lasts: 120,
+                after: 180,
+                againAfter: 300
+            ),
             Offer(new BridgingGameBuff(), AdvertisingBuffType.BridgingGame, lasts: 0, after: 300, againAfter: 600),
-            Offer(new AccelerateDisassembleBuff { scenes = [WarehouseScene] }, AdvertisingBuffType.AccelerateDisassemble, lasts: 120, after: 110, againAfter: 300),
-            Offer(new ComponentProfitBuff { scenes = [WarehouseScene] }, AdvertisingBuffType.ComponentProfit, lasts: 0, after: 220, againAfter: 360),
+            Offer(
+                new AccelerateDisassembleBuff { scenes = [WarehouseScene] },
+                AdvertisingBuffType.AccelerateDisassemble,
+                lasts: 120,
+                after: 110,
+                againAfter: 300
+            ),
+            Offer(
+                new ComponentProfitBuff { scenes = [WarehouseScene] },
+                AdvertisingBuffType.ComponentProfit,
+                lasts: 0,
+                after: 220,
+                againAfter: 360
+            ),
             Offer(new SpeCarBuff(), AdvertisingBuffType.SpecialCar, lasts: 0, after: 280, againAfter: 420),
         ];
         var node = new Node(nameof(AdvertisingBuffMgr)).With(new AdvertisingBuffMgr { buffs = buffs });
@@ -33,27 +74,43 @@ public static class BoostOffers
         return node;
     }
 
-    public static Sprite IconOf(AdvertisingBuffType type) => type switch
-    {
-        AdvertisingBuffType.Sponsor => Art("vip"),
-        AdvertisingBuffType.Accelerate => Faster(Icons.Speed),
-        AdvertisingBuffType.Science => Faster(Icons.Staff),
-        AdvertisingBuffType.AccelerateWash => Faster(Icons.Wash),
-        AdvertisingBuffType.AccelerateRepair => Faster(Icons.Wrench),
-        AdvertisingBuffType.AccelerateNoDust => Faster(Icons.Spray),
-        AdvertisingBuffType.AccelerateModification => Faster(Icons.Workshop),
-        AdvertisingBuffType.BridgingGame => Art("bridge"),
-        AdvertisingBuffType.AccelerateDisassemble => Faster(Icons.Parts),
-        AdvertisingBuffType.ComponentProfit => Resources.Require<Sprite>(Icons.Parts),
-        _ => SpecialCars[0],
-    };
+    public static Sprite IconOf(AdvertisingBuffType type) =>
+        type switch
+        {
+            AdvertisingBuffType.Sponsor => Art("vip"),
+            AdvertisingBuffType.Accelerate => Faster(Icons.Speed),
+            AdvertisingBuffType.Science => Faster(Icons.Staff),
+            AdvertisingBuffType.AccelerateWash => Faster(Icons.Wash),
+            AdvertisingBuffType.AccelerateRepair => Faster(Icons.Wrench),
+            AdvertisingBuffType.AccelerateNoDust => Faster(Icons.Spray),
+            AdvertisingBuffType.AccelerateModification => Faster(Icons.Workshop),
+            AdvertisingBuffType.BridgingGame => Art("bridge"),
+            AdvertisingBuffType.AccelerateDisassemble => Faster(Icons.Parts),
+            AdvertisingBuffType.ComponentProfit => Resources.Require<Sprite>(Icons.Parts),
+            _ => SpecialCars[0],
+        };
 
-    static AdvertisingBuff Offer(AdvertisingBuff buff, AdvertisingBuffType type, float lasts, float after, float againAfter)
+    static AdvertisingBuff Offer(
+        AdvertisingBuff buff,
+        AdvertisingBuffType type,
+        float lasts,
+        float after,
+        float againAfter
+    )
     {
         buff.buffType = type;
-        (buff.nameKey, buff.descriptionKey, buff.rewardDescriptionKey) = ($"Boost{type}", $"Boost{type}_Desc", $"Boost{type}_Reward");
+        (buff.nameKey, buff.descriptionKey, buff.rewardDescriptionKey) = (
+            $"Boost{type}",
+            $"Boost{type}_Desc",
+            $"Boost{type}_Reward"
+        );
         buff.icon = IconOf(type);
-        (buff.duration, buff.notStartedWaitTime, buff.startedWaitTime, buff.delayCloseTime) = (lasts, after, againAfter, SecondsOnOffer);
+        (buff.duration, buff.notStartedWaitTime, buff.startedWaitTime, buff.delayCloseTime) = (
+            lasts,
+            after,
+            againAfter,
+            SecondsOnOffer
+        );
 
         // A group is silent for as long as the member whose turn it is has nothing to offer, so each stands alone.
         buff.siblingTag = (int)type;
@@ -64,13 +121,18 @@ public static class BoostOffers
 
     static Sprite Faster(string icon)
     {
-        const int Side = 384, Picture = 340, Badge = 180;
+        const int Side = 384,
+            Picture = 340,
+            Badge = 180;
         var (picture, badge) = (Resources.Require<Sprite>(icon), Art("faster"));
-        return Sprite.Drawn(new(Side), canvas =>
-        {
-            var smooth = new SkiaSharp.SKSamplingOptions(SkiaSharp.SKFilterMode.Linear);
-            canvas.DrawImage(picture.Raster(Picture, Picture), 0, 0, smooth);
-            canvas.DrawImage(badge.Raster(Badge, Badge), Side - Badge, Side - Badge, smooth);
-        });
+        return Sprite.Drawn(
+            new(Side),
+            canvas =>
+            {
+                var smooth = new SkiaSharp.SKSamplingOptions(SkiaSharp.SKFilterMode.Linear);
+                canvas.DrawImage(picture.Raster(Picture, Picture), 0, 0, smooth);
+                canvas.DrawImage(badge.Raster(Badge, Badge), Side - Badge, Side - Badge, smooth);
+            }
+        );
     }
 }

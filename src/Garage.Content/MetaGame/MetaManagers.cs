@@ -1,3 +1,12 @@
+using Garage.Ads;
+using Garage.Ads.Income;
+using Garage.Ads.Pacing;
+using Garage.Collection.Cards;
+using Garage.Content.UiKit;
+using Garage.Engine.Widgets;
+using Garage.Events;
+using Garage.Store;
+
 namespace Garage.Content.MetaGame;
 
 /// <summary>The managers of the game around the garages that live for the whole run: store, ads, cards and the event.</summary>
@@ -29,16 +38,26 @@ public static class MetaManagers
         ReportContent.Register(catalog);
     }
 
-    static CardManager Cards() => new()
-    {
-        placeholderSprite = Resources.Require<Sprite>(Icons.Cards),
-        rarityColors = [Palette.Coin, Palette.Diamond, Palette.Header],
-    };
+    static CardManager Cards() =>
+        new()
+        {
+            placeholderSprite = Resources.Require<Sprite>(Icons.Cards),
+            rarityColors = [Palette.Coin, Palette.Diamond, Palette.Header],
+        };
 
     static Node EventCountdown()
     {
-        var button = Kit.Button(nameof(EventSceneTiming), null, Tone.Video, Icons.Trophy).Sized(440, 104).Pinned(Anchor.Top, 0, -216);
+        var button = Kit.Button(nameof(EventSceneTiming), null, Tone.Video, Icons.Trophy)
+            .Sized(440, 104)
+            .Pinned(Anchor.Top, 0, -216);
         button.Caption.Points(KitTexts.NoteSize);
-        return button.Node.With(new EventSceneTiming { Btn = button, countdownText = button.Caption, redDot = button.Node.Add(Kit.RedDot()) });
+        return button.Node.With(
+            new EventSceneTiming
+            {
+                Btn = button,
+                countdownText = button.Caption,
+                redDot = button.Node.Add(Kit.RedDot()),
+            }
+        );
     }
 }

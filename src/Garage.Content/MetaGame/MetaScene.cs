@@ -1,3 +1,8 @@
+using Garage.Ads.Income;
+using Garage.Collection.Skins;
+using Garage.Missions;
+using Garage.Tutorial;
+
 namespace Garage.Content.MetaGame;
 
 /// <summary>The managers of the game around the garages that every garage has one of.</summary>
@@ -6,16 +11,18 @@ public static class MetaScene
     const int DailyLadderDiamonds = 50;
 
     /// <summary>Comes after the garage's data, and after its spots and staff: a boost that is resumed speeds those up as it starts.</summary>
-    public static Node Build() => new Node("MetaGame").With(
-        Holding(new GuideStateManager { bubbleClickable = true }),
-        Holding(new RewardGainMultiplierManager { RewardDiamonds = DailyLadderDiamonds }),
-        Holding(new SkinManager()),
-        Holding(new SkinManagerC()),
-        Holding(new MissionManager()),
-        Holding(new CheckInMgr()),
-        Holding(new PromoManager()),
-        Holding(ReportContent.Manager()),
-        BoostOffers.Manager());
+    public static Node Build() =>
+        new Node("MetaGame").With(
+            Holding(new GuideStateManager { bubbleClickable = true }),
+            Holding(new RewardGainMultiplierManager { RewardDiamonds = DailyLadderDiamonds }),
+            Holding(new SkinManager()),
+            Holding(new SkinManagerC()),
+            Holding(new MissionManager()),
+            Holding(new CheckInMgr()),
+            Holding(new PromoManager()),
+            Holding(ReportContent.Manager()),
+            BoostOffers.Manager()
+        );
 
     static Node Holding(Component manager) => new Node(manager.GetType().Name).With(manager);
 }

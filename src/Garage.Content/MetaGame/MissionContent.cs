@@ -1,3 +1,6 @@
+using Garage.Content.UiKit;
+using Garage.Missions;
+
 namespace Garage.Content.MetaGame;
 
 /// <summary>The mission panel and its rows.</summary>
@@ -10,21 +13,50 @@ public static class MissionContent
         var root = Kit.Dialog(nameof(TaskPanel), "MissionTitle", out var body, out var close, width: 980);
         body.Holding(
             Kit.Column("Rows").Spaced(Kit.Gap).As(out var rows),
-            Kit.Column("AllDone", Kit.Icon("Trophy", Icons.Trophy, 240), Kit.Paragraph("Text", "MissionAllDone")).Hidden().As(out var allDone));
-        return root.With(new TaskPanel { closeButton = close, Rows = rows, AllDone = allDone, taskCellPrefab = new Template(Row) });
+            Kit.Column("AllDone", Kit.Icon("Trophy", Icons.Trophy, 240), Kit.Paragraph("Text", "MissionAllDone"))
+                .Hidden()
+                .As(out var allDone)
+        );
+        return root.With(
+            new TaskPanel
+            {
+                closeButton = close,
+                Rows = rows,
+                AllDone = allDone,
+                taskCellPrefab = new Template(Row),
+            }
+        );
     }
 
     static Node Row()
     {
-        var row = Kit.Column("Mission",
-            Kit.Row("Content",
-                Kit.Column("Task", Kit.Paragraph("Description").Left().As(out var description), Kit.Bar("Progress").As(out var bar)),
-                Kit.PriceButton("Claim", "ClaimButton").Width(280).As(out var claim)).Spaced(32).Height(176),
-            Kit.Divider().As(out var line)).Spaced(Kit.Gap);
-        return row.With(new TaskCell
-        {
-            m_DescriptionText = description, m_ProgressText = bar.Caption, m_ProgressBar = bar.Fill, m_RewardIcon = claim.Icon,
-            m_RewardValueText = claim.Price, m_ReceiveBtn = claim, m_LineImg = line.Node,
-        });
+        var row = Kit.Column(
+                "Mission",
+                Kit.Row(
+                        "Content",
+                        Kit.Column(
+                            "Task",
+                            Kit.Paragraph("Description").Left().As(out var description),
+                            Kit.Bar("Progress").As(out var bar)
+                        ),
+                        Kit.PriceButton("Claim", "ClaimButton").Width(280).As(out var claim)
+                    )
+                    .Spaced(32)
+                    .Height(176),
+                Kit.Divider().As(out var line)
+            )
+            .Spaced(Kit.Gap);
+        return row.With(
+            new TaskCell
+            {
+                m_DescriptionText = description,
+                m_ProgressText = bar.Caption,
+                m_ProgressBar = bar.Fill,
+                m_RewardIcon = claim.Icon,
+                m_RewardValueText = claim.Price,
+                m_ReceiveBtn = claim,
+                m_LineImg = line.Node,
+            }
+        );
     }
 }

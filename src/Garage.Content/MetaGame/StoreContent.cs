@@ -1,9 +1,23 @@
+using Garage.Content.UiKit;
+using Garage.Engine.Widgets;
+using Garage.Store;
+using Garage.Store.Diamonds;
+using Garage.Store.Purchasing;
+
 namespace Garage.Content.MetaGame;
 
 /// <summary>The product catalogue, the local store's till, and the diamond shops.</summary>
 public static class StoreContent
 {
-    static readonly string[] PackIcons = [Icons.Diamonds1, Icons.Diamonds2, Icons.Diamonds3, Icons.Diamonds4, Icons.Diamonds5, Icons.Diamonds6];
+    static readonly string[] PackIcons =
+    [
+        Icons.Diamonds1,
+        Icons.Diamonds2,
+        Icons.Diamonds3,
+        Icons.Diamonds4,
+        Icons.Diamonds5,
+        Icons.Diamonds6,
+    ];
 
     /// <summary>Products are bought by their place in this list, so none may move.</summary>
     public static IReadOnlyList<ProductDefinition> Products { get; } =
@@ -42,15 +56,20 @@ public static class StoreContent
         catalog.AddTemplate(nameof(AskGoToStorePanel), TooFewDiamonds);
     }
 
-    public static IAPManager Manager() => new()
-    {
-        catalog = Products,
-        Store = new LocalStore(new PurchaseLedger(Path.Combine(Device.Current.DataFolder, PurchaseLedger.FileName))),
-    };
+    public static IAPManager Manager() =>
+        new()
+        {
+            catalog = Products,
+            Store = new LocalStore(
+                new PurchaseLedger(Path.Combine(Device.Current.DataFolder, PurchaseLedger.FileName))
+            ),
+        };
 
-    static ProductDefinition UsedUp(string id, decimal price, string icon) => new(id, ProductType.Consumable, price, icon);
+    static ProductDefinition UsedUp(string id, decimal price, string icon) =>
+        new(id, ProductType.Consumable, price, icon);
 
-    static ProductDefinition ForGood(string id, decimal price, string icon) => new(id, ProductType.NonConsumable, price, icon);
+    static ProductDefinition ForGood(string id, decimal price, string icon) =>
+        new(id, ProductType.NonConsumable, price, icon);
 
     static Sprite[] Packs(params int[] sizes) => [.. sizes.Select(size => Resources.Require<Sprite>(PackIcons[size]))];
 
@@ -58,76 +77,151 @@ public static class StoreContent
     {
         var root = Kit.Dialog(nameof(PlayMoneyPanel), "PlayMoneyTitle", out var body, out var close, width: 840);
         body.Holding(
-            Kit.InsetRow("Product",
+            Kit.InsetRow(
+                "Product",
                 Kit.Icon("Picture", null, 200).As(out var picture),
-                Kit.Column("Texts", Kit.Figure("Name").Left().As(out var title), Kit.Note("Description").Left().As(out var description)).Spaced(4)),
+                Kit.Column(
+                        "Texts",
+                        Kit.Figure("Name").Left().As(out var title),
+                        Kit.Note("Description").Left().As(out var description)
+                    )
+                    .Spaced(4)
+            ),
             Kit.Stat("Price", "PlayMoneyTotal").As(out var price),
             Kit.Paragraph("NoCharge", "PlayMoneyNoCharge").Tinted(Palette.Gain),
-            Kit.Row("Buttons",
+            Kit.Row(
+                "Buttons",
                 Kit.Button("Cancel", "PlayMoneyCancel", Tone.Quiet).Wide().As(out var cancel),
-                Kit.Button("Buy", "PlayMoneyBuy").Wide().As(out var buy)));
-        return root.With(new PlayMoneyPanel
-        {
-            closeButton = close, Picture = picture, Title = title, Description = description, Price = price.Caption, BuyButton = buy, CancelButton = cancel,
-        });
+                Kit.Button("Buy", "PlayMoneyBuy").Wide().As(out var buy)
+            )
+        );
+        return root.With(
+            new PlayMoneyPanel
+            {
+                closeButton = close,
+                Picture = picture,
+                Title = title,
+                Description = description,
+                Price = price.Caption,
+                BuyButton = buy,
+                CancelButton = cancel,
+            }
+        );
     }
 
     static Node Shop()
     {
         var root = Kit.Dialog(nameof(StorePanel), "ShopTitle", out var body, out var close, Tone.Diamond, width: 980);
         body.Holding(Kit.Grid("Packs", columns: 3, cellHeight: 440).As(out var packs), Kit.Note("Note", "ShopNote"));
-        return root.With(new StorePanel
-        {
-            closeButton = close, buttonParent = packs, buyDiamondsIcons = Packs(0, 1, 2, 3, 4, 5), storePanelBuyDiamondButtonPrototype = new Template(PricedPack),
-        });
+        return root.With(
+            new StorePanel
+            {
+                closeButton = close,
+                buttonParent = packs,
+                buyDiamondsIcons = Packs(0, 1, 2, 3, 4, 5),
+                storePanelBuyDiamondButtonPrototype = new Template(PricedPack),
+            }
+        );
     }
 
     static Node VideoShop()
     {
         var root = Kit.Dialog(nameof(StorePanelC), "ShopTitle", out var body, out var close, Tone.Diamond, width: 980);
-        body.Holding(Kit.Grid("Packs", columns: 3, cellHeight: 504).As(out var packs), Kit.Note("Note", "ShopVideoNote"));
-        return root.With(new StorePanelC
-        {
-            closeButton = close, buttonParent = packs, buyDiamondsIcons = Packs(0, 1, 2), storePanelBuyDiamondButtonPrototype = new Template(VideoPack),
-        });
+        body.Holding(
+            Kit.Grid("Packs", columns: 3, cellHeight: 504).As(out var packs),
+            Kit.Note("Note", "ShopVideoNote")
+        );
+        return root.With(
+            new StorePanelC
+            {
+                closeButton = close,
+                buttonParent = packs,
+                buyDiamondsIcons = Packs(0, 1, 2),
+                storePanelBuyDiamondButtonPrototype = new Template(VideoPack),
+            }
+        );
     }
 
     static Node Pack(out Label gain, out Image icon)
     {
-        var picture = Kit.Box("Picture", Kit.Shape("Glow", Shapes.Glow, Palette.Diamond.WithAlpha(0.4f)).Sized(280), Kit.Icon("Icon", null, 190).As(out icon));
-        return Kit.Inset("Pack", Kit.Figure("Gain").Points(52).Outlined(Tone.Diamond).As(out gain), picture.Sized(200)).Padded(16).Spaced(8);
+        var picture = Kit.Box(
+            "Picture",
+            Kit.Shape("Glow", Shapes.Glow, Palette.Diamond.WithAlpha(0.4f)).Sized(280),
+            Kit.Icon("Icon", null, 190).As(out icon)
+        );
+        return Kit.Inset("Pack", Kit.Figure("Gain").Points(52).Outlined(Tone.Diamond).As(out gain), picture.Sized(200))
+            .Padded(16)
+            .Spaced(8);
     }
 
     static Node PricedPack()
     {
         var pack = Pack(out var gain, out var icon);
         var buy = pack.Add(Kit.Button("Buy", null).Wide());
-        return pack.With(new StorePanelBuyDiamondButton { button = buy, gainText = gain, priceText = buy.Caption, icon = icon });
+        return pack.With(
+            new StorePanelBuyDiamondButton
+            {
+                button = buy,
+                gainText = gain,
+                priceText = buy.Caption,
+                icon = icon,
+            }
+        );
     }
 
     static Node VideoPack()
     {
-        var pack = Pack(out var gain, out var icon).Holding(
-            Kit.Bar("Videos", Tone.Video).As(out var bar),
-            Kit.Button("Watch", "ShopWatch", Tone.Video, Icons.Video).Wide().As(out var watch),
-            Kit.Column("Tomorrow", Kit.Icon("Tick", Icons.Tick, 72), Kit.Note("Text", "ShopTomorrow")).Spaced(4).Height(176).Hidden().As(out var tomorrow));
+        var pack = Pack(out var gain, out var icon)
+            .Holding(
+                Kit.Bar("Videos", Tone.Video).As(out var bar),
+                Kit.Button("Watch", "ShopWatch", Tone.Video, Icons.Video).Wide().As(out var watch),
+                Kit.Column("Tomorrow", Kit.Icon("Tick", Icons.Tick, 72), Kit.Note("Text", "ShopTomorrow"))
+                    .Spaced(4)
+                    .Height(176)
+                    .Hidden()
+                    .As(out var tomorrow)
+            );
         watch.Caption.Points(KitTexts.BodySize);
         watch.Icon.Sized(56);
-        return pack.With(new StorePanelBuyDiamondButtonC
-        {
-            gainText = gain, icon = icon, progressIma = bar.Fill, progressText = bar.Caption, watchAdBtn = watch, TomorrowBtn = tomorrow,
-        });
+        return pack.With(
+            new StorePanelBuyDiamondButtonC
+            {
+                gainText = gain,
+                icon = icon,
+                progressIma = bar.Fill,
+                progressText = bar.Caption,
+                watchAdBtn = watch,
+                TomorrowBtn = tomorrow,
+            }
+        );
     }
 
     static Node TooFewDiamonds()
     {
-        var root = Kit.Dialog(nameof(AskGoToStorePanel), "AskStoreTitle", out var body, out var close, Tone.Diamond, width: 840);
+        var root = Kit.Dialog(
+            nameof(AskGoToStorePanel),
+            "AskStoreTitle",
+            out var body,
+            out var close,
+            Tone.Diamond,
+            width: 840
+        );
         body.Holding(
             Kit.Icon("Picture", Icons.Diamonds3, 240),
             Kit.Paragraph("Message", "AskStoreMessage"),
-            Kit.Row("Buttons",
+            Kit.Row(
+                "Buttons",
                 Kit.Button("No", "AskStoreNo", Tone.Quiet).Wide().As(out var no),
-                Kit.Button("Yes", "AskStoreYes", Tone.Diamond, Icons.Shop).Wide().As(out var yes)));
-        return root.With(new AskGoToStorePanel { closeButton = close, yesButton = yes, noButton = no });
+                Kit.Button("Yes", "AskStoreYes", Tone.Diamond, Icons.Shop).Wide().As(out var yes)
+            )
+        );
+        return root.With(
+            new AskGoToStorePanel
+            {
+                closeButton = close,
+                yesButton = yes,
+                noButton = no,
+            }
+        );
     }
 }

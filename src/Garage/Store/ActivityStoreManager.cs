@@ -1,3 +1,5 @@
+using Garage.Core;
+
 namespace Garage.Store;
 
 /// <summary>What the player owns of the event's packs.</summary>

@@ -11,7 +11,9 @@ public sealed class BalanceCommand : ICommand
 
     public int Run(string[] arguments)
     {
-        foreach (var (name, json) in BalanceTables.Garages.SelectMany(BalanceTables.Generate).Concat(SharedTables.Generate()))
+        foreach (
+            var (name, json) in BalanceTables.Garages.SelectMany(BalanceTables.Generate).Concat(SharedTables.Generate())
+        )
         {
             File.WriteAllText(Path.Combine(Repository.Packed, BalanceTables.PackedPath(name)), json);
             Console.WriteLine(name);
