@@ -1,0 +1,101 @@
+using Garage.Cars;
+using Garage.Content;
+using Garage.Engine.Hosting;
+using Garage.Game;
+using Garage.Game.Data;
+using Garage.Game.Loading;
+using Garage.Game.Tables;
+using Garage.Reactive.Saving;
+
+namespace Garage.Tools.Play;
+
+/// <summary>Short cuts into the middle of a game, for tests and pictures: a save past the tutorials, and gifts.</summary>
+public static class Playtest
+{
+    static readonly string[] TutorialFlags =
+    [
+        GameConstant.PersistentKey_AllGuideFinish,
+        "Guide1To4Finish",
+        "Guide5Finish",
+        "Guide6Finish",
+        "Guide7Finish",
+        "GuideCardFinish",
+        "GuideAdFinish",
+        "GuideDirectorCardInComplete",
+        "GuideEventSceneFinish",
+        "GuideEventSceneEndFinish",
+        "GuideScene3InComplete",
+    ];
+
+    /// <summary>A new host with the game in it, started as by <see cref="StartAfterTutorial"/>.</summary>
+    public static HeadlessHost Start(string? dataFolder = null, int seed = 1) =>
+        new HeadlessHost(GameContent.CreateCatalog(), dataFolder, seed).StartAfterTutorial();
+
+    /// <summary>
+    /// Boots into the garage as the tutorials leave it, with one repair bay that does tyres and bodywork, and runs until
+    /// the loading screen is gone. A save that is past them already is left as it is.
+    /// </summary>
+    public static HeadlessHost StartAfterTutorial(this HeadlessHost host)
+    {
+        if (!new BoolPersistentProperty(TutorialFlags[0]).Value)
+            WriteFinishedTutorials();
+        host.Start();
+        host.RunUntil(IsInGarage);
+        return host;
+    }
+
+    /// <summary>Whether a garage is loaded, its cars are ready and nothing covers it any more.</summary>
+    public static bool IsInGarage() =>
+        Stage.Find<CarPoolManager>() is { carInit: true } && Stage.Scenes.Count == 1 && !SceneManager.instance.loadingScene;
+
+    /// <summary>Before the start: puts a skill's level into the save, by a name from <see cref="TableNames"/>.</summary>
+    public static void SaveLevel(string skill, int level) => new DoublePersistentProperty(skill, -1).Value = level;
+
+    public static void GrantCoins(double coins) => GameHelper.CoinEarn(coins);
+
+    /// <summary>Builds, for nothing, until an area has so many points, or all of them.</summary>
+    public static void Build(GameDataType area, int count = int.MaxValue)
+    {
+        var model = GameDataManager.instance.GetBuildModel(area)!;
+        while (model.count < count && !model.isMax)
+            GameDataManager.instance.BuildItemUpgrade(model.owner);
+    }
+
+    /// <summary>Builds every point of every area that the garage has.</summary>
+    public static void BuildEverything()
+    {
+        foreach (var area in Enum.GetValues<GameDataType>().Where(kind => kind.IsArea()))
+            Build(area);
+    }
+
+    /// <summary>Raises, for nothing, one item of a point to a level; the point and the item count from 1.</summary>
+    public static void Raise(GameDataType kind, int point, int item, int level) =>
+        Raise(GameDataManager.instance.GetItemUpgradeModel(kind, point, item)!, level);
+
+    /// <summary>Raises every item of the garage to a level.</summary>
+    public static void RaiseEverything(int level)
+    {
+        var data = GameDataManager.instance;
+        foreach (var kind in data.upgradeCounts.GroupBy(point => point.dataType))
+        {
+            foreach (var item in Enumerable.Range(1, kind.Count()).SelectMany(point => data.GetItemUpgradeModels(kind.Key, point)!))
+                Raise(item, level);
+        }
+    }
+
+    static void Raise(ItemUpgradeModel item, int level)
+    {
+        while (item.level < level && !item.isMax)
+            GameDataManager.instance.ItemUpgrade(item.owner, item.serial);
+    }
+
+    static void WriteFinishedTutorials()
+    {
+        foreach (var flag in TutorialFlags)
+            new BoolPersistentProperty(flag).Value = true;
+        var firstBay = TableNames.Table(GameDataType.RepairPoint, GameConfig.FirstSceneSerial, 1);
+        SaveLevel(TableNames.DataKey(GameDataType.BuildRepair, GameConfig.FirstSceneSerial, 1), 1);
+        SaveLevel(TableNames.Item(firstBay, CarControl.Repair_Tyre), 1);
+        SaveLevel(TableNames.Item(firstBay, CarControl.Repair_MetalPlate), 1);
+    }
+}
