@@ -1,6 +1,7 @@
 using Garage.Content.Balance;
 using Garage.Content.Garages.Layout;
 using Garage.Content.Interface;
+using Garage.Content.Town;
 using Garage.Game.Loading;
 
 namespace Garage.Content.Garages;
@@ -16,6 +17,7 @@ public static class GarageScene
             GarageManagers.Data(balance, plan.Roads.WayPointMapJson, plan.Roads.Orientations),
             GarageManagers.Controller(balance),
             Scenery(balance, plan),
+            TownScenery.Build(plan),
             .. GarageInterface.Roots(plan.Focus, plan.PanArea),
             .. GarageLoop.Roots(plan),
             GarageManagers.Greeters(),

@@ -33,7 +33,8 @@ static class Yard
 
     public static ServiceData Repairs(params int[] items) => new(ServiceType.Repair, "", items);
 
-    public static ServiceData Service(ServiceType kind) => GarageManager.instance.GetParkManager(kind)!.GetServiceData(null, 0)!;
+    public static ServiceData Service(ServiceType kind) =>
+        GarageManager.instance.GetParkManager(kind)!.GetServiceData(null, 0)!;
 
     /// <summary>A customer at the far end of the entrance line, who wants these services.</summary>
     public static CarControl Customer(params ServiceData[] services)
@@ -78,8 +79,14 @@ static class Yard
             Assert.Equal(manager.Parks.Count(park => park.IsCarArrived), manager.ArrivedCarCount);
             Assert.InRange(manager.WaitForServiceCount, 0, manager.ArrivedCarCount);
         }
-        Assert.Equal(Parking.Parks.Count(park => park is { IsCarArrived: true, waitForNextStep: false }), Parking.WaitForServiceCount);
-        Assert.Equal(Parking.Parks.Cast<ParkingSpace>().Count(space => space.HasMaintenanceMan), Parking.maintenanceCount);
+        Assert.Equal(
+            Parking.Parks.Count(park => park is { IsCarArrived: true, waitForNextStep: false }),
+            Parking.WaitForServiceCount
+        );
+        Assert.Equal(
+            Parking.Parks.Cast<ParkingSpace>().Count(space => space.HasMaintenanceMan),
+            Parking.maintenanceCount
+        );
     }
 
     /// <returns>The game seconds that it took.</returns>

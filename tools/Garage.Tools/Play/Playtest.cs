@@ -46,7 +46,9 @@ public static class Playtest
 
     /// <summary>Whether a garage is loaded, its cars are ready and nothing covers it any more.</summary>
     public static bool IsInGarage() =>
-        Stage.Find<CarPoolManager>() is { carInit: true } && Stage.Scenes.Count == 1 && !SceneManager.instance.loadingScene;
+        Stage.Find<CarPoolManager>() is { carInit: true }
+        && Stage.Scenes.Count == 1
+        && !SceneManager.instance.loadingScene;
 
     /// <summary>Before the start: puts a skill's level into the save, by a name from <see cref="TableNames"/>.</summary>
     public static void SaveLevel(string skill, int level) => new DoublePersistentProperty(skill, -1).Value = level;
@@ -78,7 +80,11 @@ public static class Playtest
         var data = GameDataManager.instance;
         foreach (var kind in data.upgradeCounts.GroupBy(point => point.dataType))
         {
-            foreach (var item in Enumerable.Range(1, kind.Count()).SelectMany(point => data.GetItemUpgradeModels(kind.Key, point)!))
+            foreach (
+                var item in Enumerable
+                    .Range(1, kind.Count())
+                    .SelectMany(point => data.GetItemUpgradeModels(kind.Key, point)!)
+            )
                 Raise(item, level);
         }
     }
