@@ -86,9 +86,17 @@ public sealed class FrameRenderer : IDisposable
         var canvas = SurfaceFor(framebuffer).Canvas;
         if (main is null)
             canvas.Clear(SKColors.Black);
-        CanvasPainter.Paint(canvas);
-        Overlay?.Invoke(canvas);
-        skia.Flush();
+        try
+        {
+            CanvasPainter.Paint(canvas);
+            Overlay?.Invoke(canvas);
+        }
+        finally
+        {
+            // A widget that throws must not leave its clip on every later frame.
+            canvas.RestoreToCount(1);
+            skia.Flush();
+        }
     }
 
     static void Show(RenderTexture target, SKImage picture)

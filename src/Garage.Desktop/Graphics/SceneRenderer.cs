@@ -8,6 +8,9 @@ namespace Garage.Desktop.Graphics;
 /// <summary>Draws a <see cref="DrawList"/>: shadow maps, solid meshes, blended meshes, then quads.</summary>
 sealed class SceneRenderer
 {
+    /// <summary>A software rasteriser's threads sit idle until a flush; fed in portions, they work while we go on.</summary>
+    const int TrianglesPerFlush = 12_000;
+
     readonly GL gl;
     readonly MeshCache meshes;
     readonly PictureCache pictures;
@@ -175,6 +178,8 @@ sealed class SceneRenderer
             gl.FrontFace(mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         windsBackwards = mirrored;
         meshes.Draw(mesh);
+        if (triangles / TrianglesPerFlush != (triangles + mesh.TriangleCount) / TrianglesPerFlush)
+            gl.Flush();
         (triangles, drawCalls) = (triangles + mesh.TriangleCount, drawCalls + 1);
     }
 }

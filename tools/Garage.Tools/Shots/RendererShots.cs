@@ -64,6 +64,7 @@ public sealed class RendererShots : IShots
         Widgets().Spawn();
         studio.Look(Vector3.Zero, size: 42);
         studio.Host.Run(seconds: 1.5);
+        SweepTrail(studio);
         studio.CaptureBoth("renderer");
         studio.Look(new Vector3(0, 0, -3), size: 15);
         studio.Capture("renderer-close", Studio.Wide);
@@ -98,7 +99,16 @@ public sealed class RendererShots : IShots
             Color = Yellow,
             Outline = Ink,
         };
-        return street.With(new Node("Sign").At(0, 4.5f, -14.4f).Turned(180).With(sign));
+        var icon = new SpriteRenderer
+        {
+            Sprite = ModelPicture.Of(Tree),
+            Size = new(4),
+            FacesCamera = true,
+        };
+        return street.With(
+            new Node("Icon").At(0, 3, 10).With(icon),
+            new Node("Sign").At(0, 4.5f, -14.4f).Turned(180).With(sign)
+        );
     }
 
     static Node Cars()
@@ -157,11 +167,50 @@ public sealed class RendererShots : IShots
         return effects;
     }
 
+    static void SweepTrail(Studio studio)
+    {
+        var comet = Node.Create("Trail")
+            .With(
+                new Trail
+                {
+                    Color = Blue,
+                    Width = 1.2f,
+                    Seconds = 0.6f,
+                }
+            );
+        for (var frame = 0; frame < 30; frame++)
+        {
+            comet.At(frame * 0.6f - 4, 1, 10 + MathF.Sin(frame * 0.2f));
+            studio.Host.Step();
+        }
+    }
+
+    /// <summary>A perspective camera that films a car of its own, half grey, far below the street.</summary>
+    static RenderTexture Showroom()
+    {
+        var layer = Layers.Named("Showroom");
+        var camera = new Camera
+        {
+            Target = new RenderTexture(200, 200),
+            Orthographic = false,
+            LayerMask = 1 << layer,
+            Background = Color.Clear,
+            Greyness = 0.5f,
+        };
+        var car = new Node("Car").Turned(140).With(new MeshRenderer { Mesh = Car, Paint = Red });
+        Node.Create("Showroom")
+            .At(0, -500, 0)
+            .With(car, new Node("Camera").At(0, 4, -7).Turned(25, 0, 0).With(camera))
+            .OnLayer(layer);
+        return camera.Target;
+    }
+
     static Node Widgets()
     {
         var canvas = new Node("Canvas").With(new Canvas(), new CanvasScaler());
         var card = Place(canvas, new Image { Color = Wall }, new(0.5f, 0), new(0, 170), new(1000, 280));
         Place(card, new Image { Sprite = ModelPicture.Of(Car) }, new(0, 0.5f), new(150, 0), new(256, 256));
+        Place(card, new TextureImage { Texture = Showroom() }, new(1, 0.5f), new(-130, 0), new(240, 240));
         foreach (var (i, line) in new[] { "A tidy little garage", "街角的修车行", "مرآب صغير أنيق" }.Index())
             Place(
                 card,
@@ -171,9 +220,9 @@ public sealed class RendererShots : IShots
                     FontSize = 52,
                     Color = Ink,
                 },
-                new(0.6f, 0.5f),
+                new(0.52f, 0.5f),
                 new(0, 80 - 80 * i),
-                new(640, 76)
+                new(460, 76)
             );
         return canvas;
     }
