@@ -2,6 +2,7 @@ using Garage.Content.Balance;
 using Garage.Content.Garages.Layout;
 using Garage.Content.Interface;
 using Garage.Content.Town;
+using Garage.Content.MetaGame;
 using Garage.Game.Loading;
 
 namespace Garage.Content.Garages;
@@ -16,10 +17,12 @@ public static class GarageScene
         [
             GarageManagers.Data(balance, plan.Roads.WayPointMapJson, plan.Roads.Orientations),
             GarageManagers.Controller(balance),
+            MetaScene.Build(),
             Scenery(balance, plan),
             TownScenery.Build(plan),
-            .. GarageInterface.Roots(plan.Focus, plan.PanArea),
+            .. GarageInterface.Roots(plan.Focus, plan.PanArea, BoostHud.Build()),
             .. GarageLoop.Roots(plan),
+            BoostOffers.Manager(),
             GarageManagers.Greeters(),
         ];
 

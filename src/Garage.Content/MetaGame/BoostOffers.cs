@@ -14,7 +14,10 @@ public static class BoostOffers
     /// <summary>In the order of the special car boost's ids.</summary>
     public static Sprite[] SpecialCars => [Art("police"), Art("ice_cream"), Art("racer")];
 
-    /// <summary>A boost's node is named after its kind, and that name is part of its save keys.</summary>
+    /// <summary>
+    /// Comes after the spots and the staff, which a resumed boost speeds up as it starts. A boost's node is named after
+    /// its kind, and that name is part of its save keys.
+    /// </summary>
     public static Node Manager()
     {
         // Rewards last no time at all: the amount that was rolled is not saved, so it must be paid before any restart.

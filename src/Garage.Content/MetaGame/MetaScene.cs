@@ -10,7 +10,7 @@ public static class MetaScene
 {
     const int DailyLadderDiamonds = 50;
 
-    /// <summary>Comes after the garage's data, and after its spots and staff: a boost that is resumed speeds those up as it starts.</summary>
+    /// <summary>Comes after the garage's data, and before the HUD and the spots, which read the tutorial's flags.</summary>
     public static Node Build() =>
         new Node("MetaGame").With(
             Holding(new GuideStateManager { bubbleClickable = true }),
@@ -20,8 +20,7 @@ public static class MetaScene
             Holding(new MissionManager()),
             Holding(new CheckInMgr()),
             Holding(new PromoManager()),
-            Holding(ReportContent.Manager()),
-            BoostOffers.Manager()
+            Holding(ReportContent.Manager())
         );
 
     static Node Holding(Component manager) => new Node(manager.GetType().Name).With(manager);
