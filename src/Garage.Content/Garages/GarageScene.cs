@@ -1,8 +1,8 @@
 using Garage.Content.Balance;
 using Garage.Content.Garages.Layout;
 using Garage.Content.Interface;
-using Garage.Content.Town;
 using Garage.Content.MetaGame;
+using Garage.Content.Town;
 using Garage.Game.Loading;
 
 namespace Garage.Content.Garages;
