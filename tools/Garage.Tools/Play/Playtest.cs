@@ -95,7 +95,8 @@ public static class Playtest
             GameDataManager.instance.ItemUpgrade(item.owner, item.serial);
     }
 
-    static void WriteFinishedTutorials()
+    /// <summary>Before the start: makes the save as the tutorials leave it.</summary>
+    public static void WriteFinishedTutorials()
     {
         foreach (var flag in TutorialFlags)
             new BoolPersistentProperty(flag).Value = true;

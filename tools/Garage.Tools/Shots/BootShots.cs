@@ -13,11 +13,11 @@ public sealed class BootShots : IShots
     public void Take(Studio studio)
     {
         var host = studio.Host;
-        GameStart.SkipFirstTutorial();
+        Playtest.WriteFinishedTutorials();
         host.Start();
         host.Run(2.2);
         studio.CaptureBoth("launch");
-        host.AwaitScene();
+        host.RunUntil(Playtest.IsInGarage);
 
         GameHelper.CoinEarn(123_456);
         for (var level = 0; level < 45; level++)
@@ -40,7 +40,7 @@ public sealed class BootShots : IShots
         GameConfig.instance.SwitchScene(2);
         host.Run(0.3);
         studio.CaptureBoth("loading");
-        host.AwaitScene().Run(1);
+        host.Run(3);
         studio.Capture("loading-failed");
 
         void Show(string panel, string? picture = null)
