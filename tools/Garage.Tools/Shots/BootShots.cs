@@ -3,6 +3,7 @@ using Garage.Game.Data;
 using Garage.Game.Loading;
 using Garage.Game.Map;
 using Garage.Game.Offline;
+using Garage.Tools.Play;
 using Garage.UI.Panels;
 
 namespace Garage.Tools.Shots;
