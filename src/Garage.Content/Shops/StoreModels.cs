@@ -1,32 +1,51 @@
-using Garage.Content.Garages.Layout;
-using Garage.Engine.Rendering;
-
 namespace Garage.Content.Shops;
 
 /// <summary>How the side stores look. Each tree stands at the middle of its building, unturned.</summary>
 public static class StoreModels
 {
-    /// <summary>The height of the roof, over which the store's button floats.</summary>
-    public static float Height(StorePlan store) => 7;
+    /// <summary>Of the walls that a click can hit.</summary>
+    public const float Height = 8;
+
+    static readonly Dictionary<ServiceType, Lazy<Mesh>[]> Buildings = new()
+    {
+        [ServiceType.Restaurant] = Meshes(RestaurantModels.Stand, RestaurantModels.BurgerBar, RestaurantModels.Restaurant),
+        [ServiceType.Canteen] = Meshes(CornerShopModels.Stall, CornerShopModels.DrinksShop, CornerShopModels.Market),
+        [ServiceType.Gas] = Meshes(FuelStationModels.Hut, FuelStationModels.Station, FuelStationModels.RacingStation),
+    };
+
+    /// <summary>The pictures of each store's item and its stages.</summary>
+    public static void Register(Catalog catalog)
+    {
+        foreach (var (kind, stages) in Buildings)
+        {
+            catalog.Add(Picture(kind), () => ModelPicture.Of(stages[1].Value));
+            foreach (var (index, stage) in stages.Index())
+                catalog.Add($"{Picture(kind)}1_{index + 1}", () => ModelPicture.Of(stage.Value));
+        }
+    }
+
+    public static string Picture(ServiceType kind) => $"UI/Store/{kind}";
 
     /// <summary>One building for each stage of the store's first item.</summary>
-    public static IEnumerable<Node> Stages(StorePlan store) =>
-        Enumerable
-            .Range(0, 3)
-            .Select(stage =>
-                new Node($"Stage{stage}").With(
-                    Mesh.Build(m =>
-                    {
-                        var width = store.Building.Width - 6 + 3 * stage;
-                        m.Block(width, 5, store.Building.Height, Color.Hex(0xFFF4DF));
-                        m.Roof(width + 1, 2, store.Building.Height + 1, Color.Hex(0xF0605D)).At(0, 5, 0);
-                    })
-                )
-            );
+    public static IEnumerable<Node> Stages(ServiceType kind) => Buildings[kind].Select((stage, index) => new Node($"Stage{index}").With(stage.Value).Static());
 
     /// <summary>What stands on the plot until the store is bought.</summary>
-    public static Node Locked(StorePlan store) =>
-        new Node("Plot").With(
-            Mesh.Build(m => m.Tile(store.Building.Width, store.Building.Height, Color.Hex(0xC9B995)).At(0, 0.06f, 0))
-        );
+    public static Node Locked(StorePlan store) => new Node("Plot").With(Mesh.Build(m => BuildingSite(m, store.Building.Size))).Static();
+
+    static Lazy<Mesh>[] Meshes(params Action<MeshBuilder>[] models) => [.. models.Select(model => new Lazy<Mesh>(() => Mesh.Build(model)))];
+
+    static void BuildingSite(MeshBuilder m, Vector2 size)
+    {
+        var (earth, timber, brick) = (WorldPalette.Earth, WorldPalette.Wood.Lighter(0.35f), Color.Hex(0xD9795B));
+        m.Extrude(Outlines.RoundedRect(size.X + 3, size.Y + 2, 1.5f), 0.06f, earth.Lighter(0.2f));
+        m.Fence(size.X + 1, timber).At(0, 0, size.Y / 2).MirrorZ();
+        m.Fence(size.Y, timber).Turn(y: 90).At(size.X / 2 + 0.5f, 0, 0).MirrorX();
+        m.Cone(2.4f, 2, earth.Lighter(0.45f), top: 0.3f, sides: 7).Faceted().At(5.4f, 0, -2.4f);
+        m.Block(2.6f, 0.3f, 2.2f, WorldPalette.Wood).At(-6, 0, 2.4f);
+        m.Block(1.05f, 0.5f, 1.8f, brick, bevel: 0.08f).At(-6.55f, 0.3f, 2.4f).Repeat(2, x: 1.1f).Repeat(3, y: 0.52f);
+        m.Block(5, 0.3f, 0.6f, timber).Turn(y: 10).At(-4.4f, 0, -3.6f).Repeat(3, z: 0.7f);
+        m.TrafficCone().At(6.8f, 0, 3.8f);
+        m.Bush(0.8f).At(1, 0, -4.2f);
+        m.Rock(0.6f).At(2.4f, 0, 3.6f);
+    }
 }

@@ -1,0 +1,36 @@
+namespace Garage.Content.Forecourt;
+
+/// <summary>The two upgrades that stand outside the bays: the inspector's station and the advertising.</summary>
+public static class ForecourtItems
+{
+    static readonly Item Inspector = new(GameDataType.ParkingLot, "UI/ParkingLot/Inspector", InspectorModels.Clipboard, InspectorModels.Trolley, InspectorModels.Scanner);
+    static readonly Item Billboard = new(GameDataType.AdRateConfig, "UI/AdRate/Billboard", BillboardModels.SandwichBoard, BillboardModels.Billboard, BillboardModels.Neon);
+
+    /// <summary>The pictures of the items and their stages.</summary>
+    public static void Register(Catalog catalog)
+    {
+        foreach (var item in new[] { Inspector, Billboard })
+        {
+            catalog.Add(item.Picture, () => item.Photograph(1));
+            foreach (var index in Enumerable.Range(0, item.Stages.Length))
+                catalog.Add($"{item.Picture}{index + 1}", () => item.Photograph(index));
+        }
+    }
+
+    /// <summary>A container for each of the two tables, to go below the scenery's root.</summary>
+    public static Node[] Containers(GaragePlan plan) => [Inspector.Container(plan, plan.InspectorStation), Billboard.Container(plan, plan.Billboard)];
+
+    sealed record Item(GameDataType Table, string Picture, params Action<MeshBuilder>[] Stages)
+    {
+        public Sprite Photograph(int stage) => ModelPicture.Of(Mesh.Build(Stages[stage]), yaw: 205);
+
+        public Node Container(GaragePlan plan, Place place)
+        {
+            var name = Path.GetFileName(Picture);
+            var item = place.NewNode(name).With(new Node($"{name}_0"));
+            foreach (var (index, stage) in Stages.Index())
+                item.AddModel($"{name}_{index + 1}", Mesh.Build(stage));
+            return new Node(TableNames.Table(Table, plan.Description.Serial, 1)).With(item);
+        }
+    }
+}
