@@ -1,6 +1,7 @@
 using Garage.Content.Audio;
 using Garage.Content.Balance;
 using Garage.Content.Boot;
+using Garage.Content.Frontage;
 using Garage.Content.Garages;
 using Garage.Content.Hud;
 using Garage.Content.Interface;
@@ -8,6 +9,7 @@ using Garage.Content.Map;
 using Garage.Content.MetaGame;
 using Garage.Content.Offline;
 using Garage.Content.Platform;
+using Garage.Content.Shops;
 using Garage.Content.UiKit;
 using Garage.Engine.Widgets;
 using Garage.Platform;
@@ -35,6 +37,8 @@ public static class GameContent
         OfflineContent.Register(catalog);
         ItemSymbols.Register(catalog);
         MetaManagers.Register(catalog);
+        StoreModels.Register(catalog);
+        FrontageItems.Register(catalog);
         return catalog;
     }
 }

@@ -1,4 +1,5 @@
 using Garage.Content.Balance;
+using Garage.Content.Frontage;
 using Garage.Content.Garages.Layout;
 using Garage.Content.Interface;
 using Garage.Content.MetaGame;
@@ -28,7 +29,7 @@ public static class GarageScene
 
     static Node Scenery(GarageBalance balance, GaragePlan plan)
     {
-        var scenery = new Node("scence");
+        var scenery = new Node("scence").With(FrontageItems.Containers(plan));
         return GarageManagers.WithScenery(scenery, balance, scenery.Add(VipCar.Create(plan)));
     }
 }

@@ -1,5 +1,6 @@
 using Garage.Cars;
 using Garage.Content.Bays;
+using Garage.Content.Frontage;
 using Garage.Content.Garages.Layout;
 using Garage.Content.Markers;
 using Garage.Engine.Physics;
@@ -74,8 +75,8 @@ public static class GarageSpots
             .With(Point(plan.Kind), new BoxCollider { Size = new(plan.Area.Width, ClickHeight, plan.Area.Height) })
             .With(
                 new Node("Center").Turned(plan.CarHeading),
-                SpotModels.Built(plan).Named("Model"),
-                SpotModels.Locked(plan).Named("Plot"),
+                (plan.Kind == ServiceType.Parking ? ParkingModels.Built() : SpotModels.Built(plan)).Named("Model"),
+                (plan.Kind == ServiceType.Parking ? ParkingModels.Locked() : SpotModels.Locked(plan)).Named("Plot"),
                 UnlockMarker.Create("Next", "Unlock", plan.Area.Size)
             );
 

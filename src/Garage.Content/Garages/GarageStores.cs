@@ -32,8 +32,8 @@ public static class GarageStores
 
     static Node Store(StorePlan plan)
     {
-        Node[] stages = [.. StoreModels.Stages(plan)];
-        var height = StoreModels.Height(plan);
+        Node[] stages = [.. StoreModels.Stages(plan.Kind)];
+        const float height = StoreModels.Height;
         foreach (var stage in stages)
             stage.Add(new Node("UAVPoint").At(0, height + 3, 0));
 

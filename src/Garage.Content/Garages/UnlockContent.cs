@@ -1,5 +1,6 @@
 using Garage.Content.Garages.Layout;
 using Garage.Content.Markers;
+using Garage.Content.Shops;
 using Garage.Content.UiKit;
 using Garage.Game;
 using Garage.ServicePoints;
@@ -18,9 +19,12 @@ public static class UnlockContent
         [ServiceType.NoDust] = (Icons.Spray, [Icons.Car, Icons.Spray, Icons.Coin]),
         [ServiceType.Modification] = (Icons.Workshop, [Icons.Car, Icons.Parts, Icons.Coin]),
         [ServiceType.Super] = (Icons.Super, [Icons.Wrench, Icons.Wash, Icons.Spray, Icons.Workshop]),
-        [ServiceType.Restaurant] = (Icons.Restaurant, [Icons.Car, Icons.Clock, Icons.CoinsSmall]),
-        [ServiceType.Canteen] = (Icons.Canteen, [Icons.Shop, Icons.Clock, Icons.CoinsSmall]),
-        [ServiceType.Gas] = (Icons.Fuel, [Icons.Car, Icons.Clock, Icons.CoinsSmall]),
+        [ServiceType.Restaurant] = (
+            StoreModels.Picture(ServiceType.Restaurant),
+            [Icons.Car, Icons.Clock, Icons.CoinsSmall]
+        ),
+        [ServiceType.Canteen] = (StoreModels.Picture(ServiceType.Canteen), [Icons.Shop, Icons.Clock, Icons.CoinsSmall]),
+        [ServiceType.Gas] = (StoreModels.Picture(ServiceType.Gas), [Icons.Car, Icons.Clock, Icons.CoinsSmall]),
     };
 
     public static void Register(Catalog catalog) => catalog.AddTemplate(GameConstant.Panel_ParkUnlock, Panel);

@@ -1,3 +1,5 @@
+using Garage.Content.Town;
+using Garage.Engine.Rendering;
 using static Garage.Content.Town.WorldPalette;
 
 namespace Garage.Content.Shops;
@@ -48,10 +50,16 @@ static class CornerShopModels
         Color[] fruit = [Repair, Berry, Super];
         for (var i = 0; i < crates; i++)
             m.Group(crate =>
-            {
-                crate.Block(2.2f, 1.1f, 1.5f, Wood.Lighter(0.3f)).Top(Wood.Darker(0.2f));
-                crate.Dome(0.36f, fruit[(i + crates) % fruit.Length], sides: 5).Scale(1, 1.4f, 1).At(-0.65f, 1.1f, 0.33f).Repeat(3, x: 0.65f).MirrorZ();
-            }).At(x + 2.4f * i, 0, z);
+                {
+                    crate.Block(2.2f, 1.1f, 1.5f, Wood.Lighter(0.3f)).Top(Wood.Darker(0.2f));
+                    crate
+                        .Dome(0.36f, fruit[(i + crates) % fruit.Length], sides: 5)
+                        .Scale(1, 1.4f, 1)
+                        .At(-0.65f, 1.1f, 0.33f)
+                        .Repeat(3, x: 0.65f)
+                        .MirrorZ();
+                })
+                .At(x + 2.4f * i, 0, z);
     }
 
     static void Apple(MeshBuilder m)
@@ -83,6 +91,7 @@ static class CornerShopModels
         m.Tube([new(0, 2, -1.8f), new(0, 4.6f, -1.3f), new(0, 4.6f, 1.3f), new(0, 2, 1.8f)], 0.2f, Iron);
         m.Group(Apple).Scale(0.5f).At(1.6f, 1.9f, 0.4f);
         m.Capsule(0.55f, 4, Color.Hex(0xF2B05E), sides: 6).Turn(z: 22).At(-1.2f, 1.4f, -0.6f);
-        m.Lathe([(0.6f, 0), (0.6f, 1.3f), (0.25f, 1.9f), (0.25f, 2.3f), (0, 2.3f)], Color.White, sides: 6).At(-1, 2, 0.9f);
+        m.Lathe([(0.6f, 0), (0.6f, 1.3f), (0.25f, 1.9f), (0.25f, 2.3f), (0, 2.3f)], Color.White, sides: 6)
+            .At(-1, 2, 0.9f);
     }
 }

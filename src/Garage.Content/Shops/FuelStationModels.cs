@@ -1,3 +1,5 @@
+using Garage.Content.Town;
+using Garage.Engine.Rendering;
 using static Garage.Content.Town.WorldPalette;
 
 namespace Garage.Content.Shops;
@@ -57,7 +59,12 @@ static class FuelStationModels
         m.Block(1.6f, 2, 1.1f, color).At(0, 0.3f, 0);
         m.Block(1.8f, 1.2f, 1.2f, Color.White, bevel: 0.25f).At(0, 2.3f, 0);
         m.Block(1.2f, 0.55f, 0.1f, Iron, bevel: 0).At(0, 2.6f, 0.6f);
-        m.Tube([new(0.8f, 2.6f, 0), new(1.35f, 2, 0), new(1.3f, 0.9f, 0), new(0.95f, 1.5f, 0.2f)], 0.11f, Rubber, sides: 4);
+        m.Tube(
+            [new(0.8f, 2.6f, 0), new(1.35f, 2, 0), new(1.3f, 0.9f, 0), new(0.95f, 1.5f, 0.2f)],
+            0.11f,
+            Rubber,
+            sides: 4
+        );
     }
 
     static void Pylon(MeshBuilder m)
@@ -67,5 +74,6 @@ static class FuelStationModels
         m.Group(Drop).Scale(0.8f).At(0, 5.4f, 0);
     }
 
-    static void Drop(MeshBuilder m) => m.Lathe([(0, 0), (1.1f, 0.25f), (1.7f, 1.1f), (1.6f, 2), (0.8f, 3.3f), (0, 4.6f)], Super, sides: 10).Glossy();
+    static void Drop(MeshBuilder m) =>
+        m.Lathe([(0, 0), (1.1f, 0.25f), (1.7f, 1.1f), (1.6f, 2), (0.8f, 3.3f), (0, 4.6f)], Super, sides: 10).Glossy();
 }

@@ -1,3 +1,5 @@
+using Garage.Content.Town;
+using Garage.Engine.Rendering;
 using static Garage.Content.Town.WorldPalette;
 
 namespace Garage.Content.Shops;
@@ -48,7 +50,12 @@ static class RestaurantModels
     {
         m.Capsule(1, 6.4f, Bun, sides: 8).AlongX().At(0, 0.95f, 0.75f).MirrorZ();
         m.Capsule(0.8f, 8, Color.Hex(0xD0553C), sides: 8).AlongX().At(0, 1.7f, 0).Glossy();
-        m.Tube([.. Enumerable.Range(0, 9).Select(i => new Vector3(i * 0.7f - 2.8f, 2.5f, i % 2 * 0.7f - 0.35f))], 0.18f, Super, sides: 4);
+        m.Tube(
+            [.. Enumerable.Range(0, 9).Select(i => new Vector3(i * 0.7f - 2.8f, 2.5f, i % 2 * 0.7f - 0.35f))],
+            0.18f,
+            Super,
+            sides: 4
+        );
     }
 
     static void Burger(MeshBuilder m)

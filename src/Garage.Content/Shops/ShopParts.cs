@@ -1,3 +1,4 @@
+using Garage.Engine.Rendering;
 using static Garage.Content.Town.WorldPalette;
 
 namespace Garage.Content.Shops;
@@ -28,7 +29,12 @@ static class ShopParts
             {
                 var panes = Math.Max(1, (int)MathF.Round(width / 2.2f));
                 window.Block(width + 0.3f, height + 0.3f, 0.2f, Color.White, bevel: 0).At(0, -0.15f, 0);
-                window.Panel(width / panes - 0.2f, height, Glass.Darker(0.25f)).Gradient(Glass.Lighter(0.2f)).Turn(y: 180).At((width / panes - width) / 2, 0, 0.13f).Repeat(panes, x: width / panes);
+                window
+                    .Panel(width / panes - 0.2f, height, Glass.Darker(0.25f))
+                    .Gradient(Glass.Lighter(0.2f))
+                    .Turn(y: 180)
+                    .At((width / panes - width) / 2, 0, 0.13f)
+                    .Repeat(panes, x: width / panes);
             });
 
         /// <summary>A counter with a hatch and a striped roof, for a store's first stage.</summary>
@@ -50,7 +56,13 @@ static class ShopParts
             {
                 var stripes = (int)(width / 2) * 2 + 1;
                 for (var i = 0; i < stripes; i++)
-                    awning.Profile([(0, 0.85f), (1.7f, 0.15f), (1.7f, -0.25f), (0, 0.3f)], width / stripes, i % 2 == 0 ? color : Color.White).At((i + 0.5f) * width / stripes - width / 2, 0, 0);
+                    awning
+                        .Profile(
+                            [(0, 0.85f), (1.7f, 0.15f), (1.7f, -0.25f), (0, 0.3f)],
+                            width / stripes,
+                            i % 2 == 0 ? color : Color.White
+                        )
+                        .At((i + 0.5f) * width / stripes - width / 2, 0, 0);
             });
 
         public Shape ParasolTable(Color color) =>
@@ -81,6 +93,7 @@ static class ShopParts
             });
 
         /// <summary>The slab that a store stands on.</summary>
-        public Shape Terrace(Color color) => m.Extrude(Outlines.RoundedRect(22, 14.6f, 1.6f), 0.06f, color).At(0, 0, 0.4f);
+        public Shape Terrace(Color color) =>
+            m.Extrude(Outlines.RoundedRect(22, 14.6f, 1.6f), 0.06f, color).At(0, 0, 0.4f);
     }
 }

@@ -1,3 +1,8 @@
+using Garage.Content.Garages.Layout;
+using Garage.Content.Town;
+using Garage.Engine.Rendering;
+using Garage.ServicePoints;
+
 namespace Garage.Content.Shops;
 
 /// <summary>How the side stores look. Each tree stands at the middle of its building, unturned.</summary>
@@ -8,7 +13,11 @@ public static class StoreModels
 
     static readonly Dictionary<ServiceType, Lazy<Mesh>[]> Buildings = new()
     {
-        [ServiceType.Restaurant] = Meshes(RestaurantModels.Stand, RestaurantModels.BurgerBar, RestaurantModels.Restaurant),
+        [ServiceType.Restaurant] = Meshes(
+            RestaurantModels.Stand,
+            RestaurantModels.BurgerBar,
+            RestaurantModels.Restaurant
+        ),
         [ServiceType.Canteen] = Meshes(CornerShopModels.Stall, CornerShopModels.DrinksShop, CornerShopModels.Market),
         [ServiceType.Gas] = Meshes(FuelStationModels.Hut, FuelStationModels.Station, FuelStationModels.RacingStation),
     };
@@ -27,12 +36,15 @@ public static class StoreModels
     public static string Picture(ServiceType kind) => $"UI/Store/{kind}";
 
     /// <summary>One building for each stage of the store's first item.</summary>
-    public static IEnumerable<Node> Stages(ServiceType kind) => Buildings[kind].Select((stage, index) => new Node($"Stage{index}").With(stage.Value).Static());
+    public static IEnumerable<Node> Stages(ServiceType kind) =>
+        Buildings[kind].Select((stage, index) => new Node($"Stage{index}").With(stage.Value).Static());
 
     /// <summary>What stands on the plot until the store is bought.</summary>
-    public static Node Locked(StorePlan store) => new Node("Plot").With(Mesh.Build(m => BuildingSite(m, store.Building.Size))).Static();
+    public static Node Locked(StorePlan store) =>
+        new Node("Plot").With(Mesh.Build(m => BuildingSite(m, store.Building.Size))).Static();
 
-    static Lazy<Mesh>[] Meshes(params Action<MeshBuilder>[] models) => [.. models.Select(model => new Lazy<Mesh>(() => Mesh.Build(model)))];
+    static Lazy<Mesh>[] Meshes(params Action<MeshBuilder>[] models) =>
+        [.. models.Select(model => new Lazy<Mesh>(() => Mesh.Build(model)))];
 
     static void BuildingSite(MeshBuilder m, Vector2 size)
     {

@@ -129,6 +129,9 @@ public sealed class GaragePlan
 
     public Place Billboard => new(At(0, -18), 45);
 
+    /// <summary>At the head of the island's footpath.</summary>
+    public Place InspectorStation => new(At(-9.2f, -14.6f), 30);
+
     public Place NextCarBoard => new(At(2.5f, -8), 45);
 
     /// <summary>Where the camera looks at first.</summary>
@@ -142,7 +145,7 @@ public sealed class GaragePlan
         ParkingSpaces
             .Take(3)
             .Select(space => Rect.FromCenter(InspectionPoint(space).Position.XZ(), new(0.5f, SpaceLength - 2)))
-            .Append(new(Island.XMin + 0.5f, Island.YMin + 1, 3, Island.Height - 2));
+            .Append(new(Island.XMin + 0.5f, Island.YMin + 1, 3, Island.Height - 5));
 
     /// <summary>The tunnels' mouths, measured from the corner.</summary>
     internal float WestX { get; }

@@ -1,10 +1,27 @@
-namespace Garage.Content.Forecourt;
+using Garage.Content.Garages.Layout;
+using Garage.Engine.Rendering;
+using Garage.Engine.Widgets;
+using Garage.Game.Tables;
+
+namespace Garage.Content.Frontage;
 
 /// <summary>The two upgrades that stand outside the bays: the inspector's station and the advertising.</summary>
-public static class ForecourtItems
+public static class FrontageItems
 {
-    static readonly Item Inspector = new(GameDataType.ParkingLot, "UI/ParkingLot/Inspector", InspectorModels.Clipboard, InspectorModels.Trolley, InspectorModels.Scanner);
-    static readonly Item Billboard = new(GameDataType.AdRateConfig, "UI/AdRate/Billboard", BillboardModels.SandwichBoard, BillboardModels.Billboard, BillboardModels.Neon);
+    static readonly Item Inspector = new(
+        GameDataType.ParkingLot,
+        "UI/ParkingLot/Inspector",
+        InspectorModels.Clipboard,
+        InspectorModels.Trolley,
+        InspectorModels.Scanner
+    );
+    static readonly Item Billboard = new(
+        GameDataType.AdRateConfig,
+        "UI/AdRate/Billboard",
+        BillboardModels.SandwichBoard,
+        BillboardModels.Billboard,
+        BillboardModels.Neon
+    );
 
     /// <summary>The pictures of the items and their stages.</summary>
     public static void Register(Catalog catalog)
@@ -18,7 +35,8 @@ public static class ForecourtItems
     }
 
     /// <summary>A container for each of the two tables, to go below the scenery's root.</summary>
-    public static Node[] Containers(GaragePlan plan) => [Inspector.Container(plan, plan.InspectorStation), Billboard.Container(plan, plan.Billboard)];
+    public static Node[] Containers(GaragePlan plan) =>
+        [Inspector.Container(plan, plan.InspectorStation), Billboard.Container(plan, plan.Billboard)];
 
     sealed record Item(GameDataType Table, string Picture, params Action<MeshBuilder>[] Stages)
     {

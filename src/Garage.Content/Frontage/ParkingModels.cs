@@ -1,7 +1,9 @@
+using Garage.Content.Town;
+using Garage.Engine.Rendering;
 using static Garage.Content.Garages.Layout.GaragePlan;
 using static Garage.Content.Town.WorldPalette;
 
-namespace Garage.Content.Forecourt;
+namespace Garage.Content.Frontage;
 
 /// <summary>How a parking space looks. Each tree stands at its space's centre, unturned.</summary>
 public static class ParkingModels
@@ -31,7 +33,12 @@ public static class ParkingModels
     static void Letter(MeshBuilder m)
     {
         const float Stroke = 0.6f;
-        Vector3[] bowl = [new(-0.8f, 0, 0), .. Outlines.Arc(0.85f, -90, 90, 6, x: 0.1f, y: 0.85f).Select(point => new Vector3(point.X, 0, point.Y)), new(-0.8f, 0, 1.7f)];
+        Vector3[] bowl =
+        [
+            new(-0.8f, 0, 0),
+            .. Outlines.Arc(0.85f, -90, 90, 6, x: 0.1f, y: 0.85f).Select(point => new Vector3(point.X, 0, point.Y)),
+            new(-0.8f, 0, 1.7f),
+        ];
         m.Tile(Stroke, 3.7f, Marking).At(-0.8f, 0, 0.15f);
         m.Ribbon(bowl, Stroke, Marking);
     }
