@@ -86,6 +86,7 @@ public static class GarageSpots
             return spot.With(inspection.NewNode("ServicePoint").At(inspection.Position - plan.Center));
         }
 
+        spot.Add(BoostRing.Create());
         spot.With(Bursts.Coins("Celebrate"), Bursts.LevelUp("LevelUp", plan.Area.Width / 3));
         spot.With([.. SpotModels.Staff(plan).Select(worker => worker.Inactive())]);
         if (plan is { Kind: ServiceType.Repair, Serial: 0 })

@@ -6,7 +6,9 @@ namespace Garage.Ads.Buffs;
 public sealed class AccelerateRepairBuffAnimCell : Component
 {
     public required Animator anim { get; init; }
-    public required AdvertisingBuffType animBuffType { get; init; }
+    
+    /// <summary>For a cell in the scenery. One under a spot answers to the boost of that spot.</summary>
+    public AdvertisingBuffType animBuffType { get; init; } = AdvertisingBuffType.None;
     public bool play { get; set; }
 
     protected override void OnEnabled() => Show(play);
@@ -18,6 +20,7 @@ public sealed class AccelerateRepairBuffAnimCell : Component
     void Show(bool boosted)
     {
         play = boosted;
-        anim.Play(play ? "LineSpeedUp" : "LineIdle");
+        var isBuilt = Node.GetInParent<Park>()?.IsUnlock != false;
+        anim.Play(play && isBuilt ? "LineSpeedUp" : "LineIdle");
     }
 }

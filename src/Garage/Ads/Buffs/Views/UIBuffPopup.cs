@@ -34,6 +34,7 @@ public class UIBuffPopup : Component
         if (enable)
         {
             SetShown(true);
+            m_Animator?.Play("Open");
             return;
         }
         m_Animator?.SetTrigger("Close");

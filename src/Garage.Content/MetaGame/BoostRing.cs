@@ -1,0 +1,27 @@
+namespace Garage.Content.MetaGame;
+
+/// <summary>The ring of arrows that races round above a bay while its service is boosted.</summary>
+public static class BoostRing
+{
+    const float Radius = 5.5f;
+    const float Height = 4.5f;
+    const int Arrows = 10;
+
+    static readonly Mesh Ring = Mesh.Build(m =>
+        m.Group(arrow =>
+        {
+            foreach (var side in (ReadOnlySpan<int>)[-1, 1])
+                arrow.Box(0.45f, 0.25f, 1.5f, Palette.Positive.Lighter(0.25f)).Turn(y: -40 * side).At(Radius + 0.38f * side, 0, 0).Glowing();
+        }).Ring(Arrows));
+
+    static readonly AnimationGraph Motion = new(
+        new AnimationClip("LineIdle", 1).Show("Ring", false),
+        new AnimationClip("LineSpeedUp", 2.5f, loops: true).Show("Ring").Turn("Ring", t => new(0, -360 * t, 0)));
+
+    /// <summary>The boost finds it by the manager that it is under.</summary>
+    public static Node Create()
+    {
+        var cell = new Node("Boost").With(new Node("Ring").At(0, Height, 0).With(Ring).Inactive());
+        return cell.With(new AccelerateRepairBuffAnimCell { anim = cell.Add(new Animator { Graph = Motion }) });
+    }
+}
