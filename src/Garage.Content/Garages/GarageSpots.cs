@@ -3,6 +3,7 @@ using Garage.Content.Bays;
 using Garage.Content.Frontage;
 using Garage.Content.Garages.Layout;
 using Garage.Content.Markers;
+using Garage.Content.MetaGame;
 using Garage.Engine.Physics;
 using Garage.ServicePoints;
 using Garage.ServicePoints.Animations;

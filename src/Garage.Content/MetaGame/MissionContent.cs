@@ -1,4 +1,5 @@
 using Garage.Content.UiKit;
+using Garage.Engine.Widgets;
 using Garage.Missions;
 
 namespace Garage.Content.MetaGame;
@@ -28,20 +29,39 @@ public static class MissionContent
         );
     }
 
+    static Sprite PictureOf(MissionModel mission) =>
+        Resources.Require<Sprite>(
+            (MissionType)mission.type switch
+            {
+                MissionType.Coin => Icons.CoinsMedium,
+                MissionType.WatchAdv => Icons.Crown,
+                MissionType.Promo => Icons.Billboard,
+                MissionType.CarService => Icons.Car,
+                MissionType.CardBoxOpen => Icons.Cards,
+                < MissionType.WashPoint1 => Icons.Restaurant,
+                < MissionType.RepairPoint1 => Icons.Wash,
+                < MissionType.DustFreePoint1 => Icons.Wrench,
+                < MissionType.ModifyPoint1 => Icons.Spray,
+                < MissionType.ParkingPoint1 => Icons.Workshop,
+                _ => mission.data == 0 ? Icons.Parking : Icons.Staff,
+            }
+        );
+
     static Node Row()
     {
         var row = Kit.Column(
                 "Mission",
                 Kit.Row(
                         "Content",
+                        Kit.Icon("Picture", null, 120).As(out var picture),
                         Kit.Column(
                             "Task",
                             Kit.Paragraph("Description").Left().As(out var description),
                             Kit.Bar("Progress").As(out var bar)
                         ),
-                        Kit.PriceButton("Claim", "ClaimButton").Width(280).As(out var claim)
+                        Kit.PriceButton("Claim", "ClaimButton").Width(264).As(out var claim)
                     )
-                    .Spaced(32)
+                    .Spaced(Kit.Gap)
                     .Height(176),
                 Kit.Divider().As(out var line)
             )
@@ -49,6 +69,8 @@ public static class MissionContent
         return row.With(
             new TaskCell
             {
+                Picture = picture,
+                PictureOf = PictureOf,
                 m_DescriptionText = description,
                 m_ProgressText = bar.Caption,
                 m_ProgressBar = bar.Fill,

@@ -9,6 +9,8 @@ namespace Garage.Missions;
 public sealed class TaskCell : Component
 {
     public required Label m_DescriptionText { get; init; }
+    public required Image Picture { get; init; }
+    public required Func<MissionModel, Sprite> PictureOf { get; init; }
     public required Label m_ProgressText { get; init; }
     public required Image m_ProgressBar { get; init; }
     public required Image m_RewardIcon { get; init; }
@@ -25,6 +27,7 @@ public sealed class TaskCell : Component
             model.type == (int)MissionType.Coin
                 ? $"{Digit.Format(model.current, 3)}/{Digit.Format(GetRequireValue(), 3)}"
                 : $"{model.current}/{GetRequireValue()}";
+        Picture.Sprite = PictureOf(model);
         m_DescriptionText.Text = model.description;
         m_RewardIcon.Sprite = GetRewardIconSprite();
         m_RewardValueText.Text = model.reward.ToBigNumber();

@@ -1,3 +1,16 @@
+using Garage.Ads.Buffs;
+using Garage.Ads.Income;
+using Garage.Ads.Pacing;
+using Garage.Game.Data;
+using Garage.Game.Tables;
+using Garage.Missions;
+using Garage.Missions.Report;
+using Garage.Platform.Advertising;
+using Garage.Reactive.Saving;
+using Garage.Store;
+using Garage.Store.Diamonds;
+using Garage.Tools.Play;
+using Garage.UI.Panels;
 using SkiaSharp;
 
 namespace Garage.Tools.Shots;
@@ -17,6 +30,7 @@ public sealed class BoostShots : IShots
         RewardGainMultiplierManager.instance.IncrementGainId();
         RewardGainMultiplierManager.instance.IncrementGainId();
         host.Run(30);
+        PanelController.instance.CloseAllPanel();
         foreach (var buff in boosts.buffs)
             buff.waitTime = 0;
         host.Run(2);
@@ -39,12 +53,15 @@ public sealed class BoostShots : IShots
         Show("video-shop", () => Panel.Open(nameof(StorePanelC)));
         Show("missions", MissionManager.instance.DisplayMissionPanel);
         Show("report", () => Panel.Open(nameof(ReportPanel)), wideToo: true);
-        Show("report-arrivals", () =>
-        {
-            var report = Panel.Open<ReportPanel>(nameof(ReportPanel))!;
-            host.Step(2);
-            report.ReportTabs.ClickTab(1);
-        });
+        Show(
+            "report-arrivals",
+            () =>
+            {
+                var report = Panel.Open<ReportPanel>(nameof(ReportPanel))!;
+                host.Step(2);
+                report.ReportTabs.ClickTab(1);
+            }
+        );
         studio.Sheet("boosts-panels", sheet, columns: 4);
 
         void Show(string name, Action open, bool wideToo = false)

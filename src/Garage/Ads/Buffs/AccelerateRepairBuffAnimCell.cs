@@ -1,4 +1,5 @@
 using Garage.Engine.Animation;
+using Garage.ServicePoints;
 
 namespace Garage.Ads.Buffs;
 
@@ -6,7 +7,7 @@ namespace Garage.Ads.Buffs;
 public sealed class AccelerateRepairBuffAnimCell : Component
 {
     public required Animator anim { get; init; }
-    
+
     /// <summary>For a cell in the scenery. One under a spot answers to the boost of that spot.</summary>
     public AdvertisingBuffType animBuffType { get; init; } = AdvertisingBuffType.None;
     public bool play { get; set; }

@@ -60,7 +60,9 @@ public sealed class GameInfoBar : Component
             return;
 
         GameHelper.PlaySound(GameConstant.Sound_PopupOpen);
-        var shop = (tutorial.GuideCardFinish.Value && Resources.Exists<Template>(FullShop) ? FullShop : Shop) + (CountryABC.Instance.IsC ? VariantC : "");
+        var shop =
+            (tutorial.GuideCardFinish.Value && Resources.Exists<Template>(FullShop) ? FullShop : Shop)
+            + (CountryABC.Instance.IsC ? VariantC : "");
         (Panel.Open(shop) as IDiamondShop)?.Jump2Diamond();
     }
 

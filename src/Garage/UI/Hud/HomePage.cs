@@ -165,7 +165,7 @@ public sealed class HomePage : Component
         Bind(storeButton, StorePanel(), () => Panel.Open(StorePanel()), gated: true);
 
         // This button's own components open its page of the offers.
-        Bind(doubleIapButton, "IAPManagerPanel", () => { }, gated: true);
+        Bind(doubleIapButton, "DoubleProfitPanel", () => { }, gated: true);
 
         static string OfflinePanel() => IsVariantC ? "OfflineManagerPanelC" : "IAPManagerPanel";
         static string StorePanel() => IsVariantC ? "ActivityStorePanelC" : "ActivityStorePanel";
