@@ -12,7 +12,7 @@ public sealed record Sunlight
     public float Height { get; init; } = 52;
 
     /// <summary>Degrees clockwise from the way the camera looks; -90 is to its left.</summary>
-    public float Bearing { get; init; } = -80;
+    public float Bearing { get; init; } = 92;
 
     /// <summary>The light on the ground in a shadow.</summary>
     public Color Sky { get; init; } = new(0.68f, 0.73f, 0.86f);

@@ -66,7 +66,7 @@ public sealed class GaragePlanTests
     public void Cars_keep_to_the_asphalt(bool first)
     {
         var plan = first ? GaragePlan.First : EveryKind;
-        Rect[] streets = [plan.MainStreet, plan.QueueLane, plan.SideStreet, plan.BackStreet];
+        Rect[] streets = [plan.MainStreet, plan.QueueLane, plan.SideStreet, plan.BackStreet with { Width = 1000 }];
         Rect[] paved =
         [
             .. streets,

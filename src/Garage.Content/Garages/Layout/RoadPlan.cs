@@ -34,6 +34,7 @@ public sealed class RoadPlan
     const float LaneOffset = StreetWidth / 4;
     const float TurnRadius = 5;
     const float StreetRadius = 7;
+    const float OutOfSight = 140;
 
     /// <summary>How far a car drives past a bay before it reverses in.</summary>
     const float Overrun = 7;
@@ -113,7 +114,8 @@ public sealed class RoadPlan
 
     Vector3 StoreFork => plan.At(plan.WestX + 6, BackStreetZ - LaneOffset);
 
-    Vector3 BackStreetCorner => SouthTunnel with { Z = StoreFork.Z };
+    // Straight over the junction and out of sight: turning off would merge with the cars that leave the garage.
+    Vector3 BackStreetEnd => plan.At(OutOfSight, BackStreetZ - LaneOffset);
 
     public Drive this[string name] => drives[name];
 
@@ -170,7 +172,7 @@ public sealed class RoadPlan
         );
         Add(VipDeparture, StreetRadius, vipStop, mainCorner with { Z = vipStop.Z }, SouthTunnel);
         Add(StoreRoadIn, 0, plan.At(west, BackStreetZ - LaneOffset), StoreFork);
-        Add(StoreRoadOut, TurnRadius, StoreFork, BackStreetCorner, SouthTunnel);
+        Add(StoreRoadOut, TurnRadius, StoreFork, BackStreetEnd);
     }
 
     void AddWayBetween(SpotPlan from, SpotPlan bay)
@@ -228,8 +230,7 @@ public sealed class RoadPlan
             {
                 X = stop.X + Swerve,
             },
-            BackStreetCorner,
-            SouthTunnel
+            BackStreetEnd
         );
     }
 
