@@ -25,6 +25,7 @@ public static class Playtest
         "GuideEventSceneFinish",
         "GuideEventSceneEndFinish",
         "GuideScene3InComplete",
+        "HasFiveStat",
     ];
 
     /// <summary>A new host with the game in it, started as by <see cref="StartAfterTutorial"/>.</summary>

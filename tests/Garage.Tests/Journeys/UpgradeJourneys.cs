@@ -1,0 +1,116 @@
+using Garage.Cars;
+using Garage.Core.Numbers;
+using Garage.Engine.Scripting.Windows;
+using Garage.Engine.Widgets;
+using Garage.Game;
+using Garage.Game.Data;
+using Garage.Game.Hud;
+using Garage.Game.Tables;
+using Garage.ServicePoints;
+using Garage.Tools.Play;
+using Garage.UI.Windows;
+
+namespace Garage.Tests.Journeys;
+
+/// <summary>Buying levels in the upgrade window.</summary>
+public sealed class UpgradeJourneys
+{
+    const string CostButton = "Content/Detail/CostButton";
+
+    static ItemUpgradeModel Tyres => GameDataManager.instance.GetItemUpgradeModel(GameDataType.RepairPoint, 1, 2)!;
+
+    static PointerDriver ChooseTyres(HeadlessHost host)
+    {
+        var player = new PointerDriver(host);
+        player.ClickWorld(GarageManager.instance.GetParkManager(ServiceType.Repair)!.Parks[0].CenterTrans.Position);
+        host.Run(0.5);
+        player.Click("Content/Items/Item2");
+        return player;
+    }
+
+    [Fact]
+    public void Buying_moves_the_coins_the_level_and_the_income() =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.Start();
+            var player = ChooseTyres(host);
+            var income = GameController.instance.GetGlobalProfitPerSec();
+            Assert.False(player.Find(CostButton).Require<Button>().Interactable);
+
+            Playtest.GrantCoins(Tyres.cost + 1);
+            host.Run(0.2);
+            player.Click(CostButton);
+
+            Assert.Equal((2, 1), (Tyres.level, GameHelper.CoinBalance()));
+            Assert.True(GameController.instance.GetGlobalProfitPerSec() > income);
+            Assert.Equal($"Level 2 / {Tyres.maxLevel}", player.Find("Detail/Level").Require<Label>().Text);
+            Assert.Equal(Tyres.cost.ToBigNumber(), player.Find("CostButton/Price").Require<Label>().Text);
+        });
+
+    [Fact]
+    public void Holding_the_button_buys_until_the_money_runs_out_and_never_past_the_top() =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.Start();
+            Playtest.GrantCoins(Tyres.cost * 5);
+            var player = ChooseTyres(host);
+
+            player.Hold(player.Find(CostButton), 2);
+            Assert.InRange(Tyres.level, 3, 6);
+            Assert.InRange(GameHelper.CoinBalance(), 0, Tyres.cost);
+
+            Playtest.GrantCoins(1e12);
+            host.Run(0.2);
+            player.Hold(player.Find(CostButton), 6);
+            var left = GameHelper.CoinBalance();
+            player.Find(CostButton).Require<Button>().Clicked.Raise();
+            Assert.Equal((Tyres.maxLevel, left), (Tyres.level, GameHelper.CoinBalance()));
+        });
+
+    [Fact]
+    public void A_diamond_item_is_paid_in_diamonds_alone() =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.Start();
+            typeof(ItemUpgradeModel).GetProperty(nameof(ItemUpgradeModel.isDiamond))!.SetValue(Tyres, true);
+            Playtest.GrantCoins(1e6);
+            var button = ChooseTyres(host).Find(CostButton).Require<Button>();
+            button.Clicked.Raise();
+            Assert.Equal(1, Tyres.level);
+
+            var diamonds = GameHelper.DiamondBalance();
+            GameHelper.DiamondEarn((int)Tyres.cost);
+            button.Clicked.Raise();
+
+            Assert.Equal((2, 1e6, diamonds), (Tyres.level, GameHelper.CoinBalance(), GameHelper.DiamondBalance()));
+        });
+
+    [Fact]
+    public void Every_item_of_every_place_can_be_shown_and_only_one_window_is_ever_open() =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.Start();
+            Playtest.BuildEverything();
+            foreach (var kind in GameDataManager.instance.upgradeCounts.Select(point => point.dataType).Distinct())
+            {
+                var serial = kind is GameDataType.ParkingLot or GameDataType.AdRateConfig ? 0 : 1;
+                foreach (var item in GameDataManager.instance.GetItemUpgradeModels(kind, 1)!)
+                {
+                    Launch.instance.ShowUpgradeWindow(kind, serial, item.serial - 1);
+                    Launch.instance.ShowWash(1, 0);
+                    host.Run(0.3);
+
+                    var texts = Assert
+                        .Single(Stage.FindAll<ItemUpgradeLuaWindow>())
+                        .Node.GetAllInChildren<Label>()
+                        .ConvertAll(label => label.Text);
+                    Assert.Contains(item.GetName(), texts);
+                    Assert.All(texts, text => Assert.DoesNotMatch(@"NoDefine|[{}]|\b(nan|inf)", text));
+                }
+            }
+
+            Launch.instance.CloseWindow<ItemUpgradeLuaWindow>();
+            host.Run(0.5);
+            Assert.Empty(Stage.FindAll<Window>(includeInactive: true));
+        });
+}

@@ -1,0 +1,102 @@
+using Garage.Content.Garages.Layout;
+using Garage.Tools.Play;
+using Garage.Tutorial;
+using Garage.UI.Indicators;
+using Garage.UI.Windows;
+
+namespace Garage.Tests.UI;
+
+public sealed class IndicatorTests
+{
+    static Node Somewhere() => Node.Create("Somewhere").At(GaragePlan.First.Focus);
+
+    [Fact]
+    public void A_marker_stands_over_its_target_in_any_window_and_outlives_it() =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.Start();
+            var target = Somewhere().At(GaragePlan.First.Focus + new Vector3(9, 0, -4));
+            var face = EmotionIndicator.Create(EmotionType.Laugh, 1, target, Vector3.Zero)!;
+            host.World.Resize(1600, 900);
+            host.Step(2);
+            Assert.True(Vector2.Distance(PointerDriver.OnScreen(target.Position), face.Node.Position.XY()) < 0.5f);
+
+            target.Destroy();
+            host.Run(1.5);
+            Assert.False(face.Node.ActiveSelf);
+            Assert.Same(face, EmotionIndicator.Create(EmotionType.Anger, 1, null, Vector3.Zero));
+        });
+
+    [Fact]
+    public void A_reused_money_popup_looks_new() =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.Start();
+            MoneyIndicator.ShowMoneyIndicator(-1500, Somewhere(), Vector3.Zero, isSpe: true);
+            var popup = Stage.Find<MoneyIndicator>()!;
+            Assert.Equal(("-1,500", 2), (popup.moneyText.Text, popup.Node.LocalScale.X));
+            host.Run(2.6);
+
+            MoneyIndicator.ShowMoneyIndicator(0, Somewhere(), Vector3.Zero);
+
+            var text = popup.moneyText;
+            Assert.Equal(
+                ("+0", 1, Color.White, 0),
+                (text.Text, popup.Node.LocalScale.X, text.Color, text.Node.LocalPosition.Y)
+            );
+        });
+
+    [Theory]
+    [InlineData(true, 4, 0.2f)]
+    [InlineData(false, 0, 0)]
+    public void Each_click_on_the_check_ring_takes_a_twentieth_off_when_that_is_allowed(
+        bool clickable,
+        int heard,
+        float gained
+    ) =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.Start();
+            var player = new PointerDriver(host);
+            GuideStateManager.instance.bubbleClickable = clickable;
+            var ring = CountdownCircle.Create(1000, Somewhere(), Vector3.Zero)!;
+            var clicks = 0;
+            ring.onClick.Add(() => clicks++);
+            host.Run(0.4);
+
+            for (var i = 0; i < 4; i++)
+                player.Click(ring);
+
+            Assert.Equal(heard, clicks);
+            Assert.Equal(gained, ring.fillImage.FillAmount, 0.01f);
+            Assert.False(Launch.instance.IsWindowOpened<ItemUpgradeLuaWindow>());
+        });
+
+    [Theory]
+    [InlineData(3, 1, 2.6)]
+    [InlineData(3, 2, 1.3)]
+    [InlineData(0.4f, 1, 0)]
+    [InlineData(0.1f, 1, 0)]
+    public void A_work_ring_is_full_a_moment_early_and_then_goes(float seconds, float speed, double fullAfter) =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.Start();
+            var (start, calledAt) = (Time.Scaled, new List<double>());
+            var ring = CountDownIndicator.Create(
+                seconds,
+                null,
+                false,
+                false,
+                true,
+                Somewhere(),
+                Vector3.Zero,
+                () => calledAt.Add(Time.Scaled - start)
+            )!;
+            ring.TimeScale = speed;
+
+            host.Run(4);
+
+            Assert.Equal(fullAfter, Assert.Single(calledAt), 0.04);
+            Assert.Equal((1, false), (ring.GetFillAmount(), ring.Node.ActiveSelf));
+        });
+}
