@@ -9,7 +9,7 @@ namespace Garage.Content.Interface;
 static class HudPage
 {
     const float Margin = 28;
-    const float BelowInfoBar = -224;
+    const float BelowInfoBar = -168;
     const float ButtonGap = 36;
 
     static readonly AnimationGraph Wiggle = new(

@@ -67,6 +67,30 @@ public sealed class UpgradeJourneys
             Assert.Equal((Tyres.maxLevel, left), (Tyres.level, GameHelper.CoinBalance()));
         });
 
+    [Theory]
+    [InlineData(9, 1, "At level 10: Tyre rack")]
+    [InlineData(10, 2, "At level 25: Tyre changer")]
+    [InlineData(25, 3, "On the way to level 50")]
+    public void The_sheet_pictures_the_stage_an_item_is_in_and_names_the_one_to_come(
+        int level,
+        int stage,
+        string toCome
+    ) =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.Start();
+            var player = ChooseTyres(host);
+
+            Playtest.Raise(GameDataType.RepairPoint, 1, 2, level);
+            host.Run(0.2);
+
+            Assert.Same(
+                GameHelper.GetSprite($"{Tyres.iconPath}1_{stage}"),
+                player.Find("Portrait/Picture").Require<Image>().Sprite
+            );
+            Assert.Equal(toCome, player.Find("StageName").Require<Label>().Text);
+        });
+
     [Fact]
     public void A_diamond_item_is_paid_in_diamonds_alone() =>
         Fresh.Run(() =>

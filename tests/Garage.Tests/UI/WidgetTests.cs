@@ -212,9 +212,7 @@ public sealed class WidgetTests
                     Resources.Catalog.AddTemplate("Models/Expert1", () => new Node());
                     Resources.Catalog.AddTemplate("Models/Expert10", () => new Node());
                     var stand = Node.Create("Stand");
-                    var view = Node.Create("View")
-                        .With(new Camera())
-                        .Add(new ModelDisplayOnUi { m_Container = stand, view = canvas.Add(new TextureImage()) });
+                    var view = Node.Create("View").With(new Camera()).Add(new ModelDisplayOnUi { m_Container = stand });
 
                     foreach (var path in new[] { "Models/Nobody", "Models/Expert10", "Models/Expert1" })
                         view.SetPath(path);

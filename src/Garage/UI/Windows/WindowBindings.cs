@@ -75,11 +75,9 @@ static class WindowBindings
                 nameof(ItemUpgradeModel.GetName),
                 nameof(ItemUpgradeModel.GetDescription),
                 nameof(ItemUpgradeModel.GetCurrentUnlockLevel),
-                nameof(ItemUpgradeModel.GetCurrentUnlockRewardLevelMax),
                 nameof(ItemUpgradeModel.GetCurrentUnlockRewardProgress),
                 nameof(ItemUpgradeModel.GetCurrentUnlockRewardProgressText),
-                nameof(ItemUpgradeModel.GetUnlockRewardIconPath),
-                nameof(ItemUpgradeModel.GetUnlockRewardName)
+                nameof(ItemUpgradeModel.GetUnlockRewardIconPath)
             );
 
     static ScriptBindings AddManagers(this ScriptBindings bindings) =>

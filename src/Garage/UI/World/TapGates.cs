@@ -1,3 +1,5 @@
+using Garage.Cars;
+using Garage.ServicePoints;
 using Garage.Tutorial;
 
 namespace Garage.UI.World;
@@ -30,6 +32,16 @@ public static class TapGates
     public static bool CanClickStore() => IsFree || GuideSubStore.InRunning;
 
     public static bool CanClickParkSpace() => IsFree;
+
+    public static bool CanClickRepairBuild2() => CanClickRepairBuild(1);
+
+    public static bool CanClickRepairBuild3() => CanClickRepairBuild(2);
+
+    static bool CanClickRepairBuild(int serial) =>
+        BuildOperate.IgnoreGuide
+        || (
+            Guides.Guide1To4Finish && GarageManager.instance.GetParkManager(ServiceType.Repair)!.Parks[serial].IsUnlock
+        );
 
     static bool IsFree => BuildOperate.IgnoreGuide || !InGuide;
 

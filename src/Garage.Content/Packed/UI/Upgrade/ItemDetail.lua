@@ -20,7 +20,6 @@ function Detail:show(item)
     self.item = item
     self.parts.Name.Text = item:GetName()
     self.parts.Description.Text = item:GetDescription()
-    self.parts.Picture.Sprite = GameHelper:GetSprite(item.iconPath)
     self.parts.Coin.Active = not item.isDiamond
     self.parts.Diamond.Active = item.isDiamond
     self.parts.Picture:Pop()
@@ -47,16 +46,24 @@ function Detail:refresh()
     self:refreshPrice()
 end
 
+-- The model knows the path of the stage it is in; the other stages' paths differ only in their last number.
+local function stagePath(item, stage)
+    return (item:GetUnlockRewardIconPath():gsub("%d+$", stage))
+end
+
 function Detail:refreshStage()
     local item, parts = self.item, self.parts
-    local hasNextLook = item:GetCurrentUnlockLevel() < #item.unlockLevels
-    local goal = item:GetCurrentUnlockRewardLevelMax()
+    local stage = item.isUnlock and item:GetCurrentUnlockLevel() or 0
+    local goal = item.unlockLevels[stage + 1]
+    local nextLook = goal and stagePath(item, stage + 1)
+
+    parts.Picture.Sprite = GameHelper:GetSprite(item.isUnlock and stagePath(item, stage) or item.iconPath)
+    parts.StagePicture.Sprite = GameHelper:GetSprite(nextLook or "Icons/trophy")
     parts.StageBar.Progress = item.isMax and 1 or item:GetCurrentUnlockRewardProgress()
-    parts.StageCount.Text = item.isMax and "" or item:GetCurrentUnlockRewardProgressText()
-    parts.StagePicture.Sprite = GameHelper:GetSprite(hasNextLook and item:GetUnlockRewardIconPath() or "Icons/trophy")
+    parts.StageCount.Text = item.isUnlock and not item.isMax and item:GetCurrentUnlockRewardProgressText() or ""
     parts.StageName.Text = item.isMax and Words.text("Upgrade_Mastered")
-        or hasNextLook and Words.text("Upgrade_NextStage", goal, item:GetUnlockRewardName())
-        or Words.text("Upgrade_LastStage", goal)
+        or nextLook and Words.text("Upgrade_NextStage", goal, Words.text(nextLook .. "_Name"))
+        or Words.text("Upgrade_LastStage", item.maxLevel)
 end
 
 function Detail:refreshPrice()

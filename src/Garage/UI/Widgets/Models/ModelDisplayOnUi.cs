@@ -1,5 +1,4 @@
 using Garage.Engine.Rendering;
-using Garage.Engine.Widgets;
 using Garage.Platform.Assets;
 
 namespace Garage.UI.Widgets.Models;
@@ -12,12 +11,17 @@ public sealed class ModelDisplayOnUi : Component
     Node? m_ModelObject;
 
     public required Node m_Container { get; init; }
-
-    /// <summary>The widget that shows what the camera sees.</summary>
-    public required Graphic view { get; init; }
     public Node? m_DirectionLight { get; init; }
     public float baseCustomSize { get; init; } = 1.8f;
     public string defaultModelPath { get; private set; } = "";
+
+    public float grayScaleAmount
+    {
+        get => m_Camera.Greyness;
+        set => m_Camera.Greyness = value;
+    }
+
+    Camera m_Camera => Node.Require<Camera>();
 
     public void SetPath(string path)
     {
@@ -30,7 +34,7 @@ public sealed class ModelDisplayOnUi : Component
     /// <summary>Replaces the model; one that is not unlocked is shown in grey.</summary>
     public void Setup(string path, bool isUnlock)
     {
-        view.Grey = !isUnlock;
+        grayScaleAmount = isUnlock ? 0 : 1;
         m_ModelObject?.DestroyNow();
         m_ModelObject = ResourceManager
             .instance.Load<Template>(path)
@@ -46,6 +50,5 @@ public sealed class ModelDisplayOnUi : Component
     public static float Factor() => Screen.Aspect / baseAspect;
 
     // Panels keep their width in a wide window, so there the model must keep its size.
-    protected override void OnStarted() =>
-        Node.Require<Camera>().OrthographicSize = baseCustomSize * MathF.Min(1, Factor());
+    protected override void OnStarted() => m_Camera.OrthographicSize = baseCustomSize * MathF.Min(1, Factor());
 }
