@@ -13,9 +13,9 @@ public static class UnlockContent
 {
     static readonly Dictionary<ServiceType, (string Picture, string[] Offers)> Pages = new()
     {
-        [ServiceType.Parking] = (Icons.Parking, [Icons.Car, Icons.Staff]),
-        [ServiceType.Repair] = (Icons.Wrench, [Icons.Tyre, Icons.Plate, Icons.Window, Icons.Bonnet, Icons.Chassis]),
-        [ServiceType.Wash] = (Icons.Wash, [Icons.Car, Icons.Wash, Icons.Coin]),
+        [ServiceType.Parking] = (Icons.Parking, [Icons.Car, Icons.Magnifier]),
+        [ServiceType.Repair] = (Icons.Wrench, [Icons.Tyre, Icons.Hammer, Icons.Window, Icons.Engine, Icons.Chassis]),
+        [ServiceType.Wash] = (Icons.Wash, [Icons.WaterGun, Icons.Polish, Icons.Brush, Icons.Foam]),
         [ServiceType.NoDust] = (Icons.Spray, [Icons.Car, Icons.Spray, Icons.Coin]),
         [ServiceType.Modification] = (Icons.Workshop, [Icons.Car, Icons.Parts, Icons.Coin]),
         [ServiceType.Super] = (Icons.Super, [Icons.Wrench, Icons.Wash, Icons.Spray, Icons.Workshop]),

@@ -107,8 +107,12 @@ static class Yard
 
     static CarControl Wanting(CarControl car, ServiceData[] services)
     {
-        if (services.Length > 0)
-            car.SetServiceData([.. services, LeavePathManager.GetServiceData()], 0);
+        car.SetServiceData(
+            services.Length > 0
+                ? [.. services, LeavePathManager.GetServiceData()]
+                : GarageManager.instance.GetGuideServices(),
+            0
+        );
         return car;
     }
 }

@@ -1,0 +1,155 @@
+using Garage.Cars;
+using Garage.Content.Markers;
+using Garage.Content.UiKit;
+using Garage.Engine.Navigation;
+using Garage.Engine.Widgets;
+using Garage.Game.Tables;
+using Garage.ServicePoints.SideStores;
+using Garage.Tools.Play;
+using Garage.UI.Indicators;
+using static Garage.Tests.Cars.Yard;
+
+namespace Garage.Tests.ServicePoints;
+
+/// <summary>The stores that the first garage lacks, each set up on the restaurant's tables, far from the town.</summary>
+public sealed class VisitorTests
+{
+    const GameDataType Build = GameDataType.BuildRestaurant;
+    const GameDataType Data = GameDataType.Restaurant;
+
+    static readonly Vector3 Site = new(900, 0, 900);
+
+    [Fact]
+    public void The_well_serves_a_queue_of_at_most_eleven_one_by_one_and_those_who_left_are_gone() =>
+        Fresh.Run(() =>
+        {
+            using var host = Quiet();
+            var (plot, start, end) = Plot();
+            Open(
+                plot,
+                new WellStore
+                {
+                    buildType = Build,
+                    dataType = Data,
+                    popupPoints = [default],
+                    startTrans = start,
+                    endTrans = end,
+                    spawnPasserbyInterval = 1,
+                    icon = Icon,
+                    passerbyParent = plot,
+                }
+            );
+
+            HashSet<PasserbyControl> everyone = [];
+            var longest = 0;
+            for (var second = 0; second < 240; second++)
+            {
+                host.Run(1);
+                everyone.UnionWith(plot.GetAllInChildren<PasserbyControl>());
+                longest = Math.Max(
+                    longest,
+                    plot.GetAllInChildren<PasserbyControl>().Count(visitor => visitor.state == PasserbyControl.Coming)
+                );
+            }
+
+            Assert.Equal(11, longest);
+            Assert.InRange(everyone.Count, 30, 11 + 240 / 5);
+            Assert.InRange(everyone.Count(visitor => visitor.IsAlive()), 10, 14);
+        });
+
+    [Fact]
+    public void The_peddler_wanders_in_his_box_and_stands_still_for_those_who_stop() =>
+        Fresh.Run(() =>
+        {
+            using var host = Quiet();
+            var (plot, start, end) = Plot();
+            var peddler = plot.Find("Model")!
+                .Add(
+                    new Node("personModel")
+                        .With(new NavAgent(), new PeddlerPersonMove())
+                        .With(new Node("point").At(1, 0, 0))
+                );
+            plot.Add(new Node("movePath").Scaled(8, 1, 8));
+            Open(
+                plot,
+                new PeddlerStore
+                {
+                    buildType = Build,
+                    dataType = Data,
+                    popupPoints = [default],
+                    startTrans = start,
+                    endingTrans = end,
+                    spawnPasserbyInterval = 6,
+                    icon = Icon,
+                    m_WaitTime = 1,
+                    passerbyParent = plot,
+                }
+            );
+
+            for (var customer = 0; customer < 3; customer++)
+            {
+                host.RunUntil(() => Stage.Find<FakeCountdownCircle>() is null);
+                var stood = peddler.Position;
+                host.RunUntil(() => peddler.Position != stood);
+                host.RunUntil(() => Stage.Find<FakeCountdownCircle>() is not null, withinSeconds: 300);
+                stood = peddler.Position;
+                host.Run(2.8);
+                Assert.Equal(stood, peddler.Position);
+                Assert.True(Vector3.Distance(stood, Site) < 6);
+            }
+            Assert.InRange(plot.GetAllInChildren<PasserbyControl>(includeInactive: true).Count, 1, 4);
+        });
+
+    [Fact]
+    public void A_visitor_of_the_car_hire_goes_in_and_a_car_comes_out() =>
+        Fresh.Run(() =>
+        {
+            using var host = Quiet();
+            var (plot, start, end) = Plot();
+            plot.Add(new Node("Away").With(new WaypointPath { Line = new([Site, Site + new Vector3(20, 0, 0)]) }));
+            Open(
+                plot,
+                new RentalStore
+                {
+                    buildType = Build,
+                    dataType = Data,
+                    popupPoints = [default],
+                    startTrans = start,
+                    endTrans = end,
+                    carPathName = "Away",
+                    wave = Vector2.One,
+                }
+            );
+
+            host.RunUntil(() => Hired() is not null, withinSeconds: 60);
+            var car = Hired()!;
+            Assert.Empty(Stage.FindAll<PasserbyControl>());
+            host.RunUntil(() => !car.Node.ActiveSelf, withinSeconds: 3);
+
+            static CarControl? Hired() => Stage.FindAll<CarControl>().Find(car => car.Spline.Path?.Name == "Away");
+        });
+
+    static Sprite Icon => Resources.Require<Sprite>(Icons.Coin);
+
+    static (Node Plot, Node Start, Node End) Plot()
+    {
+        var plot = new Node("Store")
+            .At(Site)
+            .With(
+                new Node("Model").With(new Node("Stage")),
+                UnlockMarker.Create("Indicator", "UnlockStore", Vector2.One),
+                new Node("IndicatorTrans")
+            );
+        return (plot, plot.Add(new Node("Start").At(-12, 0, -12)), plot.Add(new Node("End").At(12, 0, 0)));
+    }
+
+    static void Open(Node plot, SubStore store)
+    {
+        plot.With(store).Spawn();
+        store.Init(SubStoreManager.Instance);
+        Playtest.Build(Build);
+
+        // The real restaurant opens too, and its rings would be taken for this store's.
+        SubStoreManager.Instance.SpawnPause();
+    }
+}
