@@ -10,6 +10,7 @@ using Garage.Content.MetaGame;
 using Garage.Content.Offline;
 using Garage.Content.Platform;
 using Garage.Content.Shops;
+using Garage.Content.Tutorial;
 using Garage.Content.UiKit;
 using Garage.Engine.Widgets;
 using Garage.Platform;
@@ -39,6 +40,7 @@ public static class GameContent
         MetaManagers.Register(catalog);
         StoreModels.Register(catalog);
         FrontageItems.Register(catalog);
+        TutorialContent.Register(catalog);
         return catalog;
     }
 }

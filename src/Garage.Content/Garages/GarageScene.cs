@@ -4,6 +4,7 @@ using Garage.Content.Garages.Layout;
 using Garage.Content.Interface;
 using Garage.Content.MetaGame;
 using Garage.Content.Town;
+using Garage.Content.Tutorial;
 using Garage.Game.Loading;
 
 namespace Garage.Content.Garages;
@@ -12,7 +13,14 @@ namespace Garage.Content.Garages;
 public static class GarageScene
 {
     public static void Register(Catalog catalog) =>
-        catalog.AddScene(SceneManager.FirstSceneName, () => Roots(FirstGarageBalance.Description, GaragePlan.First));
+        catalog.AddScene(
+            SceneManager.FirstSceneName,
+            () =>
+                [
+                    .. Roots(FirstGarageBalance.Description, GaragePlan.First),
+                    TutorialContent.Root(TutorialContent.FirstGaragePaths),
+                ]
+        );
 
     public static IEnumerable<Node> Roots(GarageBalance balance, GaragePlan plan) =>
         [

@@ -100,7 +100,7 @@ public sealed class TextBlock
     }
 
     /// <summary>Draws with the paint's style. Colour tags replace its colour only if asked to, so an outline can ignore them.</summary>
-    public void Draw(SKCanvas canvas, SKPaint paint, float align, bool useTagColours)
+    public void Draw(SKCanvas canvas, SKPaint paint, float align, bool useTagColours, int characters = int.MaxValue)
     {
         var own = paint.Color;
         using var face = new SKFont
@@ -113,14 +113,18 @@ public sealed class TextBlock
         using var builder = new SKTextBlobBuilder();
         foreach (var (piece, origin) in Place(align))
         {
-            if (piece.Kind == PieceKind.Space)
+            if (piece.Kind == PieceKind.Space || piece.Start >= characters)
                 continue;
+            var glyphs = Math.Min(
+                piece.Run.Glyphs.Length,
+                characters - piece.Start >= piece.Length ? int.MaxValue : characters - piece.Start
+            );
             face.Typeface = piece.Run.Font.Typeface;
             var positions = Array.ConvertAll(
                 piece.Run.Positions,
                 point => new SKPoint(point.X * FontSize, point.Y * FontSize)
             );
-            builder.AddPositionedRun(piece.Run.Glyphs, face, positions);
+            builder.AddPositionedRun(piece.Run.Glyphs.AsSpan(0, glyphs), face, positions.AsSpan(0, glyphs));
             using var blob = builder.Build();
             paint.Color = useTagColours ? piece.Colour ?? own : own;
             if (blob is not null)

@@ -8,7 +8,8 @@ public readonly record struct TextStyle(
     SKColor OutlineColour,
     float OutlineWidth,
     float Drop,
-    float Align
+    float Align,
+    int VisibleCharacters = int.MaxValue
 )
 {
     const int LargestSide = 4096;
@@ -34,17 +35,17 @@ public readonly record struct TextStyle(
             paint.Style = SKPaintStyle.StrokeAndFill;
             paint.StrokeJoin = SKStrokeJoin.Round;
             paint.StrokeWidth = OutlineWidth * 2;
-            block.Draw(canvas, paint, Align, useTagColours: false);
+            block.Draw(canvas, paint, Align, useTagColours: false, VisibleCharacters);
             if (Drop > 0)
             {
                 canvas.Translate(0, Drop);
-                block.Draw(canvas, paint, Align, useTagColours: false);
+                block.Draw(canvas, paint, Align, useTagColours: false, VisibleCharacters);
                 canvas.Translate(0, -Drop);
             }
         }
         paint.Style = SKPaintStyle.Fill;
         paint.Color = Colour;
-        block.Draw(canvas, paint, Align, useTagColours: true);
+        block.Draw(canvas, paint, Align, useTagColours: true, VisibleCharacters);
         return surface.Snapshot();
 
         int Side(float units) => Math.Clamp((int)MathF.Ceiling(units * pixelsPerUnit) + 2 * margin, 1, LargestSide);

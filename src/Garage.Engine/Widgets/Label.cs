@@ -65,6 +65,9 @@ public class Label : Graphic
     /// <summary>How far the text may shrink to fit, as a share of its font size. 1 never shrinks.</summary>
     public float MinScale { get; set; } = 0.4f;
 
+    /// <summary>Draws only the start of the text, tags not counted, each letter where it stands in the whole.</summary>
+    public int VisibleCharacters { get; set; } = int.MaxValue;
+
     public Align Align { get; set; } = Align.Center;
     public Align VerticalAlign { get; set; } = Align.Center;
     public Color OutlineColor { get; set; } = Color.Black;
@@ -122,7 +125,8 @@ public class Label : Graphic
             OutlineColor.ToSkia(),
             OutlineWidth * shrunk,
             OutlineDrop * shrunk,
-            Align.Share()
+            Align.Share(),
+            VisibleCharacters
         );
         var picture = cache.Picture(style, brush.PixelsPerUnit);
         var margin = style.MarginPixels(Fitted(), brush.PixelsPerUnit) / brush.PixelsPerUnit;

@@ -8,6 +8,7 @@ using Garage.Game.Loading;
 using Garage.Reactive;
 using Garage.Reactive.Saving;
 using Garage.ServicePoints;
+using Garage.Tutorial.SideStore;
 using Garage.UI.World;
 
 namespace Garage.Tutorial;

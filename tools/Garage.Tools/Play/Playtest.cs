@@ -6,6 +6,7 @@ using Garage.Game.Data;
 using Garage.Game.Loading;
 using Garage.Game.Tables;
 using Garage.Reactive.Saving;
+using Garage.Tutorial.SideStore;
 
 namespace Garage.Tools.Play;
 
@@ -40,6 +41,12 @@ public static class Playtest
     {
         if (!new BoolPersistentProperty(TutorialFlags[0]).Value)
             WriteFinishedTutorials();
+        return host.StartGame();
+    }
+
+    /// <summary>Boots whatever the save holds, a new game if it is empty, and runs until the loading screen is gone.</summary>
+    public static HeadlessHost StartGame(this HeadlessHost host)
+    {
         host.Start();
         host.RunUntil(IsInGarage);
         return host;
@@ -75,6 +82,13 @@ public static class Playtest
     public static void Raise(GameDataType kind, int point, int item, int level) =>
         Raise(GameDataManager.instance.GetItemUpgradeModel(kind, point, item)!, level);
 
+    /// <summary>Unlocks every repair of the first bay, which is what the side-store guide waits for.</summary>
+    public static void UnlockFirstBay()
+    {
+        foreach (var item in GameDataManager.instance.GetRepairUpgradeModels(1))
+            Raise(item, 1);
+    }
+
     /// <summary>Raises every item of the garage to a level.</summary>
     public static void RaiseEverything(int level)
     {
@@ -101,6 +115,7 @@ public static class Playtest
     {
         foreach (var flag in TutorialFlags)
             new BoolPersistentProperty(flag).Value = true;
+        GuideSubStore.SetState(Guide_State_SubStore.AllComplete);
         var firstBay = TableNames.Table(GameDataType.RepairPoint, GameConfig.FirstSceneSerial, 1);
         SaveLevel(TableNames.DataKey(GameDataType.BuildRepair, GameConfig.FirstSceneSerial, 1), 1);
         SaveLevel(TableNames.Item(firstBay, CarControl.Repair_Tyre), 1);

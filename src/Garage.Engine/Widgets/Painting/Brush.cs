@@ -94,6 +94,15 @@ public sealed class Brush
         canvas.ClipRoundRect(roundedClip, antialias: true);
     }
 
+    /// <summary>Clips to everything but a rounded rectangle.</summary>
+    public void PushHole(Rect area, float cornerRadius)
+    {
+        canvas.Save();
+        Use(toDevice);
+        roundedClip.SetRect(ToSkia(area), cornerRadius, cornerRadius);
+        canvas.ClipRoundRect(roundedClip, SKClipOperation.Difference, antialias: true);
+    }
+
     /// <summary>Clips to a share of a full turn, clockwise from the top; anticlockwise when negative.</summary>
     public void PushSector(Rect area, float turn)
     {

@@ -1,6 +1,7 @@
 using Garage.Cars;
 using Garage.ServicePoints;
 using Garage.Tutorial;
+using Garage.Tutorial.SideStore;
 
 namespace Garage.UI.World;
 

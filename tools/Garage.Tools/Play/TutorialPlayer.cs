@@ -1,0 +1,101 @@
+using Garage.Engine.Hosting;
+using Garage.Tutorial;
+using Garage.Tutorial.Overlay;
+using Garage.UI.Panels;
+
+namespace Garage.Tools.Play;
+
+/// <summary>
+/// Plays guides as a newcomer does, by the pointer and by what is on the screen alone: reads each dialog to its end,
+/// clicks where the hand points, and otherwise watches.
+/// </summary>
+public sealed class TutorialPlayer(HeadlessHost host)
+{
+    /// <summary>No step takes as long; one that does is stuck.</summary>
+    const double StepPatience = 60;
+
+    readonly PointerDriver pointer = new(host);
+    GuideStep? step;
+    double stepBegan;
+    bool hasLooked;
+
+    /// <summary>How long the player takes over a new hint before doing anything.</summary>
+    public double ReadingSeconds { get; init; } = 0.6;
+
+    public double SecondsBetweenClicks { get; init; } = 0.2;
+
+    /// <summary>Called once for each step that shows something, when all of it is there and before the first click.</summary>
+    public Action<GuideStep>? OnShown { get; init; }
+
+    public static GuideStep? CurrentStep => Stage.Find<GuideManager>()?.Running?.currentStep;
+
+    /// <summary>Whether a guide has the screen, so that nothing else can be clicked.</summary>
+    public static bool IsBeingGuided => GuideCanvas.guiding || CurrentStep is not null;
+
+    static Node? Hint => GuideCanvas.instance.hint;
+
+    /// <summary>Plays a new game until the garage is the player's own.</summary>
+    public void PlayFirstTutorial() => PlayUntil(() => GuideStateManager.IsFirstTutorialOver && !IsBeingGuided);
+
+    /// <summary>Plays the guide that is running to its end; returns at once if none is.</summary>
+    public void PlayRunningGuide() => PlayUntil(() => !IsBeingGuided);
+
+    /// <exception cref="TimeoutException">A step did not end.</exception>
+    public void PlayUntil(Func<bool> done)
+    {
+        stepBegan = Time.Real;
+        while (!done())
+        {
+            if (CurrentStep != step)
+                (step, stepBegan, hasLooked) = (CurrentStep, Time.Real, false);
+            if (Time.Real - stepBegan > StepPatience)
+                throw new TimeoutException($"The tutorial is stuck at {step?.Name ?? "no step"}.");
+            Act();
+        }
+    }
+
+    void Act()
+    {
+        var dialog = Hint?.Get<HintDialogAnim>();
+        if (step is not { active: true } || dialog is { typeFinish: false })
+        {
+            host.Step();
+        }
+        else if (!hasLooked)
+        {
+            hasLooked = true;
+            host.Run(ReadingSeconds);
+            if (CurrentStep == step)
+                OnShown?.Invoke(step);
+        }
+        else if (dialog is not null)
+        {
+            Click(dialog.dialogBox.Node);
+        }
+        else if (Hint?.Get<GuideUiTargetHint>() is { put.ActiveSelf: true } hand)
+        {
+            if (hand.IsBehindPanel)
+                DismissPanel();
+            else
+                Click(hand.put);
+        }
+        else
+        {
+            host.Step();
+        }
+    }
+
+    // Escape does not work during a guide. A panel without a close button goes away by itself.
+    void DismissPanel()
+    {
+        if (Panel.top?.Node.FindDeep("CloseButton") is { } close && PointerDriver.CanReach(close))
+            pointer.Click(close);
+        host.Run(SecondsBetweenClicks);
+    }
+
+    void Click(Node spot)
+    {
+        pointer.Click(spot.Position.XY());
+        host.Run(SecondsBetweenClicks);
+    }
+}
