@@ -5,11 +5,11 @@ using Garage.Engine.Rendering;
 
 namespace Garage.Content.MetaGame;
 
-/// <summary>The ring of arrows that races round above a bay while its service is boosted.</summary>
+/// <summary>The ring of arrows that races round the floor of a bay while its service is boosted.</summary>
 public static class BoostRing
 {
-    const float Radius = 5.5f;
-    const float Height = 4.5f;
+    const float Radius = 4.6f;
+    const float Height = 0.6f;
     const int Arrows = 10;
 
     static readonly Mesh Ring = Mesh.Build(m =>
@@ -17,7 +17,7 @@ public static class BoostRing
             {
                 foreach (var side in (ReadOnlySpan<int>)[-1, 1])
                     arrow
-                        .Box(0.45f, 0.25f, 1.5f, Palette.Positive.Lighter(0.25f))
+                        .Box(0.45f, 0.25f, 1.5f, Palette.Paper)
                         .Turn(y: -40 * side)
                         .At(Radius + 0.38f * side, 0, 0)
                         .Glowing();
@@ -33,7 +33,7 @@ public static class BoostRing
     /// <summary>The boost finds it by the manager that it is under.</summary>
     public static Node Create()
     {
-        var cell = new Node("Boost").With(new Node("Ring").At(0, Height, 0).With(Ring).Inactive());
+        var cell = new Node("Boost").With(new Node("Ring").At(0, Height, 0).With(new MeshRenderer { Mesh = Ring, CastsShadow = false }).Inactive());
         return cell.With(new AccelerateRepairBuffAnimCell { anim = cell.Add(new Animator { Graph = Motion }) });
     }
 }
