@@ -32,6 +32,7 @@ public static class GarageScene
             .. GarageInterface.Roots(plan.Focus, plan.PanArea, BoostHud.Build()),
             .. GarageLoop.Roots(plan),
             BoostOffers.Manager(),
+            ReportContent.Landmarks(plan),
             GarageManagers.Greeters(),
         ];
 

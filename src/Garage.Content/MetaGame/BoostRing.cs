@@ -33,7 +33,9 @@ public static class BoostRing
     /// <summary>The boost finds it by the manager that it is under.</summary>
     public static Node Create()
     {
-        var cell = new Node("Boost").With(new Node("Ring").At(0, Height, 0).With(new MeshRenderer { Mesh = Ring, CastsShadow = false }).Inactive());
+        var cell = new Node("Boost").With(
+            new Node("Ring").At(0, Height, 0).With(new MeshRenderer { Mesh = Ring, CastsShadow = false }).Inactive()
+        );
         return cell.With(new AccelerateRepairBuffAnimCell { anim = cell.Add(new Animator { Graph = Motion }) });
     }
 }

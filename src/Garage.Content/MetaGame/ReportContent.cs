@@ -1,3 +1,4 @@
+using Garage.Content.Garages.Layout;
 using Garage.Content.UiKit;
 using Garage.Engine.Widgets;
 using Garage.Missions.Report;
@@ -57,6 +58,10 @@ public static class ReportContent
             ReportTabItemPrefs = Rows.ToDictionary(row => row.Kind, row => new Template(() => Row(row.Kind, row.Icon))),
             ReportTabTitle = new Template(Tab),
         };
+
+    /// <summary>Where the inspection's row takes the camera.</summary>
+    public static Node Landmarks(GaragePlan plan) =>
+        new Node("Build").With(new Node("ParkSpace (1)").At(plan.ParkingSpaces[1].Center));
 
     static Node Report()
     {

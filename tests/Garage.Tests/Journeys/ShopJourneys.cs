@@ -1,3 +1,14 @@
+using Garage.Ads;
+using Garage.Ads.Buffs;
+using Garage.Ads.Pacing;
+using Garage.Content.MetaGame;
+using Garage.Engine.Widgets;
+using Garage.Game.Hud;
+using Garage.Store;
+using Garage.Store.Diamonds;
+using Garage.Tests.MetaGame;
+using Garage.UI.Panels;
+
 namespace Garage.Tests.Journeys;
 
 public sealed class ShopJourneys
@@ -7,122 +18,136 @@ public sealed class ShopJourneys
     const int DismantlingManager = 23;
 
     [Fact]
-    public void Too_few_diamonds_lead_to_the_shop_where_play_money_buys_a_pack_once() => Fresh.Run(() =>
-    {
-        using var player = new Player();
-        var before = Player.Diamonds;
-        player.OpenOffer(AdvertisingBuffType.Sponsor);
-        player.Click("BuffADConfirmPanel/Diamonds");
-        player.Click("AskGoToStorePanel/Yes");
+    public void Too_few_diamonds_lead_to_the_shop_where_play_money_buys_a_pack_once() =>
+        Fresh.Run(() =>
+        {
+            using var player = new Player();
+            var before = Player.Diamonds;
+            player.OpenOffer(AdvertisingBuffType.Sponsor);
+            player.Click("BuffADConfirmPanel/Diamonds");
+            player.Click("AskGoToStorePanel/Yes");
 
-        player.DoubleClick("StorePanel/Buy");
-        Assert.Equal(before, Player.Diamonds);
-        player.DoubleClick("PlayMoneyPanel/Buy");
+            player.DoubleClick("StorePanel/Buy");
+            Assert.Equal(before, Player.Diamonds);
+            player.DoubleClick("PlayMoneyPanel/Buy");
 
-        Assert.Equal(before + 80, Player.Diamonds);
-        Assert.IsType<StorePanel>(Panel.top);
-        Assert.Equal(UserCategoryManager.iapUser, UserCategoryManager.instance.userCategory.Value);
+            Assert.Equal(before + 80, Player.Diamonds);
+            Assert.IsType<StorePanel>(Panel.top);
+            Assert.Equal(UserCategoryManager.iapUser, UserCategoryManager.instance.userCategory.Value);
 
-        player.DoubleClick("StorePanel/CloseButton");
-        player.Click("BuffADConfirmPanel/Diamonds");
-        Assert.Equal(before + 80 - 100, Player.Diamonds);
-        Assert.Empty(player.Host.Complaints);
-    });
+            player.DoubleClick("StorePanel/CloseButton");
+            player.Click("BuffADConfirmPanel/Diamonds");
+            Assert.Equal(before + 80 - 100, Player.Diamonds);
+            Assert.Empty(player.Host.Complaints);
+        });
 
     [Theory]
     [InlineData("PlayMoneyPanel/Cancel")]
     [InlineData("PlayMoneyPanel/CloseButton")]
     [InlineData(null)]
-    public void Leaving_the_checkout_changes_nothing(string? button) => Fresh.Run(() =>
-    {
-        using var player = new Player();
-        List<string> answers = [];
-        IAPManager.instance.PurchaseProduct(RemoveAds, _ => answers.Add("bought"), (_, reason) => answers.Add($"{reason}"));
-        player.Host.Run(0.6);
-
-        if (button is null)
-            player.Pointer.Escape();
-        else
-            player.DoubleClick(button);
-        IAPManager.instance.RestorePurchasedProducts();
-
-        Assert.Equal(["UserCancelled"], answers);
-        Assert.Equal(0, IAPResults.Results.Value);
-    });
-
-    [Fact]
-    public void A_restore_brings_back_what_was_bought_for_good_after_the_save_is_lost() => Player.WithSave(folder =>
-    {
+    public void Leaving_the_checkout_changes_nothing(string? button) =>
         Fresh.Run(() =>
         {
-            using var player = new Player(folder);
-            foreach (var product in (int[])[0, RemoveAds, DismantlingManager])
+            using var player = new Player();
+            List<string> answers = [];
+            IAPManager.instance.PurchaseProduct(
+                RemoveAds,
+                _ => answers.Add("bought"),
+                (_, reason) => answers.Add($"{reason}")
+            );
+            player.Host.Run(0.6);
+
+            if (button is null)
+                player.Pointer.Escape();
+            else
+                player.DoubleClick(button);
+            IAPManager.instance.RestorePurchasedProducts();
+
+            Assert.Equal(["UserCancelled"], answers);
+            Assert.Equal(0, IAPResults.Results.Value);
+        });
+
+    [Fact]
+    public void A_restore_brings_back_what_was_bought_for_good_after_the_save_is_lost() =>
+        Player.WithSave(folder =>
+        {
+            Fresh.Run(() =>
             {
-                IAPManager.instance.PurchaseProduct(product, null);
-                player.Host.Run(0.6);
-                player.Click("PlayMoneyPanel/Buy");
+                using var player = new Player(folder);
+                foreach (var product in (int[])[0, RemoveAds, DismantlingManager])
+                {
+                    IAPManager.instance.PurchaseProduct(product, null);
+                    player.Host.Run(0.6);
+                    player.Click("PlayMoneyPanel/Buy");
+                }
+            });
+            Fresh.Run(() =>
+            {
+                using var player = new Player(folder);
+                var (diamonds, answer) = (Player.Diamonds, "none");
+                Assert.Equal(0, IAPResults.Results.Value);
+
+                IAPManager.instance.RestorePurchasedProducts(() => answer = "restored", () => answer = "failed");
+
+                Assert.Equal(("restored", diamonds), (answer, Player.Diamonds));
+                Assert.Equal(IAPType.RemoveAD | IAPType.carDismantling, (IAPType)IAPResults.Results.Value);
+                Assert.Empty(player.Host.Complaints);
+            });
+        });
+
+    [Fact]
+    public void Where_videos_earn_diamonds_a_pack_keeps_its_progress_and_pays_once_a_day() =>
+        Player.WithSave(folder =>
+        {
+            var evening = new DateTime(2027, 3, 2, 23, 50, 0);
+            Fresh.Run(() =>
+            {
+                using var player = Player.InMarket(VideoMarket, folder, evening);
+                OpenShop(player);
+                player.WalkOutOfVideo("StorePanelC/Watch");
+                player.Click("StorePanelC/Watch");
+
+                // The window is closed in the very frame of the reward.
+                player.Host.RunUntil(() => !RewardedVideo.IsPending);
+                player.Host.Quit();
+            });
+            Fresh.Run(() =>
+            {
+                using var player = Player.InMarket(VideoMarket, folder, evening.AddSeconds(20));
+                var (before, pack) = (Player.Diamonds, OpenShop(player));
+                Assert.Equal("1/2", pack.progressText.Text);
+
+                player.Watch("StorePanelC/Watch");
+                Assert.Equal(before + 80, Player.Diamonds);
+                Assert.True(pack.TomorrowBtn.ActiveSelf);
+
+                player.Click("StorePanelC/CloseButton");
+                player.Host.RunUntil(() => Panel.top is null);
+                player.Host.Calendar.Now += TimeSpan.FromMinutes(10);
+                pack = OpenShop(player);
+                Assert.Equal(("0/2", true), (pack.progressText.Text, pack.watchAdBtn.Node.ActiveSelf));
+            });
+
+            static StorePanelBuyDiamondButtonC OpenShop(Player player)
+            {
+                player.Click(Stage.Find<GameInfoBar>()!.Node.GetInChildren<Button>()!.Node);
+                return Stage.Find<StorePanelBuyDiamondButtonC>()!;
             }
         });
-        Fresh.Run(() =>
-        {
-            using var player = new Player(folder);
-            var (diamonds, answer) = (Player.Diamonds, "none");
-            Assert.Equal(0, IAPResults.Results.Value);
-
-            IAPManager.instance.RestorePurchasedProducts(() => answer = "restored", () => answer = "failed");
-
-            Assert.Equal(("restored", diamonds), (answer, Player.Diamonds));
-            Assert.Equal(IAPType.RemoveAD | IAPType.carDismantling, (IAPType)IAPResults.Results.Value);
-            Assert.Empty(player.Host.Complaints);
-        });
-    });
 
     [Fact]
-    public void Where_videos_earn_diamonds_a_pack_keeps_its_progress_and_pays_once_a_day() => Player.WithSave(folder =>
-    {
-        var evening = new DateTime(2027, 3, 2, 23, 50, 0);
+    public void A_product_outside_the_catalogue_is_refused_without_an_answer() =>
         Fresh.Run(() =>
         {
-            using var player = Player.InMarket(VideoMarket, folder, evening);
-            OpenShop(player);
-            player.WalkOutOfVideo("StorePanelC/Watch");
-            player.Click("StorePanelC/Watch");
+            using var player = new Player();
 
-            // The window is closed in the very frame of the reward.
-            player.Host.RunUntil(() => !RewardedVideo.IsPending);
-            player.Host.Quit();
+            IAPManager.instance.PurchaseProduct(
+                StoreContent.Products.Count,
+                _ => Assert.Fail(),
+                (_, _) => Assert.Fail()
+            );
+
+            Assert.Contains("Product id is empty!", Assert.Single(player.Host.Complaints));
+            Assert.Null(Panel.top);
         });
-        Fresh.Run(() =>
-        {
-            using var player = Player.InMarket(VideoMarket, folder, evening.AddSeconds(20));
-            var (before, pack) = (Player.Diamonds, OpenShop(player));
-            Assert.Equal("1/2", pack.progressText.Text);
-
-            player.Watch("StorePanelC/Watch");
-            Assert.Equal(before + 80, Player.Diamonds);
-            Assert.True(pack.TomorrowBtn.ActiveSelf);
-
-            player.Click("StorePanelC/CloseButton");
-            player.Host.Calendar.Now += TimeSpan.FromMinutes(10);
-            pack = OpenShop(player);
-            Assert.Equal(("0/2", true), (pack.progressText.Text, pack.watchAdBtn.Node.ActiveSelf));
-        });
-
-        static StorePanelBuyDiamondButtonC OpenShop(Player player)
-        {
-            player.Click(Stage.Find<GameInfoBar>()!.Node.GetInChildren<Button>()!.Node);
-            return Stage.Find<StorePanelBuyDiamondButtonC>()!;
-        }
-    });
-
-    [Fact]
-    public void A_product_outside_the_catalogue_is_refused_without_an_answer() => Fresh.Run(() =>
-    {
-        using var player = new Player();
-
-        IAPManager.instance.PurchaseProduct(StoreContent.Products.Count, _ => Assert.Fail(), (_, _) => Assert.Fail());
-
-        Assert.Contains("Product id is empty!", Assert.Single(player.Host.Complaints));
-        Assert.Null(Panel.top);
-    });
 }

@@ -1,3 +1,16 @@
+using Garage.Ads.Buffs;
+using Garage.Ads.Buffs.Views;
+using Garage.Cars;
+using Garage.Content;
+using Garage.Game;
+using Garage.Game.Data;
+using Garage.Game.Tables;
+using Garage.Platform.Advertising;
+using Garage.Platform.Market;
+using Garage.Reactive.Saving;
+using Garage.Tests.Cars;
+using Garage.Tools.Play;
+
 namespace Garage.Tests.MetaGame;
 
 /// <summary>A player in a garage that is past its tutorials and has no customers, so that every coin can be accounted for.</summary>
@@ -8,7 +21,11 @@ sealed class Player : IDisposable
     /// <param name="before">Prepares the save.</param>
     public Player(string? folder = null, DateTime? now = null, Action? before = null)
     {
-        Host = new HeadlessHost(GameContent.CreateCatalog(), folder, start: now is { } start ? new(start, TimeSpan.Zero) : null);
+        Host = new HeadlessHost(
+            GameContent.CreateCatalog(),
+            folder,
+            start: now is { } start ? new(start, TimeSpan.Zero) : null
+        );
         before?.Invoke();
         Yard.Quiet(Host.StartAfterTutorial());
         Pointer = new(Host);
@@ -29,7 +46,8 @@ sealed class Player : IDisposable
 
     public static AdvertisingBuff Boost(AdvertisingBuffType type) => Boosts.buffs[(int)type];
 
-    public static ItemUpgradeModel Tyres() => GameDataManager.instance.GetItemUpgradeModel(GameDataType.RepairPoint, 1, CarControl.Repair_Tyre)!;
+    public static ItemUpgradeModel Tyres() =>
+        GameDataManager.instance.GetItemUpgradeModel(GameDataType.RepairPoint, 1, CarControl.Repair_Tyre)!;
 
     /// <summary>Lets a body start the game several times on one save.</summary>
     public static void WithSave(Action<string> runs)

@@ -1,40 +1,51 @@
+using Garage.Content;
+using Garage.Game.Data;
+using Garage.Reactive.Saving;
+using Garage.Tools.Play;
+using Garage.Tutorial;
+
 namespace Garage.Tests.MetaGame;
 
 public sealed class TutorialFlagTests
 {
     [Fact]
-    public void A_first_tutorial_that_was_left_half_way_starts_again_from_nothing() => Player.WithSave(folder =>
-    {
-        Fresh.Run(() =>
+    public void A_first_tutorial_that_was_left_half_way_starts_again_from_nothing() =>
+        Player.WithSave(folder =>
         {
-            using var player = new Player(folder);
-            Playtest.GrantCoins(5000);
-            GuideStateManager.instance.Guide1To4Finish.Value = false;
-            player.Host.Quit();
-        });
-        Fresh.Run(() =>
-        {
-            using var host = new HeadlessHost(GameContent.CreateCatalog(), folder);
-            host.Start();
-            host.RunUntil(Playtest.IsInGarage);
+            Fresh.Run(() =>
+            {
+                using var player = new Player(folder);
+                Playtest.GrantCoins(5000);
+                GuideStateManager.instance.Guide1To4Finish.Value = false;
+                player.Host.Quit();
+            });
+            Fresh.Run(() =>
+            {
+                using var host = new HeadlessHost(GameContent.CreateCatalog(), folder);
+                host.Start();
+                host.RunUntil(Playtest.IsInGarage);
 
-            Assert.Equal((0, 0), (Player.Coins, GameDataManager.instance.GetRepairBuildModel()!.count));
-            Assert.True(GuideStateManager.instance.InGuide);
+                Assert.Equal((0, 0), (Player.Coins, GameDataManager.instance.GetRepairBuildModel()!.count));
+                Assert.True(GuideStateManager.instance.InGuide);
+            });
         });
-    });
 
     [Fact]
-    public void A_guide_that_has_handed_out_its_gift_counts_as_passed_at_the_next_start() => Fresh.Run(() =>
-    {
-        using var player = new Player(before: () =>
+    public void A_guide_that_has_handed_out_its_gift_counts_as_passed_at_the_next_start() =>
+        Fresh.Run(() =>
         {
-            foreach (var key in (string[])["GuideCardStep3Finish", "GuideUpgradeAdSendMoney", "GuideDirectorCardStep5Finish"])
-                new BoolPersistentProperty(key).Value = true;
-        });
-        var flags = GuideStateManager.instance;
+            using var player = new Player(before: () =>
+            {
+                foreach (
+                    var key in (string[])
+                        ["GuideCardStep3Finish", "GuideUpgradeAdSendMoney", "GuideDirectorCardStep5Finish"]
+                )
+                    new BoolPersistentProperty(key).Value = true;
+            });
+            var flags = GuideStateManager.instance;
 
-        Assert.True(flags.GuideCardStep1Finish.Value && flags.GuideUpgradeAdStepDialog2);
-        Assert.True(flags.GuideDirectorCardStep1Finish.Value && flags.GuideDirectorCardStep9Finish_1);
-        Assert.False(flags.InGuide);
-    });
+            Assert.True(flags.GuideCardStep1Finish.Value && flags.GuideUpgradeAdStepDialog2);
+            Assert.True(flags.GuideDirectorCardStep1Finish.Value && flags.GuideDirectorCardStep9Finish_1);
+            Assert.False(flags.InGuide);
+        });
 }
