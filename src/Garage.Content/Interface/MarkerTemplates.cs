@@ -139,7 +139,9 @@ static class MarkerTemplates
     static MoneyIndicator Money()
     {
         var sum = Kit.Title("Sum").Points(50).Sized(480, 72);
-        return Kit.Box("Money", sum).Add(new MoneyIndicator { moneyText = sum, specialColor = Palette.Danger });
+
+        // It starts above the bubble of the next job, which stands over the same car.
+        return Kit.Box("Money", Kit.Box("Lift", sum).At(0, 130, 0)).Add(new MoneyIndicator { moneyText = sum, specialColor = Palette.Danger });
     }
 
     static EmotionIndicator Face()

@@ -142,6 +142,20 @@ public sealed class InterfaceJourneys
         });
 
     [Fact]
+    public void The_missions_button_asks_for_attention_once_a_mission_is_done() =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.Start();
+            var dot = HomePage.instance.TaskBtn.RedDot;
+            Assert.False(dot.ActiveSelf);
+
+            Playtest.RaiseEverything(20);
+            host.Step();
+
+            Assert.True(dot.ActiveSelf);
+        });
+
+    [Fact]
     public void Muting_survives_a_restart()
     {
         var folder = Directory.CreateTempSubdirectory("garage-").FullName;

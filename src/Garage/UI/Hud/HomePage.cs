@@ -25,6 +25,7 @@ public sealed class HomePage : Component
     const string GiftPanel = "GiftPackPopopPanel";
 
     BoolPersistentProperty m_MissionTipPersistent = null!;
+    MissionManager? missions;
     float CheckTimer;
 
     public static HomePage instance { get; private set; } = null!;
@@ -125,6 +126,8 @@ public sealed class HomePage : Component
         GuideStateManager.auditState.AddObserver(OnAudit);
         OnAudit(GuideStateManager.auditState);
     }
+
+    protected override void OnStarted() => missions = Stage.Find<MissionManager>();
 
     protected override void Update()
     {
@@ -253,7 +256,7 @@ public sealed class HomePage : Component
 
     void UpdateMissionRedDotState()
     {
-        if (MissionManager.GetInstance_().OrNull() is not { } missions)
+        if (!missions.IsAlive())
             return;
         var anyDone = false;
         for (var i = 0; i < missions.activeMissions.Count; i++)

@@ -33,7 +33,7 @@ public class CountdownCircle : Indicator
     bool IsCounting => !m_IsComplete && m_CountdownTime > 0;
 
     static bool CheckIsBoosted =>
-        AdvertisingBuffMgr.GetInstance_().OrNull()?.GetBuff<ScienceBuff>() is { isRunning: true };
+        AdvertisingBuffMgr.instance.OrNull()?.GetBuff<ScienceBuff>() is { isRunning: true };
 
     public static CountdownCircle? Create(float countdownTime, Node? target, Vector3 offset) =>
         Start<CountdownCircle>(countdownTime, target, offset);

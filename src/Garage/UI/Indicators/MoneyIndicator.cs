@@ -29,7 +29,7 @@ public sealed class MoneyIndicator : Indicator
     {
         moneyText.Text = (money < 0 ? "-" : "+") + Math.Abs(money).ToBigNumber();
         moneyText.Color = isSpe ? specialColor : Color.White;
-        Node.Scaled(isSpe ? SpecialScale : 1);
+        Node.Scaled(isSpe ? SpecialScale : 1).MoveToFront();
         moneyText.Node.LocalMoveTo(m_DefPos with { Y = RiseTo }, RiseSeconds);
         moneyText.FadeTo(0, FadeSeconds).SetDelay(FadeDelay).OnComplete(RecycleSelf);
     }

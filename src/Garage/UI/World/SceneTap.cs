@@ -137,17 +137,25 @@ sealed class SceneTap(Ray ray)
 
     void TapWarehouse()
     {
-        if (Cast(Layers.All & ~(1 << Layers.IgnoreRaycast)) is not { } nearest)
+        if (Cast(Raycaster.DefaultLayers) is not { } nearest)
             return;
-        if (nearest.Tag == "BuildDisassemble" && nearest.Parent?.Get<IUnlockablePlace>() is { } storage)
+        var answered = nearest.Tag switch
+        {
+            "DisassembleSpace" => OpenWindow(GameDataType.Disassemble),
+            "WareHouse" => OpenWindow(GameDataType.WareHouse),
+            "BuildDisassemble" => OfferStorage(nearest.Parent?.Get<IUnlockablePlace>()),
+            _ => false,
+        };
+        hitSomething |= answered;
+        if (answered)
+            GlideTo(nearest, BuildingOffset);
+    }
+
+    static bool OfferStorage(IUnlockablePlace? storage)
+    {
+        if (storage is not null)
             OpenUnlockPanel()?.SetParkInfo(storage.Service, storage.Serial);
-        else if (
-            !(nearest.Tag == "DisassembleSpace" && OpenWindow(GameDataType.Disassemble))
-            && !(nearest.Tag == "WareHouse" && OpenWindow(GameDataType.WareHouse))
-        )
-            return;
-        hitSomething = true;
-        GlideTo(nearest, BuildingOffset);
+        return storage is not null;
     }
 
     Node? Hit(string layer)
@@ -174,7 +182,12 @@ sealed class SceneTap(Ray ray)
         return openedWindow = true;
     }
 
-    static ParkUnlockPanel? OpenUnlockPanel() => Panel.Open<ParkUnlockPanel>(GameConstant.Panel_ParkUnlock);
+    // The view is about to leave the place that an open window is about.
+    static ParkUnlockPanel? OpenUnlockPanel()
+    {
+        Launch.instance.CloseTopWindow();
+        return Panel.Open<ParkUnlockPanel>(GameConstant.Panel_ParkUnlock);
+    }
 
     static void GlideTo(Node target, Vector3 offset) =>
         View.FollowTargetoffset(target, GlideSeconds, offset, GlideSeconds);
