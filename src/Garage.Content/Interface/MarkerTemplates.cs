@@ -141,7 +141,8 @@ static class MarkerTemplates
         var sum = Kit.Title("Sum").Points(50).Sized(480, 72);
 
         // It starts above the bubble of the next job, which stands over the same car.
-        return Kit.Box("Money", Kit.Box("Lift", sum).At(0, 130, 0)).Add(new MoneyIndicator { moneyText = sum, specialColor = Palette.Danger });
+        return Kit.Box("Money", Kit.Box("Lift", sum).At(0, 130, 0))
+            .Add(new MoneyIndicator { moneyText = sum, specialColor = Palette.Danger });
     }
 
     static EmotionIndicator Face()

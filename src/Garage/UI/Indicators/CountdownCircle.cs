@@ -32,8 +32,7 @@ public class CountdownCircle : Indicator
 
     bool IsCounting => !m_IsComplete && m_CountdownTime > 0;
 
-    static bool CheckIsBoosted =>
-        AdvertisingBuffMgr.instance.OrNull()?.GetBuff<ScienceBuff>() is { isRunning: true };
+    static bool CheckIsBoosted => AdvertisingBuffMgr.instance.OrNull()?.GetBuff<ScienceBuff>() is { isRunning: true };
 
     public static CountdownCircle? Create(float countdownTime, Node? target, Vector3 offset) =>
         Start<CountdownCircle>(countdownTime, target, offset);
