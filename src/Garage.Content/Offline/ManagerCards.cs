@@ -98,7 +98,7 @@ public static class ManagerCards
     static Node Team()
     {
         var root = Kit.Dialog(OfflineManagerPanelC.PanelName, "ManagerDes10", out var body, out var close);
-        var pager = Kit.Pager("Pages", 1080, out _);
+        var pager = Kit.Pager("Pages", 980, out _);
         var previous = Kit.IconButton("Previous", Icons.Back, Tone.Primary, 110);
         var next = Kit.IconButton("Next", Icons.Next, Tone.Primary, 110);
         previous.Clicked.Add(pager.Previous);

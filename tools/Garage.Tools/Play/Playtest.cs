@@ -21,6 +21,7 @@ public static class Playtest
         "Guide6Finish",
         "Guide7Finish",
         "GuideCardFinish",
+        "CardGuideFinishRequest",
         "GuideAdFinish",
         "GuideDirectorCardInComplete",
         "GuideEventSceneFinish",

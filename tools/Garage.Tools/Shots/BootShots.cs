@@ -3,6 +3,7 @@ using Garage.Game.Data;
 using Garage.Game.Loading;
 using Garage.Game.Map;
 using Garage.Game.Offline;
+using Garage.Platform;
 using Garage.Tools.Play;
 using Garage.UI.Panels;
 
@@ -15,6 +16,7 @@ public sealed class BootShots : IShots
     {
         var host = studio.Host;
         Playtest.WriteFinishedTutorials();
+        PlatformServices.Ads = null;
         host.Start();
         host.Run(2.2);
         studio.CaptureBoth("launch");

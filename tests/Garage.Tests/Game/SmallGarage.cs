@@ -1,0 +1,134 @@
+using Garage.Cars;
+using Garage.Content;
+using Garage.Content.Balance;
+using Garage.Content.Garages;
+using Garage.Content.Garages.Layout;
+using Garage.Game.Data;
+using Garage.Game.Hud;
+using Garage.Game.Loading;
+using Garage.Game.Map;
+using Garage.Game.Tables;
+using Garage.Platform;
+using Garage.Tools.Play;
+using static Garage.Game.Tables.GameDataType;
+
+namespace Garage.Tests.Game;
+
+/// <summary>
+/// The real game, with garages whose numbers are small enough to work out by hand. Every item has levels 0 to 5, in
+/// stages from 1, 3 and 5, and costs 50 to unlock, then 100, 200, 400, 800.
+/// </summary>
+sealed class SmallGarage : IDisposable
+{
+    public const string Bay = "Scenes1RepairPoint1Config";
+
+    readonly string tables = Directory.CreateTempSubdirectory("tables-").FullName;
+
+    public SmallGarage(string? dataFolder = null, params int[] furtherScenes)
+    {
+        var catalog = GameContent.CreateCatalog();
+        PlatformServices.Ads = null;
+        Directory.CreateDirectory(Path.Combine(tables, "Tables"));
+        PackedFiles.Mount(tables);
+        foreach (var serial in furtherScenes.Prepend(1))
+        {
+            var balance = Balance(serial);
+            foreach (var (name, json) in BalanceTables.Generate(balance))
+                Write(name, json);
+            catalog.AddScene(serial == 1 ? "Game" : $"Game{serial}", () => Roots(balance));
+        }
+        Host = new HeadlessHost(catalog, dataFolder);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public static GameDataManager Data => GameDataManager.instance;
+
+    public static ItemUpgradeModel Repair(int item) => Data.GetRepairUpgradeModels(1)[item - 1];
+
+    public SmallGarage Start()
+    {
+        Host.StartAfterTutorial();
+        CarSpawnManager.instance.Pause();
+        return this;
+    }
+
+    public void GoTo(int serial)
+    {
+        RebirthManager.instance.ChangeScene(serial);
+        Host.RunUntil(Playtest.IsInGarage);
+    }
+
+    public void Write(string table, string json) => File.WriteAllText(Path.Combine(tables, BalanceTables.PackedPath(table)), json);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Directory.Delete(tables, recursive: true);
+    }
+
+    // The first garage's scenery is made for its own items.
+    static IEnumerable<Node> Roots(GarageBalance balance)
+    {
+        var looks = FirstGarageBalance.Description with { Serial = balance.Serial };
+        return GarageScene
+            .Roots(looks, GaragePlan.First)
+            .Select(root =>
+                root.Name switch
+                {
+                    nameof(GameDataManager) => GarageManagers.Data(balance, GaragePlan.First.Roads.WayPointMapJson, GaragePlan.First.Roads.Orientations),
+                    nameof(GameController) => GarageManagers.Controller(balance),
+                    _ => root,
+                }
+            );
+    }
+
+    public static GarageBalance Balance(int serial)
+    {
+        // Speeds are 0.1, 0.2 ... 0.5; an item that earns n at level 1 earns 2n at level 2, and so on.
+        var speed = Item(new Linear(0.1, 0.5));
+        var bay = new PointBalance(RepairPoint, speed, Job(27, 10), Job(27, 20), Job(40, 10), Job(50, 10), Job(60, 10) with { CostsDiamonds = true });
+        PointBalance[] eventPoints =
+        [
+            Service(NoDustPoint, speed, Earning(10), Earning(20), Earning(30)),
+            Service(GameDataType.ModificationWorkshop, speed, Earning(100), Earning(200)),
+            new(Super, speed, Item(new Linear(0.5, 0.9))),
+        ];
+        return FirstGarageBalance.Description with
+        {
+            Serial = serial,
+            TopLevel = 5,
+            StageLevels = [1, 3, 5],
+            StarPercents = [20, 40, 60, 80, 100],
+            Areas =
+            [
+                new(BuildRepair, 100, 200, 300),
+                new(BuildParkingSpace, 0, 0, 500),
+                .. Enum.GetValues<GameDataType>()
+                    .Where(kind => kind.IsArea() && kind is not (BuildRepair or BuildParkingSpace))
+                    .Select(kind => new AreaBalance(kind, 1000)),
+            ],
+            Points =
+            [
+                new(ParkingLot, speed),
+                new(AdRateConfig, speed),
+                bay,
+                bay,
+                bay,
+                Service(WashPoint, speed, Earning(12), Earning(20), Earning(30), Earning(40)),
+                .. new[] { Restaurant, Canteen, Gas }.Select(kind => new PointBalance(kind, Earning(1)) { Values = Values("Income", 30.9, "IncomeTime", 60) }),
+                .. serial == GameConfig.FirstEventSerial ? eventPoints : [],
+            ],
+        };
+    }
+
+    static ItemBalance Item(EffectCurve effect) => new("UI/Repair/Tire", effect, Price: 100, PriceGrowth: 2) { UnlockPrice = 50 };
+
+    static ItemBalance Earning(double first) => Item(new Linear(first, first * 5));
+
+    static ItemBalance Job(double first, int seconds) => Earning(first) with { Seconds = seconds, Behavior = "RepairBehavior2" };
+
+    static PointBalance Service(GameDataType kind, params ItemBalance[] items) => new(kind, items) { Values = Values("BasicReward", 6, "CompleteTime", 10) };
+
+    static Dictionary<string, double> Values(string first, double one, string second, double other) => new() { [first] = one, [second] = other };
+}
