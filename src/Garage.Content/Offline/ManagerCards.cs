@@ -2,7 +2,7 @@ using Garage.Content.UiKit;
 using Garage.Engine.Widgets;
 using Garage.Game.Offline;
 using Garage.Platform.Languages;
-using Garage.UI.Panels;
+using Garage.Store;
 using Garage.UI.Widgets.Paging;
 
 namespace Garage.Content.Offline;
@@ -57,10 +57,9 @@ public static class ManagerCards
             buy
         );
         return root.With(
-            new Panel(),
+            new IAPManagerPanel { closeButton = close },
             new OfflineManagerPanel
             {
-                backBtn = close,
                 buyBtn = buy,
                 buyBtnTitleText = buy.Caption,
                 buyBtnPriceText = price,

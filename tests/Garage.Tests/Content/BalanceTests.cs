@@ -15,7 +15,10 @@ public sealed class BalanceTests
     public void The_packed_tables_are_those_that_the_balance_describes()
     {
         foreach (var (name, json) in BalanceTables.Garages.SelectMany(BalanceTables.Generate))
-            Assert.True(json == File.ReadAllText(Path.Combine(Repository.Packed, BalanceTables.PackedPath(name))), $"{name} is stale: run scripts/tool balance.");
+            Assert.True(
+                json == File.ReadAllText(Path.Combine(Repository.Packed, BalanceTables.PackedPath(name))),
+                $"{name} is stale: run scripts/tool balance."
+            );
     }
 
     [Fact]
@@ -30,16 +33,31 @@ public sealed class BalanceTests
             Assert.Contains(data.GetCarConfig(1, level: 0), car => car.id == 1003);
             Assert.All(data.GetCarConfig(), car => Assert.True(car.repairs.Sum() >= 3));
 
-            foreach (var item in FirstGarageBalance.Description.NumberedPoints.SelectMany(entry => data.ItemsOf(entry.Point.Kind, entry.Number)))
+            foreach (
+                var item in FirstGarageBalance.Description.NumberedPoints.SelectMany(entry =>
+                    data.ItemsOf(entry.Point.Kind, entry.Number)
+                )
+            )
                 while (!item.isMax)
                 {
-                    Assert.True(item.cost > 0 && item.nextEffect > item.effect, $"{item.dataKey} at level {item.level}");
-                    Assert.DoesNotContain(Localization.MissingPrefix, item.GetName() + item.GetDescription() + item.GetUnlockRewardName() + item.GetUnlockRewardDesc());
+                    Assert.True(
+                        item.cost > 0 && item.nextEffect > item.effect,
+                        $"{item.dataKey} at level {item.level}"
+                    );
+                    Assert.DoesNotContain(
+                        Localization.MissingPrefix,
+                        item.GetName() + item.GetDescription() + item.GetUnlockRewardName() + item.GetUnlockRewardDesc()
+                    );
                     Assert.NotNull(GameHelper.GetSprite(item.GetUnlockRewardIconPath()));
                     data.ItemUpgrade(item.owner, item.serial);
                 }
 
-            float[] fastest = [data.GetCarCheckTime(), data.GetWashTime(1), .. bay[1..].Select(job => job.time * (1 - data.GetRepairTimeFactor(1)))];
+            float[] fastest =
+            [
+                data.GetCarCheckTime(),
+                data.GetWashTime(1),
+                .. bay[1..].Select(job => job.time * (1 - data.GetRepairTimeFactor(1))),
+            ];
             Assert.All(fastest, seconds => Assert.True(seconds > ShortestService));
             Assert.Equal((5, 0), GameController.instance.GetCurrentSceneLevelAndProgress());
         });

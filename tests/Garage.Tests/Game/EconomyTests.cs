@@ -1,4 +1,3 @@
-using static Garage.Tests.Game.SmallGarage;
 using Garage.Ads.Income;
 using Garage.Cars;
 using Garage.Collection.Cards;
@@ -12,6 +11,7 @@ using Garage.Game.Tables;
 using Garage.Platform.Market;
 using Garage.ServicePoints.Kinds;
 using Garage.Tools.Play;
+using static Garage.Tests.Game.SmallGarage;
 
 namespace Garage.Tests.Game;
 
@@ -77,9 +77,31 @@ public sealed class EconomyTests
             RewardGainMultiplierManager.instance.IncrementGainId();
             Expect(1);
 
-            var effect = new SkinEffect { SkinEffctType = ESkinEffctType.RepairMan, SkinEffectProp = ESkinEffectProp.ProfitMultiple, SkinEffctValue = 0.25f, GameDataType = GameDataType.RepairPoint };
+            var effect = new SkinEffect
+            {
+                SkinEffctType = ESkinEffctType.RepairMan,
+                SkinEffectProp = ESkinEffectProp.ProfitMultiple,
+                SkinEffctValue = 0.25f,
+                GameDataType = GameDataType.RepairPoint,
+            };
             SkinManagerC.instance.DestroyNow();
-            Node.Create("Skins").Add(new SkinManagerC { SkinDatas = [new() { ID = 77, SkinType = ESkinType.RepairMan, SkinEffects = [effect], DefaultUnlock = true }] }).Equip(77, true);
+            Node.Create("Skins")
+                .Add(
+                    new SkinManagerC
+                    {
+                        SkinDatas =
+                        [
+                            new()
+                            {
+                                ID = 77,
+                                SkinType = ESkinType.RepairMan,
+                                SkinEffects = [effect],
+                                DefaultUnlock = true,
+                            },
+                        ],
+                    }
+                )
+                .Equip(77, true);
             Expect(0.25);
 
             void Expect(double bonus)
@@ -98,14 +120,18 @@ public sealed class EconomyTests
         Fresh.Run(() =>
         {
             using var garage = new SmallGarage().Start();
-            var card = CardManager.instance.GetCardInfoForID(2018);
+            var card = CardManager.instance.GetCardInfoForID(2016);
             card.cardLevel.Value = 1;
-            CardManager.instance.OnCardLevelUp(2018);
+            CardManager.instance.OnCardLevelUp(2016);
             var percent = card.Percent + Employ(3003).Percent;
 
             Assert.InRange(percent, 2, 99);
             Assert.Equal(100 - percent, GameData.instance.GetGameDataCostValue(Bay + ".Props1"), Digits);
-            Assert.Equal(16 * (100 - percent), GameData.instance.GetGameDataCostValue(Bay + ".Props1", index: 99), Digits);
+            Assert.Equal(
+                16 * (100 - percent),
+                GameData.instance.GetGameDataCostValue(Bay + ".Props1", index: 99),
+                Digits
+            );
             Assert.Equal(200, GameData.instance.GetGameDataCostValue("Scenes1BuildConfig.Repair"));
         });
 
@@ -119,7 +145,14 @@ public sealed class EconomyTests
             GameConfig.instance.ClearData(false);
             Data.Node.DestroyNow();
             GarageManagers.Data(Balance(100)).Spawn();
-            foreach (var area in new[] { GameDataType.BuildNoDust, GameDataType.BuildModificationWorkshop, GameDataType.BuildSuper })
+            foreach (
+                var area in new[]
+                {
+                    GameDataType.BuildNoDust,
+                    GameDataType.BuildModificationWorkshop,
+                    GameDataType.BuildSuper,
+                }
+            )
                 Playtest.Build(area);
 
             Assert.Equal(6 + 10 + 20, Data.GetNoDustProfit(1));

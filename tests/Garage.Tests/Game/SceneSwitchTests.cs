@@ -33,7 +33,14 @@ public sealed class SceneSwitchTests
 
             Assert.Equal([1, 1], left);
             Assert.Equal(("Game2", 0.0, 1), (Stage.ActiveScene.Name, GameHelper.CoinBalance(), Repair(2).level));
-            Assert.Equal((3, 10, false), (RebirthManager.instance.CurStars.Value, RebirthManager.instance.TotalStars.Value, RebirthManager.instance.NewSceneState.Value));
+            Assert.Equal(
+                (3, 10, false),
+                (
+                    RebirthManager.instance.CurStars.Value,
+                    RebirthManager.instance.TotalStars.Value,
+                    RebirthManager.instance.NewSceneState.Value
+                )
+            );
 
             garage.Host.Calendar.Now += TimeSpan.FromMinutes(30);
             garage.GoTo(1);
@@ -97,16 +104,21 @@ public sealed class SceneSwitchTests
             garage.Write(Bay, broken);
             Playtest.WriteFinishedTutorials();
             new IntPersistentProperty("GameScene1Level").Value = 3;
+            new DateTimePersistentProperty("OnlineTime_1").Value = Time.Now.AddHours(-1);
+            Playtest.SaveLevel(Bay + ".Props4", 5);
+            var keys = host.Preferences.Keys.ToList();
+            List<string> Saved() => keys.ConvertAll(key => host.Preferences.GetString(key));
+            var save = Saved();
             host.ThrowsLoggedExceptions = false;
-            host.Start();
-            var save = host.Preferences.Snapshot();
 
+            host.Start();
             host.Run(10);
             host.Quit();
 
             Assert.Contains($"配置表Json转换出错,Row:4,Type:{Bay},Content:{broken}", host.Complaints);
             Assert.Single(host.Logged, entry => entry.Exception is not null);
-            Assert.Equal(save, host.Preferences.Snapshot());
+            Assert.DoesNotContain("", save);
+            Assert.Equal(save, Saved());
         });
 
     sealed class BadConnection(bool stalls) : IContentService

@@ -59,7 +59,8 @@ sealed class SmallGarage : IDisposable
         Host.RunUntil(Playtest.IsInGarage);
     }
 
-    public void Write(string table, string json) => File.WriteAllText(Path.Combine(tables, BalanceTables.PackedPath(table)), json);
+    public void Write(string table, string json) =>
+        File.WriteAllText(Path.Combine(tables, BalanceTables.PackedPath(table)), json);
 
     public void Dispose()
     {
@@ -76,7 +77,11 @@ sealed class SmallGarage : IDisposable
             .Select(root =>
                 root.Name switch
                 {
-                    nameof(GameDataManager) => GarageManagers.Data(balance, GaragePlan.First.Roads.WayPointMapJson, GaragePlan.First.Roads.Orientations),
+                    nameof(GameDataManager) => GarageManagers.Data(
+                        balance,
+                        GaragePlan.First.Roads.WayPointMapJson,
+                        GaragePlan.First.Roads.Orientations
+                    ),
                     nameof(GameController) => GarageManagers.Controller(balance),
                     _ => root,
                 }
@@ -87,7 +92,18 @@ sealed class SmallGarage : IDisposable
     {
         // Speeds are 0.1, 0.2 ... 0.5; an item that earns n at level 1 earns 2n at level 2, and so on.
         var speed = Item(new Linear(0.1, 0.5));
-        var bay = new PointBalance(RepairPoint, speed, Job(27, 10), Job(27, 20), Job(40, 10), Job(50, 10), Job(60, 10) with { CostsDiamonds = true });
+        var bay = new PointBalance(
+            RepairPoint,
+            speed,
+            Job(27, 10),
+            Job(27, 20),
+            Job(40, 10),
+            Job(50, 10),
+            Job(60, 10) with
+            {
+                CostsDiamonds = true,
+            }
+        );
         PointBalance[] eventPoints =
         [
             Service(NoDustPoint, speed, Earning(10), Earning(20), Earning(30)),
@@ -116,19 +132,30 @@ sealed class SmallGarage : IDisposable
                 bay,
                 bay,
                 Service(WashPoint, speed, Earning(12), Earning(20), Earning(30), Earning(40)),
-                .. new[] { Restaurant, Canteen, Gas }.Select(kind => new PointBalance(kind, Earning(1)) { Values = Values("Income", 30.9, "IncomeTime", 60) }),
+                .. new[] { Restaurant, Canteen, Gas }.Select(kind => new PointBalance(kind, Earning(1))
+                {
+                    Values = Values("Income", 30.9, "IncomeTime", 60),
+                }),
                 .. serial == GameConfig.FirstEventSerial ? eventPoints : [],
             ],
         };
     }
 
-    static ItemBalance Item(EffectCurve effect) => new("UI/Repair/Tire", effect, Price: 100, PriceGrowth: 2) { UnlockPrice = 50 };
+    static ItemBalance Item(EffectCurve effect) =>
+        new("UI/Repair/Tire", effect, Price: 100, PriceGrowth: 2) { UnlockPrice = 50 };
 
     static ItemBalance Earning(double first) => Item(new Linear(first, first * 5));
 
-    static ItemBalance Job(double first, int seconds) => Earning(first) with { Seconds = seconds, Behavior = "RepairBehavior2" };
+    static ItemBalance Job(double first, int seconds) =>
+        Earning(first) with
+        {
+            Seconds = seconds,
+            Behavior = "RepairBehavior2",
+        };
 
-    static PointBalance Service(GameDataType kind, params ItemBalance[] items) => new(kind, items) { Values = Values("BasicReward", 6, "CompleteTime", 10) };
+    static PointBalance Service(GameDataType kind, params ItemBalance[] items) =>
+        new(kind, items) { Values = Values("BasicReward", 6, "CompleteTime", 10) };
 
-    static Dictionary<string, double> Values(string first, double one, string second, double other) => new() { [first] = one, [second] = other };
+    static Dictionary<string, double> Values(string first, double one, string second, double other) =>
+        new() { [first] = one, [second] = other };
 }

@@ -22,7 +22,10 @@ public sealed class UpgradeTests
             using var garage = new SmallGarage().Start();
             var heard = new List<(int Level, double Cost, double Effect, double Next, bool NewStage, string Tree)>();
             var item = Repair(2);
-            Data.onUpgrade += _ => heard.Add((item.level, item.cost, item.effect, item.nextEffect, item.isUnlockLevelUp, item.behaviorTreeName));
+            Data.onUpgrade += _ =>
+                heard.Add(
+                    (item.level, item.cost, item.effect, item.nextEffect, item.isUnlockLevelUp, item.behaviorTreeName)
+                );
 
             for (var tries = 0; tries < 6; tries++)
                 Data.ItemUpgrade(Bay, 2);
@@ -41,7 +44,13 @@ public sealed class UpgradeTests
 
             for (var tries = 0; tries < 4; tries++)
                 Data.BuildItemUpgrade("Scenes1BuildConfig.Repair");
-            Assert.Equal((3, 3.0), (Data.GetRepairBuildModel().count, GameData.instance.GetGameDataCurrentLevel("Scenes1BuildConfig.Repair")));
+            Assert.Equal(
+                (3, 3.0),
+                (
+                    Data.GetRepairBuildModel().count,
+                    GameData.instance.GetGameDataCurrentLevel("Scenes1BuildConfig.Repair")
+                )
+            );
         });
 
     [Theory]
@@ -64,7 +73,12 @@ public sealed class UpgradeTests
     [InlineData(20, 3, 10, 10)]
     public void Progress_is_counted_within_the_stage(int level, int stage, int current, int target)
     {
-        var item = new ItemUpgradeModel { level = level, maxLevel = 20, unlockLevels = [1, 5, 10] };
+        var item = new ItemUpgradeModel
+        {
+            level = level,
+            maxLevel = 20,
+            unlockLevels = [1, 5, 10],
+        };
         Assert.Equal((stage, (current, target)), (item.GetCurrentUnlockLevel(), item.GetCurrentAndTargetLevel()));
     }
 
@@ -75,7 +89,12 @@ public sealed class UpgradeTests
     [InlineData(100, 100, 5, 0)]
     [InlineData(130, 100, 5, 0)]
     [InlineData(0, 0, 0, 0)]
-    public void A_star_comes_once_the_share_has_passed_its_threshold(int levels, int maxLevels, int stars, float progress)
+    public void A_star_comes_once_the_share_has_passed_its_threshold(
+        int levels,
+        int maxLevels,
+        int stars,
+        float progress
+    )
     {
         SceneLevelConfig[] table = [.. Enumerable.Range(0, 6).Select(star => new SceneLevelConfig(star, star * 20))];
         Assert.Equal((stars, progress), GameController.StarsFor(table, levels, maxLevels));
@@ -92,7 +111,10 @@ public sealed class UpgradeTests
 
             var before = Data.GetTotalUpgradeLevel();
             Playtest.Raise(Gas, 1, 1, 5);
-            Assert.Equal((before, before, 25 * 5), (Data.GetTotalUpgradeLevel(), Data.TotalUpgradeLevel, Data.TotalUpgradeMaxLevel));
+            Assert.Equal(
+                (before, before, 25 * 5),
+                (Data.GetTotalUpgradeLevel(), Data.TotalUpgradeLevel, Data.TotalUpgradeMaxLevel)
+            );
         });
 
     [Fact]
@@ -101,11 +123,14 @@ public sealed class UpgradeTests
         {
             using var garage = new SmallGarage().Start();
             var hints = new List<bool>();
-            NotifyEventManager.instance.RemoveEventListener(NotifyEventType.RedPoint, notice =>
-            {
-                if (notice.Params[GameData.CategoryArgument] is "Scenes1BuildConfig.Repair")
-                    hints.Add((bool)notice.Sender!);
-            });
+            NotifyEventManager.instance.AddEventListener(
+                NotifyEventType.RedPoint,
+                notice =>
+                {
+                    if (notice.Params[GameData.CategoryArgument] is "Scenes1BuildConfig.Repair")
+                        hints.Add((bool)notice.Sender!);
+                }
+            );
 
             GameHelper.CoinEarn(199);
             GameHelper.CoinEarn(1);
@@ -138,11 +163,20 @@ public sealed class UpgradeTests
         Fresh.Run(() =>
         {
             using var garage = new SmallGarage().Start();
-            var models = Enumerable.Range(0, 4).Select(stage => new Node($"Window_{stage}").With(new MeshRenderer())).ToArray();
+            var models = Enumerable
+                .Range(0, 4)
+                .Select(stage => new Node($"Window_{stage}").With(new MeshRenderer()))
+                .ToArray();
             SceneItemManager.instance.DestroyNow();
             var scenery = Node.Create("Scenery")
                 .With(new Node("Bay").With(new Node("Window").With(models)))
-                .Add(new SceneItemManager { dataAsset = $$"""[{"category":"{{Bay}}","path":"Bay","data":[{"recordName":"Props4","namePrefix":"Window","levels":[0,"1",3,5]}]}]""" });
+                .Add(
+                    new SceneItemManager
+                    {
+                        dataAsset =
+                            $$"""[{"category":"{{Bay}}","path":"Bay","data":[{"recordName":"Props4","namePrefix":"Window","levels":[0,"1",3,5]}]}]""",
+                    }
+                );
             var first = models[1].Require<MeshRenderer>();
             string Shown() => string.Concat(models.Select(model => model.ActiveSelf ? '#' : '-'));
 

@@ -5,6 +5,7 @@ using Garage.Game.Boot;
 using Garage.Game.Data;
 using Garage.Game.Hud;
 using Garage.Game.Loading;
+using Garage.Game.Offline;
 using Garage.Platform.Languages;
 using Garage.Tools.Play;
 
@@ -34,7 +35,7 @@ public sealed class BootJourneys : IDisposable
         });
 
     [Fact]
-    public void Coins_diamonds_levels_and_stars_survive_a_restart()
+    public void Coins_diamonds_levels_and_stars_survive_a_restart_and_the_time_between_is_on_offer()
     {
         var save = folder;
         var before = Fresh.Run(() =>
@@ -53,7 +54,9 @@ public sealed class BootJourneys : IDisposable
 
         var after = Fresh.Run(() =>
         {
-            using var host = Playtest.Start(save);
+            var later = HeadlessHost.DefaultStart.AddMinutes(45.5);
+            using var host = new HeadlessHost(GameContent.CreateCatalog(), save, start: later).StartAfterTutorial();
+            Assert.Contains("45 min", Stage.Find<OfflineProfitPanel>()!.leftTimeDescText.Text);
             return Describe();
         });
         Assert.Equal(before, after);

@@ -4,6 +4,7 @@ using Garage.Game;
 using Garage.Game.Offline;
 using Garage.Game.Wallet;
 using Garage.Platform.Market;
+using Garage.Store.Purchasing;
 using Garage.Tests.Game;
 using Garage.UI.Panels;
 
@@ -21,7 +22,12 @@ public sealed class OfflineJourneys
     [InlineData("Double", 0, 2, 80)]
     [InlineData("Double", 1, 2, 80)]
     [InlineData("Triple", 0, 3, 30)]
-    public void Three_quarters_of_an_hour_away_pay_once_twice_or_three_times(string button, int tickets, int times, int diamondsLeft) =>
+    public void Three_quarters_of_an_hour_away_pay_once_twice_or_three_times(
+        string button,
+        int tickets,
+        int times,
+        int diamondsLeft
+    ) =>
         Fresh.Run(() =>
         {
             using var garage = new SmallGarage().Start();
@@ -39,8 +45,14 @@ public sealed class OfflineJourneys
 
             Assert.Null(Offer);
             AssertPaid(45 * times);
-            Assert.Equal((diamondsLeft, 0), (GameHelper.DiamondBalance(), SmallGarage.Data.advertisementVolumeNum.Value));
-            Assert.Equal(times == 2 && tickets == 0 ? 1 : 0, UserCategoryManager.instance.totalRewardVideoWatched.Value);
+            Assert.Equal(
+                (diamondsLeft, 0),
+                (GameHelper.DiamondBalance(), SmallGarage.Data.advertisementVolumeNum.Value)
+            );
+            Assert.Equal(
+                times == 2 && tickets == 0 ? 1 : 0,
+                UserCategoryManager.instance.totalRewardVideoWatched.Value
+            );
         });
 
     [Theory]
@@ -77,8 +89,10 @@ public sealed class OfflineJourneys
             pointer.Click(offer.goToIapButton);
             var card = pointer.Find<OfflineManagerPanel>();
             pointer.Click(card.buyBtn);
-            pointer.Click("Buttons/Buy");
+            garage.Host.Run(1);
+            pointer.Click(pointer.Find<PlayMoneyPanel>().BuyButton);
             garage.Host.RunUntil(() => card.purchasedText.Node.ActiveSelf);
+            garage.Host.Run(1);
             pointer.Escape();
             garage.Host.Run(1);
             Assert.Contains("10 h", offer.limitText.Text);
@@ -125,16 +139,17 @@ public sealed class OfflineJourneys
 
             var section = ManagerCards.StoreSection().Node.Spawn(PanelController.instance.rootTransform);
             garage.Host.Step();
-            Assert.Equal([true, false, false, false], section.GetAllInChildren<OfflineManagerStoreItem>().Select(row => row.haveGetTxt.Node.ActiveSelf));
+            Assert.Equal(
+                [true, false, false, false],
+                section.GetAllInChildren<OfflineManagerStoreItem>().Select(row => row.haveGetTxt.Node.ActiveSelf)
+            );
         });
 
     static void Leave(SmallGarage garage, TimeSpan absence)
     {
         var host = garage.Host;
-        host.World.Pause();
         host.Calendar.Now += absence;
-        host.World.Step(15);
-        host.World.Resume();
+        host.Away(TimeSpan.Zero);
         host.Run(2);
     }
 

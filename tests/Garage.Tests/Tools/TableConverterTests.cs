@@ -36,7 +36,9 @@ public sealed class TableConverterTests : IDisposable
     [Fact]
     public void Notes_comments_and_repeated_columns_are_left_out_and_only_an_inner_gap_is_warned_of()
     {
-        Converter.ReadData(Write("Sheet.csv", "Level,Icon,**Note,Level,Cost\n0,tyre,x,7,1.5\n//old,a,y,8,9\n1,,z,9,\n2,,z,9,2.5\n"));
+        Converter.ReadData(
+            Write("Sheet.csv", "Level,Icon,**Note,Level,Cost\n0,tyre,x,7,1.5\n//old,a,y,8,9\n1,,z,9,\n2,,z,9,2.5\n")
+        );
 
         Assert.Equal("""{"Level":[0,1,2],"Icon":["tyre"],"Cost":[1.5,2.5]}""", Read("Sheet"));
         Assert.Contains("in Cost", messages.ToString());
@@ -48,9 +50,18 @@ public sealed class TableConverterTests : IDisposable
     {
         const string Main = "xmlns=\"http://schemas.openxmlformats.org/spreadsheetml/2006/main\"";
         const string Relations = "http://schemas.openxmlformats.org/officeDocument/2006/relationships";
-        Write("book/xl/workbook.xml", $"""<workbook {Main} xmlns:r="{Relations}"><sheets><sheet name="A" sheetId="1" r:id="a"/></sheets></workbook>""");
-        Write("book/xl/_rels/workbook.xml.rels", $"""<Relationships xmlns="http://schemas.openxmlformats.org/package/2006/relationships"><Relationship Id="a" Type="{Relations}/worksheet" Target="a.xml"/></Relationships>""");
-        Write("book/xl/a.xml", $"""<worksheet {Main}><sheetData><row r="1"><c r="A1" t="str"><v>Speed</v></c><c r="B1"><v>2.5</v></c></row></sheetData></worksheet>""");
+        Write(
+            "book/xl/workbook.xml",
+            $"""<workbook {Main} xmlns:r="{Relations}"><sheets><sheet name="A" sheetId="1" r:id="a"/></sheets></workbook>"""
+        );
+        Write(
+            "book/xl/_rels/workbook.xml.rels",
+            $"""<Relationships xmlns="http://schemas.openxmlformats.org/package/2006/relationships"><Relationship Id="a" Type="{Relations}/worksheet" Target="a.xml"/></Relationships>"""
+        );
+        Write(
+            "book/xl/a.xml",
+            $"""<worksheet {Main}><sheetData><row r="1"><c r="A1" t="str"><v>Speed</v></c><c r="B1"><v>2.5</v></c></row></sheetData></worksheet>"""
+        );
         ZipFile.CreateFromDirectory(Path.Combine(folder, "book"), Path.Combine(folder, "Defaults.xlsx"));
 
         Converter.ReadDataForDefaultConfig(Path.Combine(folder, "Defaults.xlsx"));
@@ -60,7 +71,8 @@ public sealed class TableConverterTests : IDisposable
     [Theory]
     [InlineData("../escape")]
     [InlineData("a\\b")]
-    public void A_table_cannot_be_written_outside_its_folder(string name) => Assert.Throws<ArgumentException>(() => Converter.LoadData([], name));
+    public void A_table_cannot_be_written_outside_its_folder(string name) =>
+        Assert.Throws<ArgumentException>(() => Converter.LoadData([], name));
 
     string Write(string name, string text)
     {

@@ -11,9 +11,11 @@ public sealed class OfflineEarnings : Singleton<OfflineEarnings>
 {
     // A minute away pays for twelve seconds of play.
     const double PaidSecondsPerMinute = 12;
-    const double SecondsBetweenOffers = 10;
 
-    double lastResumeTime;
+    static readonly TimeSpan BetweenOffers = TimeSpan.FromSeconds(10);
+
+    // By the calendar: the frame clock has not yet caught up with an absence when the focus returns.
+    DateTime lastResumeTime;
 
     /// <summary>The absence that is on offer, cut to the garage's cap.</summary>
     public TimeSpan totalOfflineTime { get; set; }
@@ -53,7 +55,7 @@ public sealed class OfflineEarnings : Singleton<OfflineEarnings>
 
     protected override void OnCreated()
     {
-        lastResumeTime = Time.Real;
+        lastResumeTime = Time.UtcNow;
         if (GameConfig.instance.ClearDataNeeded)
             Clock.CurSceneIndex = Serial;
         else
@@ -66,11 +68,11 @@ public sealed class OfflineEarnings : Singleton<OfflineEarnings>
     {
         if (!focused)
             Clock.CurSceneIndex = MultiOffLineTimeManager.NoScene;
-        else if (Time.Real - lastResumeTime <= SecondsBetweenOffers)
+        else if ((Time.UtcNow - lastResumeTime).Duration() <= BetweenOffers)
             Clock.CurSceneIndex = Serial;
         else
         {
-            lastResumeTime = Time.Real;
+            lastResumeTime = Time.UtcNow;
             OnClaimed();
         }
     }

@@ -4,21 +4,19 @@ using Garage.Platform.Languages;
 using Garage.Reactive;
 using Garage.Store;
 using Garage.Store.Purchasing;
-using Garage.UI.Panels;
 
 namespace Garage.Game.Offline;
 
 /// <summary>The card that sells the general manager, who raises the offline limit to ten hours.</summary>
 public sealed class OfflineManagerPanel : Component
 {
-    public const string HostPanelName = "IAPManagerPanel";
+    public const string HostPanelName = nameof(IAPManagerPanel);
     public const string ModelPath = OfflineManagerItemUI.rootPath + "GeneralManager";
     public const int Hours = 10;
 
     const string iapKey = "offline_earnings";
     const int CatalogueIndex = 7;
 
-    public required Button backBtn { get; init; }
     public required Button buyBtn { get; init; }
     public required Label buyBtnTitleText { get; init; }
     public required Label buyBtnPriceText { get; init; }
@@ -63,12 +61,9 @@ public sealed class OfflineManagerPanel : Component
             IAPManager.instance.PurchaseProduct(CatalogueIndex, OnPurchased);
     }
 
-    public void Close() => Panel.Close(HostPanelName);
-
     protected override void OnStarted()
     {
         buyBtn.Clicked.Add(BuyListener);
-        backBtn.Clicked.Add(Close);
         IsStoreReady.AddObserver(OnStoreReady);
         Init();
         Report("Ask");

@@ -221,7 +221,7 @@ public sealed class HomePage : Component
     {
         subscribeButton.Show(show && !IsVariantC);
         removeAdIapButton.Show(show && !IsVariantC);
-        doubleIapButton.Show(show && !IsVariantC);
+        doubleIapButton.Show(show && !IsVariantC && Resources.Exists<Template>("DoubleProfitPanel"));
         doubleAdButton.Show(show && IsVariantC);
         offlineIapButton.Show(show && !IsActivityScene());
         VIPIapButton.Show(show && IsActivityScene());
