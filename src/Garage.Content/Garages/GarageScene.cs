@@ -5,6 +5,7 @@ using Garage.Content.Interface;
 using Garage.Content.MetaGame;
 using Garage.Content.Town;
 using Garage.Content.Tutorial;
+using Garage.Content.Vehicles;
 using Garage.Game.Loading;
 
 namespace Garage.Content.Garages;

@@ -1,68 +1,108 @@
 using Garage.Cars;
 using Garage.Content.Balance;
+using Garage.Engine.Animation;
 using Garage.Engine.Navigation;
 using Garage.Engine.Rendering;
+using Garage.Engine.Widgets;
 
 namespace Garage.Content.Vehicles;
 
 /// <summary>The customers' cars, one template for each row of the car table. <see cref="CarLooks"/> tells what one holds.</summary>
 public static class CarModels
 {
-    static readonly Color[] Paints =
-    [
-        .. new[] { 0xF0605D, 0x3EB8F0, 0xFFD23F, 0x3DC15B, 0xB57BEE, 0xFF9F43, 0xF4F4F4 }.Select(rgb => Color.Hex(rgb)),
-    ];
+    /// <summary>Holds empty nodes on the skin of the body, for the services to aim at.</summary>
+    public const string Anchors = "Parts/Container/Anchors";
 
-    static readonly Mesh Body = Mesh.Build(m => m.Box(3, 1.3f, 6, Color.White).At(0, 0.5f, 0).Painted());
-    static readonly Mesh Glass = Mesh.Build(m =>
-        m.Block(2.6f, 1.1f, 3, Color.Hex(0x9AD4F5)).Taper(0.85f, 0.65f).At(0, 1.8f, -0.5f).Glass()
-    );
-    static readonly Mesh Tyres = Mesh.Build(m =>
-        m.Cylinder(0.7f, 0.6f, Color.Hex(0x2B3140)).AlongX().At(1.35f, 0.7f, 1.9f).MirrorX().MirrorZ()
-    );
+    const float BubbleClearance = 2;
+    const int DirtPatterns = 6;
+
+    static readonly Color Mud = Color.Hex(0x8A6238);
 
     public static void Register(Catalog catalog)
     {
         foreach (var row in FirstGarageBalance.Description.Cars)
-            catalog.AddTemplate($"Cars/{row.Name}", () => Customer(row));
+        {
+            var design = CarDesigns.Of(row);
+            catalog.AddTemplate($"Cars/{row.Name}", () => Customer(design));
+        }
+        DirtTexture[] dirt =
+        [
+            .. Enumerable.Range(1, DirtPatterns).Select(seed => new DirtTexture(Mud.Darker(0.04f * seed), seed)),
+        ];
         catalog.AddTemplate(
             nameof(CarAppearanceManager),
-            () =>
-                new Node().With(
-                    new CarAppearanceManager
-                    {
-                        DirtyTextures =
-                        [
-                            .. Enumerable.Range(1, 6).Select(seed => new DirtTexture(Color.Hex(0x735436), seed)),
-                        ],
-                    }
-                )
+            () => new Node().With(new CarAppearanceManager { DirtyTextures = dirt })
         );
     }
 
-    /// <summary>The sponsor's car: a model only, facing +z.</summary>
-    public static Node Vip() => Parts("Limousine", Color.Hex(0x25324B));
+    /// <summary>A car as new, for show: its wheels roll when it is moved, but it takes no part in the game.</summary>
+    public static Node Showpiece(CarDesign design) => Parts("Car", design, isOld: false, smokes: false);
 
-    static Node Customer(CarRow row)
+    public static Sprite Picture(CarRow row) => ModelPicture.Of(row.Name, () => Showpiece(CarDesigns.Of(row)));
+
+    static Node Customer(CarDesign design)
     {
-        var paint = Paints[row.Id % Paints.Length];
-        var car = new Node().With(
-            new Node("Parts").With(new Node("Container").With(Parts("Old", paint), Parts("New", paint)))
-        );
+        var shape = design.Shape;
+        var (old, mended) = (Parts("Old", design, isOld: true), Parts("New", design, isOld: false));
+        var glints = CarEffects.Glints(shape, always: false);
+        var container = new Node("Container").With(old, mended, CarEffects.SpeedTrail(shape), AnchorsOf(shape), glints);
+        var car = new Node().With(new Node("Parts").With(container));
         return car.With(
             new PathMover(),
-            new CarAppearance { CarColors = Paints },
-            new CarControl { carFixPoint = car.Add(new Node("FixPoint").At(0, 5, 0)) }
+            new CarAppearance { CarColors = CarPalette.Paints },
+            new WashedShine
+            {
+                Body = mended.Find("Body")!.Require<MeshRenderer>(),
+                Glints = glints.Require<ParticleEmitter>(),
+            },
+            new CarControl { carFixPoint = car.Add(new Node("FixPoint").At(0, shape.Roof + BubbleClearance, 0)) }
         );
     }
 
-    static Node Parts(string name, Color paint) =>
-        new Node(name).With(
-            new Node("Body")
-                .Tagged(CarLooks.BodyTag)
-                .With(new MeshRenderer { Mesh = Body, Paint = paint })
-                .With(new Node("yqg")),
-            new Node("Glass").Tagged(CarLooks.GlassTag).With(Glass),
-            new Node("Tyres").Tagged(CarLooks.TyreTag).With(Tyres)
+    static Node Parts(string name, CarDesign design, bool isOld, bool smokes = true)
+    {
+        var (shape, meshes) = (design.Shape, CarMeshes.Of(design, isOld));
+        var bonnet = Painted("yqg", meshes.Bonnet)
+            .At(0, shape.Belt, shape.Cowl)
+            .With(new Animator { Graph = CarMoves.Bonnet });
+        if (smokes)
+            bonnet.Add(CarEffects.Smoke(shape));
+        var set = new Node(name).With(
+            Painted("Body", meshes.Body).Tagged(CarLooks.BodyTag).With(bonnet),
+            new Node("Glass")
+                .Tagged(CarLooks.GlassTag)
+                .With(new MeshRenderer { Mesh = meshes.Glass, CastsShadow = false }),
+            RollingWheels.Create(shape, meshes.Axle).Tagged(CarLooks.TyreTag),
+            new Node("WY").At(0, shape.Belt, shape.Rear + 0.5f),
+            new Node("PQJ").At(0, shape.Sill, shape.Rear),
+            new Node("BXG").At(0, shape.Sill, shape.Front)
+        );
+        if (meshes.Chassis is { } chassis)
+            set.Add(
+                new Node("Chassis")
+                    .Tagged(CarLooks.ChassisTag)
+                    .With(new MeshRenderer { Mesh = chassis, CastsShadow = false })
+                    .With(CarEffects.Sparks(shape))
+            );
+        return set.With(new Animator { Graph = CarMoves.Parts });
+
+        Node Painted(string part, Mesh mesh) =>
+            new Node(part).With(new MeshRenderer { Mesh = mesh, Paint = design.Paint });
+    }
+
+    static Node AnchorsOf(CarShape car) =>
+        new Node("Anchors").With(
+            new Node("WheelFL").At(-CarShape.HalfTrack, car.WheelRadius, car.Axle),
+            new Node("WheelFR").At(CarShape.HalfTrack, car.WheelRadius, car.Axle),
+            new Node("WheelRL").At(-CarShape.HalfTrack, car.WheelRadius, -car.Axle),
+            new Node("WheelRR").At(CarShape.HalfTrack, car.WheelRadius, -car.Axle),
+            new Node("DoorL").At(-car.Side, car.Deck, 0),
+            new Node("DoorR").At(car.Side, car.Deck, 0),
+            new Node("Engine").At(0, car.Belt, car.Cowl + car.BonnetLength / 2),
+            new Node("Windscreen").At(car.OnCabin(new(0, car.CabinHeight / 2, car.CabinLength / 2))),
+            new Node("Roof").At(car.RoofCenter),
+            new Node("Front").At(0, car.Deck, car.Front),
+            new Node("Rear").At(0, car.Deck, car.Rear),
+            new Node("Under").At(0, car.Sill, 0)
         );
 }

@@ -1,10 +1,9 @@
 using Garage.Content.Garages.Layout;
-using Garage.Content.Vehicles;
 using Garage.Engine.Animation;
 using Garage.Engine.Navigation;
 using Garage.Engine.Physics;
 
-namespace Garage.Content.Garages;
+namespace Garage.Content.Vehicles;
 
 /// <summary>The sponsor's car, which pulls up at the kerb while its offer stands. It starts hidden.</summary>
 public static class VipCar
@@ -26,7 +25,7 @@ public static class VipCar
             }
         );
         return new Node("VIPCar") { Layer = Layers.Named("VipCar") }
-            .With(CarModels.Vip())
+            .With(CarModels.Showpiece(CarDesigns.Vip), CarEffects.Glints(CarDesigns.Vip.Shape, always: true))
             .With(new Animator { Graph = drives }, new BoxCollider { Center = new(0, 1.5f, 0), Size = new(4, 3, 8) })
             .Inactive();
     }

@@ -1,0 +1,214 @@
+using Garage.Content.Balance;
+using Garage.Content.Town;
+using static Garage.Content.Vehicles.CarFittings;
+using static Garage.Content.Vehicles.CarPalette;
+
+namespace Garage.Content.Vehicles;
+
+/// <summary>The design of each body that the car table names, and the liveries of the rows that share a body.</summary>
+public static class CarDesigns
+{
+    static readonly CarShape Saloon = new(6.2f, 1.7f, 3.3f, 1.15f);
+    static readonly CarShape Van = new(6.3f, 1.2f, 4.85f, 1.7f)
+    {
+        Rake = 0.6f,
+        RearRake = 0.05f,
+        SideWindows = 1,
+        Glazed = 0.33f,
+        Nose = 0.55f,
+    };
+    static readonly CarShape Limousine = new(7.1f, 1.65f, 4.5f, 1)
+    {
+        SideWindows = 4,
+        CornerRadius = 0.45f,
+        Nose = 0.85f,
+        Rake = 0.5f,
+        RearRake = 0.4f,
+        WheelRadius = 0.66f,
+        Deck = 1.42f,
+    };
+
+    static readonly Dictionary<string, CarDesign> Bodies = new()
+    {
+        ["Hatchback"] = new(
+            new(5.1f, 1.45f, 3.35f, 1.25f)
+            {
+                CornerRadius = 0.75f,
+                HasRoundLamps = true,
+                RearRake = 0.6f,
+            },
+            Red
+        )
+        {
+            Trim = Plastic,
+        },
+        ["Saloon"] = new(Saloon, Blue),
+        ["Pickup"] = new(
+            new(6.4f, 1.7f, 2.1f, 1.25f)
+            {
+                Rake = 0.45f,
+                RearRake = 0.1f,
+                SideWindows = 1,
+                Nose = 0.9f,
+                CornerRadius = 0.45f,
+                WheelRadius = 0.78f,
+                Sill = 0.6f,
+                Deck = 1.68f,
+                HasRoundLamps = true,
+            },
+            Green,
+            Bed
+        ),
+        ["Van"] = new(Van, White) { Trim = Plastic },
+        ["Taxi"] = new(Saloon, Yellow, TaxiSign, Chequers) { Trim = Plastic },
+        ["Estate"] = new(new(6.5f, 1.7f, 4.55f, 1.15f) { SideWindows = 3, RearRake = 0.3f }, Violet, RoofRails),
+        ["Jeep"] = new(
+            new(5.7f, 1.8f, 3.6f, 1.25f)
+            {
+                Rake = 0.2f,
+                RearRake = 0.05f,
+                Nose = 0.95f,
+                CornerRadius = 0.35f,
+                WheelRadius = 0.92f,
+                Sill = 0.85f,
+                Deck = 1.95f,
+                HasRoundLamps = true,
+            },
+            Lime,
+            SpareWheel
+        )
+        {
+            Trim = Plastic,
+        },
+        ["Coupe"] = new(
+            new(6.4f, 2.35f, 3.3f, 0.95f)
+            {
+                Rake = 0.7f,
+                RearRake = 1.15f,
+                SideWindows = 1,
+                Nose = 0.8f,
+                Deck = 1.4f,
+                WheelRadius = 0.68f,
+                Sill = 0.38f,
+                HasRoundLamps = true,
+            },
+            Blue
+        )
+        {
+            Stripes = White,
+        },
+        ["Camper"] = new(
+            Van with
+            {
+                Length = 6.9f,
+                CabinLength = 5.45f,
+                CabinHeight = 1.55f,
+                SideWindows = 4,
+                Glazed = 1,
+                HasRoundLamps = true,
+            },
+            Teal,
+            Loft,
+            Awning(Orange),
+            Band(Cream)
+        ),
+        ["Sports"] = new(
+            new(6.5f, 2.1f, 3.4f, 0.8f)
+            {
+                Rake = 1.1f,
+                RearRake = 1.1f,
+                SideWindows = 1,
+                Nose = 0.2f,
+                CornerRadius = 0.85f,
+                Deck = 1.18f,
+                WheelRadius = 0.6f,
+                Sill = 0.26f,
+                Width = 3,
+            },
+            Red,
+            Wing(Midnight, 0.7f),
+            Intakes
+        )
+        {
+            Trim = Midnight,
+            Rims = Gold,
+            RoofColor = Midnight,
+        },
+        ["Limousine"] = new(Limousine, White, Band(Gold), Radiator)
+        {
+            Trim = Gold,
+            Rims = Gold,
+            RoofColor = Midnight,
+        },
+        ["Police"] = new(Saloon, Midnight, Doors(White, Gold), LightBar) { RoofColor = White },
+        ["IceCream"] = new(
+            Van with
+            {
+                SideWindows = 2,
+                Glazed = 0.8f,
+                CabinHeight = 1.5f,
+                HasRoundLamps = true,
+            },
+            Pink,
+            Band(Cream),
+            Awning(Teal),
+            Cornet
+        )
+        {
+            Rims = Teal,
+            RoofColor = Cream,
+        },
+        ["Racer"] = new(
+            new(6.6f, 2.7f, 2.2f, 0.65f)
+            {
+                Width = 1.7f,
+                Rake = 0.8f,
+                RearRake = 0.5f,
+                SideWindows = 1,
+                Nose = 0.25f,
+                CornerRadius = 0.7f,
+                Deck = 1,
+                Sill = 0.3f,
+                WheelRadius = 0.78f,
+            },
+            Orange,
+            Wing(White, 1.15f),
+            Aerofoils
+        )
+        {
+            Stripes = White,
+            Trim = Midnight,
+            Rims = Gold,
+        },
+    };
+
+    /// <summary>The sponsor's car.</summary>
+    public static CarDesign Vip { get; } =
+        new(Limousine, Gold, Band(Midnight), Radiator, Crown) { Rims = Gold, RoofColor = Midnight };
+
+    public static CarDesign Of(CarRow row)
+    {
+        var body = Bodies[row.Body];
+        return row.Id switch
+        {
+            1004 => body.With(Band(Orange), Ladder) with { Paint = Sky },
+            1005 => body with { Paint = Pink, Trim = Chrome, RoofColor = White },
+            1008 => body.With(Crates) with { Paint = Orange },
+            1009 => body.With(Band(Cream)) with { Paint = Red, RoofColor = Cream },
+            1010 => body.With(Band(Red), Parcel),
+            1012 => body with { Paint = Teal, Trim = Chrome, RoofColor = Yellow },
+            1013 => body.With(Band(WorldPalette.Wood), Surfboard) with { Paint = Sky },
+            1007 => body.With(Luggage),
+            1014 => body.With(Luggage) with { Paint = Orange, RoofColor = White },
+            1017 => body.With(Wing(Midnight, 0.45f)) with { Paint = Yellow, Stripes = Midnight },
+            1020 => body.With(Spotlights, Band(Gold)) with
+            {
+                Paint = Violet,
+                Trim = Gold,
+                Rims = Gold,
+                RoofColor = Midnight,
+            },
+            _ => body,
+        };
+    }
+}
