@@ -67,6 +67,9 @@ public sealed class InterfaceShots : IShots
         FakeCountdownCircle.Create(Seconds, middle, Slot(1));
         RepairItemIndicator.Create(Seconds, Icons.Tyre, false, Color.White, true, true, middle, Slot(2));
         RepairItemIndicator.Create(Seconds, Icons.Window, true, Color.White, true, true, middle, Slot(3));
+        var till = SubStoreButton.Create(middle, Slot(8), () => { });
+        till.Progress = 0.7f;
+        till.After(Seconds, till.RecycleSelf);
         EmotionIndicator.Create(EmotionType.Laugh, Seconds, middle, Slot(4));
         MoneyIndicator.ShowMoneyIndicator(1250, middle, Slot(5));
         ComponentPopupBubble.Create("+12", middle, Slot(6), isGreen: true);
