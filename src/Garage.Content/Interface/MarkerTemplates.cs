@@ -185,7 +185,7 @@ static class MarkerTemplates
     static SubStoreButton StoreTill()
     {
         var dial = Dial.Build(120, Icons.CoinsSmall, MarkerMotion.Passing);
-        dial.Fill.Color = Palette.Coin;
+        dial.Fill.Color = Palette.Video;
         dial.Root.Add(
             new FullTillBeat
             {
