@@ -1,0 +1,49 @@
+namespace Garage.Content.Bays;
+
+/// <summary>A place at the car where a worker stands to work. East is the side that the camera sees.</summary>
+public enum Mark
+{
+    Nose,
+    EastFront,
+    EastDoor,
+    EastRear,
+    WestFront,
+    WestDoor,
+    WestRear,
+}
+
+/// <summary>A place for one item's models, and the place from which a worker reaches them.</summary>
+public sealed record Station(Place Stand, Place Reach);
+
+/// <summary>
+/// Where things stand in a bay, measured from its centre. Equipment keeps to the walls, the tall at the back and in the
+/// west, and leaves a gangway all round the car.
+/// </summary>
+public static class BayLayout
+{
+    const float Flank = 2.7f;
+
+    public static readonly Station BackEast = new(At(5.1f, -5.9f, 0), At(4.2f, -3.6f, 170));
+    public static readonly Station Back = new(At(0, -6.2f, 0), At(2.6f, -4.2f, 215));
+    public static readonly Station BackWest = new(At(-5, -5.7f, 0), At(-3.8f, -3.4f, 200));
+    public static readonly Station West = new(At(-5.9f, 0.1f, 90), At(-3.5f, -0.6f, -80));
+    public static readonly Station FrontWest = new(At(-5.7f, 5, 90), At(-3.3f, 4, -70));
+    public static readonly Station East = new(At(5.9f, 1.2f, 0), At(4, 0.6f, 80));
+
+    /// <summary>Where the staff wait for a car.</summary>
+    public static IReadOnlyList<Place> Posts { get; } = [At(3.7f, -2.2f, 20), At(-3.5f, 2.6f, 60)];
+
+    public static Place PlaceOf(Mark mark) =>
+        mark switch
+        {
+            Mark.Nose => At(-0.5f, 4.3f, 170),
+            Mark.EastFront => At(Flank, 2.6f, -115),
+            Mark.EastDoor => At(Flank, -0.4f, -65),
+            Mark.EastRear => At(Flank, -2.7f, -55),
+            Mark.WestFront => At(-Flank, 2.3f, 100),
+            Mark.WestDoor => At(-Flank, 0.2f, 90),
+            _ => At(-Flank, -2.2f, 75),
+        };
+
+    static Place At(float x, float z, float heading) => new(new(x, 0, z), heading);
+}

@@ -1,0 +1,39 @@
+namespace Garage.Content.Bays;
+
+/// <summary>How the bays look. Each tree stands at its bay's centre, unturned, and is open towards +z.</summary>
+public static class BayModels
+{
+    static readonly Dictionary<ServiceType, (Mesh Floor, Mesh Building, Mesh Plot)> Meshes = [];
+
+    /// <summary>Shown once the bay is built.</summary>
+    public static Node Built(ServiceType kind, int number)
+    {
+        var (style, meshes) = (BayStyle.Of(kind), MeshesOf(kind));
+        var bay = new Node()
+            .With(
+                new Node("Floor").With(new MeshRenderer { Mesh = meshes.Floor, CastsShadow = false }),
+                new Node("Building").With(meshes.Building),
+                new Node("Number")
+                    .At(BayShell.NumberAt)
+                    .Turned(180)
+                    .With(new WorldText { Text = $"{number}", FontSize = 2.1f, Color = Palette.Ink })
+            )
+            .Static();
+        return style.IsWet ? bay : bay.With(Lift.Create());
+    }
+
+    /// <summary>Shown until then.</summary>
+    public static Node Locked(ServiceType kind) => new Node().With(MeshesOf(kind).Plot).Static();
+
+    /// <summary>The bay's workers where they wait, in the order by which its trees name them.</summary>
+    public static IEnumerable<Node> Staff(ServiceType kind) =>
+        BayLayout.Posts.Select(post => Figures.Worker(kind).At(post.Position).Turned(post.Heading));
+
+    static (Mesh Floor, Mesh Building, Mesh Plot) MeshesOf(ServiceType kind)
+    {
+        if (Meshes.TryGetValue(kind, out var meshes))
+            return meshes;
+        var style = BayStyle.Of(kind);
+        return Meshes[kind] = (BayShell.Floor(style), BayShell.Building(style), BayPlot.Build(style));
+    }
+}

@@ -1,0 +1,64 @@
+using static Garage.Content.Bays.BayPalette;
+
+namespace Garage.Content.Bays.Equipment;
+
+/// <summary>Stands the models of the bays' items in the scene, and photographs them for the interface.</summary>
+public static class BayEquipment
+{
+    static readonly Dictionary<string, BayItem> ByName = RepairEquipment.All.Concat(WashEquipment.All).ToDictionary(item => item.Name);
+
+    /// <summary>An item that is yet to be bought: its place marked out on the floor.</summary>
+    static readonly Machine Vacant = new(m =>
+    {
+        const float paint = GroundLevel.Floor + 0.06f;
+        m.Polygon([(1.5f, 1.1f), (0.6f, 1.1f), (0.6f, 0.88f), (1.28f, 0.88f), (1.28f, 0.3f), (1.5f, 0.3f)], Enamel)
+            .At(0, paint, 0)
+            .MirrorX()
+            .MirrorZ();
+        m.Carton(1.1f).Turn(y: 12).At(0.45f, 0, -0.25f);
+        m.Carton(0.8f).Turn(y: -20).At(-0.6f, 0, 0.1f);
+    });
+
+    public static IEnumerable<BayItem> All => ByName.Values;
+
+    /// <summary>The path of the picture of a bay, fully equipped.</summary>
+    public static string IllustrationOf(ServiceType kind) => $"UI/Bays/{kind}";
+
+    public static void Register(Catalog catalog)
+    {
+        foreach (var (folder, items) in new[] { ("Repair", RepairEquipment.All), ("Wash", WashEquipment.All) })
+        foreach (var item in items)
+        foreach (var (index, machine) in item.Stages.Index())
+            catalog.Add($"UI/{folder}/{item.Name}1_{index + 1}", () => ModelPicture.Of(() => machine.Build(item.Name)));
+
+        foreach (var kind in ParkKind.All.Select(kind => kind.Service).Where(kind => kind != ServiceType.Parking))
+            catalog.Add(IllustrationOf(kind), () => ModelPicture.Of(() => Showpiece(kind, stage: 2), 640, 640, yaw: 215, pitch: 35));
+    }
+
+    /// <summary>One container for each bay, named after its table, as <see cref="GarageManagers.SceneryData"/> expects.</summary>
+    public static IEnumerable<Node> Containers(GarageBalance balance, GaragePlan plan) =>
+        from bay in plan.Bays
+        from entry in balance.NumberedPoints
+        where entry.Point.Kind == ParkKind.Of(bay.Kind)!.DataType && entry.Number == bay.Serial + 1
+        select new Node(TableNames.Table(entry.Point.Kind, balance.Serial, entry.Number))
+            .At(bay.Center)
+            .With([.. entry.Point.Items.Select(item => ByName.GetValueOrDefault(item.Name)).OfType<BayItem>().Select(AllStages)]);
+
+    /// <summary>A bay with every item at one stage, apart from any game.</summary>
+    public static Node Showpiece(ServiceType kind, int stage)
+    {
+        var items = kind switch
+        {
+            ServiceType.Repair => RepairEquipment.All,
+            ServiceType.Wash => WashEquipment.All,
+            _ => [],
+        };
+        var bay = BayModels.Built(kind, number: 1);
+        return bay.With([.. items.Select(item => item.Station.Stand.NewNode(item.Name).With(Stage(item, stage)))]);
+    }
+
+    static Node AllStages(BayItem item) =>
+        item.Station.Stand.NewNode(item.Name).With([.. Enumerable.Range(0, item.Stages.Count + 1).Select(stage => Stage(item, stage).Inactive())]);
+
+    static Node Stage(BayItem item, int stage) => (stage == 0 ? Vacant : item.Stages[stage - 1]).Build(item.ModelName(stage));
+}
