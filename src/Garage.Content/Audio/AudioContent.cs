@@ -8,7 +8,7 @@ public static class AudioContent
 {
     public static void Register(Catalog catalog)
     {
-        foreach (var (name, recipe) in Effects.Recipes)
+        foreach (var (name, recipe) in SoundEffects.Recipes)
             catalog.Add($"{AudioManager.Folder}/{name}", () => new AudioClip(name, () => recipe().Render()));
 
         catalog.AddTemplate(nameof(AudioManager), Manager);

@@ -1,3 +1,5 @@
+using Garage.Content.Garages.Layout;
+
 namespace Garage.Content.Bays;
 
 /// <summary>A place at the car where a worker stands to work. East is the side that the camera sees.</summary>
@@ -13,7 +15,7 @@ public enum Mark
 }
 
 /// <summary>A place for one item's models, and the place from which a worker reaches them.</summary>
-public sealed record Station(Place Stand, Place Reach);
+public sealed record Station(string Name, Place Stand, Place Reach);
 
 /// <summary>
 /// Where things stand in a bay, measured from its centre. Equipment keeps to the walls, the tall at the back and in the
@@ -23,17 +25,26 @@ public static class BayLayout
 {
     const float Flank = 2.7f;
 
-    public static readonly Station BackEast = new(At(5.1f, -5.9f, 0), At(4.2f, -3.6f, 170));
-    public static readonly Station Back = new(At(0, -6.2f, 0), At(2.6f, -4.2f, 215));
-    public static readonly Station BackWest = new(At(-5, -5.7f, 0), At(-3.8f, -3.4f, 200));
-    public static readonly Station West = new(At(-5.9f, 0.1f, 90), At(-3.5f, -0.6f, -80));
-    public static readonly Station FrontWest = new(At(-5.7f, 5, 90), At(-3.3f, 4, -70));
-    public static readonly Station East = new(At(5.9f, 1.2f, 0), At(4, 0.6f, 80));
+    public static readonly Station BackEast = new(nameof(BackEast), At(5.1f, -5.9f, 0), At(4.2f, -3.6f, 170));
+    public static readonly Station Back = new(nameof(Back), At(0, -6.2f, 0), At(2.6f, -4.2f, 215));
+    public static readonly Station BackWest = new(nameof(BackWest), At(-5, -5.7f, 0), At(-3.8f, -3.4f, 200));
+    public static readonly Station West = new(nameof(West), At(-5.9f, 0.1f, 90), At(-3.5f, -0.6f, -80));
+    public static readonly Station FrontWest = new(nameof(FrontWest), At(-5.7f, 5, 90), At(-3.3f, 4, -70));
+    public static readonly Station East = new(nameof(East), At(5.9f, 1.2f, 0), At(4, 0.6f, 80));
 
     /// <summary>Where the staff wait for a car.</summary>
     public static IReadOnlyList<Place> Posts { get; } = [At(3.7f, -2.2f, 20), At(-3.5f, 2.6f, 60)];
 
-    public static Place PlaceOf(Mark mark) =>
+    public static IReadOnlyList<Station> Stations { get; } = [BackEast, Back, BackWest, West, FrontWest, East];
+
+    /// <summary>A node for every mark and every station, to go below a bay's park point.</summary>
+    public static IEnumerable<Node> Marks() =>
+        [
+            .. Enum.GetValues<Mark>().Select(mark => PlaceOf(mark).NewNode($"{mark}")),
+            .. Stations.Select(station => station.Reach.NewNode(station.Name)),
+        ];
+
+    static Place PlaceOf(Mark mark) =>
         mark switch
         {
             Mark.Nose => At(-0.5f, 4.3f, 170),

@@ -1,3 +1,9 @@
+using Garage.Content.Garages.Layout;
+using Garage.Content.People;
+using Garage.Content.UiKit;
+using Garage.Engine.Rendering;
+using Garage.ServicePoints;
+
 namespace Garage.Content.Bays;
 
 /// <summary>How the bays look. Each tree stands at its bay's centre, unturned, and is open towards +z.</summary>
@@ -16,7 +22,14 @@ public static class BayModels
                 new Node("Number")
                     .At(BayShell.NumberAt)
                     .Turned(180)
-                    .With(new WorldText { Text = $"{number}", FontSize = 2.1f, Color = Palette.Ink })
+                    .With(
+                        new WorldText
+                        {
+                            Text = $"{number}",
+                            FontSize = 2.1f,
+                            Color = Palette.Ink,
+                        }
+                    )
             )
             .Static();
         return style.IsWet ? bay : bay.With(Lift.Create());
@@ -26,8 +39,14 @@ public static class BayModels
     public static Node Locked(ServiceType kind) => new Node().With(MeshesOf(kind).Plot).Static();
 
     /// <summary>The bay's workers where they wait, in the order by which its trees name them.</summary>
-    public static IEnumerable<Node> Staff(ServiceType kind) =>
-        BayLayout.Posts.Select(post => Figures.Worker(kind).At(post.Position).Turned(post.Heading));
+    public static IEnumerable<Node> Staff(SpotPlan bay) =>
+        BayLayout.Posts.Select(
+            (post, index) =>
+                Figures
+                    .Worker(bay.Kind, bay.Serial * BayLayout.Posts.Count + index)
+                    .At(post.Position)
+                    .Turned(post.Heading)
+        );
 
     static (Mesh Floor, Mesh Building, Mesh Plot) MeshesOf(ServiceType kind)
     {

@@ -1,3 +1,6 @@
+using Garage.Content.Garages.Layout;
+using Garage.Content.Town;
+using Garage.Engine.Rendering;
 using static Garage.Content.Bays.BayPalette;
 using static Garage.Content.Town.WorldPalette;
 
@@ -11,22 +14,27 @@ static class BayPlot
     public static Mesh Build(BayStyle style) =>
         Mesh.Build(m =>
         {
-            m.Polygon(Outlines.RoundedRect(Side + 1, Side + 1, 1.2f, 2), Earth.Lighter(0.12f)).At(0, GroundLevel.Floor, 0);
-            m.Polygon(Outlines.RoundedRect(8.5f, 9, 2.5f, 2), Earth.Lighter(0.28f)).At(0.3f, GroundLevel.Floor + 0.02f, 0.6f);
+            m.Polygon(Outlines.RoundedRect(Side + 1, Side + 1, 1.2f, 2), Earth.Lighter(0.12f))
+                .At(0, GroundLevel.Floor, 0);
+            m.Polygon(Outlines.RoundedRect(8.5f, 9, 2.5f, 2), Earth.Lighter(0.28f))
+                .At(0.3f, GroundLevel.Floor + 0.02f, 0.6f);
             m.Polygon(style.Symbol, Earth).Scale(2.8f).Turn(y: 250).At(0.3f, GroundLevel.Floor + 0.04f, 0.6f);
             m.Fence(Side, Enamel).Turn(y: 90).At(Side / 2, 0, 0).MirrorX();
             m.Fence(Side - 0.7f, Enamel).At(0, 0, -Side / 2);
             Barrier(m, style).At(4.2f, 0, Side / 2).MirrorX();
             m.TrafficCone().Scale(1.2f).At(0, 0, Side / 2);
 
-            m.Lathe([(2.1f, 0), (1.1f, 1.3f), (0, 1.8f)], Color.Hex(0xF0D391), 7).At(-4.6f, 0, -4.5f).Faceted();
+            m.Lathe([(2.1f, 0), (1.1f, 1.3f), (0, 1.8f)], Color.Hex(0xFFDE8A), 7).At(-4.6f, 0, -4.5f).Faceted();
             m.Rod(new(-4, 1, -3.9f), new(-3.3f, 3, -3.5f), 0.1f, Wood, sides: 4);
             m.Slab(0.7f, 0.18f, 0.18f, Red).At(-3.3f, 2.95f, -3.5f);
+            m.Drum(style.Deep).At(0.6f, 0, -5.9f);
+            m.Crate(1.6f).Turn(y: 15).At(5.6f, 0, -1.6f);
             Bricks(m).Turn(y: 8).At(4.4f, 0, -5.2f);
-            m.Slab(0.7f, 0.25f, 4.4f, Plank).At(-6.2f, 0, 2.6f).Repeat(2, x: 0.8f, z: 0.3f);
-            m.Slab(0.7f, 0.25f, 4.4f, Plank.Lighter(0.2f)).Turn(y: 9).At(-5.8f, 0.25f, 2.8f);
-            foreach (var (x, z) in new[] { (6f, 4.6f), (6.2f, -1.5f), (0.2f, -6.2f), (-5.9f, -1.2f) })
-                m.Group(tuft => tuft.Cone(0.3f, 0.9f, Leaves, sides: 3).Lean(z: 0.4f).At(0, 0, 0.15f).Ring(3)).At(x, 0, z);
+            m.Slab(0.7f, 0.3f, 4.4f, Wood).At(-6.2f, 0, 2.6f).Repeat(2, x: 0.8f, z: 0.3f);
+            m.Slab(0.7f, 0.25f, 4.4f, Wood.Lighter(0.25f)).Turn(y: 9).At(-5.8f, 0.3f, 2.8f);
+            foreach (var (x, z) in new[] { (6f, 4.6f), (6.3f, 1.2f), (-1.2f, -6.3f), (-5.9f, -1.2f) })
+                m.Group(tuft => tuft.Cone(0.3f, 0.9f, Leaves, sides: 3).Lean(z: 0.4f).At(0, 0, 0.15f).Ring(3))
+                    .At(x, 0, z);
         });
 
     static Shape Barrier(MeshBuilder m, BayStyle style) =>

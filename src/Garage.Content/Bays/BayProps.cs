@@ -1,3 +1,4 @@
+using Garage.Engine.Rendering;
 using static Garage.Content.Bays.BayPalette;
 using static Garage.Content.Town.WorldPalette;
 
@@ -24,8 +25,8 @@ public static class BayProps
         public Shape Gauge(float radius) =>
             m.Group(gauge =>
             {
-                gauge.Dot(radius, Iron);
-                gauge.Dot(radius * 0.78f, Enamel).At(0, 0, 0.02f).Glowing();
+                gauge.Dot(radius, Iron, sides: 10);
+                gauge.Dot(radius * 0.78f, Enamel, sides: 10).At(0, 0, 0.02f).Glowing();
                 gauge.Decal(radius * 0.18f, radius * 0.8f, Red).Turn(z: 40).At(-radius * 0.2f, radius * 0.2f, 0.04f);
             });
 
@@ -47,10 +48,14 @@ public static class BayProps
             m.Group(wheel =>
             {
                 wheel
-                    .Lathe([(0.8f, -0.32f), (1, -0.16f), (1, 0.16f), (0.8f, 0.32f), (0.55f, 0.26f)], Rubber.Lighter(0.07f), 8)
+                    .Lathe(
+                        [(0.8f, -0.32f), (1, -0.16f), (1, 0.16f), (0.8f, 0.32f), (0.55f, 0.26f)],
+                        Rubber.Lighter(0.09f),
+                        10
+                    )
                     .Scale(radius);
-                wheel.Disc(radius * 0.8f, Iron, sides: 8).Turn(x: 180).At(0, -radius * 0.32f, 0);
-                wheel.Lathe([(0.56f, 0.25f), (0, 0.36f)], rim, 8).Scale(radius);
+                wheel.Disc(radius * 0.8f, Iron, sides: 10).Turn(x: 180).At(0, -radius * 0.32f, 0);
+                wheel.Lathe([(0.56f, 0.25f), (0, 0.36f)], rim, 10).Scale(radius);
             });
 
         /// <summary>A pair of small wheels on an axle along x.</summary>
@@ -112,14 +117,18 @@ public static class BayProps
             m.Group(glass =>
             {
                 glass.Box(width, height, 0.12f, Pane, bevel: 0).Taper(0.78f, 1).Gradient(Pane.Lighter(0.5f)).Glowing();
-                glass.Decal(width * 0.1f, height * 0.7f, Color.White).Lean(x: -0.4f).At(width * 0.22f, height / 2, 0.08f).Glowing();
+                glass
+                    .Decal(width * 0.1f, height * 0.7f, Color.White)
+                    .Lean(x: -0.4f)
+                    .At(width * 0.22f, height / 2, 0.08f)
+                    .Glowing();
             });
 
         /// <summary>A car's door, standing on its sill.</summary>
         public Shape CarDoor(Color paint) =>
             m.Group(door =>
             {
-                door.Cutout([(-0.9f, 0), (0.9f, 0), (0.9f, 1.1f), (0.3f, 1.9f), (-0.9f, 1.9f)], 0.18f, paint).Glossy();
+                door.Cutout([(-0.9f, 0), (0.9f, 0), (0.9f, 1.1f), (0.3f, 1.9f), (-0.9f, 1.9f)], 0.18f, paint);
                 door.Emblem([(-0.65f, 1.12f), (0.74f, 1.12f), (0.74f, 1.74f), (-0.22f, 1.74f)], Pane).At(0, 0, 0.11f);
                 door.Decal(0.4f, 0.14f, Chrome).At(-0.5f, 0.85f, 0.11f);
             });
@@ -130,8 +139,28 @@ public static class BayProps
             {
                 var pitch = (height - 0.25f) / count;
                 chest.Block(width, height, depth, color, bevel: 0.1f);
-                chest.Decal(width - 0.3f, pitch - 0.1f, color.Darker(0.18f)).At(0, 0.12f + pitch / 2, depth / 2 + 0.02f).Repeat(count, y: pitch);
-                chest.Decal(width * 0.5f, 0.1f, Enamel).At(0, 0.16f + pitch / 2, depth / 2 + 0.04f).Repeat(count, y: pitch);
+                chest
+                    .Decal(width - 0.3f, pitch - 0.1f, color.Darker(0.18f))
+                    .At(0, 0.12f + pitch / 2, depth / 2 + 0.02f)
+                    .Repeat(count, y: pitch);
+                chest
+                    .Decal(width * 0.5f, 0.1f, Enamel)
+                    .At(0, 0.16f + pitch / 2, depth / 2 + 0.04f)
+                    .Repeat(count, y: pitch);
+            });
+
+        public Shape Crate(float size) =>
+            m.Group(crate =>
+            {
+                crate.Slab(size, size, size, Wood.Lighter(0.1f)).Top(Plank);
+                crate
+                    .Group(side =>
+                    {
+                        side.Decal(size, size * 0.18f, Plank).At(0, size * 0.09f, 0).Repeat(2, y: size * 0.82f);
+                        side.Decal(size * 1.1f, size * 0.16f, Plank).Turn(z: 38).At(0, size / 2, 0.01f);
+                    })
+                    .At(0, 0, size / 2 + 0.02f)
+                    .Ring(4);
             });
 
         /// <summary>Slanted warning stripes along x, lying flat.</summary>

@@ -1,3 +1,6 @@
+using Garage.Content.Garages.Layout;
+using Garage.Content.Town;
+using Garage.Engine.Rendering;
 using static Garage.Content.Bays.BayPalette;
 using static Garage.Content.Town.WorldPalette;
 
@@ -33,7 +36,8 @@ static class BayShell
                     .At(-Half + tile * (0.5f + row % 2), Layer(1), -Half + tile * (row + 0.5f))
                     .Repeat(tiles / 2, x: 2 * tile);
             m.Polygon(Outlines.RoundedRect(6.4f, 10.6f, 1.1f, 2), Marking).At(0, Layer(2), 0.4f);
-            m.Polygon(Outlines.RoundedRect(5.9f, 10.1f, 0.9f, 2), style.IsWet ? style.Deep : Forecourt).At(0, Layer(3), 0.4f);
+            m.Polygon(Outlines.RoundedRect(5.9f, 10.1f, 0.9f, 2), style.IsWet ? style.Deep : Forecourt)
+                .At(0, Layer(3), 0.4f);
             m.Hazard(9, 0.8f, Yellow).At(0, Layer(2), Half - 0.4f);
             if (style.IsWet)
                 WetFloor(m, style);
@@ -52,7 +56,7 @@ static class BayShell
             GatePost(m, style, EastHeight + 0.6f).At(Edge, 0, Edge);
             Sign(m, style).At(0, SignMiddle, -Edge);
             Bunting(m).At(5.2f, BackHeight + 0.9f, -Edge + 0.1f).MirrorX();
-            Window(m, style).At(5, 2.7f, -Inside).MirrorX();
+            Window(m, style).At(5, 2.45f, -Inside).MirrorX();
             if (style.IsWet)
                 WetClutter(m, style);
             else
@@ -89,7 +93,11 @@ static class BayShell
             sign.Slab(0.35f, 1, 0.35f, Iron).At(1.9f, BackHeight - SignMiddle, 0).MirrorX();
             sign.Cutout(Outlines.RoundedRect(6.6f, 3.3f, 1.1f, 3), 0.6f, Enamel);
             sign.Emblem(Outlines.RoundedRect(6.1f, 2.8f, 0.9f, 3), style.Deep).At(0, 0, 0.33f).Glowing();
-            sign.Emblem(style.Symbol, Color.White).Scale(1.2f).Turn(z: style.IsWet ? 0 : 35).At(1.35f, 0, 0.38f).Glowing();
+            sign.Emblem(style.Symbol, Color.White)
+                .Scale(1.2f)
+                .Turn(z: style.IsWet ? 0 : 35)
+                .At(1.35f, 0, 0.38f)
+                .Glowing();
             sign.Dot(1.08f, Color.White, sides: 14).At(NumberAt.X, 0, 0.38f).Glowing();
         });
 
@@ -101,7 +109,9 @@ static class BayShell
             foreach (var (index, color) in flags.Index())
             {
                 var top = new Vector3(-1.8f + index * 0.95f, 1.24f - index * 0.28f, 0);
-                line.Face([top + new Vector3(0.8f, -0.24f, 0), top, top + new Vector3(0.3f, -0.9f, 0)], color).Glowing().TwoSided();
+                line.Face([top + new Vector3(0.8f, -0.24f, 0), top, top + new Vector3(0.3f, -0.9f, 0)], color)
+                    .Glowing()
+                    .TwoSided();
             }
         });
 
@@ -143,16 +153,23 @@ static class BayShell
     {
         m.Drum(Blue).At(6.4f, 0, 6.1f);
         m.TrafficCone().Scale(1.15f).At(5.1f, 0, 7.1f);
-        m.TyreStack(2).At(6.3f, 0, -2.7f);
+        m.SpareWheel(0.9f, Chrome).At(6.2f, 0.32f, -2.8f).Repeat(2, x: 0.1f, y: 0.58f);
         m.Bottle(1.4f, Red, Iron).At(-6.9f, 0, -2.9f);
-        m.Gauge(0.55f).At(2.55f, 3.25f, -Inside);
-        m.Decal(0.8f, 1.1f, Teal).At(-2.6f, 2.9f, -Inside);
-        m.Decal(0.6f, 0.55f, Enamel).At(-2.6f, 2.72f, -Inside + Coat);
+        m.Gauge(0.6f).At(1.9f, 2.6f, -Inside);
+        m.Decal(2, 1.5f, Wood).At(-0.1f, 2.5f, -Inside);
+        m.Decal(0.65f, 0.95f, Enamel).At(-0.5f, 2.5f, -Inside + Coat).Repeat(2, x: 0.82f, y: -0.1f);
+        m.Decal(0.8f, 1.1f, Teal).At(-1.85f, 2.6f, -Inside);
+        m.Decal(0.6f, 0.55f, Enamel).At(-1.85f, 2.42f, -Inside + Coat);
     }
 
     static void WetClutter(MeshBuilder m, BayStyle style)
     {
-        m.Tube([new(-7.15f, 0, 1.5f), new(-7.15f, 1.5f, 1.5f), new(-7.15f, 1.6f, 1.2f), new(-7.15f, 1.6f, -3.4f)], 0.16f, Chrome, sides: 4);
+        m.Tube(
+            [new(-7.15f, 0, 1.5f), new(-7.15f, 1.5f, 1.5f), new(-7.15f, 1.6f, 1.2f), new(-7.15f, 1.6f, -3.4f)],
+            0.16f,
+            Chrome,
+            sides: 4
+        );
         m.Group(tank =>
             {
                 tank.Lathe([(1.15f, 0), (1.15f, 2.7f), (0.8f, 3.3f), (0, 3.5f)], Enamel, 10).Glossy();
@@ -162,6 +179,13 @@ static class BayShell
             .At(-6, 0, -1.2f);
         m.Roof(1.1f, 1.7f, 1, Yellow).Turn(y: 30).At(5.6f, 0, 6.6f);
         m.Emblem(BaySymbols.Drop, Iron).Scale(0.35f).Turn(x: -16.4f).Turn(y: 30).At(5.75f, 0.75f, 6.87f);
+        foreach (
+            var (x, y, radius) in new[] { (1.7f, 2.2f, 0.75f), (0.3f, 2.8f, 0.5f), (-0.8f, 2, 0.6f), (-2, 2.7f, 0.42f) }
+        )
+        {
+            m.Dot(radius, style.Color.Lighter(0.35f), sides: 10).At(x, y, -Inside);
+            m.Dot(radius * 0.25f, Color.White, sides: 5).At(x + radius * 0.35f, y + radius * 0.35f, -Inside + Coat);
+        }
         m.Suds(0.5f).At(3.7f, 0, 5.9f);
         m.Suds(0.4f).At(-3.9f, 0, -2.9f);
         Duck(m).Turn(y: 20).At(Edge, EastHeight + 0.3f, 3.6f);

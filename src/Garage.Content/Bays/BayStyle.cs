@@ -1,3 +1,6 @@
+using Garage.Content.Town;
+using Garage.ServicePoints;
+
 namespace Garage.Content.Bays;
 
 /// <summary>What tells the bays of one service from those of another.</summary>

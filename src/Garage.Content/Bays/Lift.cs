@@ -1,5 +1,6 @@
+using Garage.Engine.Animation;
+using Garage.Engine.Rendering;
 using static Garage.Content.Bays.BayPalette;
-using static Garage.Content.Town.WorldPalette;
 
 namespace Garage.Content.Bays;
 

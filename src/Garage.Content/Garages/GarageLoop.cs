@@ -1,5 +1,7 @@
 using Garage.Cars;
 using Garage.Cars.Staff;
+using Garage.Content.Bays.Equipment;
+using Garage.Content.Effects;
 using Garage.Content.Garages.Layout;
 using Garage.Content.Markers;
 using Garage.Content.People;
@@ -20,6 +22,7 @@ public static class GarageLoop
         CarModels.Register(catalog);
         Figures.Register(catalog);
         UnlockContent.Register(catalog);
+        BayEquipment.Register(catalog);
     }
 
     /// <summary>The roots, in the order in which they must be created. They come after the data manager and the scene's controller.</summary>

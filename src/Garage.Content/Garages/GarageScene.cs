@@ -1,4 +1,5 @@
 using Garage.Content.Balance;
+using Garage.Content.Bays.Equipment;
 using Garage.Content.Frontage;
 using Garage.Content.Garages.Layout;
 using Garage.Content.Interface;
@@ -39,7 +40,9 @@ public static class GarageScene
 
     static Node Scenery(GarageBalance balance, GaragePlan plan)
     {
-        var scenery = new Node("scence").With(FrontageItems.Containers(plan));
+        var scenery = new Node("scence")
+            .With(FrontageItems.Containers(plan))
+            .With([.. BayEquipment.Containers(balance, plan)]);
         return GarageManagers.WithScenery(scenery, balance, scenery.Add(VipCar.Create(plan)));
     }
 }

@@ -1,5 +1,6 @@
 using Garage.Cars;
 using Garage.Content.Bays;
+using Garage.Content.Effects;
 using Garage.Content.Frontage;
 using Garage.Content.Garages.Layout;
 using Garage.Content.Markers;
@@ -40,6 +41,7 @@ public static class GarageSpots
                 .. plan.Bays.Select(bay =>
                     new Node(bay.Identity)
                         .At(bay.Center)
+                        .With([.. BayLayout.Marks()])
                         .With(
                             new ParkPoint
                             {
@@ -76,8 +78,12 @@ public static class GarageSpots
             .With(Point(plan.Kind), new BoxCollider { Size = new(plan.Area.Width, ClickHeight, plan.Area.Height) })
             .With(
                 new Node("Center").Turned(plan.CarHeading),
-                (plan.Kind == ServiceType.Parking ? ParkingModels.Built() : SpotModels.Built(plan)).Named("Model"),
-                (plan.Kind == ServiceType.Parking ? ParkingModels.Locked() : SpotModels.Locked(plan)).Named("Plot"),
+                (
+                    plan.Kind == ServiceType.Parking
+                        ? ParkingModels.Built()
+                        : BayModels.Built(plan.Kind, plan.Serial + 1)
+                ).Named("Model"),
+                (plan.Kind == ServiceType.Parking ? ParkingModels.Locked() : BayModels.Locked(plan.Kind)).Named("Plot"),
                 UnlockMarker.Create("Next", "Unlock", plan.Area.Size)
             );
 
@@ -89,7 +95,7 @@ public static class GarageSpots
 
         spot.Add(BoostRing.Create());
         spot.With(Bursts.Coins("Celebrate"), Bursts.LevelUp("LevelUp", plan.Area.Width / 3));
-        spot.With([.. SpotModels.Staff(plan).Select(worker => worker.Inactive())]);
+        spot.With([.. BayModels.Staff(plan).Select(worker => worker.Inactive())]);
         if (plan is { Kind: ServiceType.Repair, Serial: 0 })
             spot.With(new Repair1Build { Arrow = spot.Add(PointingArrow.Create(height: 7)) });
         return spot;

@@ -1,3 +1,4 @@
+using Garage.Content.Effects;
 using Garage.Content.Garages.Layout;
 using Garage.Content.Markers;
 using Garage.Content.Shops;

@@ -14,11 +14,11 @@ public static class UnlockContent
     static readonly Dictionary<ServiceType, (string Picture, string[] Offers)> Pages = new()
     {
         [ServiceType.Parking] = (Icons.Parking, [Icons.Car, Icons.Magnifier]),
-        [ServiceType.Repair] = (Icons.Wrench, [Icons.Tyre, Icons.Hammer, Icons.Window, Icons.Engine, Icons.Chassis]),
-        [ServiceType.Wash] = (Icons.Wash, [Icons.WaterGun, Icons.Polish, Icons.Brush, Icons.Foam]),
-        [ServiceType.NoDust] = (Icons.Spray, [Icons.Car, Icons.Spray, Icons.Coin]),
-        [ServiceType.Modification] = (Icons.Workshop, [Icons.Car, Icons.Parts, Icons.Coin]),
-        [ServiceType.Super] = (Icons.Super, [Icons.Wrench, Icons.Wash, Icons.Spray, Icons.Workshop]),
+        [ServiceType.Repair] = (BayEquipment.IllustrationOf(ServiceType.Repair), [Icons.Tyre, Icons.Hammer, Icons.Window, Icons.Engine, Icons.Chassis]),
+        [ServiceType.Wash] = (BayEquipment.IllustrationOf(ServiceType.Wash), [Icons.WaterGun, Icons.Polish, Icons.Brush, Icons.Foam]),
+        [ServiceType.NoDust] = (BayEquipment.IllustrationOf(ServiceType.NoDust), [Icons.Car, Icons.Spray, Icons.Coin]),
+        [ServiceType.Modification] = (BayEquipment.IllustrationOf(ServiceType.Modification), [Icons.Car, Icons.Parts, Icons.Coin]),
+        [ServiceType.Super] = (BayEquipment.IllustrationOf(ServiceType.Super), [Icons.Wrench, Icons.Wash, Icons.Spray, Icons.Workshop]),
         [ServiceType.Restaurant] = (
             StoreModels.Picture(ServiceType.Restaurant),
             [Icons.Car, Icons.Clock, Icons.CoinsSmall]
@@ -54,7 +54,7 @@ public static class UnlockContent
     {
         var root = Kit.Dialog(GameConstant.Panel_ParkUnlock, null, out var body, out var close);
         body.Holding(
-            Kit.Prize("Illustration", null).As(out var illustration),
+            Kit.Prize("Illustration", null, size: 420).As(out var illustration),
             Kit.Paragraph("Description").As(out var description),
             Kit.InsetRow("Services").As(out var services),
             Kit.PriceButton("CostBtn", "Unlock_Build").Width(480).As(out var cost),

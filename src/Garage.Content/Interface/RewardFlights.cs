@@ -21,16 +21,16 @@ static class RewardFlights
         Kit.Layer(
                 nameof(RewardEffectSpawners),
                 new RewardEffectSpawners(),
-                Spawner<RewardDCoinEffectSpawner, double>("DCoins", Coin, Effects.CoinLanding),
+                Spawner<RewardDCoinEffectSpawner, double>("DCoins", Coin, SoundEffects.CoinLanding),
                 Spawner<RewardDiamondEffectSpawner, int>(
                     "Diamonds",
                     () => Flyer(Icons.Diamond).With(new RewardDiamondEffect()),
-                    Effects.DiamondLanding
+                    SoundEffects.DiamondLanding
                 ),
                 Spawner<RewardComponentEffectSpawner, double>(
                     "Components",
                     () => Flyer(Icons.Parts).With(new RewardComponentEffect()),
-                    Effects.CoinLanding
+                    SoundEffects.CoinLanding
                 )
             )
             .Untouchable();

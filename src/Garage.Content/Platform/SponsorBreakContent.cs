@@ -41,7 +41,7 @@ public static class SponsorBreakContent
                     CloseButton = close,
                     ProgressBar = bar.Fill,
                     Caption = caption,
-                    Jingle = Effects.SponsorJingle,
+                    Jingle = SoundEffects.SponsorJingle,
                 }
             );
     }

@@ -9,7 +9,7 @@ public sealed class SoundTests
 
     static readonly AudioClip[] Clips =
     [
-        .. Effects.Recipes.Select(effect => new AudioClip(effect.Key, effect.Value().Render)),
+        .. SoundEffects.Recipes.Select(effect => new AudioClip(effect.Key, effect.Value().Render)),
     ];
 
     [Fact]

@@ -1,3 +1,9 @@
+using Garage.Content.Bays;
+using Garage.Content.Bays.Equipment;
+using Garage.Content.Town;
+using Garage.Engine.Rendering;
+using Garage.ServicePoints;
+
 namespace Garage.Tools.Shots;
 
 /// <summary>The bays apart from the game: every stage of every item, and each kind of bay as it grows.</summary>
@@ -7,7 +13,9 @@ public sealed class BayShots : IShots
     {
         studio.Models(
             "bay-items",
-            BayEquipment.All.SelectMany(item => item.Stages.Select((stage, index) => (item.ModelName(index + 1), stage.Build(item.Name)))),
+            BayEquipment.All.SelectMany(item =>
+                item.Stages.Select((stage, index) => (item.ModelName(index + 1), stage.Build(item.Name)))
+            ),
             columns: 9,
             side: 220,
             yaw: 220,
@@ -20,7 +28,9 @@ public sealed class BayShots : IShots
         ServiceType[] bare = [ServiceType.NoDust, ServiceType.Modification, ServiceType.Super];
         (string Caption, Node Bay)[] bays =
         [
-            .. from kind in equipped from stage in Enumerable.Range(0, 4) select ($"{kind} {stage}", BayEquipment.Showpiece(kind, stage)),
+            .. from kind in equipped
+            from stage in Enumerable.Range(0, 4)
+            select ($"{kind} {stage}", BayEquipment.Showpiece(kind, stage)),
             ("Locked", BayModels.Locked(ServiceType.Repair)),
             .. bare.Select(kind => ($"{kind}", BayModels.Built(kind, 2))),
         ];

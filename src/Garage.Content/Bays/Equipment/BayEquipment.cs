@@ -1,23 +1,17 @@
-using static Garage.Content.Bays.BayPalette;
+using Garage.Content.Balance;
+using Garage.Content.Garages.Layout;
+using Garage.Engine.Rendering;
+using Garage.Game.Tables;
+using Garage.ServicePoints;
 
 namespace Garage.Content.Bays.Equipment;
 
 /// <summary>Stands the models of the bays' items in the scene, and photographs them for the interface.</summary>
 public static class BayEquipment
 {
-    static readonly Dictionary<string, BayItem> ByName = RepairEquipment.All.Concat(WashEquipment.All).ToDictionary(item => item.Name);
-
-    /// <summary>An item that is yet to be bought: its place marked out on the floor.</summary>
-    static readonly Machine Vacant = new(m =>
-    {
-        const float paint = GroundLevel.Floor + 0.06f;
-        m.Polygon([(1.5f, 1.1f), (0.6f, 1.1f), (0.6f, 0.88f), (1.28f, 0.88f), (1.28f, 0.3f), (1.5f, 0.3f)], Enamel)
-            .At(0, paint, 0)
-            .MirrorX()
-            .MirrorZ();
-        m.Carton(1.1f).Turn(y: 12).At(0.45f, 0, -0.25f);
-        m.Carton(0.8f).Turn(y: -20).At(-0.6f, 0, 0.1f);
-    });
+    static readonly Dictionary<string, BayItem> ByName = RepairEquipment
+        .All.Concat(WashEquipment.All)
+        .ToDictionary(item => item.Name);
 
     public static IEnumerable<BayItem> All => ByName.Values;
 
@@ -32,7 +26,10 @@ public static class BayEquipment
             catalog.Add($"UI/{folder}/{item.Name}1_{index + 1}", () => ModelPicture.Of(() => machine.Build(item.Name)));
 
         foreach (var kind in ParkKind.All.Select(kind => kind.Service).Where(kind => kind != ServiceType.Parking))
-            catalog.Add(IllustrationOf(kind), () => ModelPicture.Of(() => Showpiece(kind, stage: 2), 640, 640, yaw: 215, pitch: 35));
+            catalog.Add(
+                IllustrationOf(kind),
+                () => ModelPicture.Of(() => Showpiece(kind, stage: 2), 640, 640, yaw: 215, pitch: 35)
+            );
     }
 
     /// <summary>One container for each bay, named after its table, as <see cref="GarageManagers.SceneryData"/> expects.</summary>
@@ -42,7 +39,12 @@ public static class BayEquipment
         where entry.Point.Kind == ParkKind.Of(bay.Kind)!.DataType && entry.Number == bay.Serial + 1
         select new Node(TableNames.Table(entry.Point.Kind, balance.Serial, entry.Number))
             .At(bay.Center)
-            .With([.. entry.Point.Items.Select(item => ByName.GetValueOrDefault(item.Name)).OfType<BayItem>().Select(AllStages)]);
+            .With([
+                .. entry
+                    .Point.Items.Select(item => ByName.GetValueOrDefault(item.Name))
+                    .OfType<BayItem>()
+                    .Select(AllStages),
+            ]);
 
     /// <summary>A bay with every item at one stage, apart from any game.</summary>
     public static Node Showpiece(ServiceType kind, int stage)
@@ -58,7 +60,10 @@ public static class BayEquipment
     }
 
     static Node AllStages(BayItem item) =>
-        item.Station.Stand.NewNode(item.Name).With([.. Enumerable.Range(0, item.Stages.Count + 1).Select(stage => Stage(item, stage).Inactive())]);
+        item
+            .Station.Stand.NewNode(item.Name)
+            .With([.. Enumerable.Range(0, item.Stages.Count + 1).Select(stage => Stage(item, stage).Inactive())]);
 
-    static Node Stage(BayItem item, int stage) => (stage == 0 ? Vacant : item.Stages[stage - 1]).Build(item.ModelName(stage));
+    static Node Stage(BayItem item, int stage) =>
+        (stage == 0 ? Lumber.At(item.Station) : item.Stages[stage - 1]).Build(item.ModelName(stage));
 }

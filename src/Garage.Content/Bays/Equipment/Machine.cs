@@ -1,3 +1,6 @@
+using Garage.Engine.Animation;
+using Garage.Engine.Rendering;
+
 namespace Garage.Content.Bays.Equipment;
 
 /// <summary>A piece of a <see cref="Machine"/> that moves while it works. The curves are asked at fractions of one cycle.</summary>
@@ -37,7 +40,9 @@ public sealed class Machine(Action<MeshBuilder> model, params MovingPart[] parts
         foreach (var part in parts)
         {
             var slash = part.Path.LastIndexOf('/');
-            machine.Find(part.Path.AsSpan(0, Math.Max(slash, 0)))!.AddModel(part.Path[(slash + 1)..], part.Mesh, part.Pivot);
+            machine
+                .Find(part.Path.AsSpan(0, Math.Max(slash, 0)))!
+                .AddModel(part.Path[(slash + 1)..], part.Mesh, part.Pivot);
         }
         return Moves ? machine.With(new Animator { Graph = Graph }) : machine;
     }

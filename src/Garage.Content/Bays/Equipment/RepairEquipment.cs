@@ -1,18 +1,55 @@
+using Garage.Engine.Rendering;
 using static Garage.Content.Bays.BayPalette;
-using static Garage.Content.Town.WorldPalette;
 using static Garage.Content.Bays.Equipment.MovingPart;
+using static Garage.Content.Town.WorldPalette;
 
 namespace Garage.Content.Bays.Equipment;
 
 /// <summary>The items of a repair bay.</summary>
 public static class RepairEquipment
 {
-    public static readonly BayItem Mechanics = new("Mechanics", BayLayout.Back, new Machine(Toolbox), new Machine(Workbench), new Machine(ToolWall));
-    public static readonly BayItem Tire = new("Tire", BayLayout.BackEast, new Machine(JackAndSpanner), new Machine(TyreRack), TyreChanger());
-    public static readonly BayItem Sheetmetal = new("Sheetmetal", BayLayout.BackWest, new Machine(Anvil), new Machine(WeldingCart), PanelPress());
-    public static readonly BayItem Window = new("Window", BayLayout.West, new Machine(SuctionCups), new Machine(GlassRack), GlazingRobot());
-    public static readonly BayItem Engine = new("Engine", BayLayout.FrontWest, new Machine(OilCan), EngineHoist(), TuningStation());
-    public static readonly BayItem Chassis = new("Chassis", BayLayout.East, new Machine(Creeper), new Machine(HydraulicJack), new Machine(LaserAligner));
+    public static readonly BayItem Mechanics = new(
+        "Mechanics",
+        BayLayout.Back,
+        new Machine(Toolbox),
+        new Machine(Workbench),
+        new Machine(ToolWall)
+    );
+    public static readonly BayItem Tire = new(
+        "Tire",
+        BayLayout.BackEast,
+        new Machine(JackAndSpanner),
+        new Machine(TyreRack),
+        TyreChanger()
+    );
+    public static readonly BayItem Sheetmetal = new(
+        "Sheetmetal",
+        BayLayout.BackWest,
+        new Machine(Anvil),
+        new Machine(WeldingCart),
+        PanelPress()
+    );
+    public static readonly BayItem Window = new(
+        "Window",
+        BayLayout.West,
+        new Machine(SuctionCups),
+        new Machine(GlassRack),
+        GlazingRobot()
+    );
+    public static readonly BayItem Engine = new(
+        "Engine",
+        BayLayout.FrontWest,
+        new Machine(OilCan),
+        EngineHoist(),
+        TuningStation()
+    );
+    public static readonly BayItem Chassis = new(
+        "Chassis",
+        BayLayout.East,
+        new Machine(Creeper),
+        new Machine(HydraulicJack),
+        new Machine(LaserAligner)
+    );
 
     public static IReadOnlyList<BayItem> All { get; } = [Mechanics, Tire, Sheetmetal, Window, Engine, Chassis];
 
@@ -37,7 +74,12 @@ public static class RepairEquipment
         m.Block(0.9f, 0.4f, 0.7f, Teal).At(1.5f, 1.95f, 0.4f);
         m.Slab(0.25f, 0.5f, 0.75f, Chrome).At(1.28f, 2.3f, 0.4f).Repeat(2, x: 0.44f);
         m.Block(1.5f, 0.75f, 0.9f, Red).At(-1.1f, 1.95f, -0.1f);
-        m.Tube([new(-1.5f, 2.6f, -0.1f), new(-1.4f, 3, -0.1f), new(-0.8f, 3, -0.1f), new(-0.7f, 2.6f, -0.1f)], 0.08f, Iron, 4);
+        m.Tube(
+            [new(-1.5f, 2.6f, -0.1f), new(-1.4f, 3, -0.1f), new(-0.8f, 3, -0.1f), new(-0.7f, 2.6f, -0.1f)],
+            0.08f,
+            Iron,
+            4
+        );
         m.Tube([new(0.6f, 1.9f, -0.7f), new(0.7f, 3.2f, -0.7f), new(0.3f, 3.7f, 0)], 0.08f, Iron, 4);
         m.Cone(0.5f, 0.5f, Yellow, top: 0.15f, sides: 6).Turn(x: -20).At(0.3f, 3.3f, 0.15f);
     }
@@ -95,11 +137,15 @@ public static class RepairEquipment
                 m.Monitor(1.6f, 1.2f, Enamel).Turn(y: 20).At(-1.3f, 3, -0.6f);
                 m.SpareWheel(0.85f, Yellow).Turn(x: 78).At(-1.4f, 0.85f, 0.1f);
             },
-            new MovingPart("Wheel", new(0.6f, 1.9f, 0.35f), m =>
-            {
-                m.SpareWheel(1.1f, Chrome);
-                m.Slab(1.1f, 0.12f, 0.2f, Yellow).At(0, 0.32f, 0).Ring(3);
-            })
+            new MovingPart(
+                "Wheel",
+                new(0.6f, 1.9f, 0.35f),
+                m =>
+                {
+                    m.SpareWheel(1.1f, Chrome);
+                    m.Slab(1.1f, 0.12f, 0.2f, Yellow).At(0, 0.32f, 0).Ring(3);
+                }
+            )
             {
                 Turn = t => new(0, t * 720, 0),
             }
@@ -108,7 +154,21 @@ public static class RepairEquipment
     static void Anvil(MeshBuilder m)
     {
         m.Cone(1, 1.1f, Wood, top: 0.88f, sides: 8).Top(Plank).At(0.6f, 0, 0.4f);
-        m.Cutout([(-0.65f, 0), (0.65f, 0), (0.3f, 0.4f), (0.5f, 0.65f), (1.35f, 1.1f), (-0.95f, 1.1f), (-0.95f, 0.75f), (-0.3f, 0.5f)], 0.8f, Iron.Lighter(0.15f), bevel: 0.06f)
+        m.Cutout(
+                [
+                    (-0.65f, 0),
+                    (0.65f, 0),
+                    (0.3f, 0.4f),
+                    (0.5f, 0.65f),
+                    (1.35f, 1.1f),
+                    (-0.95f, 1.1f),
+                    (-0.95f, 0.75f),
+                    (-0.3f, 0.5f),
+                ],
+                0.8f,
+                Iron.Lighter(0.15f),
+                bevel: 0.06f
+            )
             .Top(Steel)
             .At(0.6f, 1.1f, 0.4f);
         m.Mallet(1.5f, Red).Turn(y: 90).Turn(z: -62).At(-0.5f, 2.05f, 0.45f);
@@ -124,7 +184,12 @@ public static class RepairEquipment
         m.Emblem(BaySymbols.Bolt, Iron).Scale(0.4f).At(0.35f, 1.35f, 0.97f);
         m.Bottle(2.9f, Teal, Chrome).Scale(0.6f, 1, 0.6f).At(-0.65f, 0.65f, -0.15f);
         m.Bottle(2.3f, Red, Chrome).Scale(0.7f, 1, 0.7f).At(-1.05f, 0.65f, 0.6f);
-        m.Tube([new(-0.65f, 3.3f, -0.15f), new(0.2f, 3.5f, -0.2f), new(1.2f, 2.9f, -0.3f), new(1.3f, 2, -0.2f)], 0.1f, Rubber, 4);
+        m.Tube(
+            [new(-0.65f, 3.3f, -0.15f), new(0.2f, 3.5f, -0.2f), new(1.2f, 2.9f, -0.3f), new(1.3f, 2, -0.2f)],
+            0.1f,
+            Rubber,
+            4
+        );
         m.Block(0.9f, 0.9f, 0.7f, Blue, bevel: 0.25f).At(0.6f, 2.05f, 0.5f);
         m.Decal(0.5f, 0.22f, Trace).At(0.6f, 2.55f, 0.87f).Glowing();
     }
@@ -142,11 +207,15 @@ public static class RepairEquipment
                 m.Cylinder(0.55f, 0.7f, Iron, sides: 6).At(0, 5.1f, -0.2f);
                 m.CarDoor(Red).Turn(x: -90).At(0, 1.32f, 1.1f);
             },
-            new MovingPart("Ram", new(0, 2.8f, 0), m =>
-            {
-                m.Box(2.2f, 0.5f, 1.7f, Yellow);
-                m.Lathe([(0.35f, 0.5f), (0.35f, 2.7f)], Chrome, 6).At(0, 0, -0.2f).Glossy();
-            })
+            new MovingPart(
+                "Ram",
+                new(0, 2.8f, 0),
+                m =>
+                {
+                    m.Box(2.2f, 0.5f, 1.7f, Yellow);
+                    m.Lathe([(0.35f, 0.5f), (0.35f, 2.7f)], Chrome, 6).At(0, 0, -0.2f).Glossy();
+                }
+            )
             {
                 Move = t => new(0, -1.35f * MathF.Pow(Swell(t, 2), 3), 0),
             }
@@ -179,7 +248,10 @@ public static class RepairEquipment
         m.Beam(new(1.75f, 0.7f, -0.4f), new(1.75f, 3.7f, -1), 0.25f, Blue).MirrorX();
         m.Slab(3.9f, 0.25f, 0.3f, Yellow).At(0, 3.6f, -1);
         for (var i = 0; i < 3; i++)
-            m.Windscreen(3.5f - i * 0.35f, 2.7f - i * 0.55f).Tint(Color.Lerp(Color.Hex(0x8FC4F0), Color.White, i / 2f)).Turn(x: -12).At(0, 0.75f, -0.3f + i * 0.5f);
+            m.Windscreen(3.5f - i * 0.35f, 2.7f - i * 0.55f)
+                .Tint(Color.Lerp(Color.Hex(0x8FC4F0), Color.White, i / 2f))
+                .Turn(x: -12)
+                .At(0, 0.75f, -0.3f + i * 0.5f);
         Sucker(m, 0.9f).Turn(x: -12).At(0, 1.5f, 0.56f);
     }
 
@@ -192,21 +264,29 @@ public static class RepairEquipment
                 m.Slab(0.9f, 1.5f, 0.9f, Enamel).At(1.75f, 0, -0.5f);
                 m.Monitor(1.1f, 0.9f, Blue).Turn(x: -25).At(1.7f, 1.85f, -0.4f);
             },
-            new MovingPart("Arm", new(0, 1.5f, -0.1f), m =>
-            {
-                m.Cylinder(0.58f, 1.3f, Iron, sides: 8).AlongX();
-                m.Block(0.8f, 2.8f, 0.75f, Yellow).Turn(x: -8.5f);
-            })
+            new MovingPart(
+                "Arm",
+                new(0, 1.5f, -0.1f),
+                m =>
+                {
+                    m.Cylinder(0.58f, 1.3f, Iron, sides: 8).AlongX();
+                    m.Block(0.8f, 2.8f, 0.75f, Yellow).Turn(x: -8.5f);
+                }
+            )
             {
                 Turn = t => new(36 + 8 * Sway(t), 10 * Sway(t + 0.25f), 0),
             },
-            new MovingPart("Arm/Hand", new(0, 2.7f, -0.4f), m =>
-            {
-                m.Cylinder(0.5f, 1.1f, Blue, sides: 8).AlongX();
-                m.Box(0.6f, 1.9f, 0.55f, Yellow).Turn(x: 112);
-                Sucker(m, 0.9f).Turn(y: 180).Turn(x: -15).At(0, -0.7f, 2.05f);
-                m.Windscreen(2.4f, 1.5f).Turn(x: -15).At(0, -1.4f, 2.25f);
-            })
+            new MovingPart(
+                "Arm/Hand",
+                new(0, 2.7f, -0.4f),
+                m =>
+                {
+                    m.Cylinder(0.5f, 1.1f, Blue, sides: 8).AlongX();
+                    m.Box(0.6f, 1.9f, 0.55f, Yellow).Turn(x: 112);
+                    Sucker(m, 0.9f).Turn(y: 180).Turn(x: -15).At(0, -0.7f, 2.05f);
+                    m.Windscreen(2.4f, 1.5f).Turn(x: -15).At(0, -1.4f, 2.25f);
+                }
+            )
             {
                 Turn = t => new(-40 - 8 * Sway(t), 0, 0),
             }
@@ -220,7 +300,12 @@ public static class RepairEquipment
         m.Cylinder(0.22f, 0.3f, Yellow).At(1.05f, 1.9f, -0.4f);
         m.Lathe([(0.75f, 0), (0.75f, 0.9f), (0.25f, 1.45f), (0, 1.5f)], Red, 8).At(-0.6f, 0, 0.45f).Glossy();
         m.Tube([new(-0.6f, 1.3f, 0.45f), new(-0.7f, 2.1f, 0.6f), new(-1.4f, 2.7f, 1)], 0.12f, Chrome, 4);
-        m.Tube([new(-0.3f, 1.3f, 0.5f), new(0.5f, 1.3f, 0.8f), new(0.55f, 0.6f, 0.8f), new(0, 0.35f, 0.6f)], 0.1f, Iron, 4);
+        m.Tube(
+            [new(-0.3f, 1.3f, 0.5f), new(0.5f, 1.3f, 0.8f), new(0.55f, 0.6f, 0.8f), new(0, 0.35f, 0.6f)],
+            0.1f,
+            Iron,
+            4
+        );
     }
 
     static Machine EngineHoist() =>
@@ -236,11 +321,15 @@ public static class RepairEquipment
                 m.Rod(new(0, 1.5f, -1.1f), new(0, 3, -0.55f), 0.2f, Red);
                 m.Beam(new(0, 3, -0.55f), new(0, 3.9f, -0.22f), 0.16f, Chrome);
             },
-            new MovingPart("Load", new(0, 4.3f, 0.85f), m =>
-            {
-                m.Slab(0.12f, 1.3f, 0.12f, Iron).At(0, -1.3f, 0);
-                m.EngineBlock(Red).Scale(1.2f).At(0, -2.9f, 0);
-            })
+            new MovingPart(
+                "Load",
+                new(0, 4.3f, 0.85f),
+                m =>
+                {
+                    m.Slab(0.12f, 1.3f, 0.12f, Iron).At(0, -1.3f, 0);
+                    m.EngineBlock(Red).Scale(1.2f).At(0, -2.9f, 0);
+                }
+            )
             {
                 Turn = t => new(0, 25 * Sway(t), 10 * Sway(t, 2)),
             }
@@ -257,11 +346,17 @@ public static class RepairEquipment
                 m.Hazard(1.7f, 0.35f, Yellow).Turn(x: 90).At(-0.9f, 0.42f, 1.27f);
                 m.Tube([new(0.5f, 1.6f, 0), new(0.2f, 0.9f, 0.9f), new(-0.4f, 1.3f, 0.6f)], 0.1f, Lime, 4);
             },
-            new MovingPart("Engine", new(-0.9f, 0.9f, 0.1f), m =>
-            {
-                m.EngineBlock(Yellow).Scale(1.35f);
-                m.Tube([new(0.6f, 0.6f, -0.5f), new(0.9f, 1, -0.9f), new(0.9f, 2.5f, -1)], 0.17f, Chrome).Glossy().MirrorX();
-            })
+            new MovingPart(
+                "Engine",
+                new(-0.9f, 0.9f, 0.1f),
+                m =>
+                {
+                    m.EngineBlock(Yellow).Scale(1.35f);
+                    m.Tube([new(0.6f, 0.6f, -0.5f), new(0.9f, 1, -0.9f), new(0.9f, 2.5f, -1)], 0.17f, Chrome)
+                        .Glossy()
+                        .MirrorX();
+                }
+            )
             {
                 Turn = t => new(0, 0, 4 * Sway(t, 14)),
             }

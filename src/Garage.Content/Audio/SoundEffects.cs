@@ -4,7 +4,7 @@ using static Garage.Content.Audio.Instruments;
 namespace Garage.Content.Audio;
 
 /// <summary>Every sound effect by name. The tuned ones keep to C major, so that they agree with the music.</summary>
-public static class Effects
+public static class SoundEffects
 {
     public const string CoinLanding = "coin_land";
     public const string DiamondLanding = "diamond_land";
