@@ -12,7 +12,16 @@ public static class Bursts
         new Node(name)
             .At(0, 2.5f, 0)
             .With(
-                Shower(ParticleShape.Coin, 10, Palette.Coin, Palette.Coin.Lighter(0.2f), radius: 1, speed: 15, size: 1.6f, gravity: 30)
+                Shower(
+                    ParticleShape.Coin,
+                    10,
+                    Palette.Coin,
+                    Palette.Coin.Lighter(0.2f),
+                    radius: 1,
+                    speed: 15,
+                    size: 1.6f,
+                    gravity: 30
+                )
             )
             .With(Glints(8, radius: 2.5f), Cloud(8, radius: 2).At(0, -1.5f, 0));
 

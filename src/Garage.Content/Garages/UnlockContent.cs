@@ -1,5 +1,6 @@
+using Garage.Content.Bays.Equipment;
+using Garage.Content.Effects;
 using Garage.Content.Garages.Layout;
-using Garage.Content.Markers;
 using Garage.Content.Shops;
 using Garage.Content.UiKit;
 using Garage.Game;
@@ -14,11 +15,23 @@ public static class UnlockContent
     static readonly Dictionary<ServiceType, (string Picture, string[] Offers)> Pages = new()
     {
         [ServiceType.Parking] = (Icons.Parking, [Icons.Car, Icons.Magnifier]),
-        [ServiceType.Repair] = (BayEquipment.IllustrationOf(ServiceType.Repair), [Icons.Tyre, Icons.Hammer, Icons.Window, Icons.Engine, Icons.Chassis]),
-        [ServiceType.Wash] = (BayEquipment.IllustrationOf(ServiceType.Wash), [Icons.WaterGun, Icons.Polish, Icons.Brush, Icons.Foam]),
+        [ServiceType.Repair] = (
+            BayEquipment.IllustrationOf(ServiceType.Repair),
+            [Icons.Tyre, Icons.Hammer, Icons.Window, Icons.Engine, Icons.Chassis]
+        ),
+        [ServiceType.Wash] = (
+            BayEquipment.IllustrationOf(ServiceType.Wash),
+            [Icons.WaterGun, Icons.Polish, Icons.Brush, Icons.Foam]
+        ),
         [ServiceType.NoDust] = (BayEquipment.IllustrationOf(ServiceType.NoDust), [Icons.Car, Icons.Spray, Icons.Coin]),
-        [ServiceType.Modification] = (BayEquipment.IllustrationOf(ServiceType.Modification), [Icons.Car, Icons.Parts, Icons.Coin]),
-        [ServiceType.Super] = (BayEquipment.IllustrationOf(ServiceType.Super), [Icons.Wrench, Icons.Wash, Icons.Spray, Icons.Workshop]),
+        [ServiceType.Modification] = (
+            BayEquipment.IllustrationOf(ServiceType.Modification),
+            [Icons.Car, Icons.Parts, Icons.Coin]
+        ),
+        [ServiceType.Super] = (
+            BayEquipment.IllustrationOf(ServiceType.Super),
+            [Icons.Wrench, Icons.Wash, Icons.Spray, Icons.Workshop]
+        ),
         [ServiceType.Restaurant] = (
             StoreModels.Picture(ServiceType.Restaurant),
             [Icons.Car, Icons.Clock, Icons.CoinsSmall]
