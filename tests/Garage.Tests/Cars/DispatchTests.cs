@@ -1,6 +1,7 @@
 using Garage.Cars;
 using Garage.Cars.Staff;
 using Garage.Content.Garages.Layout;
+using Garage.Core.Timers;
 using Garage.Engine.Navigation;
 using Garage.Engine.Rendering;
 using Garage.Game.Data;
@@ -59,6 +60,24 @@ public sealed class DispatchTests
 
             host.RunUntil(() => Spawner.SpawnCount == 13);
             Assert.Equal(CarState.TimeOut, Spawner.cars[2].State);
+        });
+
+    [Fact]
+    public void A_head_that_parks_just_as_its_patience_ends_leaves_the_next_one_its_full_wait() =>
+        Fresh.Run(() =>
+        {
+            using var host = Quiet();
+            Inspector.Pause();
+            var space = (ParkingSpace)CustomerAt(Parking).Park!;
+            CustomerAt(Parking);
+            var (first, second) = (Customer(), Customer());
+            host.RunUntil(() => first.Node.Position == Line.EntrancePath.End);
+
+            // Due in the same pass as the head's own timer.
+            Timer.Register(Line.waitTime, space.RemoveCar);
+            host.RunUntil(() => second.Node.Position == Line.EntrancePath.End);
+            Assert.Equal(CarState.Parking, first.State);
+            Assert.Equal(Line.waitTime, host.Timed(() => second.State == CarState.TimeOut), 0.2);
         });
 
     [Theory]

@@ -24,6 +24,14 @@ public sealed class LongDayJourney
         GameDataType.BuildGas,
     ];
 
+    static readonly AdvertisingBuffType[] Boosts =
+    [
+        AdvertisingBuffType.Accelerate,
+        AdvertisingBuffType.Science,
+        AdvertisingBuffType.AccelerateWash,
+        AdvertisingBuffType.AccelerateRepair,
+    ];
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -68,15 +76,8 @@ public sealed class LongDayJourney
             Playtest.Build(area, GameDataManager.instance.GetBuildModel(area)!.count + 1);
         }
 
-        if (
-            minute % 3 == 0
-            && Rng.Pick(AdvertisingBuffMgr.instance.buffs) is { isRunning: false } buff
-            && buff.CheckCondition()
-        )
-        {
-            buff.Preproccess();
-            AdvertisingBuffMgr.instance.BuffStart(buff.buffType);
-        }
+        if (minute % 3 == 0)
+            AdvertisingBuffMgr.instance.BuffStart(Rng.Pick(Boosts));
 
         if (minute % 7 == 0)
             Spawner.CreateSpeCar(Rng.Pick(FirstGarageBalance.Description.Cars).Id);

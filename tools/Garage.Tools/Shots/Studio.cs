@@ -3,6 +3,7 @@ using Garage.Desktop.Graphics;
 using Garage.Desktop.Hosting;
 using Garage.Engine.Hosting;
 using Garage.Engine.Rendering;
+using Garage.UI.Indicators;
 using SkiaSharp;
 
 namespace Garage.Tools.Shots;
@@ -42,6 +43,8 @@ public sealed class Studio : IDisposable
     {
         if (!ownCamera.IsAlive())
             ownCamera = Node.Create("Studio camera").Add(new Camera { Priority = int.MaxValue });
+        // The markers over the world remember the camera that they were first placed by.
+        Indicator.IndicatorReset();
         ownCamera.OrthographicSize = size;
         ownCamera.Node.Turned(pitch, yaw, 0);
         ownCamera.Node.Position = at - ownCamera.Node.Forward * CameraDistance;

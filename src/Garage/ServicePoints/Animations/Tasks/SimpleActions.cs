@@ -8,6 +8,11 @@ public sealed class AnimAction : BTBaseAction
 {
     public string StartAnimName { get; init; } = "";
 
+    // Tree data may carry these; the pace comes from the spot's clock.
+    public float BaseSpeed { get; init; } = 1;
+    public bool BaseOnLevel { get; init; }
+    public float LevelSpeed { get; init; }
+
     protected override string? Begin()
     {
         if (!Play(Actor, StartAnimName))

@@ -1,0 +1,79 @@
+using Garage.Cars.Staff;
+using Garage.Collection.Skins;
+using Garage.Core.Messaging;
+using Garage.UI.Indicators;
+using static Garage.Tests.Cars.Yard;
+
+namespace Garage.Tests.Cars;
+
+public sealed class StaffSkinTests
+{
+    [Fact]
+    public void A_skin_dresses_only_the_staff_of_its_own_trade_until_it_is_taken_off() =>
+        Fresh.Run(() =>
+        {
+            using var host = Quiet();
+            var (washer, mechanic) = (Worker(EGarageServerType.WashMan), Worker(EGarageServerType.RepairMan));
+            var skin = new Skin(
+                new()
+                {
+                    ID = 1,
+                    SkinType = ESkinType.WashMan,
+                    SMRName = "Diver",
+                }
+            );
+
+            foreach (var equipped in (bool[])[true, false])
+            {
+                GameEventSystem.Instance.PushEvent(
+                    new GameEvent(GameEventType.SkinChange, skin) { BoolArg = equipped }
+                );
+                Assert.Equal((equipped ? "Diver" : "Default", "Default"), (Worn(washer), Worn(mechanic)));
+            }
+
+            static string Worn(Node worker) => worker.Children.Single(piece => piece.ActiveSelf).Name;
+
+            static Node Worker(EGarageServerType trade)
+            {
+                var worker = new Node()
+                    .With(
+                        new Node("Default").Tagged(StaffSkinComponent.SkinTag),
+                        new Node("Diver").Tagged(StaffSkinComponent.SkinTag)
+                    )
+                    .Spawn();
+                worker.Add(new GarageServer()).InitServerType(trade);
+                return worker;
+            }
+        });
+
+    [Fact]
+    public void Skin_effects_speed_up_their_own_spots_and_let_the_maintenance_man_appear_at_a_car() =>
+        Fresh.Run(() =>
+        {
+            using var host = Quiet();
+            Apply(ESkinEffctType.WashMan, ESkinEffectProp.ServiceSpeed, 1.2f);
+            Assert.Equal((1.2f, 1, 1), (Wash.SkinEffectSpeedUp, Repair.SkinEffectSpeedUp, Parking.SkinEffectSpeedUp));
+
+            Apply(ESkinEffctType.MaintenanceMan, ESkinEffectProp.Lighting, 2);
+            Apply(ESkinEffctType.MaintenanceMan, ESkinEffectProp.Flash, 2);
+            Assert.Equal(12, Inspector.RunSpeed);
+            CustomerAt(Parking);
+            Assert.Equal(0.35, host.Timed(() => Stage.Find<CountdownCircle>() is not null), 0.11);
+
+            static void Apply(ESkinEffctType staff, ESkinEffectProp property, float value) =>
+                GameEventSystem.Instance.PushEvent(
+                    new GameEvent(
+                        GameEventType.SkinEffectChange,
+                        new SkinEffect
+                        {
+                            SkinEffctType = staff,
+                            SkinEffectProp = property,
+                            SkinEffctValue = value,
+                        }
+                    )
+                    {
+                        FloatArg = value,
+                    }
+                );
+        });
+}
