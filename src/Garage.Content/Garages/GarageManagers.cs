@@ -7,6 +7,7 @@ using Garage.Core.Containers;
 using Garage.Core.Messaging;
 using Garage.Game.Data;
 using Garage.Game.Hud;
+using Garage.Game.Loading;
 using Garage.Game.Offline;
 using Garage.Game.Scenery;
 using Garage.Game.Tables;
@@ -53,6 +54,8 @@ public static class GarageManagers
                     DirectorCards = Packed(nameof(DirectorCardConfig)),
                     DirectorCardRates = Packed(nameof(DirectorCardRateConfig)),
                 },
+                tableDataDefaultValueConfigs =
+                    balance.Serial >= GameConfig.FirstEventSerial ? FirstLevels(balance) : [],
                 wayPointMapTextAsset = wayPointMap,
                 pathOrientationConfig = Copy(orientations),
             },
@@ -103,6 +106,25 @@ public static class GarageManagers
                 ]
             )
         );
+
+    // Each event starts from the levels of a new game.
+    static TableDataDefaultValueConfig[] FirstLevels(GarageBalance balance)
+    {
+        var areas =
+            from area in balance.Areas
+            join skill in Skills(GameDataType.BuildRepair, 1)
+                on TableNames.DataKey(area.Kind, balance.Serial, 1) equals skill.skillName
+            select new TableDataDefaultValueConfig(area.Kind, [new(1, [(int)skill.initNum])]);
+        var points =
+            from entry in balance.NumberedPoints
+            let levels = Skills(entry.Point.Kind, entry.Number).Select(skill => (int)skill.initNum)
+            group new TableDataDefaultValue(entry.Number, [.. levels]) by entry.Point.Kind into kind
+            select new TableDataDefaultValueConfig(kind.Key, [.. kind]);
+        return [.. areas, .. points];
+
+        IEnumerable<SkillColumns> Skills(GameDataType kind, int point) =>
+            TableConfig.Parse(TableNames.Table(kind, balance.Serial, point), "{}").Skills;
+    }
 
     static OrientationConfig Copy(IReadOnlyDictionary<string, int>? orientations)
     {

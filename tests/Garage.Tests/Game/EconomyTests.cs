@@ -136,13 +136,15 @@ public sealed class EconomyTests
         });
 
     [Fact]
-    public void The_event_garage_counts_its_booths_workshops_and_super_spots() =>
+    public void The_event_garage_starts_afresh_and_counts_its_booths_workshops_and_super_spots() =>
         Fresh.Run(() =>
         {
             using var garage = new SmallGarage(null, 100).Start();
             RewardGainMultiplierManager.instance.SetActivityRewardGainMulitplier(0);
             GameConfig.instance.CurrentSceneIndex = GameConfig.instance.GetIndex(100);
-            GameConfig.instance.ClearData(false);
+            Playtest.SaveLevel("Scenes100BuildConfig.Repair", 3);
+            Playtest.SaveLevel("Scenes100NoDust1Config.Props4", 5);
+            GameConfig.instance.ClearData(true);
             Data.Node.DestroyNow();
             GarageManagers.Data(Balance(100)).Spawn();
             foreach (
