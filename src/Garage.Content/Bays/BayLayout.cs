@@ -10,8 +10,15 @@ public enum Mark
     EastDoor,
     EastRear,
     WestFront,
-    WestDoor,
-    WestRear,
+
+/// <summary>A step back from the door, to give a jet room.</summary>
+EastBack,
+
+/// <summary>Where the feet are of someone who lies under the car.</summary>
+Underneath,
+
+/// <summary>By the way out, clear of any machine.</summary>
+Gate,
 }
 
 /// <summary>A place for one item's models, and the place from which a worker reaches them.</summary>
@@ -23,7 +30,7 @@ public sealed record Station(string Name, Place Stand, Place Reach);
 /// </summary>
 public static class BayLayout
 {
-    const float Flank = 2.7f;
+    const float Flank = 2.9f;
 
     public static readonly Station BackEast = new(nameof(BackEast), At(5.1f, -5.9f, 0), At(4.2f, -3.6f, 170));
     public static readonly Station Back = new(nameof(Back), At(0, -6.2f, 0), At(2.6f, -4.2f, 215));
@@ -47,13 +54,14 @@ public static class BayLayout
     static Place PlaceOf(Mark mark) =>
         mark switch
         {
-            Mark.Nose => At(-0.5f, 4.3f, 170),
-            Mark.EastFront => At(Flank, 2.6f, -115),
-            Mark.EastDoor => At(Flank, -0.4f, -65),
+            Mark.Nose => At(-0.5f, 4.4f, 165),
+            Mark.EastFront => At(Flank, 2.5f, -110),
+            Mark.EastDoor => At(Flank, -0.8f, -60),
             Mark.EastRear => At(Flank, -2.7f, -55),
             Mark.WestFront => At(-Flank, 2.3f, 100),
-            Mark.WestDoor => At(-Flank, 0.2f, 90),
-            _ => At(-Flank, -2.2f, 75),
+            Mark.EastBack => At(3.9f, -2.3f, -55),
+Mark.Underneath => At(3.6f, 0, -90),
+_ => At(3.4f, 4.7f, 30),
         };
 
     static Place At(float x, float z, float heading) => new(new(x, 0, z), heading);

@@ -16,7 +16,10 @@ public static class Lift
     /// <summary>Brings the wheels up to the hands.</summary>
     public static readonly Stop Low = new("Low", 0.8f);
 
-    /// <summary>Lets a worker see underneath.</summary>
+    /// <summary>Leaves room to lie underneath.</summary>
+public static readonly Stop Crawl = new("Crawl", 1.8f);
+
+/// <summary>Lets a worker see underneath.</summary>
     public static readonly Stop High = new("High", 2.7f);
 
     static readonly Mesh Ramps = Mesh.Build(m =>
@@ -30,7 +33,7 @@ public static class Lift
         m.Lathe([(0.34f, -High.Height), (0.34f, -0.1f)], Chrome, 8).At(1.25f, 0, 1.5f).Glossy().MirrorX().MirrorZ();
     });
 
-    static readonly AnimationGraph Moves = new([new("Rest", 1), .. Low.Clips, .. High.Clips]);
+    static readonly AnimationGraph Moves = new([new("Rest", 1), .. Low.Clips, .. Crawl.Clips, .. High.Clips]);
 
     public static Node Create() => new Node(Name).With(new Node(Deck).With(Ramps)).With(new Animator { Graph = Moves });
 
