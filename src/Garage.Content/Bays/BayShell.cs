@@ -18,7 +18,7 @@ static class BayShell
     const float Half = GaragePlan.BaySize / 2;
     const float Thickness = 0.6f;
     const float Edge = Half - Thickness / 2;
-    const float Inside = Half - Thickness + 0.02f;
+    const float Inside = Half - Thickness - Coat;
     const float BackHeight = 4;
     const float WestHeight = 2;
     const float EastHeight = 0.8f;

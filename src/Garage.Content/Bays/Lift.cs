@@ -17,9 +17,9 @@ public static class Lift
     public static readonly Stop Low = new("Low", 0.8f);
 
     /// <summary>Leaves room to lie underneath.</summary>
-public static readonly Stop Crawl = new("Crawl", 1.8f);
+    public static readonly Stop Crawl = new("Crawl", 1.8f);
 
-/// <summary>Lets a worker see underneath.</summary>
+    /// <summary>Lets a worker see underneath.</summary>
     public static readonly Stop High = new("High", 2.7f);
 
     static readonly Mesh Ramps = Mesh.Build(m =>

@@ -23,8 +23,8 @@ public static class GarageLoop
         Figures.Register(catalog);
         UnlockContent.Register(catalog);
         BayEquipment.Register(catalog);
-HandTool.Register(catalog);
-WorkEffects.Register(catalog);
+        HandTool.Register(catalog);
+        WorkEffects.Register(catalog);
     }
 
     /// <summary>The roots, in the order in which they must be created. They come after the data manager and the scene's controller.</summary>

@@ -40,9 +40,7 @@ public static class GarageScene
 
     static Node Scenery(GarageBalance balance, GaragePlan plan)
     {
-        var scenery = new Node("scence")
-            .With(FrontageItems.Containers(plan))
-            .With([.. BayEquipment.Containers(balance, plan)]);
+        var scenery = new Node("scence").With(FrontageItems.Containers(plan)).WithBayEquipment(balance, plan);
         return GarageManagers.WithScenery(scenery, balance, scenery.Add(VipCar.Create(plan)));
     }
 }

@@ -1,3 +1,8 @@
+using Garage.Cars;
+using Garage.Content.Balance;
+using Garage.ServicePoints;
+using Garage.ServicePoints.Animations;
+
 namespace Garage.Tools.Play;
 
 /// <summary>Shows one item's routine in the running game: a car is stood in the first bay of its kind, and served.</summary>

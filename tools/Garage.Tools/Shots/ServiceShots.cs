@@ -1,3 +1,11 @@
+using Garage.Cars;
+using Garage.Content.Balance;
+using Garage.Engine.Widgets;
+using Garage.ServicePoints.Animations;
+using Garage.ServicePoints.Kinds;
+using Garage.Tools.Play;
+using SkiaSharp;
+
 namespace Garage.Tools.Shots;
 
 /// <summary>The bays at work in the running game: every routine, and a visit at the slowest and at the fastest pace.</summary>
@@ -14,7 +22,11 @@ public sealed class ServiceShots : IShots
         Visit(studio, "services-visit-slow", frames: 30, secondsApart: 1.1);
 
         foreach (var stage in BayTrial.All.GroupBy(trial => trial.Stage))
-            studio.Sheet($"services-stage{stage.Key}", stage.Select(trial => (trial.TreeName, InProgress(studio, trial))), columns: 3);
+            studio.Sheet(
+                $"services-stage{stage.Key}",
+                stage.Select(trial => (trial.TreeName, InProgress(studio, trial))),
+                columns: 3
+            );
 
         BTManager.instance.TestBT = false;
         Playtest.BuildEverything();
@@ -43,7 +55,10 @@ public sealed class ServiceShots : IShots
         spawner.SpawnCar();
         var car = spawner.cars[^1];
         car.SetServiceData(GarageManager.instance.GetGuideServices(), 0);
-        studio.Host.RunUntil(() => car.Park is RepairPoint bay && Vector3.Distance(bay.Node.Position, car.Node.Position) < 8, 200);
+        studio.Host.RunUntil(
+            () => car.Park is RepairPoint bay && Vector3.Distance(bay.Node.Position, car.Node.Position) < 8,
+            200
+        );
         studio.Strip(
             name,
             frames,

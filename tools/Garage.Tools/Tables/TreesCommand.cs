@@ -1,3 +1,5 @@
+using Garage.Content.Bays.Routines;
+
 namespace Garage.Tools.Tables;
 
 /// <summary>Writes the packed behaviour trees from the services' routines.</summary>

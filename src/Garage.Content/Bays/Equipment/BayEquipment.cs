@@ -3,6 +3,7 @@ using Garage.Content.Garages.Layout;
 using Garage.Engine.Rendering;
 using Garage.Game.Tables;
 using Garage.ServicePoints;
+using Garage.ServicePoints.Unlocking;
 
 namespace Garage.Content.Bays.Equipment;
 
@@ -32,19 +33,27 @@ public static class BayEquipment
             );
     }
 
-    /// <summary>One container for each bay, named after its table, as <see cref="GarageManagers.SceneryData"/> expects.</summary>
-    public static IEnumerable<Node> Containers(GarageBalance balance, GaragePlan plan) =>
-        from bay in plan.Bays
-        from entry in balance.NumberedPoints
-        where entry.Point.Kind == ParkKind.Of(bay.Kind)!.DataType && entry.Number == bay.Serial + 1
-        select new Node(TableNames.Table(entry.Point.Kind, balance.Serial, entry.Number))
-            .At(bay.Center)
-            .With([
-                .. entry
-                    .Point.Items.Select(item => ByName.GetValueOrDefault(item.Name))
-                    .OfType<BayItem>()
-                    .Select(AllStages),
-            ]);
+    /// <summary>
+    /// Adds a container for each bay, named after its table as <see cref="GarageManagers.SceneryData"/> expects, and shown
+    /// once the bay is built.
+    /// </summary>
+    public static Node WithBayEquipment(this Node scenery, GarageBalance balance, GaragePlan plan)
+    {
+        foreach (var bays in plan.Bays.GroupBy(bay => ParkKind.Of(bay.Kind)!))
+        {
+            Node[] containers =
+            [
+                .. bays.Zip(
+                    balance.Points.Where(point => point.Kind == bays.Key.DataType),
+                    (bay, point) => Container(bay, point, balance.Serial)
+                ),
+            ];
+            scenery
+                .With(containers)
+                .With(new ParkApperanceControl { buildType = bays.Key.BuildType, objects = containers });
+        }
+        return scenery;
+    }
 
     /// <summary>A bay with every item at one stage, apart from any game.</summary>
     public static Node Showpiece(ServiceType kind, int stage)
@@ -58,6 +67,14 @@ public static class BayEquipment
         var bay = BayModels.Built(kind, number: 1);
         return bay.With([.. items.Select(item => item.Station.Stand.NewNode(item.Name).With(Stage(item, stage)))]);
     }
+
+    static Node Container(SpotPlan bay, PointBalance point, int garage) =>
+        new Node(TableNames.Table(point.Kind, garage, bay.Serial + 1))
+            .At(bay.Center)
+            .With([
+                .. point.Items.Select(item => ByName.GetValueOrDefault(item.Name)).OfType<BayItem>().Select(AllStages),
+            ])
+            .Inactive();
 
     static Node AllStages(BayItem item) =>
         item

@@ -1,3 +1,4 @@
+using Garage.Engine.Rendering;
 using static Garage.Content.Bays.BayPalette;
 using static Garage.Content.Town.WorldPalette;
 
@@ -15,33 +16,66 @@ public sealed class HandTool
     public static readonly HandTool Torch = new(nameof(Torch), m => Gun(m, Blue, 0.2f, 0.7f));
     public static readonly HandTool Grinder = new(nameof(Grinder), m => Rotary(m, Teal, Chrome));
     public static readonly HandTool Polisher = new(nameof(Polisher), m => Rotary(m, Violet, Yellow));
-    public static readonly HandTool Scanner = new(nameof(Scanner), m => m.Monitor(1.3f, 1, Yellow).Turn(y: 180).Turn(x: 35).At(0, 0.4f, 0.2f));
-    public static readonly HandTool Sponge = new(nameof(Sponge), m => m.Box(1, 0.75f, 0.55f, Yellow).Centered().At(0, 0, 0.3f));
-    public static readonly HandTool Cloth = new(nameof(Cloth), m => m.Box(0.9f, 1, 0.3f, Pink).Centered().At(0, -0.1f, 0.25f));
-    public static readonly HandTool Bucket = new(nameof(Bucket), m => m.Pail(0.65f, Red, Water).Turn(x: 35).At(0, -0.5f, 0));
+    public static readonly HandTool Scanner = new(
+        nameof(Scanner),
+        m => m.Monitor(1.3f, 1, Yellow).Turn(y: 180).Turn(x: 35).At(0, 0.4f, 0.2f)
+    );
+    public static readonly HandTool Sponge = new(
+        nameof(Sponge),
+        m => m.Box(1, 0.75f, 0.55f, Yellow).Centered().At(0, 0, 0.3f)
+    );
+    public static readonly HandTool Cloth = new(
+        nameof(Cloth),
+        m => m.Box(0.9f, 1, 0.3f, Pink).Centered().At(0, -0.1f, 0.25f)
+    );
+    public static readonly HandTool Bucket = new(
+        nameof(Bucket),
+        m => m.Pail(0.65f, Red, Water).Turn(x: 35).At(0, -0.5f, 0)
+    );
     public static readonly HandTool Hose = new(nameof(Hose), m => Gun(m, Lime, 0.25f, 0.3f));
     public static readonly HandTool Lance = new(nameof(Lance), m => Gun(m, Yellow, 0.3f, 0.8f));
     public static readonly HandTool FoamGun = new(nameof(FoamGun), m => Gun(m, Pink, 0.42f, 0.3f));
     public static readonly HandTool SprayGun = new(nameof(SprayGun), m => Gun(m, Violet, 0.32f, 0.3f));
-    public static readonly HandTool Soap = new(nameof(Soap), m => m.Bottle(1.5f, Pink, Enamel).Turn(x: 40).At(0, -0.4f, -0.1f));
+    public static readonly HandTool Soap = new(
+        nameof(Soap),
+        m => m.Bottle(1.5f, Pink, Enamel).Turn(x: 40).At(0, -0.4f, -0.1f)
+    );
     public static readonly HandTool Mop = new(nameof(Mop), m => Broom(m, 0.55f, Pink));
     public static readonly HandTool PowerBrush = new(nameof(PowerBrush), m => Broom(m, 0.85f, Red));
 
-    public static readonly HandTool Squeegee = new(nameof(Squeegee), m =>
+    public static readonly HandTool Squeegee = new(
+        nameof(Squeegee),
+        m =>
+        {
+            m.Beam(Vector3.Zero, new(0, 0.7f, 0.9f), 0.16f, Blue);
+            m.Box(1.4f, 0.25f, 0.25f, Yellow).At(0, 0.6f, 0.9f);
+        }
+    );
+
+    public static readonly HandTool OilCan = new(
+        nameof(OilCan),
+        m =>
+        {
+            m.Lathe([(0, 0), (0.45f, 0), (0.45f, 0.5f), (0, 0.9f)], Red, 6).At(0, -0.3f, 0.35f);
+            m.Beam(new(0, 0.4f, 0.35f), new(0, 0.9f, 1.3f), 0.12f, Chrome);
+        }
+    );
+
+    public static readonly HandTool Wheel = new(
+        nameof(Wheel),
+        m => m.SpareWheel(0.85f, Chrome).Turn(x: 90).At(0, 0, 0.1f)
+    )
     {
-        m.Beam(Vector3.Zero, new(0, 0.7f, 0.9f), 0.16f, Blue);
-        m.Box(1.4f, 0.25f, 0.25f, Yellow).At(0, 0.6f, 0.9f);
-    });
+        IsLoad = true,
+    };
 
-    public static readonly HandTool OilCan = new(nameof(OilCan), m =>
+    public static readonly HandTool Glass = new(
+        nameof(Glass),
+        m => m.Windscreen(2.6f, 1.5f).Turn(x: 25).At(0, -0.3f, 0)
+    )
     {
-        m.Lathe([(0, 0), (0.45f, 0), (0.45f, 0.5f), (0, 0.9f)], Red, 6).At(0, -0.3f, 0.35f);
-        m.Beam(new(0, 0.4f, 0.35f), new(0, 0.9f, 1.3f), 0.12f, Chrome);
-    });
-
-    public static readonly HandTool Wheel = new(nameof(Wheel), m => m.SpareWheel(0.85f, Chrome).Turn(x: 90).At(0, 0, 0.1f)) { IsLoad = true };
-
-    public static readonly HandTool Glass = new(nameof(Glass), m => m.Windscreen(2.6f, 1.5f).Turn(x: 25).At(0, -0.3f, 0)) { IsLoad = true };
+        IsLoad = true,
+    };
 
     readonly Lazy<Mesh> mesh;
     readonly string name;
@@ -61,7 +95,10 @@ public sealed class HandTool
     public static void Register(Catalog catalog)
     {
         foreach (var tool in Known)
-            catalog.AddTemplate(tool.Path, () => new Node(tool.name).With(new MeshRenderer { Mesh = tool.mesh.Value, CastsShadow = tool.IsLoad }));
+            catalog.AddTemplate(
+                tool.Path,
+                () => new Node(tool.name).With(new MeshRenderer { Mesh = tool.mesh.Value, CastsShadow = tool.IsLoad })
+            );
     }
 
     static void Gun(MeshBuilder m, Color color, float girth, float barrel)

@@ -36,7 +36,7 @@ public sealed class Machine(Action<MeshBuilder> model, params MovingPart[] parts
 
     public Node Build(string name)
     {
-        var machine = new Node(name).With(Body);
+        var machine = new Node(name).With(Body).Static();
         foreach (var part in parts)
         {
             var slash = part.Path.LastIndexOf('/');

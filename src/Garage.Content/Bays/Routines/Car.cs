@@ -1,4 +1,7 @@
 using System.Text.Json.Nodes;
+using Garage.Cars;
+using Garage.Content.Effects;
+using Garage.ServicePoints.Animations;
 using static Garage.Content.Bays.Routines.Steps;
 
 namespace Garage.Content.Bays.Routines;
@@ -7,6 +10,9 @@ namespace Garage.Content.Bays.Routines;
 sealed class Car(ActorParam parts)
 {
     const string Container = "Container";
+
+    // A car shuts its own bonnet a moment after it stops.
+    const float SettleSeconds = 0.45f;
 
     static readonly ActorParam OwnParts = new(ENodeType.Car, ActorPath: $"Parts/{Container}");
     static readonly ActorParam TheLift = new(ENodeType.Park, ActorPath: $"Model/{Lift.Name}");
@@ -26,10 +32,15 @@ sealed class Car(ActorParam parts)
             Play(TheLift, stop.Sink)
         );
 
-    public JsonObject Emits(WorkEffect effect, string anchor, Vector3 offset = default) => Emit(parts.Below($"Anchors/{anchor}"), effect, offset);
+    public JsonObject Emits(WorkEffect effect, string anchor, Vector3 offset = default) =>
+        Emit(parts.Below($"Anchors/{anchor}"), effect, offset);
 
-    public JsonObject Shudders(float secondsApart) => OverAndOver(Play(parts.Below("Old"), CarLooks.ShakeAnimName), Pause(secondsApart));
+    public JsonObject Shudders(float secondsApart) =>
+        OverAndOver(Play(parts.Below("Old"), CarLooks.ShakeAnimName), Pause(secondsApart));
 
     public JsonObject OpensBonnet() =>
-        InOrder(Play(parts.Below("Old/Body/yqg"), CarLooks.BonnetOpenTrigger), Play(parts.Below("New/Body/yqg"), CarLooks.BonnetOpenTrigger));
+        InOrder(
+            PlayAfter(SettleSeconds, parts.Below("Old/Body/yqg"), CarLooks.BonnetOpenTrigger),
+            Play(parts.Below("New/Body/yqg"), CarLooks.BonnetOpenTrigger)
+        );
 }

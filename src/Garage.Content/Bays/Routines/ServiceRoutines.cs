@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Garage.Content.Bays.Equipment;
+using Garage.ServicePoints.Animations;
 using static Garage.Content.Bays.Routines.Steps;
 using static Garage.Content.Bays.Routines.Worker;
 using static Garage.Content.Effects.WorkEffect;
@@ -37,7 +39,10 @@ public static class ServiceRoutines
         from entry in Routines
         from stage in Enumerable.Range(1, entry.Item.Stages.Count)
         let machine = entry.Item.Stages[stage - 1].Moves ? Play(ModelOf(entry.Item, stage), Machine.WorkState) : null
-        select ($"{BTManager.TreeFolder}/{entry.Stem}_{stage}.json", Print(Together([machine, .. entry.Routine(entry.Item, stage)])) + "\n");
+        select (
+            $"{BTManager.TreeFolder}/{entry.Stem}_{stage}.json",
+            Print(Together([machine, .. entry.Routine(entry.Item, stage)])) + "\n"
+        );
 
     static JsonObject?[] ChangeTyre(BayItem item, int stage) =>
         [
@@ -63,12 +68,25 @@ public static class ServiceRoutines
                 East.Emits(By(stage, Clangs, WeldingArc, WeldingArc)),
                 stage == 1 ? Car.Parked.Shudders(secondsApart: 0.5f) : null
             ),
-            West.Job(item.Station, By(stage, HandTool.Mallet, HandTool.Mallet, HandTool.Torch), Mark.WestFront, By(stage, Hammer, Hammer, Weld), West.Emits(By(stage, Clangs, Clangs, WeldingArc))),
+            West.Job(
+                item.Station,
+                By(stage, HandTool.Mallet, HandTool.Mallet, HandTool.Torch),
+                Mark.WestFront,
+                By(stage, Hammer, Hammer, Weld),
+                West.Emits(By(stage, Clangs, Clangs, WeldingArc))
+            ),
         ];
 
     static JsonObject?[] FitGlass(BayItem item, int stage) =>
         [
-            East.Job(BayLayout.Back, HandTool.Squeegee, Mark.EastFront, Wipe, Car.Parked.Emits(Glints, "Windscreen", Above), East.Rounds(Wipe, 1.6f, Mark.EastDoor, Mark.EastFront)),
+            East.Job(
+                BayLayout.Back,
+                HandTool.Squeegee,
+                Mark.EastFront,
+                Wipe,
+                Car.Parked.Emits(Glints, "Windscreen", Above),
+                East.Rounds(Wipe, 1.6f, Mark.EastDoor, Mark.EastFront)
+            ),
             stage == 3
                 ? West.Job(BayLayout.FrontWest, HandTool.Scanner, Mark.Nose, Scan)
                 : West.Job(item.Station, HandTool.Glass, Mark.WestFront, Hold),
@@ -77,7 +95,12 @@ public static class ServiceRoutines
     static JsonObject?[] TuneEngine(BayItem item, int stage) =>
         [
             Car.Parked.OpensBonnet(),
-            East.Job(BayLayout.Back, By(stage, HandTool.Spanner, HandTool.ImpactWrench, HandTool.Scanner), Mark.EastFront, By(stage, Reach, Reach, Scan)),
+            East.Job(
+                BayLayout.Back,
+                By(stage, HandTool.Spanner, HandTool.ImpactWrench, HandTool.Scanner),
+                Mark.EastFront,
+                By(stage, Reach, Reach, Scan)
+            ),
             West.Job(
                 item.Station,
                 By(stage, HandTool.OilCan, HandTool.Spanner, HandTool.PowerWrench),
@@ -100,7 +123,12 @@ public static class ServiceRoutines
                 stage == 3 ? Emit(Floor, Lasers, Above) : null,
                 InOrder(UntilLast(Lift.Travel), East.Does(Cheer))
             ),
-            West.Job(BayLayout.FrontWest, By(stage, HandTool.Mallet, HandTool.Spanner, HandTool.Scanner), Mark.Nose, By(stage, Hammer, Overhead, Scan)),
+            West.Job(
+                BayLayout.FrontWest,
+                By(stage, HandTool.Mallet, HandTool.Spanner, HandTool.Scanner),
+                Mark.Nose,
+                By(stage, Hammer, Overhead, Scan)
+            ),
         ];
 
     static JsonObject?[] Rinse(BayItem item, int stage) =>
@@ -127,14 +155,28 @@ public static class ServiceRoutines
                 Car.Parked.Emits(Glints, "Roof", Above),
                 stage == 3 ? East.Emits(Mist) : East.Rounds(Wipe, 1.4f, Mark.EastFront, Mark.EastDoor)
             ),
-            West.Job(BayLayout.FrontWest, By(stage, HandTool.Cloth, HandTool.Cloth, HandTool.Polisher), Mark.Nose, Wipe, Car.Parked.Emits(Glints, "Engine", Above)),
+            West.Job(
+                BayLayout.FrontWest,
+                By(stage, HandTool.Cloth, HandTool.Cloth, HandTool.Polisher),
+                Mark.Nose,
+                Wipe,
+                Car.Parked.Emits(Glints, "Engine", Above)
+            ),
         ];
 
     static JsonObject?[] Scrub(BayItem item, int stage) =>
         stage < 3
             ?
             [
-                East.Job(item.Station, By(stage, HandTool.Mop, HandTool.PowerBrush), Mark.EastDoor, Wipe, East.Emits(Bubbles), Car.Parked.Emits(Lather, "Roof", Above), East.Rounds(Wipe, 1.2f, Mark.EastFront, Mark.EastDoor)),
+                East.Job(
+                    item.Station,
+                    By(stage, HandTool.Mop, HandTool.PowerBrush),
+                    Mark.EastDoor,
+                    Wipe,
+                    East.Emits(Bubbles),
+                    Car.Parked.Emits(Lather, "Roof", Above),
+                    East.Rounds(Wipe, 1.2f, Mark.EastFront, Mark.EastDoor)
+                ),
                 Sponging(West),
             ]
             :
@@ -150,21 +192,42 @@ public static class ServiceRoutines
     static JsonObject?[] Soap(BayItem item, int stage) =>
         [
             stage == 3
-                ? Together(West.Does(Cheer, Mark.Nose), Emit(ModelOf(item, stage).Below(WashEquipment.CannonBarrel), FoamBlast, new(-0.35f, 0.6f, 1.7f)))
-                : West.Job(item.Station, By(stage, HandTool.Soap, HandTool.FoamGun), Mark.WestFront, Spray, West.Emits(FoamJet)),
+                ? Together(
+                    West.Does(Cheer, Mark.Nose),
+                    Emit(ModelOf(item, stage).Below(WashEquipment.CannonBarrel), FoamBlast, new(-0.35f, 0.6f, 1.7f))
+                )
+                : West.Job(
+                    item.Station,
+                    By(stage, HandTool.Soap, HandTool.FoamGun),
+                    Mark.WestFront,
+                    Spray,
+                    West.Emits(FoamJet)
+                ),
             East.Job(BayLayout.East, HandTool.Sponge, Mark.EastDoor, Wipe, East.Emits(Bubbles)),
             InOrder(
                 Pause(0.7f),
-                Together(Car.Parked.Emits(Lather, "Engine", Above), stage > 1 ? Car.Parked.Emits(Lather, "Roof", Above) : null, stage > 2 ? Car.Parked.Emits(Lather, "Rear", Above * 2) : null)
+                Together(
+                    Car.Parked.Emits(Lather, "Engine", Above),
+                    stage > 1 ? Car.Parked.Emits(Lather, "Roof", Above) : null,
+                    stage > 2 ? Car.Parked.Emits(Lather, "Rear", Above * 2) : null
+                )
             ),
         ];
 
     static JsonObject Sponging(Worker worker) =>
-        worker.Job(BayLayout.FrontWest, HandTool.Sponge, Mark.Nose, Wipe, worker.Emits(Bubbles), worker.Rounds(Wipe, 2, Mark.WestFront, Mark.Nose));
+        worker.Job(
+            BayLayout.FrontWest,
+            HandTool.Sponge,
+            Mark.Nose,
+            Wipe,
+            worker.Emits(Bubbles),
+            worker.Rounds(Wipe, 2, Mark.WestFront, Mark.Nose)
+        );
 
     static T By<T>(int stage, params T[] choices) => choices[stage - 1];
 
-    static ActorParam ModelOf(BayItem item, int stage) => new(ENodeType.ParkObject, ActorPath: $"{item.Name}/{item.ModelName(stage)}");
+    static ActorParam ModelOf(BayItem item, int stage) =>
+        new(ENodeType.ParkObject, ActorPath: $"{item.Name}/{item.ModelName(stage)}");
 
     /// <summary>One task a line.</summary>
     static string Print(JsonNode task, string indent = "") =>

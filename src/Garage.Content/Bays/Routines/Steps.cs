@@ -1,4 +1,7 @@
 using System.Text.Json.Nodes;
+using Garage.Content.Effects;
+using Garage.ServicePoints.Animations;
+using Garage.ServicePoints.Animations.Tasks;
 
 namespace Garage.Content.Bays.Routines;
 
@@ -21,9 +24,17 @@ static class Steps
 
     /// <summary>Waits until no more than so long is left of the service.</summary>
     public static JsonObject UntilLast(float seconds) =>
-        Composite("Repeat", [Task(nameof(ServiceRemainTimeConditional), ("ECompareType", $"{ECompareType.Greater}"), ("Time", seconds))]);
+        Composite(
+            "Repeat",
+            [Task(nameof(ServiceRemainTimeConditional), ("ECompareType", $"{ECompareType.Greater}"), ("Time", seconds))]
+        );
 
-    public static JsonObject Play(ActorParam actor, string state) => Action<AnimAction>(actor, ("StartAnimName", state));
+    public static JsonObject Play(ActorParam actor, string state) =>
+        Action<AnimAction>(actor, ("StartAnimName", state));
+
+    /// <summary>Waits in game seconds, which no speed of the bay shortens.</summary>
+    public static JsonObject PlayAfter(float delay, ActorParam actor, string state) =>
+        Action<AnimAction>(actor, ("StartAnimName", state), ("Delay", delay));
 
     public static JsonObject Go(ActorParam walker, string place, string gait) =>
         Action<MoveAction>(
@@ -35,7 +46,8 @@ static class Steps
             ("MoveEndAnimName", "")
         );
 
-    public static JsonObject Create(ActorParam parent, string template) => Action<CreateObjectAction>(parent, ("Prefab", template));
+    public static JsonObject Create(ActorParam parent, string template) =>
+        Action<CreateObjectAction>(parent, ("Prefab", template));
 
     /// <summary>Runs for the rest of the service, so nothing can follow it.</summary>
     public static JsonObject Emit(ActorParam at, WorkEffect effect, Vector3 offset = default) =>
@@ -54,9 +66,13 @@ static class Steps
         );
 
     public static ActorParam Below(this ActorParam actor, string path) =>
-        actor with { ActorPath = actor.ActorPath == "" ? path : $"{actor.ActorPath}/{path}" };
+        actor with
+        {
+            ActorPath = actor.ActorPath == "" ? path : $"{actor.ActorPath}/{path}",
+        };
 
-    static JsonObject Composite(string kind, JsonObject?[] steps) => Task(kind, ("children", new JsonArray([.. steps.OfType<JsonNode>()])));
+    static JsonObject Composite(string kind, JsonObject?[] steps) =>
+        Task(kind, ("children", new JsonArray([.. steps.OfType<JsonNode>()])));
 
     static JsonObject Action<T>(ActorParam actor, params (string, JsonNode)[] parameters)
         where T : BTBaseAction => Task(typeof(T).Name, [("ActorSelf", Data(actor)), .. parameters]);

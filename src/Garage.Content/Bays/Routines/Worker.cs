@@ -1,4 +1,8 @@
 using System.Text.Json.Nodes;
+using Garage.Content.Bays.Equipment;
+using Garage.Content.Effects;
+using Garage.Content.People;
+using Garage.ServicePoints.Animations;
 using static Garage.Content.Bays.Routines.Steps;
 
 namespace Garage.Content.Bays.Routines;
