@@ -1,8 +1,12 @@
+using Garage.Content;
+using Garage.Content.Tutorial;
 using Garage.Desktop.Hosting;
 using Garage.Desktop.Saving;
 using Garage.Engine.Rendering;
 using Garage.Engine.Storage;
 using Garage.Engine.Widgets;
+using Garage.Tutorial;
+using Garage.Tutorial.Overlay;
 
 namespace Garage.Desktop.Tests;
 
@@ -10,6 +14,7 @@ namespace Garage.Desktop.Tests;
 static class Program
 {
     public const string ClickCounter = "click-counter";
+    public const string Game = "game";
     public const string Saver = "saver";
     public const int PaddingLength = 200_000;
 
@@ -20,6 +25,7 @@ static class Program
         arguments switch
         {
             [ClickCounter] => DesktopHost.Play(ButtonOverGrass),
+            [Game] => DesktopHost.Play(WatchedGame),
             [Saver, var folder] => SaveWithoutEnd(new SaveFile(folder)),
             _ => 2,
         };
@@ -49,6 +55,13 @@ static class Program
         return catalog;
     }
 
+    static Catalog WatchedGame()
+    {
+        var catalog = GameContent.CreateCatalog();
+        catalog.AddTemplate(GuideStep.DialogHintPath, () => GuideOverlay.Dialog().With(new DialogReporter()));
+        return catalog;
+    }
+
     static int SaveWithoutEnd(SaveFile file)
     {
         var store = file.Load().Store;
@@ -58,6 +71,20 @@ static class Program
             store.SetInt("round", store.GetInt("round") + 1);
             file.Write(store.Snapshot());
             Console.WriteLine(store.GetInt("round"));
+        }
+    }
+
+    sealed class DialogReporter : Component
+    {
+        protected override void OnStarted() => StartRoutine(ReportTyped());
+
+        protected override void OnDestroyed() =>
+            Console.WriteLine($"welcomed: {GuideStateManager.instance.Guide1Finish}");
+
+        IEnumerator<Wait> ReportTyped()
+        {
+            yield return Wait.Until(() => Node.Require<HintDialogAnim>().typeFinish);
+            Console.WriteLine("typed");
         }
     }
 

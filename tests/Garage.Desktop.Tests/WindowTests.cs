@@ -36,6 +36,18 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
+    public async Task A_new_game_opens_on_the_welcome_and_a_click_dismisses_it()
+    {
+        using var display = new VirtualDisplay();
+        using var game = ChildProcess.OfTests([Program.Game], display, folder);
+        await game.ReadUntil("typed");
+
+        await ChildProcess.Run("xdotool", $"mousemove {MiddleX} {GrassY} click 1", display);
+
+        await game.ReadUntil("welcomed: True");
+    }
+
+    [LinuxFact]
     public async Task A_second_copy_on_the_same_folder_says_so_and_leaves()
     {
         using var display = new VirtualDisplay();

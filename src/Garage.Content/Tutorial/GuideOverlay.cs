@@ -30,7 +30,7 @@ public static class GuideOverlay
         var mask = new GuideMask
         {
             Color = Palette.Dim,
-            HighlightAlpha = 0.55f,
+            HighlightAlpha = 0.42f,
             DialogAlpha = 0.15f,
             AlphaPerSecond = 2,
         };
@@ -67,7 +67,7 @@ public static class GuideOverlay
             );
     }
 
-    static Node Dialog()
+    public static Node Dialog()
     {
         var man = Kit.Icon("People", size: 420).Pinned(Anchor.TopLeft, -16, 396);
         var plate = Kit.Shape("Line", Shapes.Face(Tone.Primary, 28)).Sized(200, 72).Pinned(Anchor.TopLeft, 396, 40);
@@ -137,10 +137,10 @@ public static class GuideOverlay
     static Node WithCaption(Node hint)
     {
         var face = Kit.Icon("Face", size: 188).Pinned(Anchor.BottomLeft, 8);
-        var text = Kit.Paragraph("Text").Points(38).Stretched(new Edges(208, 8, 28, 8)).Left();
+        var text = Kit.Paragraph("Text").Stretched(new Edges(204, 8, 20, 8)).Left();
         var strip = Kit.Shape("Caption", Shapes.Card(Kit.CardRadius))
-            .Sized(860, 136)
-            .Pinned(Anchor.Top, 0, -268)
+            .Sized(736, 148)
+            .Pinned(Anchor.Top, 0, -256)
             .Holding(face, text, new FadeIn())
             .Untouchable();
         return hint.Holding(

@@ -2,7 +2,7 @@ using Garage.Engine.Widgets;
 
 namespace Garage.Content.Tutorial;
 
-/// <summary>Makes the guides' hand press on its spot again and again: from below, or from above where there is no room.</summary>
+/// <summary>Makes the guides' hand press on its spot again and again: from the lower right, or from whichever side has room.</summary>
 sealed class PressingHand : Component
 {
     const float Period = 0.9f;
@@ -21,6 +21,8 @@ sealed class PressingHand : Component
     {
         var phase = (float)(Time.Real / Period % 1);
         var angle = Node.Position.Y < LowestShare * Screen.Height ? FromAbove : FromBelow;
+        if (Screen.Width - Node.Position.X < Finger.Size.X * Node.WorldScale.X)
+            angle = -angle;
         var (sin, cos) = MathF.SinCos(angle * Scalar.DegToRad);
         Finger.Node.LocalEulerAngles = new(0, 0, angle);
         Finger.AnchoredPosition = new Vector2(sin, -cos) * (Rest + Travel * MathF.Sin(phase * MathF.PI));

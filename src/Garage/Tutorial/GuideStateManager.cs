@@ -299,6 +299,11 @@ public sealed class GuideStateManager : Singleton<GuideStateManager>
         var spawner = CarSpawnManager.instance;
         spawner.SkipCurrentTimerLoop();
         yield return Wait.Until(() => spawner.cars.Count > 0);
-        CameraMoverAndZoomer.instance.FollowTarget(GetFirstCar().Node, FirstCarCameraSnap, 0, autoStopFollow: false);
+        CameraMoverAndZoomer.instance.FollowTarget(
+            GetFirstCar().Node,
+            FirstCarCameraSnap,
+            float.MaxValue,
+            autoStopFollow: false
+        );
     }
 }

@@ -1,4 +1,5 @@
 using Garage.Tools.Play;
+using Garage.Tutorial.FirstRun;
 using SkiaSharp;
 
 namespace Garage.Tools.Shots;
@@ -18,6 +19,8 @@ public class TutorialShots : IShots
 
         List<(string, SKImage)> pictures = [];
         var player = new TutorialPlayer(host) { ReadingSeconds = 1.2, OnShown = step => Add(step.Name) };
+        player.PlayUntil(() => TutorialPlayer.CurrentStep is Guide2Step1);
+        studio.Strip($"tutorial-{name}-first-car", frames: 6, secondsApart: 1.8, columns: 3);
         player.PlayFirstTutorial();
         Add("Free play");
 

@@ -63,8 +63,7 @@ public sealed class Guide2Step3_0()
 }
 
 /// <summary>His bubble can be clicked.</summary>
-public sealed class Guide2Step3_1()
-    : TapStep(f => !f.bubbleClickable || f.Guide2Step3_1Finish, f => f.Guide2Step3_1Finish.Value = true)
+public sealed class Guide2Step3_1() : BubbleStep(f => f.Guide2Step3_1Finish, f => f.Guide2Step3_1Finish.Value = true)
 {
     protected override void OnEnabled() => PauseCircles(true);
 

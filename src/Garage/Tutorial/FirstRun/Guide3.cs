@@ -106,8 +106,7 @@ public sealed class Guide3Step8_0()
 }
 
 /// <summary>What the bubble over a repair shows.</summary>
-public sealed class Guide3Step8_1()
-    : TapStep(f => !f.bubbleClickable || f.Guide3Step8_1Finish, f => f.Guide3Step8_1Finish.Value = true)
+public sealed class Guide3Step8_1() : BubbleStep(f => f.Guide3Step8_1Finish, f => f.Guide3Step8_1Finish.Value = true)
 {
     protected override void OnEnabled()
     {

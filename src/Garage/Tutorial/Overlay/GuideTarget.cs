@@ -10,6 +10,9 @@ public sealed class GuideTarget(Node node)
 {
     const int BoxCorners = 8;
 
+    // The collider of a spot is only its floor, but what stands on it belongs in the picture.
+    const float LeastHeight = 5;
+
     readonly RectTransform? widget = node.Get<RectTransform>();
     readonly Collider? collider = node.Get<Collider>();
     readonly List<MeshRenderer> meshes = node.GetAllInChildren<MeshRenderer>();
@@ -51,7 +54,7 @@ public sealed class GuideTarget(Node node)
     Bounds WorldBounds()
     {
         if (collider is not null)
-            return collider.Bounds;
+            return collider.Bounds.Including(collider.Bounds.Center with { Y = LeastHeight });
         var bounds = new Bounds(node.Position, Vector3.Zero);
         foreach (var mesh in meshes)
         {
