@@ -4,6 +4,7 @@ using Garage.Content.Frontage;
 using Garage.Content.Garages.Layout;
 using Garage.Content.Interface;
 using Garage.Content.MetaGame;
+using Garage.Content.People;
 using Garage.Content.Town;
 using Garage.Content.Tutorial;
 using Garage.Content.Vehicles;
@@ -31,6 +32,7 @@ public static class GarageScene
             MetaScene.Build(),
             Scenery(balance, plan),
             TownScenery.Build(plan),
+            Pedestrians.Build(plan),
             .. GarageInterface.Roots(plan.Focus, plan.PanArea, BoostHud.Build()),
             .. GarageLoop.Roots(plan),
             BoostOffers.Manager(),

@@ -1,6 +1,8 @@
 using Garage.Ads.Buffs;
 using Garage.Ads.Buffs.Kinds;
+using Garage.Content.Balance;
 using Garage.Content.UiKit;
+using Garage.Content.Vehicles;
 using Garage.Engine.Widgets;
 
 namespace Garage.Content.MetaGame;
@@ -12,7 +14,7 @@ public static class BoostOffers
     const int WarehouseScene = 3;
 
     /// <summary>In the order of the special car boost's ids.</summary>
-    public static Sprite[] SpecialCars => [Art("police"), Art("ice_cream"), Art("racer")];
+    public static Sprite[] SpecialCars => [.. FirstGarageBalance.Description.Cars.Where(row => row.Level == CarRow.SpecialLevel).Select(CarModels.Picture)];
 
     /// <summary>
     /// Comes after the spots and the staff, which a resumed boost speeds up as it starts. A boost's node is named after
@@ -80,7 +82,7 @@ public static class BoostOffers
     public static Sprite IconOf(AdvertisingBuffType type) =>
         type switch
         {
-            AdvertisingBuffType.Sponsor => Art("vip"),
+            AdvertisingBuffType.Sponsor => VipCar.Picture,
             AdvertisingBuffType.Accelerate => Faster(Icons.Speed),
             AdvertisingBuffType.Science => Faster(Icons.Staff),
             AdvertisingBuffType.AccelerateWash => Faster(Icons.Wash),

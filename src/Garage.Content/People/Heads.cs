@@ -7,7 +7,8 @@ static class Heads
 {
     const float Radius = 0.76f;
     const int Sides = 10;
-    const float HatTilt = -20;
+    const float HatTilt = -18;
+    const float ChinUp = -10;
 
     static readonly Color Ink = Color.Hex(0x25324B);
     static readonly Color Lips = Color.Hex(0xA83A3A);
@@ -19,7 +20,7 @@ static class Heads
         Face(m, outfit);
         Hair(m, outfit);
         m.Group(hat => Headgear(hat, outfit)).Turn(x: HatTilt);
-        m.All.Scale(1.06f, 0.96f, 1).At(0, Radius * 0.85f, 0);
+        m.All.Scale(1.06f, 0.96f, 1).Turn(x: ChinUp).At(0, Radius * 0.85f, 0);
     }
 
     static void Face(MeshBuilder m, Outfit outfit)
@@ -47,7 +48,10 @@ static class Heads
         if (outfit.Hairdo == Hairdo.Bald)
             m.Sphere(0.3f, outfit.Hair, 5).Scale(0.7f, 1, 1.5f).At(0.62f, 0.08f, -0.22f).MirrorX();
         else if (bare)
-            m.Lathe([(0.66f, -0.08f), (0.86f, 0), (0.72f, 0.52f), (0, 0.9f)], outfit.Hair, Sides).Turn(x: -36);
+            {
+            m.Sphere(Radius + 0.06f, outfit.Hair, Sides).At(0, 0.13f, -0.17f);
+            m.Sphere(0.42f, outfit.Hair, 6).Scale(1.35f, 0.62f, 0.9f).Turn(x: 25, z: 14).At(0.1f, 0.58f, 0.36f);
+        }
         else
             m.Lathe([(0.8f, 0), (0.62f, 0.54f), (0, 0.8f)], outfit.Hair, 8).Turn(x: -95);
 
@@ -59,8 +63,8 @@ static class Heads
             case Hairdo.Bun:
                 m.Sphere(0.38f, outfit.Hair, 6).At(0, bare ? 0.85f : -0.15f, bare ? -0.45f : -0.95f);
                 break;
-            case Hairdo.Curls:
-                m.Sphere(0.88f, outfit.Hair, 8).At(0, 0.42f, -0.3f).Faceted();
+            case Hairdo.Bunches:
+                m.Sphere(0.52f, outfit.Hair, 8).At(0.68f, 0.6f, -0.25f).MirrorX();
                 break;
         }
     }
@@ -86,7 +90,7 @@ static class Heads
                 break;
             case Hat.Beanie:
                 Crown();
-                m.Lathe([(0.88f, 0.16f), (0.86f, 0.42f), (0.7f, 0.46f)], color.Lighter(0.5f), 8);
+                m.Lathe([(0.88f, 0.16f), (0.86f, 0.42f), (0.7f, 0.46f)], color.Lighter(0.5f), Sides);
                 m.Sphere(0.24f, Color.White, 5).At(0, 1.02f, 0);
                 break;
             case Hat.SunHat:

@@ -19,7 +19,7 @@ public enum Hairdo
     Short,
     Long,
     Bun,
-    Curls,
+    Bunches,
     Bald,
 }
 

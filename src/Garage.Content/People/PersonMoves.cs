@@ -9,6 +9,7 @@ public static class PersonMoves
 {
     public const string Idle = "Idle";
     public const string Walk = "Walk";
+    public const string Stroll = "walk";
     public const string Run = "Run";
 
     /// <summary>Kneeling, turning a spanner at the height of a wheel's hub.</summary>
@@ -39,7 +40,10 @@ public static class PersonMoves
     public const string Cheer = "Cheer";
     public const string Wave = "Wave";
 
-    const string Stroll = "walk";
+    // The maintenance man stands too close to a car to hold anything out towards it.
+    const string WriteAlongside = "WriteAlongside";
+    const string ScanAlongside = "ScanAlongside";
+
     const float BlendSeconds = 0.14f;
     const float ArmSplay = 12;
 
@@ -119,23 +123,10 @@ public static class PersonMoves
             .Turn(LeftArm, t => new(-110 - 12 * Sin(t, 3), 10, 0))
             .Turn(RightLeg, t => new(10 + 10 * Sin(t, 2), 0, 12))
             .Turn(LeftLeg, t => new(10 - 10 * Sin(t, 2), 0, -12)),
-        Loop(Write, 2.4f)
-            .Turn(Body, t => new(4 + 4 * Cos(t), 6 * Sin(t), 0))
-            .Turn(
-                Head,
-                (0, new(16, -8, 0)),
-                (0.5f, new(18, -4, 0)),
-                (0.62f, new(-12, 14, 6)),
-                (0.85f, new(-12, -10, -6)),
-                (1, new(16, -8, 0))
-            )
-            .Turn(LeftArm, _ => new(-66, 18, 0))
-            .Turn(RightArm, t => new(-84 + 5 * Sin(t, 12), -36 + 8 * Sin(t, 4), 0)),
-        Loop(Scan, 1.3f)
-            .Braced()
-            .Turn(Body, t => new(8, 22 * Sin(t), 0))
-            .Turn(RightArm, t => new(-90 + 12 * Sin(t, 2), -8, 0))
-            .Turn(LeftArm, _ => new(18, 0, -28)),
+        Writing(Write),
+        Writing(WriteAlongside).Turn(Figure, _ => new(0, 75, 0)),
+        Scanning(Scan),
+        Scanning(ScanAlongside).Turn(Figure, _ => new(0, 60, 0)),
         Loop(Cheer, 0.55f)
             .Move(Figure, t => new(0, 0.7f * Hop(t), 0))
             .Scale(Figure, t => new(1.05f - 0.08f * Hop(t), 0.92f + 0.14f * Hop(t), 1))
@@ -163,11 +154,11 @@ public static class PersonMoves
                 On(MaintenanceManAnimationType.Idle, Idle),
                 On(MaintenanceManAnimationType.Walk, Walk),
                 On(MaintenanceManAnimationType.Run, Run),
-                On(MaintenanceManAnimationType.Talk1, Write),
+                On(MaintenanceManAnimationType.Talk1, WriteAlongside),
                 On(MaintenanceManAnimationType.Talk2, Wave),
                 On(MaintenanceManAnimationType.Talk3, Reach),
                 On(MaintenanceManAnimationType.Talk4, Cheer),
-                On(MaintenanceManAnimationType.Scanning, Scan)
+                On(MaintenanceManAnimationType.Scanning, ScanAlongside)
             );
 
     static AnimationGraph StartingWith(string first) =>
@@ -185,6 +176,25 @@ public static class PersonMoves
             .Turn(Head, t => new(-6 - lean / 2, -6 * Sin(t), 0))
             .Turn(RightLeg, t => new(-step * Sin(t), 0, 0))
             .Turn(LeftLeg, t => new(step * Sin(t), 0, 0));
+
+    static AnimationClip Writing(string name) => Loop(name, 2.4f)
+            .Turn(Body, t => new(4 + 4 * Cos(t), 6 * Sin(t), 0))
+            .Turn(
+                Head,
+                (0, new(16, -8, 0)),
+                (0.5f, new(18, -4, 0)),
+                (0.62f, new(-12, 14, 6)),
+                (0.85f, new(-12, -10, -6)),
+                (1, new(16, -8, 0))
+            )
+            .Turn(LeftArm, _ => new(-66, 18, 0))
+            .Turn(RightArm, t => new(-84 + 5 * Sin(t, 12), -36 + 8 * Sin(t, 4), 0));
+
+    static AnimationClip Scanning(string name) => Loop(name, 1.3f)
+            .Braced()
+            .Turn(Body, t => new(8, 22 * Sin(t), 0))
+            .Turn(RightArm, t => new(-90 + 12 * Sin(t, 2), -8, 0))
+            .Turn(LeftArm, _ => new(18, 0, -28));
 
     static AnimationClip Swinging(this AnimationClip clip, float degrees) =>
         clip.Turn(RightArm, t => new(degrees * Sin(t), 0, ArmSplay))

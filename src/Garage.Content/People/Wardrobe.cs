@@ -122,7 +122,7 @@ public static class Wardrobe
         },
         new(Orange, Navy)
         {
-            Hairdo = Hairdo.Curls,
+            Hairdo = Hairdo.Bunches,
             Hair = Black,
             Complexion = Outfit.Brown,
             Shoes = Cream,

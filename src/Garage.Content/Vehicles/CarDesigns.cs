@@ -184,7 +184,7 @@ public static class CarDesigns
 
     /// <summary>The sponsor's car.</summary>
     public static CarDesign Vip { get; } =
-        new(Limousine, Gold, Band(Midnight), Radiator, Crown) { Rims = Gold, RoofColor = Midnight };
+        new(Limousine, Color.Hex(0xE02A86), Band(Gold), Radiator, Crown) { Trim = Gold, Rims = Gold, RoofColor = White };
 
     public static CarDesign Of(CarRow row)
     {
@@ -195,13 +195,13 @@ public static class CarDesigns
             1005 => body with { Paint = Pink, Trim = Chrome, RoofColor = White },
             1008 => body.With(Crates) with { Paint = Orange },
             1009 => body.With(Band(Cream)) with { Paint = Red, RoofColor = Cream },
-            1010 => body.With(Band(Red), Parcel),
+            1010 => body.With(Band(Blue), Parcel),
             1012 => body with { Paint = Teal, Trim = Chrome, RoofColor = Yellow },
             1013 => body.With(Band(WorldPalette.Wood), Surfboard) with { Paint = Sky },
             1007 => body.With(Luggage),
             1014 => body.With(Luggage) with { Paint = Orange, RoofColor = White },
             1017 => body.With(Wing(Midnight, 0.45f)) with { Paint = Yellow, Stripes = Midnight },
-            1020 => body.With(Spotlights, Band(Gold)) with
+            1020 => body.With(Spotlights) with
             {
                 Paint = Violet,
                 Trim = Gold,

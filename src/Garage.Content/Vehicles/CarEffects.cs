@@ -14,12 +14,13 @@ static class CarEffects
             .With(
                 new ParticleEmitter
                 {
-                    Color = Color.Hex(0x3D4048, 0.85f),
-                    SecondColor = Color.Hex(0x8A8D94, 0.85f),
-                    Rate = 6,
+                    Color = Color.Hex(0x2A2B30),
+                    SecondColor = Color.Hex(0xD5D3CF),
+                    Rate = 8,
                     Area = new(0.8f, 0, 0.3f),
-                    Speed = (0.8f, 1.4f),
-                    Gravity = -2.4f,
+                    Speed = (3, 4),
+Drag = 2.5f,
+                    Gravity = -5,
                     Size = (0.7f, 1.05f),
                     Growth = 2.2f,
                     Spin = 50,
@@ -37,10 +38,10 @@ static class CarEffects
                     Color = Color.Hex(0xFFE45C),
                     SecondColor = Color.Hex(0xFF8A24),
                     PlayOnEnable = false,
-                    Rate = 36,
+                    Rate = 50,
                     Direction = new(0, 1, -1),
                     Spread = 35,
-                    Speed = (3, 7),
+                    Speed = (5, 9),
                     Gravity = 16,
                     Size = (0.2f, 0.34f),
                     Lifetime = (0.2f, 0.4f),
@@ -50,7 +51,7 @@ static class CarEffects
     /// <param name="always">Otherwise it waits to be played, and then runs for long enough to see the car off.</param>
     public static Node Glints(CarShape car, bool always) =>
         new Node("Glints")
-            .At(0, car.Roof, 0)
+            .At(0, car.Roof + 0.3f, 0)
             .With(
                 new ParticleEmitter
                 {
@@ -60,10 +61,10 @@ static class CarEffects
                     Loops = always,
                     Duration = GlitterSeconds,
                     Burst = always ? 0 : 12,
-                    Rate = 6,
+Rate = 9,
                     Area = new(car.Width + 0.6f, 1.4f, car.Length),
                     Speed = (0.2f, 0.8f),
-                    Size = (1.1f, 2),
+                    Size = (1.5f, 2.6f),
                     Growth = 0.3f,
                     Lifetime = (0.45f, 0.75f),
                 }

@@ -13,10 +13,12 @@ public static class CarModels
     /// <summary>Holds empty nodes on the skin of the body, for the services to aim at.</summary>
     public const string Anchors = "Parts/Container/Anchors";
 
+    internal const int PictureSide = 384;
+
     const float BubbleClearance = 2;
     const int DirtPatterns = 6;
 
-    static readonly Color Mud = Color.Hex(0x8A6238);
+    static readonly Color Mud = Color.Hex(0xA87A48);
 
     public static void Register(Catalog catalog)
     {
@@ -38,7 +40,7 @@ public static class CarModels
     /// <summary>A car as new, for show: its wheels roll when it is moved, but it takes no part in the game.</summary>
     public static Node Showpiece(CarDesign design) => Parts("Car", design, isOld: false, smokes: false);
 
-    public static Sprite Picture(CarRow row) => ModelPicture.Of(row.Name, () => Showpiece(CarDesigns.Of(row)));
+    public static Sprite Picture(CarRow row) => ModelPicture.Of(row.Name, () => Showpiece(CarDesigns.Of(row)), PictureSide, PictureSide);
 
     static Node Customer(CarDesign design)
     {

@@ -159,12 +159,12 @@ sealed class Coachwork(CarDesign design, bool isBattered)
     {
         var (x, y) = (MathF.Max(0.28f, car.Side - car.CornerRadius * 0.5f - 0.3f), car.Deck - 0.28f);
         var size = car.HasOpenWheels ? 0.5f : 1;
-        Headlamp(Color.Hex(0xFFF7CF)).At(-x, y, car.Front).Glowing();
+        Headlamp(WorldPalette.Lamplight).At(-x, y, car.Front).Glowing();
         if (isBattered)
             Headlamp(Plastic).Turn(x: 25, z: 20).At(x, y - 0.1f, car.Front + 0.08f);
         else
-            Headlamp(Color.Hex(0xFFF7CF)).At(x, y, car.Front).Glowing();
-        m.Panel(x * 1.1f, 0.34f, Shadow).Turn(y: 180).At(0, y - 0.17f, car.Front + Proud);
+            Headlamp(WorldPalette.Lamplight).At(x, y, car.Front).Glowing();
+        m.Panel(2 * x, 0.4f, Shadow).Turn(y: 180).At(0, y - 0.2f, car.Front + Proud);
         m.Block(0.62f * size, 0.34f, 0.36f, TailLamp, bevel: 0).At(x, y - 0.12f, car.Rear + 0.12f).Glowing().MirrorX();
         m.Panel(0.7f * size, 0.3f, White).At(0, y - 0.16f, car.Rear - Proud);
 

@@ -10,7 +10,7 @@ static class RunningGear
     const float TyreWidth = 0.62f;
     const int Sides = 10;
 
-    static readonly Color Perished = Color.Hex(0x77716B);
+    static readonly Color Perished = Color.Hex(0x4D4440);
 
     public static Mesh Axle(CarDesign design) =>
         Mesh.Build(m =>
@@ -27,7 +27,7 @@ static class RunningGear
             var radius = design.Shape.WheelRadius;
             m.Group(wheel =>
                 {
-                    Wheel(wheel, radius, Perished, Rust, Shadow);
+                    Wheel(wheel, radius, Perished, Rust.Lighter(0.15f), Shadow);
                     wheel.Block(TyreWidth + 0.08f, 0.34f, 0.4f, Cream, bevel: 0).At(-TyreWidth / 2, radius - 0.34f, 0);
                 })
                 .Turn(z: 11)

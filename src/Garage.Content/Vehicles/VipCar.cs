@@ -2,6 +2,8 @@ using Garage.Content.Garages.Layout;
 using Garage.Engine.Animation;
 using Garage.Engine.Navigation;
 using Garage.Engine.Physics;
+using Garage.Engine.Rendering;
+using Garage.Engine.Widgets;
 
 namespace Garage.Content.Vehicles;
 
@@ -10,6 +12,8 @@ public static class VipCar
 {
     const float Speed = 22;
     const float Wheelbase = 1.6f;
+
+    public static Sprite Picture => ModelPicture.Of(nameof(VipCar), () => CarModels.Showpiece(CarDesigns.Vip), CarModels.PictureSide, CarModels.PictureSide);
 
     public static Node Create(GaragePlan plan)
     {

@@ -1,0 +1,109 @@
+using Garage.Cars;
+using Garage.Content.Balance;
+using Garage.Content.Garages.Layout;
+using Garage.Content.Vehicles;
+using Garage.Engine.Rendering;
+using Garage.Game.Scenery;
+using Garage.ServicePoints;
+using static Garage.Tests.Cars.Yard;
+
+namespace Garage.Tests.Content;
+
+public sealed class ActorTests
+{
+    const int MostDraws = 6;
+    const int MostCarTriangles = 1100;
+
+    [Fact]
+    public void Every_car_shows_each_repair_and_stays_within_its_room_and_budget() =>
+        Fresh.Run(() =>
+        {
+            using var host = Quiet();
+            Assert.All(
+                FirstGarageBalance.Description.Cars,
+                row =>
+                {
+                    var car = Spawner.GetCar(row.Id, fake: false)!;
+                    var shown = Shown(car.Node);
+                    Assert.InRange(shown.Length, 1, MostDraws);
+                    Assert.InRange(shown.Sum(part => part.Mesh!.TriangleCount), 1, MostCarTriangles);
+
+                    foreach (var repair in new[] { CarControl.Repair_Tyre, CarControl.Repair_MetalPlate, CarControl.Repair_Chassis })
+                    {
+                        var before = Shown(car.Node).Select(part => part.Mesh).ToArray();
+                        car.Looks.ChangeAppearance(ServiceType.Repair, repair);
+                        Assert.NotEqual(before, Shown(car.Node).Select(part => part.Mesh));
+                    }
+
+                    var bonnet = car.Node.Find($"{CarLooks.NewPartTransformPath}/Body/yqg")!;
+                    var smoke = bonnet.GetInChildren<ParticleEmitter>()!;
+                    car.Looks.BonnetOpen();
+                    host.Run(0.5);
+                    Assert.True(bonnet.Forward.Y > 0.5f && smoke.ParticleCount > 0);
+                    car.Looks.ChangeAppearance(ServiceType.Repair, CarControl.Repair_Bonnet);
+                    host.Run(0.5);
+                    Assert.True(bonnet.Forward.Y < 0.1f && !smoke.IsPlaying);
+
+                    var shape = CarDesigns.Of(row).Shape;
+                    Assert.True(shape.Width <= GaragePlan.CarFootprint.X && shape.Length <= GaragePlan.CarFootprint.Y);
+                    car.Free();
+                }
+            );
+        });
+
+    [Fact]
+    public void A_car_glitters_after_a_wash_but_not_for_arriving_clean() =>
+        Fresh.Run(() =>
+        {
+            using var host = Quiet();
+            var (muddy, clean) = (Customer(Service(ServiceType.Wash)), Customer(Repairs(CarControl.Repair_Tyre)));
+            host.Run(0.5);
+            Assert.Equal((false, false), (Glitters(muddy), Glitters(clean)));
+
+            muddy.Looks.ChangeAppearance(ServiceType.Wash, 0);
+            host.Run(0.5);
+            Assert.True(Glitters(muddy));
+
+            static bool Glitters(CarControl car) => car.Node.Require<WashedShine>().Glints.IsPlaying;
+        });
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1, -1)]
+    [InlineData(-1, 1)]
+    public void Front_wheels_point_into_the_bend_and_keep_their_hubs_in_place(int gear, int side) =>
+        Fresh.Run(() =>
+        {
+            using var host = new HeadlessHost();
+            var car = CarModels.Showpiece(CarDesigns.Vip).Spawn();
+            for (var step = 0; step < 30; step++)
+            {
+                car.Position += car.Forward * (0.2f * gear);
+                car.Rotation *= Rotations.Euler(0, gear * side, 0);
+                host.Step();
+            }
+
+            var axle = car.Find("Tyres/Front/Square")!;
+            var (ahead, across) = (axle.TransformVector(Vector3.UnitZ), axle.TransformVector(Vector3.UnitX));
+            Assert.InRange(side * Vector3.Dot(ahead, car.Right), 0.3f, 0.5f);
+            Assert.InRange(Vector3.Distance(across, car.Right), 0, 0.001f);
+        });
+
+    [Fact]
+    public void The_sponsor_pulls_up_at_the_kerb_waits_there_and_drives_off_when_told() =>
+        Fresh.Run(() =>
+        {
+            using var host = Quiet();
+            var (scenery, road) = (SceneItemManager.instance, GaragePlan.First.Roads[RoadPlan.VipDeparture].Line);
+            scenery.ShowVipCar();
+            host.Run(20);
+            Assert.InRange(Vector3.Distance(road.Points[0], scenery.VIPCar!.Position), 0, 0.01f);
+
+            scenery.VipCarLeave();
+            host.Run(20);
+            Assert.InRange(Vector3.Distance(road.Points[^1], scenery.VIPCar.Position), 0, 0.01f);
+        });
+
+    static MeshRenderer[] Shown(Node car) =>
+        [.. car.Subtree().Where(node => node.ActiveInHierarchy).Select(node => node.Get<MeshRenderer>()).OfType<MeshRenderer>()];
+}
