@@ -14,7 +14,12 @@ public static class BoostOffers
     const int WarehouseScene = 3;
 
     /// <summary>In the order of the special car boost's ids.</summary>
-    public static Sprite[] SpecialCars => [.. FirstGarageBalance.Description.Cars.Where(row => row.Level == CarRow.SpecialLevel).Select(CarModels.Picture)];
+    public static Sprite[] SpecialCars =>
+        [
+            .. FirstGarageBalance
+                .Description.Cars.Where(row => row.Level == CarRow.SpecialLevel)
+                .Select(CarModels.Picture),
+        ];
 
     /// <summary>
     /// Comes after the spots and the staff, which a resumed boost speeds up as it starts. A boost's node is named after

@@ -48,7 +48,7 @@ static class Heads
         if (outfit.Hairdo == Hairdo.Bald)
             m.Sphere(0.3f, outfit.Hair, 5).Scale(0.7f, 1, 1.5f).At(0.62f, 0.08f, -0.22f).MirrorX();
         else if (bare)
-            {
+        {
             m.Sphere(Radius + 0.06f, outfit.Hair, Sides).At(0, 0.13f, -0.17f);
             m.Sphere(0.42f, outfit.Hair, 6).Scale(1.35f, 0.62f, 0.9f).Turn(x: 25, z: 14).At(0.1f, 0.58f, 0.36f);
         }

@@ -22,19 +22,24 @@ public static class Pedestrians
             (new(west + 2 * Gap, farSide), -Vector2.UnitX, 5),
             (new(west - Stretch + Gap, farSide), -Vector2.UnitX, 3),
             (new(east, corner), -Vector2.UnitY, 6),
-            
-            (new(west, plan.BackStreet.YMax + FromKerb), -Vector2.UnitX, 7),
         ];
 
         var crowd = new Node("Pedestrians");
         foreach (var (index, (from, way, outfit)) in walks.Index())
         {
-            var (start, end) = (from.OnGround(GroundLevel.Pavement), (from + way * Stretch).OnGround(GroundLevel.Pavement));
+            var (start, end) = (
+                from.OnGround(GroundLevel.Pavement),
+                (from + way * Stretch).OnGround(GroundLevel.Pavement)
+            );
             crowd.Add(
                 Person
                     .Create("Pedestrian", Wardrobe.Townsfolk[outfit], PersonMoves.Strolling)
                     .At(Vector3.Lerp(start, end, (index + 0.5f) / walks.Length))
-                    .With(index % 2 == 0 ? new Stroller { From = start, To = end } : new Stroller { From = end, To = start })
+                    .With(
+                        index % 2 == 0
+                            ? new Stroller { From = start, To = end }
+                            : new Stroller { From = end, To = start }
+                    )
             );
         }
         return crowd;

@@ -177,7 +177,8 @@ public static class PersonMoves
             .Turn(RightLeg, t => new(-step * Sin(t), 0, 0))
             .Turn(LeftLeg, t => new(step * Sin(t), 0, 0));
 
-    static AnimationClip Writing(string name) => Loop(name, 2.4f)
+    static AnimationClip Writing(string name) =>
+        Loop(name, 2.4f)
             .Turn(Body, t => new(4 + 4 * Cos(t), 6 * Sin(t), 0))
             .Turn(
                 Head,
@@ -190,7 +191,8 @@ public static class PersonMoves
             .Turn(LeftArm, _ => new(-66, 18, 0))
             .Turn(RightArm, t => new(-84 + 5 * Sin(t, 12), -36 + 8 * Sin(t, 4), 0));
 
-    static AnimationClip Scanning(string name) => Loop(name, 1.3f)
+    static AnimationClip Scanning(string name) =>
+        Loop(name, 1.3f)
             .Braced()
             .Turn(Body, t => new(8, 22 * Sin(t), 0))
             .Turn(RightArm, t => new(-90 + 12 * Sin(t, 2), -8, 0))

@@ -43,6 +43,10 @@ public sealed class Stroller : Component
             return;
         }
         Node.Position += Vector3.Normalize(way) * step;
-        Node.Rotation = Quaternion.Slerp(Node.Rotation, Rotations.Euler(0, way.Yaw(), 0), Scalar.Clamp01(TurnRate * Time.Delta));
+        Node.Rotation = Quaternion.Slerp(
+            Node.Rotation,
+            Rotations.Euler(0, way.Yaw(), 0),
+            Scalar.Clamp01(TurnRate * Time.Delta)
+        );
     }
 }

@@ -184,7 +184,12 @@ public static class CarDesigns
 
     /// <summary>The sponsor's car.</summary>
     public static CarDesign Vip { get; } =
-        new(Limousine, Color.Hex(0xE02A86), Band(Gold), Radiator, Crown) { Trim = Gold, Rims = Gold, RoofColor = White };
+        new(Limousine, Color.Hex(0xE02A86), Band(Gold), Radiator, Crown)
+        {
+            Trim = Gold,
+            Rims = Gold,
+            RoofColor = White,
+        };
 
     public static CarDesign Of(CarRow row)
     {
@@ -201,13 +206,7 @@ public static class CarDesigns
             1007 => body.With(Luggage),
             1014 => body.With(Luggage) with { Paint = Orange, RoofColor = White },
             1017 => body.With(Wing(Midnight, 0.45f)) with { Paint = Yellow, Stripes = Midnight },
-            1020 => body.With(Spotlights) with
-            {
-                Paint = Violet,
-                Trim = Gold,
-                Rims = Gold,
-                RoofColor = Midnight,
-            },
+            1020 => body.With(Spotlights) with { Paint = Violet, Trim = Gold, Rims = Gold, RoofColor = Midnight },
             _ => body,
         };
     }

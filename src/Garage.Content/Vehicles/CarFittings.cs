@@ -143,7 +143,7 @@ public static class CarFittings
             {
                 parcel.Block(1.4f, 0.85f, 1.7f, WorldPalette.Earth, bevel: 0.08f);
                 parcel.Block(0.3f, 0.88f, 1.74f, Blue, bevel: 0);
- parcel.Block(1.44f, 0.87f, 0.3f, Blue, bevel: 0);
+                parcel.Block(1.44f, 0.87f, 0.3f, Blue, bevel: 0);
             })
             .At(car.RoofCenter);
 
@@ -243,7 +243,8 @@ public static class CarFittings
                     .Glossy()
                     .Ring(5);
             })
-            .Scale(1.4f).At(car.RoofCenter + new Vector3(0, PanelHeight, 0));
+            .Scale(1.4f)
+            .At(car.RoofCenter + new Vector3(0, PanelHeight, 0));
 
     /// <summary>Lays what is modelled like a <see cref="BoxShapes.Panel"/> on the car's right side, its x along the car.</summary>
     internal static Shape OnFlank(

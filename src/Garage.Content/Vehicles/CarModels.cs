@@ -40,7 +40,8 @@ public static class CarModels
     /// <summary>A car as new, for show: its wheels roll when it is moved, but it takes no part in the game.</summary>
     public static Node Showpiece(CarDesign design) => Parts("Car", design, isOld: false, smokes: false);
 
-    public static Sprite Picture(CarRow row) => ModelPicture.Of(row.Name, () => Showpiece(CarDesigns.Of(row)), PictureSide, PictureSide);
+    public static Sprite Picture(CarRow row) =>
+        ModelPicture.Of(row.Name, () => Showpiece(CarDesigns.Of(row)), PictureSide, PictureSide);
 
     static Node Customer(CarDesign design)
     {

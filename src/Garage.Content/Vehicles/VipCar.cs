@@ -13,7 +13,13 @@ public static class VipCar
     const float Speed = 22;
     const float Wheelbase = 1.6f;
 
-    public static Sprite Picture => ModelPicture.Of(nameof(VipCar), () => CarModels.Showpiece(CarDesigns.Vip), CarModels.PictureSide, CarModels.PictureSide);
+    public static Sprite Picture =>
+        ModelPicture.Of(
+            nameof(VipCar),
+            () => CarModels.Showpiece(CarDesigns.Vip),
+            CarModels.PictureSide,
+            CarModels.PictureSide
+        );
 
     public static Node Create(GaragePlan plan)
     {

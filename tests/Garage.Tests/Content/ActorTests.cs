@@ -28,7 +28,14 @@ public sealed class ActorTests
                     Assert.InRange(shown.Length, 1, MostDraws);
                     Assert.InRange(shown.Sum(part => part.Mesh!.TriangleCount), 1, MostCarTriangles);
 
-                    foreach (var repair in new[] { CarControl.Repair_Tyre, CarControl.Repair_MetalPlate, CarControl.Repair_Chassis })
+                    foreach (
+                        var repair in new[]
+                        {
+                            CarControl.Repair_Tyre,
+                            CarControl.Repair_MetalPlate,
+                            CarControl.Repair_Chassis,
+                        }
+                    )
                     {
                         var before = Shown(car.Node).Select(part => part.Mesh).ToArray();
                         car.Looks.ChangeAppearance(ServiceType.Repair, repair);
@@ -105,5 +112,10 @@ public sealed class ActorTests
         });
 
     static MeshRenderer[] Shown(Node car) =>
-        [.. car.Subtree().Where(node => node.ActiveInHierarchy).Select(node => node.Get<MeshRenderer>()).OfType<MeshRenderer>()];
+        [
+            .. car.Subtree()
+                .Where(node => node.ActiveInHierarchy)
+                .Select(node => node.Get<MeshRenderer>())
+                .OfType<MeshRenderer>(),
+        ];
 }

@@ -44,11 +44,14 @@ public sealed class CarShots : IShots
 
     static (string, SKImage) Portrait(Studio studio, CarRow row)
     {
+        // The rows take turns at showing what is under the bonnet and under the mud.
         var car = Spawn(row, Vector3.Zero, 0);
         var looks = new CarLooks(car);
         Break(looks);
         if (row.Id % 3 == 0)
             looks.BonnetOpen();
+        if (row.Id % 4 == 0)
+            looks.BreakGlass();
         if (row.Id % 2 == 0)
             looks.CleanCar(1);
         studio.Host.Run(1);

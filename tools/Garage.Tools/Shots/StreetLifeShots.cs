@@ -1,6 +1,7 @@
 using Garage.Cars;
 using Garage.Cars.Staff;
 using Garage.Content.Garages.Layout;
+using Garage.Engine.Widgets;
 using Garage.Game.Scenery;
 using Garage.Tools.Play;
 
@@ -17,8 +18,8 @@ public sealed class StreetLifeShots : IShots
         Playtest.BuildEverything();
         Playtest.RaiseEverything(level: 25);
         host.Run(40);
- foreach (var canvas in Stage.FindAll<Canvas>().ToArray())
- canvas.Enabled = false;
+        foreach (var canvas in Stage.FindAll<Canvas>().ToArray())
+            canvas.Enabled = false;
 
         SceneItemManager.instance.ShowVipCar();
         host.Run(3);
@@ -35,13 +36,20 @@ public sealed class StreetLifeShots : IShots
 
         CarControl.SpeedRate = BoostedSpeed;
         host.RunUntil(() => Washing() is not null, 120);
- var car = Washing()!;
+        var car = Washing()!;
         host.RunUntil(() => car.State != CarState.Wash);
-        studio.Strip("street-boost", frames: 8, secondsApart: 0.2, size: (400, 420), columns: 4, beforeEach: () => Look(car.Node.Position, 16));
+        studio.Strip(
+            "street-boost",
+            frames: 8,
+            secondsApart: 0.2,
+            size: (400, 420),
+            columns: 4,
+            beforeEach: () => Look(car.Node.Position, 16)
+        );
 
         static CarControl? Washing() => CarSpawnManager.instance.cars.FirstOrDefault(car => car.State == CarState.Wash);
 
- void Look(Vector3 at, float size)
+        void Look(Vector3 at, float size)
         {
             studio.Look(at, size);
             host.Step();
