@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Garage.Tools.Shots;
 
 /// <summary>Writes pictures of the game from the real renderer.</summary>
@@ -44,18 +42,7 @@ public sealed class ShotsCommand : ICommand
 
         Directory.CreateDirectory(folder);
         using var display = VirtualDisplay.StartIfNeeded();
-        var failures = 0;
-        foreach (var set in chosen)
-        {
-            var start = new ProcessStartInfo(
-                "dotnet",
-                [typeof(IShots).Assembly.Location, Name, folder, InThisProcess, set.FullName!]
-            );
-            display?.Host(start);
-            using var process = Process.Start(start)!;
-            process.WaitForExit();
-            failures += process.ExitCode == 0 ? 0 : 1;
-        }
+        var failures = chosen.Count(set => Self.Run(display, Name, folder, InThisProcess, set.FullName!) != 0);
         return failures == 0 ? 0 : 1;
     }
 }

@@ -1,0 +1,17 @@
+using System.Diagnostics;
+
+namespace Garage.Tools;
+
+/// <summary>Runs the tools again in a process of their own, for work that needs fresh statics or another display.</summary>
+static class Self
+{
+    /// <returns>The exit code.</returns>
+    public static int Run(VirtualDisplay? display, params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Self).Assembly.Location, .. arguments]);
+        display?.Host(start);
+        using var process = Process.Start(start)!;
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+}
