@@ -1,6 +1,7 @@
 using Garage.Content.Audio;
 using Garage.Content.Balance;
 using Garage.Content.Boot;
+using Garage.Content.Dev;
 using Garage.Content.Frontage;
 using Garage.Content.Garages;
 using Garage.Content.Hud;
@@ -25,9 +26,11 @@ public static class GameContent
         var catalog = new Catalog();
         catalog.AddSource(Sprite.FromPacked);
         IconAliases.Register(catalog);
+        InlineIcons.Register(catalog);
         PlatformContent.Register(catalog);
         AudioContent.Register(catalog);
         RatingContent.Register(catalog);
+        LevelContent.Register(catalog);
         GarageLoop.Register(catalog);
         GameConnection.Connect();
         InterfaceContent.Register(catalog);

@@ -25,6 +25,7 @@ public static class SoundEffects
                 Dry(0.36f).Play(Wood, "C4", 0, 0.04f, 0.8f).Run(Marimba, "C5 E5 G5", 0, 0.04f, 0.1f),
             ["click"] = () => Dry(0.3f).Run(Metal, "A5 B5 C6", 0, 0.035f, 0.03f),
             ["tap_hit"] = () => Dry(0.4f).Glide(Thump, 220, 90, 0, 0.1f).Play(Metal, "D5", 0, 0.12f, 0.6f),
+            ["tap_miss"] = () => Dry(0.3f).Run(Wood, "E4 C4", 0, 0.09f, 0.08f),
             [CountTick] = () => Dry(0.25f).Play(Wood, "C6", 0, 0.05f),
 
             ["get_cash"] = () =>

@@ -51,7 +51,7 @@ public static class BootContent
                     initDiamonds = FirstDiamonds,
                     consumeConfigs = [.. Scenes.Select(scene => new SceneConsumeConfig(scene.serial, 0))],
                     carPartConfigs = [new(GameConfig.WarehouseSceneSerial, 0)],
-                    rarityColors = [Palette.Disabled, Palette.Header, Palette.Diamond, Palette.Video],
+                    rarityColors = [Palette.Disabled, Palette.Coin, Palette.Diamond, Palette.Header],
                 }
         );
     }

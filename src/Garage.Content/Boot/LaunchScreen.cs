@@ -20,7 +20,7 @@ static class LaunchScreen
                     Word("First", "Title_Corner", 132, 98),
                     Word("Second", "Title_Garage", 196, -64).Tinted(Palette.Coin)
                 )
-                .Holding(new Idle { Rock = 1.2f, Period = 4 })
+                .Rocking(1.2f, 4)
                 .Sized(980, 560)
                 .Astride(Anchor.Center, 0, 590),
             Kit.Column(

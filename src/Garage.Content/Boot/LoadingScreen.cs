@@ -37,10 +37,7 @@ static class LoadingScreen
         screen.Holding(
             Heading(out var name, out var tip),
             Kit.Bar("Download", Tone.Positive, 72).Width(860).Astride(Anchor.Bottom, 0, 210).As(out var bar),
-            Kit.Title("Waiting", "IapLoading")
-                .Holding(new Idle { Swell = 0.04f })
-                .Astride(Anchor.Bottom, 0, 210)
-                .As(out var waiting),
+            Kit.Title("Waiting", "IapLoading").Swelling(0.04f).Astride(Anchor.Bottom, 0, 210).As(out var waiting),
             failure
         );
         return screen.With(

@@ -49,14 +49,8 @@ static class StreetBackdrop
             Kit.Icon("Car", "Launch/car")
                 .Sized(420, 220)
                 .Pinned(Anchor.Bottom, -270, 372)
-                .Holding(
-                    new Idle
-                    {
-                        Rock = 1,
-                        Swell = 0.01f,
-                        Period = 0.5f,
-                    }
-                )
+                .Rocking(1, 0.5f)
+                .Swelling(0.01f, 0.5f)
         );
     }
 }

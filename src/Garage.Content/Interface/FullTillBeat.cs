@@ -1,5 +1,5 @@
-using Garage.Content.UiKit;
 using Garage.Engine.Widgets;
+using Garage.UI.Tweens;
 
 namespace Garage.Content.Interface;
 
@@ -7,13 +7,13 @@ namespace Garage.Content.Interface;
 public sealed class FullTillBeat : Component
 {
     public required Image Fill { get; init; }
-    public required Idle Beat { get; init; }
+    public required TweenScale Beat { get; init; }
 
     protected override void Update()
     {
         var full = Fill.FillAmount >= 1;
         if (Beat.Enabled && !full)
-            Beat.Node.Scaled(1).Turned(0);
+            Beat.Node.Scaled(1);
         Beat.Enabled = full;
     }
 }

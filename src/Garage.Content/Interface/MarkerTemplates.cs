@@ -5,6 +5,7 @@ using Garage.Engine.Animation;
 using Garage.Engine.Widgets;
 using Garage.ServicePoints.Indicators;
 using Garage.UI.Indicators;
+using Garage.UI.Tweens;
 using Garage.UI.Widgets;
 
 namespace Garage.Content.Interface;
@@ -40,7 +41,7 @@ static class MarkerTemplates
     static CountdownCircle CheckRing()
     {
         var dial = Dial.Build(124, Icons.Hand, MarkerMotion.Circle);
-        dial.Icon.Holding(new Idle { Swell = 0.08f, Period = 0.7f });
+        dial.Icon.Swelling(0.08f, 0.7f);
         return dial.Root.Add(
             new CountdownCircle
             {
@@ -147,7 +148,7 @@ static class MarkerTemplates
 
     static EmotionIndicator Face()
     {
-        var face = Kit.Icon("Face", size: 96).Holding(new Idle { Rock = 8, Period = 0.8f });
+        var face = Kit.Icon("Face", size: 96).Rocking(8, 0.8f);
         return Standing(Kit.Box("Emotion", face).Sized(96), MarkerMotion.Passing, realTime: true)
             .Add(new EmotionIndicator { m_Emotion = face });
     }
@@ -191,11 +192,12 @@ static class MarkerTemplates
             {
                 Fill = dial.Fill,
                 Beat = dial.Icon.Node.Add(
-                    new Idle
+                    new TweenScale
                     {
-                        Swell = 0.14f,
-                        Rock = 8,
-                        Period = 0.8f,
+                        scale = new(1.22f),
+                        time = 0.4f,
+                        easeType = Ease.InOutSine,
+                        loopType = LoopType.PingPong,
                     }
                 ),
             }

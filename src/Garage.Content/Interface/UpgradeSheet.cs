@@ -66,9 +66,7 @@ static class UpgradeSheet
         );
         return cell.Holding(
             Kit.Shape("Chosen", Shapes.Frame(Kit.CardRadius + 10), Palette.Header).Stretched(-6),
-            Kit.Icon("Affordable", Icons.ArrowUp, 56)
-                .Astride(Anchor.TopRight, -18, -14)
-                .Holding(new Idle { Swell = 0.1f, Period = 0.9f }),
+            Kit.Icon("Affordable", Icons.ArrowUp, 56).Astride(Anchor.TopRight, -18, -14).Swelling(0.1f, 0.9f),
             new ItemUpgradeCellView { ScriptPath = Scripts + "ItemUpgradeCell" }
         );
     }

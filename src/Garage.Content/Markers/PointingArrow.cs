@@ -1,6 +1,7 @@
 using Garage.Content.UiKit;
 using Garage.Engine.Animation;
 using Garage.Engine.Rendering;
+using Garage.UI.Tweens;
 
 namespace Garage.Content.Markers;
 
@@ -13,14 +14,21 @@ public static class PointingArrow
         m.Cylinder(0.65f, 2, Palette.Coin).At(0, 2, 0).Glossy();
     });
 
-    static readonly AnimationGraph Bob = new(
-        new AnimationClip("Bob", 0.8f, loops: true).Move("Tip", t => new(0, 1.2f * MathF.Sin(t * MathF.PI), 0))
-    );
-
     public static Node Create(float height) =>
         new Node("Arrow")
             .At(0, height, 0)
-            .With(new Node("Tip").With(Arrow))
-            .With(new Animator { Graph = Bob })
+            .With(
+                new Node("Tip")
+                    .With(Arrow)
+                    .With(
+                        new TweenMove
+                        {
+                            position = new(0, 1.2f, 0),
+                            time = 0.4f,
+                            easeType = Ease.OutSine,
+                            loopType = LoopType.PingPong,
+                        }
+                    )
+            )
             .Inactive();
 }

@@ -48,21 +48,13 @@ public static class SponsorBreakContent
 
     static Node Advert(Shop shop)
     {
-        var product = Kit.Icon("Product", $"Sponsors/{shop.Picture}", 600).Pinned(Anchor.Center);
-        product.Node.Add(
-            new Idle
-            {
-                Rock = 5,
-                Swell = 0.03f,
-                Period = 1.6f,
-            }
-        );
+        var product = Kit.Icon("Product", $"Sponsors/{shop.Picture}", 600)
+            .Pinned(Anchor.Center)
+            .Rocking(5, 1.6f)
+            .Swelling(0.03f, 1.6f);
 
         var sticker = Kit.Icon("Sticker", "Sponsors/sticker", 260).Pinned(Anchor.Center);
-        sticker.Holding(
-            Kit.Figure("Offer", $"Sponsor{shop.Key}Offer").Stretched(44),
-            new Idle { Rock = 9, Period = 0.9f }
-        );
+        sticker.Holding(Kit.Figure("Offer", $"Sponsor{shop.Key}Offer").Stretched(44)).Rocking(9, 0.9f);
 
         var name = Kit.Title("Name", $"Sponsor{shop.Key}Name").Points(80).Outlined().Sized(840, 120);
         var slogan = Kit.Shape("Slogan", Shapes.Rounded(Kit.CardRadius), Palette.Paper)

@@ -80,7 +80,7 @@ public static class GuideOverlay
         var more = Kit.Row(
                 "Continue",
                 Kit.Text("Text", "Guide_Continue").Points(30).Tinted(Palette.SoftInk),
-                Kit.Icon("Arrow", Icons.Next, 48).Holding(new Idle { Swell = 0.14f, Period = 0.8f })
+                Kit.Icon("Arrow", Icons.Next, 48).Swelling(0.14f, 0.8f)
             )
             .Spaced(8)
             .Pinned(Anchor.BottomRight, -28, 12);

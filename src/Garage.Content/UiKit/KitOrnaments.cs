@@ -12,7 +12,8 @@ public static class KitOrnaments
             Kit.Shape(name, Shapes.Circle)
                 .Sized(44)
                 .Astride(Anchor.TopRight, -10, -10)
-                .Holding(Kit.Shape("Dot", Shapes.Circle, Palette.Danger).Stretched(5), new Idle { Swell = 0.1f })
+                .Holding(Kit.Shape("Dot", Shapes.Circle, Palette.Danger).Stretched(5))
+                .Swelling(0.1f)
                 .Node;
 
         /// <summary>A small coloured tag: "x2", "Best value", a level.</summary>
@@ -71,7 +72,7 @@ public static class KitOrnaments
             Kit.Shape(name, Shapes.Sunburst, Palette.Coin.Lighter(0.25f))
                 .Sized(size)
                 .Astride(Anchor.Center)
-                .Holding(new Idle { Turn = -18 });
+                .Turning(-18);
 
         /// <summary>A column in a white bubble whose tail points down.</summary>
         public static Node Bubble(string name, params ReadOnlySpan<SceneObject> children) =>

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Garage.Engine.Rendering;
 using Garage.Engine.Rendering.Pipeline;
 using Silk.NET.OpenGL;
 
@@ -58,9 +59,9 @@ sealed class MeshProgram(GL gl, bool worn)
             "instance",
             new Instance(
                 world,
-                Vector3.Cross(y, z).AsVector4() * sign,
-                Vector3.Cross(z, x).AsVector4() * sign,
-                Vector3.Cross(x, y).AsVector4() * sign,
+                new Vector4(Vector3.Cross(y, z) * sign, look.Swell),
+                new Vector4(Vector3.Cross(z, x) * sign, look.Blend == BlendMode.Cutout ? 1 : 0),
+                new Vector4(Vector3.Cross(x, y) * sign, look.Blend == BlendMode.Glass ? 1 : 0),
                 look.Tint,
                 look.Paint,
                 look.Dirt,

@@ -131,8 +131,18 @@ sealed class SceneRenderer
             ProgramFor(draw).Use();
             if (draw.Appearance.IsFadedSolid)
                 DrawDepthAlone(draw);
-            DrawLit(draw, ProgramFor(draw));
+            if (draw.Appearance.IgnoresDepth)
+                DrawOverEverything(draw);
+            else
+                DrawLit(draw, ProgramFor(draw));
         }
+    }
+
+    void DrawOverEverything(in MeshDraw draw)
+    {
+        gl.Disable(EnableCap.DepthTest);
+        DrawLit(draw, ProgramFor(draw));
+        gl.Enable(EnableCap.DepthTest);
     }
 
     void DrawDepthAlone(in MeshDraw draw)

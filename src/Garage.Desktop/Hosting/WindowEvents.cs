@@ -61,6 +61,8 @@ sealed unsafe class WindowEvents(GameWindow window, InputQueue input) : IDisposa
             SDL_Keycode.SDLK_RIGHT => Key.Right,
             SDL_Keycode.SDLK_UP => Key.Up,
             SDL_Keycode.SDLK_DOWN => Key.Down,
+            SDL_Keycode.SDLK_F => Key.F,
+            SDL_Keycode.SDLK_S => Key.S,
             _ => Key.None,
         };
 

@@ -26,6 +26,7 @@ public sealed class InputQueue
     internal bool ButtonChanged { get; private set; }
     internal HashSet<Key> HeldKeys { get; } = [];
     internal Key PressedKey { get; private set; }
+    internal Key ReleasedKey { get; private set; }
     internal SceneObject? KeyboardOwner { get; set; }
     internal string TypedText { get; private set; } = "";
 
@@ -45,7 +46,7 @@ public sealed class InputQueue
     internal void BeginFrame()
     {
         var start = Position;
-        (Wheel, ButtonChanged, PressedKey, TypedText) = (0, false, Key.None, "");
+        (Wheel, ButtonChanged, PressedKey, ReleasedKey, TypedText) = (0, false, Key.None, Key.None, "");
         while (!ButtonChanged && PressedKey == Key.None && events.TryDequeue(out var next))
             Apply(next);
         Delta = Position - start;
@@ -70,6 +71,7 @@ public sealed class InputQueue
                 break;
             case Kind.Key:
                 HeldKeys.Remove(next.Key);
+                ReleasedKey = next.Key;
                 break;
             case Kind.Text:
                 TypedText += next.Text;

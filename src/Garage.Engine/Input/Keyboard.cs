@@ -16,6 +16,8 @@ public enum Key
     Right,
     Up,
     Down,
+    F,
+    S,
 }
 
 /// <summary>The keys in this frame.</summary>
@@ -33,6 +35,8 @@ public static class Keyboard
             && input.PressedKey == key
             && (!input.KeyboardOwner.IsAlive() || input.KeyboardOwner == listener);
     }
+
+    public static bool WasReleased(Key key) => key != Key.None && World.Current.Input.ReleasedKey == key;
 
     public static bool IsDown(Key key) => World.Current.Input.HeldKeys.Contains(key);
 }

@@ -13,6 +13,9 @@ public abstract class Collider2D : Component
     /// <summary>A trigger reports contacts and stops nothing.</summary>
     public bool IsTrigger { get; init; }
 
+    /// <summary>The width and height of the shape in the world, before its node is turned.</summary>
+    public abstract Vector2 WorldSize { get; }
+
     internal Fixture? Fixture { get; private set; }
 
     private protected Vector2 Scale => Vector2.Abs(Node.WorldScale.XY());
@@ -41,6 +44,8 @@ public sealed class BoxCollider2D : Collider2D
 {
     public Vector2 Size { get; init; } = Vector2.One;
 
+    public override Vector2 WorldSize => Size * Scale;
+
     private protected override Shape CreateShape() =>
         new PolygonShape(
             PolygonTools.CreateRectangle(
@@ -57,6 +62,8 @@ public sealed class CircleCollider2D : Collider2D
 {
     public float Radius { get; init; } = 0.5f;
 
+    public override Vector2 WorldSize => new(2 * Radius * MathF.Max(Scale.X, Scale.Y));
+
     private protected override Shape CreateShape() =>
-        new CircleShape(Radius * MathF.Max(Scale.X, Scale.Y), 1) { Position = Space2D.Convert(Offset * Scale) };
+        new CircleShape(WorldSize.X / 2, 1) { Position = Space2D.Convert(Offset * Scale) };
 }

@@ -14,6 +14,9 @@ public abstract class FlatRenderer : Renderer
     /// <summary>Higher ones are drawn over lower ones.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>How many times the picture repeats across and up, from the lower left corner.</summary>
+    public Vector2 Tiles { get; set; } = Vector2.One;
+
     /// <summary>In the node's units.</summary>
     private protected abstract Vector2 PictureSize { get; }
     private protected abstract SKImage? Picture { get; }
@@ -29,7 +32,20 @@ public abstract class FlatRenderer : Renderer
             (across, along) = (list.View.Right * across.Length(), list.View.Up * along.Length());
 
         var reach = Vector3.Abs(across) + Vector3.Abs(along);
-        if (list.Sees(new Extent(world.Translation - reach, world.Translation + reach)) && Picture is { } picture)
-            list.Quads.Add(picture, world.Translation, across, along, QuadList.Ink(Color), SortingOrder);
+        if (!list.Sees(new Extent(world.Translation - reach, world.Translation + reach)) || Picture is not { } picture)
+            return;
+
+        var corner = world.Translation - across - along;
+        (across, along) = (across / Tiles.X, along / Tiles.Y);
+        for (var row = 0; row < Tiles.Y; row++)
+        {
+            for (var column = 0; column < Tiles.X; column++)
+            {
+                var (wide, tall) = (Math.Min(1, Tiles.X - column), Math.Min(1, Tiles.Y - row));
+                var middle = corner + across * (2 * column + wide) + along * (2 * row + tall);
+                var shown = new SKRect(0, 1 - tall, wide, 1);
+                list.Quads.Add(picture, middle, across * wide, along * tall, QuadList.Ink(Color), SortingOrder, shown);
+            }
+        }
     }
 }

@@ -25,4 +25,10 @@ public enum BlendMode
     Opaque,
     Alpha,
     Additive,
+
+    /// <summary>Solid where its alpha is a half or more, and gone elsewhere.</summary>
+    Cutout,
+
+    /// <summary>Blends by alpha, but keeps its highlights at full strength.</summary>
+    Glass,
 }

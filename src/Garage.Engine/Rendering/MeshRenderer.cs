@@ -32,6 +32,9 @@ public sealed class MeshRenderer : Renderer
     /// <summary>Shows the mesh in the flash's colour alone, as a preview.</summary>
     public bool FlashOnly { get; set; }
 
+    /// <summary>A rim of light round its silhouette.</summary>
+    public Halo? Halo { get; set; }
+
     /// <summary>Switch off for what lies flat on the ground, where a shadow would cost without showing.</summary>
     public bool CastsShadow { get; set; } = true;
 
@@ -59,15 +62,17 @@ public sealed class MeshRenderer : Renderer
                 FlashOnly = FlashOnly,
                 IsUnlit = Material.IsUnlit,
                 Blend = Material.Blend == BlendMode.Opaque && tint.A < 1 ? BlendMode.Alpha : Material.Blend,
-                IsFadedSolid = Material.Blend == BlendMode.Opaque && tint.A < 1,
+                IsFadedSolid = Material.Blend == BlendMode.Cutout || (Material.Blend == BlendMode.Opaque && tint.A < 1),
             };
         }
     }
 
     internal override void Submit(DrawList list)
     {
-        if (Mesh is { TriangleCount: > 0 } mesh)
-            list.Add(mesh, Node.WorldMatrix, Appearance, CastsShadow);
+        if (Mesh is not { TriangleCount: > 0 } mesh)
+            return;
+        list.Add(mesh, Node.WorldMatrix, Appearance, CastsShadow);
+        Halo?.Submit(list, mesh, Node, Appearance);
     }
 
     static Vector4 Channels(Color color, float fourth) => new(color.R, color.G, color.B, fourth);

@@ -7,6 +7,9 @@ namespace Garage.Engine.Text;
 /// <summary>A text with its tags taken out, and the colour that they gave to each character.</summary>
 public sealed class Markup
 {
+    /// <summary>Leaves a gap one font size wide, for the label to draw a picture in.</summary>
+    public const char PictureGap = '\uFFFC';
+
     static readonly Regex Tag = new(
         @"<(?:color=['""]?(?<colour>#?\w+)['""]?|(?<end>/color)|/?[bi]|size=\d+|/size)>",
         RegexOptions.CultureInvariant

@@ -113,7 +113,7 @@ public sealed class TextBlock
         using var builder = new SKTextBlobBuilder();
         foreach (var (piece, origin) in Place(align))
         {
-            if (piece.Kind == PieceKind.Space || piece.Start >= characters)
+            if (piece.Kind == PieceKind.Space || piece.Run.Glyphs.Length == 0 || piece.Start >= characters)
                 continue;
             var glyphs = Math.Min(
                 piece.Run.Glyphs.Length,

@@ -40,8 +40,9 @@ readonly record struct TextPiece(
             var first = RuneAt(text, start);
             var kind = KindOf(first);
             var blank = kind is PieceKind.Space or PieceKind.LineBreak;
-            var writer = blank ? font : font.WriterOf(first.Value);
-            var alone = blank || intoLetters || IsIdeograph(first);
+            var gap = first.Value == Markup.PictureGap;
+            var writer = blank || gap ? font : font.WriterOf(first.Value);
+            var alone = blank || gap || intoLetters || IsIdeograph(first);
             var end = start + first.Utf16SequenceLength;
             while (end < text.Length)
             {
@@ -52,6 +53,7 @@ readonly record struct TextPiece(
                         !alone
                         && (KindOf(next) == kind || (kind == PieceKind.Number && JoinsDigits(text, end)))
                         && !IsIdeograph(next)
+                        && next.Value != Markup.PictureGap
                         && font.WriterOf(next.Value) == writer
                         && markup.ColourAt(end) == markup.ColourAt(start)
                     );
@@ -61,7 +63,7 @@ readonly record struct TextPiece(
             }
 
             var mayStartLine = (afterBreak || alone) && !NeverFirstOnLine.Contains(text[start]);
-            var run = writer.Shape(blank ? " " : text[start..end]);
+            var run = gap ? new ShapedRun(font, [], [], 1) : writer.Shape(blank ? " " : text[start..end]);
             pieces.Add(new TextPiece(start, end - start, kind, mayStartLine, markup.ColourAt(start), run));
             afterBreak = alone;
             start = end;

@@ -34,6 +34,9 @@ public class Image : Graphic
         set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
     } = 1;
 
+    /// <summary>How far what lies behind its rectangle is blurred, in canvas units. Dear: it is redone every frame.</summary>
+    public float BackdropBlur { get; set; }
+
     public void SetNativeSize()
     {
         if (Sprite is not null)
@@ -48,6 +51,8 @@ public class Image : Graphic
         if ((partly && FillAmount <= 0) || (KeepAspect && Sprite is null))
             return;
         var area = KeepAspect ? Brush.Fit(Sprite!.Size, Rect.LocalRect) : Rect.LocalRect;
+        if (BackdropBlur > 0)
+            brush.BlurBehind(area, BackdropBlur);
         if (partly && Fill == FillMethod.Radial)
             brush.PushSector(area, FillReversed ? -FillAmount : FillAmount);
         else if (partly)

@@ -1,4 +1,5 @@
 using Garage.Platform.Market;
+using Garage.Tools.Play;
 
 namespace Garage.Tests.Platform;
 

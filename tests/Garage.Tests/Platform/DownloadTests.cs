@@ -4,6 +4,7 @@ using Garage.Engine.Widgets;
 using Garage.Platform;
 using Garage.Platform.Assets;
 using Garage.Platform.Downloads;
+using Garage.Tools.Play;
 
 namespace Garage.Tests.Platform;
 

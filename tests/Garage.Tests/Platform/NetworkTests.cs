@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using Garage.Core.Messaging;
 using Garage.Platform.Downloads;
 using Garage.Platform.Network;
+using Garage.Tools.Play;
 
 namespace Garage.Tests.Platform;
 

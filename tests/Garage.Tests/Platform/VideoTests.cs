@@ -1,6 +1,7 @@
 using Garage.Engine.Widgets;
 using Garage.Platform.Promotion;
 using Garage.Platform.Video;
+using Garage.Tools.Play;
 
 namespace Garage.Tests.Platform;
 

@@ -16,6 +16,9 @@ uniform float greyness;
 uniform vec4 instance[12];
 #define WORLD mat4(instance[0], instance[1], instance[2], instance[3])
 #define NORMALS mat3(instance[4].xyz, instance[5].xyz, instance[6].xyz)
+#define SWELL instance[4].w
+#define CUTOUT instance[5].w
+#define GLASS instance[6].w
 #define TINT instance[7]
 #define PAINT instance[8]
 #define DIRT instance[9]
@@ -40,6 +43,7 @@ void main()
 {
     vec4 point = WORLD * vec4(position, 1.0);
     vec3 n = normalize(NORMALS * normal);
+    point.xyz += n * SWELL;
     gl_Position = worldToClip * point;
 
     vec3 lift = vec3(n.x * shadowBias, 0.04, n.z * shadowBias);
@@ -47,6 +51,7 @@ void main()
 
     vec4 albedo = color * TINT * mix(vec4(1.0), PAINT, finish.x);
     albedo.rgb = mix(albedo.rgb, FLASH.rgb, FLASH_ONLY);
+    albedo.a = mix(albedo.a, step(0.5, albedo.a), CUTOUT);
 
     // Walls take a soft fill from the viewer's side and darken towards the ground, which stands in for occlusion.
     float wall = 1.0 - abs(n.y);
@@ -59,6 +64,7 @@ void main()
     glint *= glint;
     vec3 highlight = vec3(glint * glint * finish.z * min(wall * 4.0, 1.0) * 0.4);
 
+    highlight /= mix(1.0, max(albedo.a, 0.01), GLASS);
     float lit = 1.0 - max(finish.y, UNLIT);
     vec3 flash = mix(FLASH.rgb, vec3(1.0), FLASH_ONLY);
     shaded = vec4(drain(mix(albedo.rgb * mix(vec3(1.0), ambient, lit), flash, FLASH.a)), albedo.a);

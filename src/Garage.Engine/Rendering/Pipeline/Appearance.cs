@@ -22,6 +22,12 @@ public readonly record struct Appearance
     /// <summary>Blended, but hides its own far side and insides as a solid does.</summary>
     public bool IsFadedSolid { get; init; }
 
+    /// <summary>How far the surface is pushed out along its normals, in world units.</summary>
+    public float Swell { get; init; }
+
+    /// <summary>Drawn over whatever stands in front of it.</summary>
+    public bool IgnoresDepth { get; init; }
+
     public bool IsWorn => Dirt.W > 0 || Cracks > 0;
 
     /// <summary>Whether vertices alone can carry it.</summary>

@@ -39,10 +39,10 @@ public sealed class QuadList
         Runs.Clear();
     }
 
-    internal void Add(SKImage picture, Vector3 center, Vector3 across, Vector3 along, Color32 ink, int order)
+    internal void Add(SKImage picture, Vector3 center, Vector3 across, Vector3 along, Color32 ink, int order, SKRect uv)
     {
         Runs.Add(new QuadRun(picture, vertices.Count, VerticesPerQuad, order, Vector3.Dot(center, forward)));
-        Append(vertices, new(center - along, across, ink), new(center + along, across, ink), SKRect.Create(1, 1));
+        Append(vertices, new(center - along, across, ink), new(center + along, across, ink), uv);
     }
 
     internal void Add(ParticleShape shape, Vector3 center, Vector3 across, Vector3 along, Color32 ink) =>

@@ -19,7 +19,9 @@ public sealed class SceneCollector
         window.Moving.Begin(inView.Steadied(0, window.Moving.Texels));
         foreach (var renderer in Renderer.All)
         {
-            var merged = renderer is MeshRenderer { IsStatic: true, Mesh: { } mesh } still && batch.Offer(still, mesh);
+            var merged =
+                renderer is MeshRenderer { IsStatic: true, Halo: null, Mesh: { } mesh } still
+                && batch.Offer(still, mesh);
             if (!merged && Sees(camera, renderer.Node.Layer))
                 renderer.Submit(window);
         }

@@ -20,6 +20,10 @@ public sealed class InputField : Selectable, IPointerClickHandler
     public Graphic? Caret { get; init; }
 
     public int MaxLength { get; set; } = 64;
+
+    /// <summary>Changes each typed character before it is added.</summary>
+    public Func<char, char>? Validator { get; set; }
+
     public bool IsEditing { get; private set; }
 
     public Signal<string> Changed { get; } = new();
@@ -64,7 +68,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
     void Edit()
     {
         if (Keyboard.TypedText.Length > 0 && text.Length + Keyboard.TypedText.Length <= MaxLength)
-            Text += Keyboard.TypedText;
+            Text += Validator is null ? Keyboard.TypedText : string.Concat(Keyboard.TypedText.Select(Validator));
         if (Keyboard.WasPressed(Key.Backspace) && text.Length > 0)
             Text = text[..StringInfo.ParseCombiningCharacters(text)[^1]];
         if (Keyboard.WasPressed(Key.Enter) || Pointer.Focused != Node)

@@ -23,6 +23,7 @@ public sealed class Brush
     Matrix3x2 screenToDevice;
     Matrix3x2 toDevice;
     Look look;
+    (float Radius, SKImageFilter? Filter) blur;
 
     internal Brush() { }
 
@@ -79,6 +80,21 @@ public sealed class Brush
         paint.IsAntialias = true;
         Use(toDevice);
         canvas.DrawPath(path, paint);
+    }
+
+    /// <summary>Blurs what has been painted in an area so far.</summary>
+    public void BlurBehind(Rect area, float radius)
+    {
+        if (blur.Filter is null || blur.Radius != radius)
+        {
+            blur.Filter?.Dispose();
+            blur = (radius, SKImageFilter.CreateBlur(radius, radius, SKShaderTileMode.Clamp));
+        }
+
+        PushClip(area);
+        canvas.SaveLayer(new SKCanvasSaveLayerRec { Backdrop = blur.Filter });
+        canvas.Restore();
+        PopClip();
     }
 
     public void PushClip(Rect area, float cornerRadius = 0)

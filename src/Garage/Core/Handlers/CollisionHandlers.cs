@@ -2,33 +2,37 @@ using Garage.Engine.Physics;
 
 namespace Garage.Core.Handlers;
 
-/// <summary>Signals solid contacts with the layers of a mask, each phase always or only once.</summary>
+/// <summary>Signals contacts with the layers of a mask, each phase always or only once.</summary>
 public abstract class ContactHandler<TContact> : BaseHandler
 {
     bool enterTriggered;
     bool stayTriggered;
     bool exitTriggered;
 
-    public Signal<TContact> onCollisionEnter { get; } = new();
     public int enterLayerMask { get; set; } = Layers.All;
     public bool enterTriggerOnce { get; set; }
 
-    public Signal<TContact> onCollisionStay { get; } = new();
     public int stayLayerMask { get; set; } = Layers.All;
     public bool stayTriggerOnce { get; set; }
 
-    public Signal<TContact> onCollisionExit { get; } = new();
     public int exitLayerMask { get; set; } = Layers.All;
     public bool exitTriggerOnce { get; set; }
 
-    protected void Forward(TContact contact, ContactPhase phase, Node other)
+    protected void Forward(
+        TContact contact,
+        ContactPhase phase,
+        Node other,
+        Signal<TContact> enter,
+        Signal<TContact> stay,
+        Signal<TContact> exit
+    )
     {
         if (phase == ContactPhase.Enter)
-            Raise(onCollisionEnter, enterLayerMask, enterTriggerOnce, ref enterTriggered);
+            Raise(enter, enterLayerMask, enterTriggerOnce, ref enterTriggered);
         else if (phase == ContactPhase.Stay)
-            Raise(onCollisionStay, stayLayerMask, stayTriggerOnce, ref stayTriggered);
+            Raise(stay, stayLayerMask, stayTriggerOnce, ref stayTriggered);
         else
-            Raise(onCollisionExit, exitLayerMask, exitTriggerOnce, ref exitTriggered);
+            Raise(exit, exitLayerMask, exitTriggerOnce, ref exitTriggered);
 
         void Raise(Signal<TContact> signal, int layerMask, bool once, ref bool triggered)
         {
@@ -43,23 +47,34 @@ public abstract class ContactHandler<TContact> : BaseHandler
 /// <summary>Signals the contacts of its node's 3D colliders.</summary>
 public sealed class CollisionHandler : ContactHandler<Contact>, IContactListener
 {
+    public Signal<Contact> onCollisionEnter { get; } = new();
+    public Signal<Contact> onCollisionStay { get; } = new();
+    public Signal<Contact> onCollisionExit { get; } = new();
+
     public void OnContact(Contact contact)
     {
         if (!contact.IsTrigger)
-            Forward(contact, contact.Phase, contact.Other.Node);
+            Forward(contact, contact.Phase, contact.Other.Node, onCollisionEnter, onCollisionStay, onCollisionExit);
     }
 }
 
 /// <summary>Signals the contacts of its node's 2D colliders.</summary>
 public sealed class Collision2DHandler : ContactHandler<Contact2D>, IContactListener2D
 {
-    public Signal<Contact2D> onCollisionEnter2D => onCollisionEnter;
-    public Signal<Contact2D> onCollisionStay2D => onCollisionStay;
-    public Signal<Contact2D> onCollisionExit2D => onCollisionExit;
+    public Signal<Contact2D> onCollisionEnter2D { get; } = new();
+    public Signal<Contact2D> onCollisionStay2D { get; } = new();
+    public Signal<Contact2D> onCollisionExit2D { get; } = new();
 
     public void OnContact(Contact2D contact)
     {
         if (!contact.IsTrigger)
-            Forward(contact, contact.Phase, contact.Other.Node);
+            Forward(
+                contact,
+                contact.Phase,
+                contact.Other.Node,
+                onCollisionEnter2D,
+                onCollisionStay2D,
+                onCollisionExit2D
+            );
     }
 }

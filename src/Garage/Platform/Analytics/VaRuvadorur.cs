@@ -56,6 +56,9 @@ public sealed class VaRuvadorur : AppEventNames
 
     public static void PostScore(int score) => LogEvent(EventPostScore, ParameterScore, score);
 
+    /// <summary>No service keeps scores by level, so this reports nothing.</summary>
+    public static void PostScore(int score, int level) { }
+
     public static void UnlockAchievement(string? id) => LogEvent(EventUnlockAchievement, ParameterAchievementId, id);
 
     public static void SocialLogEvent(string? name, string? key, string? value)

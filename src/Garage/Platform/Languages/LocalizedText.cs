@@ -5,7 +5,7 @@ using Garage.Platform.Assets;
 namespace Garage.Platform.Languages;
 
 /// <summary>Shows the text of a key on the label beside it.</summary>
-public sealed class LocalizedText : Component
+public class LocalizedText : Component
 {
     public string key { get; set; } = "";
 
@@ -23,10 +23,13 @@ public sealed class LocalizedText : Component
 
     protected override void OnStarted() => Apply();
 
+    /// <summary>What the label shows, given the key's text.</summary>
+    protected virtual string Compose(string text) => text;
+
     void Apply()
     {
         var label = Node.Require<Label>();
-        label.Text = Localization.GetMultilineText(key);
+        label.Text = Compose(Localization.GetMultilineText(key));
         label.Font = localFont ?? label.Font;
     }
 }

@@ -3,10 +3,10 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Garage.Tests.Platform;
+namespace Garage.Tools.Play;
 
 /// <summary>A web server on loopback that answers with any bytes at all, or never when given null.</summary>
-sealed class LoopbackServer : IDisposable
+public sealed class LoopbackServer : IDisposable
 {
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly ConcurrentBag<TcpClient> clients = [];
