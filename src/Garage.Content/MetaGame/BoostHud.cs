@@ -12,7 +12,9 @@ namespace Garage.Content.MetaGame;
 public static class BoostHud
 {
     const float OfferSize = 148;
-    const int OfferViews = 6;
+
+    // Every offer may be on its way out while as many new ones come in.
+    const int OfferViews = 2 * AdvertisingBuffMgr.MaxPopups;
     const float RowHeight = 80;
     const float RowWidth = 216;
     const float RowGap = 16;

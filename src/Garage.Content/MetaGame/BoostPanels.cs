@@ -55,6 +55,7 @@ public static class BoostPanels
                 VideoButton("Watch", "BoostWatch", "BoostTake").As(out var watch),
                 Kit.Button("Play", "BoostPlay").Wide().Hidden().As(out var play)
             ),
+            Kit.Button("RemoveAds", "Product_RemoveADS7", Tone.Primary, Icons.NoAds).Wide().As(out var removeAds),
             Kit.LinkButton("NoThanks", "BoostNoThanks").As(out var noThanks)
         );
         picture.Caption.Hidden();
@@ -78,6 +79,8 @@ public static class BoostPanels
                 diamondSkipCostText = diamonds.Caption,
                 loadGameButton = play,
                 noThanksBtn = noThanks,
+                removeAdLayout = removeAds.Node,
+                goToRemoveAdButton = removeAds,
             }
         );
     }

@@ -24,6 +24,7 @@ public sealed class GuideStateManager : Singleton<GuideStateManager>
 
     // Looking the manager up would search every frame in the scenes that have none.
     static GuideStateManager? current;
+    static bool hasEnteredGarage;
 
     public static BoolObservableProperty auditState { get; } = new(false);
 
@@ -234,7 +235,14 @@ public sealed class GuideStateManager : Singleton<GuideStateManager>
             EventSceneManager.instance.EventFirstLaunch();
     }
 
-    public void InitData() => WipeUnfinishedSave();
+    public void InitData()
+    {
+        // The first garage follows the boot's own wipe. Another would only lose what the managers have stored since,
+        // such as the day of the first start, and which they will not write again.
+        if (hasEnteredGarage)
+            WipeUnfinishedSave();
+        hasEnteredGarage = true;
+    }
 
     public CarControl GetFirstCar() => CarSpawnManager.instance.cars[0];
 

@@ -2,6 +2,7 @@ using Garage.Ads;
 using Garage.Ads.Buffs;
 using Garage.Ads.Pacing;
 using Garage.Content.MetaGame;
+using Garage.Content.UiKit;
 using Garage.Engine.Widgets;
 using Garage.Game.Hud;
 using Garage.Store;
@@ -133,6 +134,32 @@ public sealed class ShopJourneys
                 player.Click(Stage.Find<GameInfoBar>()!.Node.GetInChildren<Button>()!.Node);
                 return Stage.Find<StorePanelBuyDiamondButtonC>()!;
             }
+        });
+
+    [Fact]
+    public void A_purchase_button_works_again_after_a_cancel_but_not_after_a_sale_and_a_restore_button_answers() =>
+        Fresh.Run(() =>
+        {
+            using var player = new Player();
+            var buy = Kit.Button("BuyForGood", null).Node.Add(new IAPPurchaseButton { productIndex = 6 });
+            var restore = Kit.Button("Restore", null).Node.Add(new IAPRestoreButton());
+            PanelController.instance.rootTransform.Add(
+                Kit.Row("Buttons", buy.Node.Wide(), restore.Node.Wide()).Sized(600, 120).Pinned(Anchor.Center)
+            );
+            List<string> answers = [];
+            buy.onPurchaseFailed.Add(failure => answers.Add($"{failure.Reason}"));
+            buy.onPurchaseSucceeded.Add(product => answers.Add(product.Definition.Id));
+            restore.onRestoreSucceeded.Add(() => answers.Add("restored"));
+            player.Host.Step();
+
+            foreach (
+                var button in (string[])
+                    ["BuyForGood", "PlayMoneyPanel/Cancel", "BuyForGood", "PlayMoneyPanel/Buy", "Buttons/Restore"]
+            )
+                player.Click(button);
+
+            Assert.Equal(["UserCancelled", "RemoveADS7", "restored"], answers);
+            Assert.False(buy.Node.Require<Button>().Interactable);
         });
 
     [Fact]

@@ -20,14 +20,11 @@ sealed class Player : IDisposable
 
     /// <param name="before">Prepares the save.</param>
     public Player(string? folder = null, DateTime? now = null, Action? before = null)
+        : this(Start(folder, now, before)) { }
+
+    public Player(HeadlessHost started)
     {
-        Host = new HeadlessHost(
-            GameContent.CreateCatalog(),
-            folder,
-            start: now is { } start ? new(start, TimeSpan.Zero) : null
-        );
-        before?.Invoke();
-        Yard.Quiet(Host.StartAfterTutorial());
+        Host = Yard.Quiet(started);
         Pointer = new(Host);
         Host.RunUntil(ReRur.IsRewardedVideoReady);
     }
@@ -110,4 +107,15 @@ sealed class Player : IDisposable
     }
 
     public void Dispose() => Host.Dispose();
+
+    static HeadlessHost Start(string? folder, DateTime? now, Action? before)
+    {
+        var host = new HeadlessHost(
+            GameContent.CreateCatalog(),
+            folder,
+            start: now is { } start ? new(start, TimeSpan.Zero) : null
+        );
+        before?.Invoke();
+        return host.StartAfterTutorial();
+    }
 }

@@ -3,6 +3,7 @@ using Garage.Ads.Income;
 using Garage.Collection.Directors;
 using Garage.Collection.Skins;
 using Garage.Game.Data;
+using Garage.Game.Tables;
 using Garage.Reactive.Saving;
 using Garage.Tests.Cars;
 
@@ -155,6 +156,46 @@ public sealed class StaffTests
 
             static bool IsWornInSecondGarage(Skin skin) =>
                 new BoolPersistentProperty($"Scene_2_Skin_EQUIP_{skin.ID}").Value;
+        });
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 1.25)]
+    public void A_skin_of_the_video_market_raises_profits_there_for_as_long_as_it_is_worn(int market, double factor) =>
+        Fresh.Run(() =>
+        {
+            using var player = Player.InMarket(market);
+            SkinEffect profit = new()
+            {
+                SkinEffctType = ESkinEffctType.RepairMan,
+                SkinEffectProp = ESkinEffectProp.MoveSpeed,
+                SkinEffctValue = 0.25f,
+                GameDataType = GameDataType.RepairPoint,
+            };
+            SkinManagerC.instance.Node.DestroyNow();
+            Node.Create("Skins")
+                .Add(
+                    new SkinManagerC
+                    {
+                        SkinDatas =
+                        [
+                            new()
+                            {
+                                ID = 1,
+                                SkinType = ESkinType.RepairMan,
+                                SkinEffects = [profit],
+                            },
+                        ],
+                    }
+                );
+            var (skins, plain) = (SkinManager.instance, Player.Tyres().effect);
+
+            skins.SetupStateOfSkin(1, unlock: true, equip: true, equipAllOfScene: false);
+            Assert.Equal(factor * plain, Player.Tyres().effect, tolerance: 1e-3);
+            Assert.Equal(0, skins.GetSkinEffect(GameDataType.RepairPoint, itemSerial: 1));
+
+            skins.Equip(1, equip: false);
+            Assert.Equal(plain, Player.Tyres().effect);
         });
 
     static SkinData Overalls(int id, float speed) =>

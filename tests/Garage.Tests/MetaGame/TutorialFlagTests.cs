@@ -1,3 +1,4 @@
+using Garage.Ads.Income;
 using Garage.Content;
 using Garage.Game.Data;
 using Garage.Reactive.Saving;
@@ -27,6 +28,26 @@ public sealed class TutorialFlagTests
 
                 Assert.Equal((0, 0), (Player.Coins, GameDataManager.instance.GetRepairBuildModel()!.count));
                 Assert.True(GuideStateManager.instance.InGuide);
+            });
+        });
+
+    [Fact]
+    public void What_was_set_up_at_the_first_start_is_still_in_the_save_after_the_first_tutorial() =>
+        Player.WithSave(folder =>
+        {
+            Fresh.Run(() =>
+            {
+                using var host = new HeadlessHost(GameContent.CreateCatalog(), folder).StartGame();
+                GuideStateManager.instance.Guide1To4Finish.Value = true;
+                RewardGainMultiplierManager.instance.IncrementGainId();
+                host.Quit();
+            });
+            Fresh.Run(() =>
+            {
+                using var host = new HeadlessHost(GameContent.CreateCatalog(), folder);
+                Assert.Equal(Time.Now.Date, new DateTimePersistentProperty("Day1Date").Value);
+                host.StartGame();
+                Assert.InRange(RewardGainMultiplierManager.instance.rewardGainRemainTimeInMem.Value, 590, 600);
             });
         });
 

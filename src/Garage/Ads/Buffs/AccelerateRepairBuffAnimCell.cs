@@ -18,7 +18,7 @@ public sealed class AccelerateRepairBuffAnimCell : Component
 
     public void StopAnim() => Show(false);
 
-    void Show(bool boosted)
+    public void Show(bool boosted)
     {
         play = boosted;
         var isBuilt = Node.GetInParent<Park>()?.IsUnlock != false;

@@ -28,7 +28,7 @@ public sealed class AdvertisingBuffMgr : Singleton<AdvertisingBuffMgr>, IAdverti
     public const float disassemblePeopleSpeedUp = 2;
     public const float disassemblePeopleRotationSpeed = 2;
 
-    const int MaxPopups = 5;
+    public const int MaxPopups = 5;
     const double SecondsBetweenSaves = 1;
 
     readonly Dictionary<AdvertisingBuff, float> m_WaitDict = [];

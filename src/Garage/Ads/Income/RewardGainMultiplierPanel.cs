@@ -3,6 +3,7 @@ using Garage.Engine.Widgets;
 using Garage.Game;
 using Garage.Platform.Languages;
 using Garage.Platform.Market;
+using Garage.Store;
 using Garage.UI;
 using Garage.UI.Panels;
 
@@ -64,6 +65,7 @@ public sealed class RewardGainMultiplierPanel : DialogPanel
         hireButton.Clicked.Add(() => Open(CountryABC.Instance.IsC ? OfferPanelC : OfferPanel));
         Boost.rewardGainId.AddObserver(ShowStep, owner: this);
         Boost.remainTimeStr.AddObserver(ShowTime, owner: this);
+        IAPResults.Results.AddObserver(_ => RefreshIapUi(), owner: this);
         ShowStep(Boost.rewardGainId.Value);
         var minutesPerVideo = Boost.GetRewardGainAddTimeById()[0] / GameConstant.SecondsPerMin;
         descriptionText.Text = Localization.Format("AdvertisingAdDesc", minutesPerVideo);

@@ -9,6 +9,8 @@ namespace Garage.Store.Diamonds;
 /// <summary>A shop with one button for each pack of diamonds.</summary>
 public abstract class DiamondShopPanel : DialogPanel
 {
+    readonly List<Node> storePanelBuyDiamondButtons = [];
+
     public abstract int[] buyDiamondsCount { get; init; }
 
     /// <summary>The diamonds that each flying icon of a pack carries.</summary>
@@ -26,13 +28,25 @@ public abstract class DiamondShopPanel : DialogPanel
         UserCategoryManager.instance.HaveBeenIap();
     }
 
+    public void RefreshDiamondIapGrid()
+    {
+        foreach (var (seq, button) in storePanelBuyDiamondButtons.Index())
+            InitDiamondIapGrid(button, seq);
+    }
+
     protected override void OnStarted()
     {
-        for (var seq = 0; seq < buyDiamondsCount.Length; seq++)
-            InitDiamondIapGrid(storePanelBuyDiamondButtonPrototype.Instantiate(buttonParent), seq);
+        InitDiamondsIap();
         base.OnStarted();
         VaRuvadorur.LogEvent("IAP", "Shop", "Panel");
     }
 
     protected abstract void InitDiamondIapGrid(Node button, int seq);
+
+    void InitDiamondsIap()
+    {
+        while (storePanelBuyDiamondButtons.Count < buyDiamondsCount.Length)
+            storePanelBuyDiamondButtons.Add(storePanelBuyDiamondButtonPrototype.Instantiate(buttonParent));
+        RefreshDiamondIapGrid();
+    }
 }

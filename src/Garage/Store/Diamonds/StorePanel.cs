@@ -43,14 +43,19 @@ public sealed class StorePanelBuyDiamondButton : Component
     public required Label priceText { get; init; }
     public required Image icon { get; init; }
 
+    protected override void OnStarted()
+    {
+        button.Clicked.Add(OnClickedBuyDiamondPanel);
+        IAPManager.instance.iapInitSuccess.AddObserver(OnIapInitSuccess, owner: this);
+    }
+
     public void Init(StorePanel storePanel, int seq)
     {
         this.storePanel = storePanel;
         this.seq = seq;
         gainText.Text = $"{storePanel.buyDiamondsCount[seq]:N0}";
         icon.Sprite = storePanel.buyDiamondsIcons[seq];
-        button.Clicked.Add(OnClickedBuyDiamondPanel);
-        IAPManager.instance.iapInitSuccess.AddObserver(OnIapInitSuccess, owner: this);
+
         OnIapInitSuccess(IAPManager.instance.iapInitSuccess.Value);
     }
 

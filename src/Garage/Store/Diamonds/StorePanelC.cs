@@ -54,9 +54,10 @@ public sealed class StorePanelBuyDiamondButtonC : Component
         haveGetDiamond = new($"haveGetDiamod{index}");
         if (GreaterThanOneDay(Time.Now, lastTime.Value))
             haveGetDiamond.Value = false;
-        watchAdBtn.Clicked.Add(WatchAdAction);
         ShowProgress();
     }
+
+    protected override void OnCreated() => watchAdBtn.Clicked.Add(WatchAdAction);
 
     protected override void Update() => watchAdBtn.Interactable = !haveGetDiamond.Value && ReRur.IsRewardedVideoReady();
 

@@ -26,6 +26,15 @@ public sealed class AccelerateDisassembleBuff : SpeedBuff
         WareHouseManager.instance.PopAdMoveSpeedUp = factor;
         WareHouseManager.instance.PopAdWorkSpeedUp = factor;
     }
+
+    protected override void Show(bool running)
+    {
+        base.Show(running);
+        foreach (
+            var cell in CellsUnder(Stage.Find<DisassembleManager>()?.Node).Where(cell => cell.animBuffType == buffType)
+        )
+            cell.Show(running);
+    }
 }
 
 /// <summary>A few minutes' worth of the warehouse's car parts, at once.</summary>

@@ -15,6 +15,7 @@ namespace Garage.Ads.Buffs.Views;
 public sealed class BuffADConfirmPanel : DialogPanel
 {
     const float WonGrantDelay = 0.2f;
+    const string RemoveAdsPanel = "RemoveADPanel";
 
     AdvertisingBuff m_Buff = null!;
     Action<bool>? m_WatchVideoHandler;
@@ -36,6 +37,10 @@ public sealed class BuffADConfirmPanel : DialogPanel
     public required Label diamondSkipCostText { get; init; }
     public required Button loadGameButton { get; init; }
     public required Button noThanksBtn { get; init; }
+
+    /// <summary>The offer to remove ads. It lasts from <see cref="Setup"/> to the panel's next frame step.</summary>
+    public required Node removeAdLayout { get; init; }
+    public required Button goToRemoveAdButton { get; init; }
     public int diamondSkipCost { get; init; } = 100;
 
     protected override bool IsFullScreen => wasCancelled;
@@ -60,6 +65,7 @@ public sealed class BuffADConfirmPanel : DialogPanel
         var isBridge = buff.buffType == AdvertisingBuffType.BridgingGame;
         loadGameButton.Node.SetActive(isBridge);
         watchVideoBtn.Node.SetActive(!isBridge);
+        ApplyLayout(offersRemoveAds: !IsFree);
         if (!isWon)
             return;
         loadGameButton.Interactable = noThanksBtn.Interactable = diamondSkipBtn.Interactable = false;
@@ -75,20 +81,24 @@ public sealed class BuffADConfirmPanel : DialogPanel
         watchVideoBtn.button.Clicked.Add(WatchVideoBtnClick);
         diamondSkipBtn.Clicked.Add(DiamondSkipBtnClick);
         loadGameButton.Clicked.Add(LoadMiniGame);
+        goToRemoveAdButton.Clicked.Add(() => Open(RemoveAdsPanel));
         diamondSkipCostText.Text = $"{diamondSkipCost}";
         Update();
     }
 
-    protected override void Update()
-    {
-        if (!IsClosing)
-            watchVideoBtn.Show(AdPayment.Current(IsFree));
-    }
+    protected override void Update() => ApplyLayout(offersRemoveAds: false);
 
     protected override void OnCancel()
     {
         base.OnCancel();
         wasCancelled = !IsLocked;
+    }
+
+    void ApplyLayout(bool offersRemoveAds)
+    {
+        removeAdLayout.SetActive(offersRemoveAds);
+        if (!IsClosing)
+            watchVideoBtn.Show(AdPayment.Current(IsFree));
     }
 
     void ShowReward(AdvertisingBuff buff)

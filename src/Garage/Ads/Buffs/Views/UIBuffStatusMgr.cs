@@ -35,6 +35,8 @@ public sealed class UIBuffStatusMgr : Component
             Node.Position = place.Position;
     }
 
+    public void BindListener() => AdvertisingBuffMgr.instance.onAdsBuffStart += OnBuffStart;
+
     public void OnBuffStart(AdvertisingBuff buff) => AddBuff(buff.buffType, buff.BuffTime);
 
     public void AddBuff(AdvertisingBuffType type, float duration)
