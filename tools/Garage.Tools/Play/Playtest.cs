@@ -93,19 +93,18 @@ public static class Playtest
     /// <summary>Raises every item of the garage to a level.</summary>
     public static void RaiseEverything(int level)
     {
-        var data = GameDataManager.instance;
-        foreach (var kind in data.upgradeCounts.GroupBy(point => point.dataType))
-        {
-            foreach (
-                var item in Enumerable
-                    .Range(1, kind.Count())
-                    .SelectMany(point => data.GetItemUpgradeModels(kind.Key, point)!)
-            )
-                Raise(item, level);
-        }
+        foreach (var item in Items())
+            Raise(item, level);
     }
 
-    static void Raise(ItemUpgradeModel item, int level)
+    /// <summary>Every item of every point of the garage, built or not.</summary>
+    public static IEnumerable<ItemUpgradeModel> Items() =>
+        from kind in GameDataManager.instance.upgradeCounts.GroupBy(point => point.dataType)
+        from point in Enumerable.Range(1, kind.Count())
+        from item in GameDataManager.instance.GetItemUpgradeModels(kind.Key, point)!
+        select item;
+
+    public static void Raise(ItemUpgradeModel item, int level)
     {
         while (item.level < level && !item.isMax)
             GameDataManager.instance.ItemUpgrade(item.owner, item.serial);
