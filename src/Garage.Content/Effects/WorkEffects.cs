@@ -130,8 +130,7 @@ public static class WorkEffects
         };
 
     static ParticleEmitter Sparks(float rate) =>
-        Of(Streak, Ember, Flame, rate, size: 0.34f, seconds: 0.6f)
-            .Thrown(new(0.5f, 1, 0), 13, spread: 70, gravity: 30)
+        Of(Streak, Ember, Flame, rate, size: 0.3f, seconds: 0.6f).Thrown(new(0.3f, 1, 0), 13, spread: 62, gravity: 26)
             .Swelling(0.5f);
 
     static ParticleEmitter Bubbles(float rate) =>

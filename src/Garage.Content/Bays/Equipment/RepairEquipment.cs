@@ -379,7 +379,7 @@ public static class RepairEquipment
         m.Cylinder(0.55f, 0.25f, Iron).At(0, 1.8f, 1.1f);
         m.Rod(new(0, 1, -1), new(0, 2.6f, -1.9f), 0.12f, Chrome, sides: 4);
         m.Cylinder(0.17f, 1.1f, Rubber).AlongX().At(0, 2.6f, -1.9f);
-        m.Cone(0.5f, 1, Blue, top: 0.16f, sides: 4).At(0.6f, 0, 2.55f).Repeat(2, x: -1.1f, z: 0.1f);
+        m.Cone(0.5f, 1, Blue, top: 0.16f, sides: 4).At(0.4f, 0, 2.3f).Repeat(2, x: -1.1f, z: 0.1f);
     }
 
     static void LaserAligner(MeshBuilder m)
