@@ -39,11 +39,11 @@ public static class BayLayout
     public static readonly Station Back = new(nameof(Back), At(0, -6.2f, 0), At(2.6f, -4.2f, 215));
     public static readonly Station BackWest = new(nameof(BackWest), At(-5, -5.7f, 0), At(-3.8f, -3.4f, 200));
     public static readonly Station West = new(nameof(West), At(-5.9f, 0.1f, 90), At(-3.5f, -0.6f, -80));
-    public static readonly Station FrontWest = new(nameof(FrontWest), At(-5.7f, 5, 90), At(-3.3f, 4, -70));
+    public static readonly Station FrontWest = new(nameof(FrontWest), At(-5.7f, 5, 90), At(-3.4f, 4.2f, -70));
     public static readonly Station East = new(nameof(East), At(6.1f, 2, 0), At(4.1f, 1, 70));
 
-    /// <summary>Where the staff wait for a car.</summary>
-    public static IReadOnlyList<Place> Posts { get; } = [At(3.7f, -2.2f, 20), At(-3.5f, 2.6f, 60)];
+    /// <summary>Where the staff wait for a car, in front of the gaps between items.</summary>
+    public static IReadOnlyList<Place> Posts { get; } = [At(3.7f, -2.2f, 20), At(-3.2f, 4.7f, 60)];
 
     public static IReadOnlyList<Station> Stations { get; } = [BackEast, Back, BackWest, West, FrontWest, East];
 

@@ -188,7 +188,7 @@ static class BayShell
         }
         m.Suds(0.5f).At(3.7f, 0, 5.9f);
         m.Suds(0.4f).At(-3.9f, 0, -2.9f);
-        Duck(m).Turn(y: 20).At(Edge, EastHeight + 0.3f, 3.6f);
+        Duck(m).Turn(y: 20).At(Edge, EastHeight + 0.3f, -1.8f);
     }
 
     static Shape Duck(MeshBuilder m) =>

@@ -31,12 +31,7 @@ public static class Bursts
             .With(
                 Shower(
                     ParticleShape.Star,
-                    14,
-                    Palette.Positive.Lighter(0.3f),
-                    Palette.Coin,
-                    radius,
-                    speed: 12,
-                    size: 1.5f,
+                    16, Palette.Coin, Color.White, radius, speed: 17, size: 2.3f,
                     gravity: 10
                 )
             )

@@ -45,8 +45,7 @@ public static class WorkEffects
             ],
             WorkEffect.Clangs =>
             [
-                Of(Star, Palette.Coin, Flame, rate: 0, size: 1.3f, seconds: 0.55f)
-                    .Thrown(Vector3.UnitY, 9, spread: 75, gravity: 12)
+                Of(Star, Palette.Coin, Flame, rate: 3, size: 1.3f, seconds: 0.6f).Thrown(Vector3.UnitY, 11, spread: 45, gravity: 16)
                     .InBeats(5, 0.5f),
             ],
             WorkEffect.Nuts =>

@@ -1,5 +1,8 @@
 using Garage.Content.Balance;
 using Garage.Content.Garages.Layout;
+using Garage.Content.People;
+using Garage.Content.Town;
+using Garage.Content.Vehicles;
 using Garage.Engine.Rendering;
 using Garage.Game.Tables;
 using Garage.ServicePoints;
@@ -29,7 +32,7 @@ public static class BayEquipment
         foreach (var kind in ParkKind.All.Select(kind => kind.Service).Where(kind => kind != ServiceType.Parking))
             catalog.Add(
                 IllustrationOf(kind),
-                () => ModelPicture.Of(() => Showpiece(kind, stage: 2), 640, 640, yaw: 215, pitch: 35)
+                () => ModelPicture.Of(() => Illustration(kind), 640, 640, yaw: 215, pitch: 35)
             );
     }
 
@@ -68,7 +71,14 @@ public static class BayEquipment
         return bay.With([.. items.Select(item => item.Station.Stand.NewNode(item.Name).With(Stage(item, stage)))]);
     }
 
-    static Node Container(SpotPlan bay, PointBalance point, int garage) =>
+    // A picture shows no lettering, so a star takes the number's place.
+static Node Illustration(ServiceType kind) =>
+Showpiece(kind, stage: 2).With(
+new Node("Star").At(BayShell.NumberAt).With(Mesh.Build(m => m.Emblem(BaySymbols.Star, WorldPalette.Super).Scale(0.9f).Glowing())),
+CarModels.Showpiece(CarDesigns.Of(FirstGarageBalance.Description.Cars[0]))
+).With([.. BayLayout.Posts.Select((post, index) => Person.Create("Worker", Wardrobe.Worker(kind, index)).At(post.Position).Turned(post.Heading))]);
+
+static Node Container(SpotPlan bay, PointBalance point, int garage) =>
         new Node(TableNames.Table(point.Kind, garage, bay.Serial + 1))
             .At(bay.Center)
             .With([

@@ -10,7 +10,7 @@ public sealed class HandTool
     static readonly List<HandTool> Known = [];
 
     public static readonly HandTool Spanner = new(nameof(Spanner), m => m.Spanner(1.7f, Chrome).At(0, -0.3f, 0));
-    public static readonly HandTool Mallet = new(nameof(Mallet), m => m.Mallet(1.1f, Red).Scale(1.25f).At(0, -0.3f, 0));
+    public static readonly HandTool Mallet = new(nameof(Mallet), m => m.Mallet(0.85f, Red).Scale(1.2f).At(0, -0.3f, 0));
     public static readonly HandTool ImpactWrench = new(nameof(ImpactWrench), m => Gun(m, Red, 0.3f, 0.4f));
     public static readonly HandTool PowerWrench = new(nameof(PowerWrench), m => Gun(m, Yellow, 0.42f, 0.4f));
     public static readonly HandTool Torch = new(nameof(Torch), m => Gun(m, Blue, 0.2f, 0.7f));

@@ -65,7 +65,7 @@ public static class ServiceRoutines
                 By(stage, HandTool.Mallet, HandTool.Torch, HandTool.Grinder),
                 Mark.EastDoor,
                 By(stage, Hammer, Weld, Wipe),
-                East.Emits(By(stage, Clangs, WeldingArc, WeldingArc)),
+                East.Emits(By(stage, Clangs, WeldingArc, Sparks)),
                 stage == 1 ? Car.Parked.Shudders(secondsApart: 0.5f) : null
             ),
             West.Job(

@@ -14,7 +14,9 @@ sealed class Worker(int index)
 
     static readonly Vector3 Nozzle = new(0, 0.45f, 0.8f);
 
-    readonly ActorParam self = new(ENodeType.Server, $"{index}");
+    static readonly Vector3 Strike = new(0.5f, 2.4f, 1.4f);
+
+readonly ActorParam self = new(ENodeType.Server, $"{index}");
 
     /// <summary>Waits on the side of the car that the camera sees.</summary>
     public static Worker East { get; } = new(0);
@@ -41,6 +43,6 @@ sealed class Worker(int index)
     public JsonObject Rounds(string move, float secondsEach, params Mark[] marks) =>
         OverAndOver([.. marks.SelectMany(mark => new[] { Pause(secondsEach), Does(move, mark) })]);
 
-    /// <summary>From the tool in the hand.</summary>
-    public JsonObject Emits(WorkEffect effect) => Emit(self.Below(Person.Hand), effect, Nozzle);
+    /// <summary>From the tool in the hand or, as a mallet swings too wildly for that, from where it strikes.</summary>
+public JsonObject Emits(WorkEffect effect) => effect == WorkEffect.Clangs ? Emit(self, effect, Strike) : Emit(self.Below(Person.Hand), effect, Nozzle);
 }
