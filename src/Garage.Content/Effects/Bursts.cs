@@ -28,13 +28,7 @@ public static class Bursts
     /// <summary>A ring runs out over the ground, and stars rise from it.</summary>
     public static Node LevelUp(string name, float radius) =>
         new Node(name)
-            .With(
-                Shower(
-                    ParticleShape.Star,
-                    16, Palette.Coin, Color.White, radius, speed: 17, size: 2.3f,
-                    gravity: 10
-                )
-            )
+            .With(Shower(ParticleShape.Star, 16, Palette.Coin, Color.White, radius, speed: 17, size: 2.3f, gravity: 10))
             .With(Ring(radius * 3, Palette.Positive.Lighter(0.6f)), Glints(8, radius).At(0, 3, 0));
 
     /// <summary>The dust settles on something new, under a rain of paper.</summary>

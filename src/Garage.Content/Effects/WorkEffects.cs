@@ -45,7 +45,8 @@ public static class WorkEffects
             ],
             WorkEffect.Clangs =>
             [
-                Of(Star, Palette.Coin, Flame, rate: 3, size: 1.3f, seconds: 0.6f).Thrown(Vector3.UnitY, 11, spread: 45, gravity: 16)
+                Of(Star, Palette.Coin, Flame, rate: 3, size: 1.3f, seconds: 0.6f)
+                    .Thrown(Vector3.UnitY, 11, spread: 45, gravity: 16)
                     .InBeats(5, 0.5f),
             ],
             WorkEffect.Nuts =>
@@ -129,7 +130,8 @@ public static class WorkEffects
         };
 
     static ParticleEmitter Sparks(float rate) =>
-        Of(Streak, Ember, Flame, rate, size: 0.3f, seconds: 0.6f).Thrown(new(0.3f, 1, 0), 13, spread: 62, gravity: 26)
+        Of(Streak, Ember, Flame, rate, size: 0.3f, seconds: 0.6f)
+            .Thrown(new(0.3f, 1, 0), 13, spread: 62, gravity: 26)
             .Swelling(0.5f);
 
     static ParticleEmitter Bubbles(float rate) =>

@@ -20,10 +20,19 @@ public sealed class BayTests
     [Fact]
     public void The_packed_trees_are_not_stale()
     {
-        var trees = ServiceRoutines.Generate().ToDictionary(tree => Path.Combine(Repository.Packed, tree.Path), tree => tree.Json);
+        var trees = ServiceRoutines
+            .Generate()
+            .ToDictionary(tree => Path.Combine(Repository.Packed, tree.Path), tree => tree.Json);
 
-        Assert.Equal(trees.Keys.Order(), Directory.GetFiles(Path.Combine(Repository.Packed, BTManager.TreeFolder)).Order());
-        Assert.All(trees, tree => Assert.True(tree.Value == File.ReadAllText(tree.Key), $"{tree.Key} is stale: run scripts/tool trees."));
+        Assert.Equal(
+            trees.Keys.Order(),
+            Directory.GetFiles(Path.Combine(Repository.Packed, BTManager.TreeFolder)).Order()
+        );
+        Assert.All(
+            trees,
+            tree =>
+                Assert.True(tree.Value == File.ReadAllText(tree.Key), $"{tree.Key} is stale: run scripts/tool trees.")
+        );
     }
 
     [Theory]
@@ -101,7 +110,10 @@ public sealed class BayTests
             Assert.Equal(["Mechanics_1", "Tire_2", "Sheetmetal_0", "Window_0", "Engine_3", "Chassis_0"], Shown());
 
             IEnumerable<string> Shown() =>
-                equipment.Children.SelectMany(item => item.Children).Where(model => model.ActiveInHierarchy).Select(model => model.Name);
+                equipment
+                    .Children.SelectMany(item => item.Children)
+                    .Where(model => model.ActiveInHierarchy)
+                    .Select(model => model.Name);
         });
 
     static IEnumerable<Node> Staff(Park bay) => bay.Node.GetAllInChildren<GarageServer>().Select(worker => worker.Node);
@@ -111,7 +123,9 @@ public sealed class BayTests
         [
             .. from root in new[] { bay.Node, SceneItemManager.instance.GetParkNode(bay)!, BTManager.instance.Node }
             from node in root.Subtree()
-            let pose = node.Parent?.GetInParent<GarageServer>() is null ? $"{Round(node.Position)} {Round(node.Forward)}" : ""
+            let pose = node.Parent?.GetInParent<GarageServer>() is null
+                ? $"{Round(node.Position)} {Round(node.Forward)}"
+                : ""
             select $"{node.Path} {node.ActiveSelf} {node.ClockScale} {node.Get<Animator>()?.State} {pose}",
         ];
 

@@ -41,41 +41,44 @@ public sealed class ServiceShots : IShots
         Playtest.RaiseEverything(level: 50);
         host.Run(5);
         Visit(studio, "services-visit-fast", frames: 30, secondsApart: 0.5);
-studio.Look(GaragePlan.First.Bays[1].Center - Vector3.UnitX * 8, 22);
-studio.Host.RunUntil(() => BTManager.instance.ParkPoints.Count(point => point.mCurExternalBehavior is not null) > 1, 200);
-host.Run(0.7);
-studio.Capture("services-built", Studio.Wide);
+        studio.Look(GaragePlan.First.Bays[1].Center - Vector3.UnitX * 8, 22);
+        studio.Host.RunUntil(
+            () => BTManager.instance.ParkPoints.Count(point => point.mCurExternalBehavior is not null) > 1,
+            200
+        );
+        host.Run(0.7);
+        studio.Capture("services-built", Studio.Wide);
     }
 
     /// <summary>What the player sees on buying an item and a bay.</summary>
-static void Purchases(Studio studio)
-{
-var host = studio.Host;
-List<(string, SKImage)> frames = [];
-Launch.instance.ShowUpgradeWindow(GameDataType.RepairPoint, 1, 0);
-host.Run(1);
-new PointerDriver(host).Click("ItemUpgradeWindow/Content/Items/Item4");
-After(0.5, "Preview");
-Playtest.Raise(GameDataType.RepairPoint, 1, CarControl.Repair_Window, 1);
-After(0.3, "Bought");
-new PointerDriver(host).Escape();
-host.Run(1);
-Panel.Open<ParkUnlockPanel>(GameConstant.Panel_ParkUnlock)!.SetParkInfo(ServiceType.Repair, 1);
-After(1, "For sale");
-Panel.Close(GameConstant.Panel_ParkUnlock);
-Playtest.Build(GameDataType.BuildRepair, 2);
-After(1.3, "Built");
-host.Run(3);
-studio.Sheet("services-purchases", frames, columns: 4);
+    static void Purchases(Studio studio)
+    {
+        var host = studio.Host;
+        List<(string, SKImage)> frames = [];
+        Launch.instance.ShowUpgradeWindow(GameDataType.RepairPoint, 1, 0);
+        host.Run(1);
+        new PointerDriver(host).Click("ItemUpgradeWindow/Content/Items/Item4");
+        After(0.5, "Preview");
+        Playtest.Raise(GameDataType.RepairPoint, 1, CarControl.Repair_Window, 1);
+        After(0.3, "Bought");
+        new PointerDriver(host).Escape();
+        host.Run(1);
+        Panel.Open<ParkUnlockPanel>(GameConstant.Panel_ParkUnlock)!.SetParkInfo(ServiceType.Repair, 1);
+        After(1, "For sale");
+        Panel.Close(GameConstant.Panel_ParkUnlock);
+        Playtest.Build(GameDataType.BuildRepair, 2);
+        After(1.3, "Built");
+        host.Run(3);
+        studio.Sheet("services-purchases", frames, columns: 4);
 
-void After(double seconds, string caption)
-{
-host.Run(seconds);
-frames.Add((caption, studio.Picture(Studio.Tall)));
-}
-}
+        void After(double seconds, string caption)
+        {
+            host.Run(seconds);
+            frames.Add((caption, studio.Picture(Studio.Tall)));
+        }
+    }
 
-static SKImage InProgress(Studio studio, BayTrial trial)
+    static SKImage InProgress(Studio studio, BayTrial trial)
     {
         var cars = FirstGarageBalance.Description.Cars;
         trial.Prepare(cars[(trial.Item * 3 + trial.Stage) % cars.Count].Id);
@@ -95,9 +98,9 @@ static SKImage InProgress(Studio studio, BayTrial trial)
         spawner.SpawnCar();
         var car = spawner.cars[^1];
         car.Looks.InitParts();
-car.SetServiceData(GarageManager.instance.GetGuideServices(), 0);
+        car.SetServiceData(GarageManager.instance.GetGuideServices(), 0);
         studio.Host.RunUntil(() => car.Park is RepairPoint, 200);
-studio.Host.Run(1.5);
+        studio.Host.Run(1.5);
         studio.Strip(
             name,
             frames,

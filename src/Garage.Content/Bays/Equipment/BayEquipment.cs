@@ -72,13 +72,22 @@ public static class BayEquipment
     }
 
     // A picture shows no lettering, so a star takes the number's place.
-static Node Illustration(ServiceType kind) =>
-Showpiece(kind, stage: 2).With(
-new Node("Star").At(BayShell.NumberAt).With(Mesh.Build(m => m.Emblem(BaySymbols.Star, WorldPalette.Super).Scale(0.9f).Glowing())),
-CarModels.Showpiece(CarDesigns.Of(FirstGarageBalance.Description.Cars[0]))
-).With([.. BayLayout.Posts.Select((post, index) => Person.Create("Worker", Wardrobe.Worker(kind, index)).At(post.Position).Turned(post.Heading))]);
+    static Node Illustration(ServiceType kind) =>
+        Showpiece(kind, stage: 2)
+            .With(
+                new Node("Star")
+                    .At(BayShell.NumberAt)
+                    .With(Mesh.Build(m => m.Emblem(BaySymbols.Star, WorldPalette.Super).Scale(0.9f).Glowing())),
+                CarModels.Showpiece(CarDesigns.Of(FirstGarageBalance.Description.Cars[0]))
+            )
+            .With([
+                .. BayLayout.Posts.Select(
+                    (post, index) =>
+                        Person.Create("Worker", Wardrobe.Worker(kind, index)).At(post.Position).Turned(post.Heading)
+                ),
+            ]);
 
-static Node Container(SpotPlan bay, PointBalance point, int garage) =>
+    static Node Container(SpotPlan bay, PointBalance point, int garage) =>
         new Node(TableNames.Table(point.Kind, garage, bay.Serial + 1))
             .At(bay.Center)
             .With([

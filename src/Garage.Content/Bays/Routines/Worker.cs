@@ -16,7 +16,7 @@ sealed class Worker(int index)
 
     static readonly Vector3 Strike = new(0.5f, 2.4f, 1.4f);
 
-readonly ActorParam self = new(ENodeType.Server, $"{index}");
+    readonly ActorParam self = new(ENodeType.Server, $"{index}");
 
     /// <summary>Waits on the side of the car that the camera sees.</summary>
     public static Worker East { get; } = new(0);
@@ -44,5 +44,6 @@ readonly ActorParam self = new(ENodeType.Server, $"{index}");
         OverAndOver([.. marks.SelectMany(mark => new[] { Pause(secondsEach), Does(move, mark) })]);
 
     /// <summary>From the tool in the hand or, as a mallet swings too wildly for that, from where it strikes.</summary>
-public JsonObject Emits(WorkEffect effect) => effect == WorkEffect.Clangs ? Emit(self, effect, Strike) : Emit(self.Below(Person.Hand), effect, Nozzle);
+    public JsonObject Emits(WorkEffect effect) =>
+        effect == WorkEffect.Clangs ? Emit(self, effect, Strike) : Emit(self.Below(Person.Hand), effect, Nozzle);
 }
