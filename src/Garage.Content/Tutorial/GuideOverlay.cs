@@ -136,11 +136,11 @@ public static class GuideOverlay
     // Just under the bar of coins and stars, clear of the panels and the sheet.
     static Node WithCaption(Node hint)
     {
-        var face = Kit.Icon("Face", size: 188).Pinned(Anchor.BottomLeft, 8);
-        var text = Kit.Paragraph("Text").Stretched(new Edges(204, 8, 20, 8)).Left();
+        var face = Kit.Icon("Face", size: 172).Pinned(Anchor.BottomLeft, 8);
+        var text = Kit.Paragraph("Text").Stretched(new Edges(192, 8, 20, 8)).Left();
         var strip = Kit.Shape("Caption", Shapes.Card(Kit.CardRadius))
-            .Sized(736, 148)
-            .Pinned(Anchor.Top, 0, -256)
+            .Sized(736, 140)
+            .Pinned(Anchor.Top, 0, -196)
             .Holding(face, text, new FadeIn())
             .Untouchable();
         return hint.Holding(

@@ -33,6 +33,7 @@ public enum StormStart
 public sealed class Storm
 {
     const double FrameSeconds = 1.0 / 20;
+    const double HitchSeconds = 0.4;
     const double RichCoins = 5e6;
     const double RichDiamonds = 2000;
     const int MostLayers = 40;
@@ -48,7 +49,7 @@ public sealed class Storm
 
     Vector2 Anywhere => new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Size;
 
-    /// <summary>Plays one save through several runs of the game, each of so many deeds, then calms down in the last.</summary>
+    /// <summary>Plays one save through several runs of the game, of up to so many deeds each, and calms down in the last.</summary>
     /// <returns>The warnings and errors that were logged.</returns>
     public static string[] Blow(StormStart start, int seed, int runs, int deeds)
     {
@@ -80,7 +81,7 @@ public sealed class Storm
                 FrameSeconds = FrameSeconds,
             };
             Begin(host, run == 0 ? start : StormStart.NewGame);
-            new Storm(host, ownSeed).Rage(deeds, isLast);
+            new Storm(host, ownSeed).Rage(run == 0 && !isLast ? new Random(ownSeed).Next(deeds) : deeds, isLast);
             return host.Complaints.ToArray();
         });
 
@@ -124,6 +125,11 @@ public sealed class Storm
 
     void DoSomething()
     {
+        // Panels are easier to get into than out of, and would take up the whole storm.
+        if (Panel.top is not null && random.Next(6) == 0)
+            pointer.Escape();
+        host.FrameSeconds = random.Next(25) == 0 ? HitchSeconds : FrameSeconds;
+
         switch (random.Next(100))
         {
             case < 14:
@@ -170,7 +176,7 @@ public sealed class Storm
                 host.Away(TimeSpan.FromSeconds(Math.Pow(10, 4.5 * random.NextDouble())));
                 break;
             default:
-                host.Run(4 * random.NextDouble());
+                host.Run(12 * Math.Pow(random.NextDouble(), 3));
                 break;
         }
     }
@@ -216,6 +222,7 @@ public sealed class Storm
         const double CustomerSeconds = 180;
 
         Note("calming down");
+        host.FrameSeconds = FrameSeconds;
         host.RunUntil(Playtest.IsInGarage);
         if (!GuideStateManager.IsFirstTutorialOver)
             new TutorialPlayer(host).PlayFirstTutorial();

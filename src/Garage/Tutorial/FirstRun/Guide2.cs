@@ -102,7 +102,17 @@ public sealed class Guide2Step3() : FlagStep(f => f.Guide2Step3Finish, f => f.Gu
 }
 
 /// <summary>What the car needs.</summary>
-public sealed class Guide2Step4() : TapStep(f => f.Guide2Step4Finish, f => f.Guide2Step4Finish = true);
+public sealed class Guide2Step4() : TapStep(f => f.Guide2Step4Finish, f => f.Guide2Step4Finish = true)
+{
+    // The player has just been clicking as fast as they can, and would click the dialog away unread.
+    const float CalmingSeconds = 1.2f;
+
+    bool isCalm;
+
+    public override bool IsReady() => isCalm && base.IsReady();
+
+    protected override void OnStarted() => After(CalmingSeconds, () => isCalm = true);
+}
 
 /// <summary>There is no bay to repair it in.</summary>
 public sealed class Guide2Step5() : TapStep(f => f.Guide2Step5Finish, f => f.Guide2Step5Finish = f.Guide2Finish = true)
