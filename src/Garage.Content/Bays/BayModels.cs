@@ -1,6 +1,7 @@
 using Garage.Content.Garages.Layout;
 using Garage.Content.People;
 using Garage.Content.UiKit;
+using Garage.Engine.Physics;
 using Garage.Engine.Rendering;
 using Garage.ServicePoints;
 
@@ -9,6 +10,8 @@ namespace Garage.Content.Bays;
 /// <summary>How the bays look. Each tree stands at its bay's centre, unturned, and is open towards +z.</summary>
 public static class BayModels
 {
+    const float BackWallReach = 7.5f;
+
     static readonly Dictionary<ServiceType, (Mesh Floor, Mesh Building, Mesh Plot)> Meshes = [];
 
     /// <summary>Shown once the bay is built.</summary>
@@ -34,6 +37,12 @@ public static class BayModels
             .Static();
         return style.IsWet ? bay : bay.With(Lift.Create());
     }
+
+    /// <summary>What takes a click on the back wall or its sign, where a ray would come down behind the bay.</summary>
+    public static Node BackWall() =>
+        new Node("BackWall")
+            .At(0, BackWallReach / 2, -GaragePlan.BaySize / 2)
+            .With(new BoxCollider { Size = new(GaragePlan.BaySize, BackWallReach, 1) });
 
     /// <summary>Shown until then.</summary>
     public static Node Locked(ServiceType kind) => new Node().With(MeshesOf(kind).Plot).Static();

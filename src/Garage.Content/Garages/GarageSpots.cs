@@ -20,7 +20,7 @@ public static class GarageSpots
     const float CheckSeconds = 20;
 
     // A click's ray goes on through what it hits: a tall box would also answer for the spot behind it.
-    const float ClickHeight = 0.5f;
+    internal const float ClickHeight = 0.5f;
 
     static readonly SuperServiceBehavior[] SuperTrees =
     [
@@ -55,10 +55,11 @@ public static class GarageSpots
     {
         SpotPlan[] plans = [.. plan.SpotsOf(kind.Service)];
         Node[] spots = [.. plans.Select(Spot)];
-        return new Node(kind.Service.ToString())
+        var manager = Manager(kind.Service);
+        var area = new Node(kind.Service.ToString())
             .With(spots)
             .With(
-                Manager(kind.Service),
+                manager,
                 new ParkApperanceControl
                 {
                     buildType = kind.BuildType,
@@ -66,6 +67,7 @@ public static class GarageSpots
                     temporaryObjects = [.. spots.Select(spot => spot.Find("Plot")!)],
                 }
             );
+        return kind.Service == ServiceType.Repair ? area.With(NewBayHint.Create(manager)) : area;
     }
 
     static Node Spot(SpotPlan plan)
@@ -93,6 +95,7 @@ public static class GarageSpots
             return spot.With(inspection.NewNode("ServicePoint").At(inspection.Position - plan.Center));
         }
 
+        spot.Find("Model")!.Add(BayModels.BackWall()).Layer = spot.Layer;
         spot.Add(BoostRing.Create());
         spot.With(Bursts.Coins("Celebrate"), Bursts.LevelUp("LevelUp", plan.Area.Width / 3));
         spot.With([.. BayModels.Staff(plan).Select(worker => worker.Inactive())]);

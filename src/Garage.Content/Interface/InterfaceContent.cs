@@ -13,6 +13,9 @@ public static class InterfaceContent
         catalog.AddTemplate(nameof(SettingPanel), SmallPanels.Settings);
         catalog.AddTemplate(nameof(RewardDetailsPanel), SmallPanels.RewardDetails);
         catalog.AddTemplate(nameof(RewardPanel), SmallPanels.Rewards);
+        catalog.AddTemplate(nameof(YesOrNoPanel), PromptPanels.YesOrNo);
+        catalog.AddTemplate(nameof(RevivePanel), PromptPanels.Revive);
+        catalog.AddTemplate(nameof(GameOverPanel), PromptPanels.GameOver);
         catalog.AddTemplate(nameof(Toast), SmallPanels.Notice);
     }
 }

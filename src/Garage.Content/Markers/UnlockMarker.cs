@@ -1,3 +1,4 @@
+using Garage.Content.Garages;
 using Garage.Engine.Animation;
 using Garage.Engine.Physics;
 using Garage.Engine.Rendering;
@@ -24,12 +25,12 @@ public static class UnlockMarker
             new Node("Exclamation").At(-1.4f, 3.2f, 1.4f).With(Picture("UI/Markers/afford", SignSize * 0.45f, 1))
         );
         var animator = new Animator { Graph = Hop };
-        var top = SignHeight + SignSize / 2;
         return new Node(name) { Layer = Layers.Named(layer) }
             .With(sign)
             .With(
                 animator,
-                new BoxCollider { Center = new(0, top / 2, 0), Size = new(plot.X, top, plot.Y) },
+                new BoxCollider { Size = new(plot.X, GarageSpots.ClickHeight, plot.Y) },
+                new SphereCollider { Center = new(0, SignHeight, 0), Radius = SignSize / 2 },
                 new UnlockIndicator { m_Animator = animator, m_Exclamation = affordable }
             );
     }

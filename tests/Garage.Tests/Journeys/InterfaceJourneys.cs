@@ -2,6 +2,7 @@ using Garage.Cars;
 using Garage.Content.Garages.Layout;
 using Garage.Engine.Rendering;
 using Garage.Engine.Widgets;
+using Garage.Game.Tables;
 using Garage.Platform.Assets;
 using Garage.ServicePoints;
 using Garage.Tools.Play;
@@ -192,5 +193,45 @@ public sealed class InterfaceJourneys
                 PanelController.instance.CloseAllPanel();
                 host.RunUntil(() => Panel.top is null);
             }
+        });
+
+    [Theory]
+    [InlineData(7, 0, 7)] // The corner behind the wash's empty plot.
+    [InlineData(7, 0, -5)]
+    [InlineData(0, 6.5f, -7.5f)] // The sign.
+    public void Every_part_of_a_bay_shows_the_hand_and_opens_that_bay_alone(float x, float y, float z) =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.Start();
+            var player = new PointerDriver(host);
+            CameraMoverAndZoomer.instance.FollowTarget(Node.Create("Aim").At(Bay), 0, 0);
+            host.Step(2);
+
+            player.MoveTo(PointerDriver.OnScreen(Bay + new Vector3(0, 0, 13)));
+            Assert.False(Pointer.WantsHand);
+            player.MoveTo(PointerDriver.OnScreen(Bay + new Vector3(x, y, z)));
+            Assert.True(Pointer.WantsHand);
+            player.Click(Pointer.Position);
+            host.Run(0.5);
+
+            Assert.Equal((true, null), (SheetIsOpen, Panel.top));
+        });
+
+    [Fact]
+    public void The_hint_stands_over_the_next_repair_bay_while_it_can_be_afforded() =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.Start();
+            var (hint, bays) = (MainBuild.Instance!.hint, GarageManager.instance.GetParkManager(ServiceType.Repair)!);
+            Assert.False(hint.ActiveSelf);
+
+            Playtest.GrantCoins(1e12);
+            Playtest.Build(GameDataType.BuildRepair, 2);
+            host.Step();
+            Assert.True(hint.ActiveSelf);
+            Assert.Equal(bays.Parks[2].Node.Position, hint.Position with { Y = 0 });
+
+            Playtest.Build(GameDataType.BuildRepair);
+            Assert.False(hint.ActiveSelf);
         });
 }

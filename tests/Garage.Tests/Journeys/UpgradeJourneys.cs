@@ -1,5 +1,8 @@
+using Garage.Ads.Buffs;
+using Garage.Ads.Income;
 using Garage.Cars;
 using Garage.Core.Numbers;
+using Garage.Engine.Rendering;
 using Garage.Engine.Scripting.Windows;
 using Garage.Engine.Widgets;
 using Garage.Game;
@@ -8,6 +11,7 @@ using Garage.Game.Hud;
 using Garage.Game.Tables;
 using Garage.ServicePoints;
 using Garage.Tools.Play;
+using Garage.UI.Rewards;
 using Garage.UI.Windows;
 
 namespace Garage.Tests.Journeys;
@@ -136,5 +140,80 @@ public sealed class UpgradeJourneys
             Launch.instance.CloseWindow<ItemUpgradeLuaWindow>();
             host.Run(0.5);
             Assert.Empty(Stage.FindAll<Window>(includeInactive: true));
+        });
+
+    [Fact]
+    public void The_open_sheet_follows_claimed_coins_bonuses_and_boosts() =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.Start();
+            var player = ChooseTyres(host);
+            var button = player.Find(CostButton).Require<Button>();
+            Assert.False(button.Interactable);
+
+            RewardEffectSpawners.instance.ClaimCoinsWithSpecificCount(Tyres.cost, 3, "test");
+            host.Step();
+            Assert.True(button.Interactable);
+
+            AssertChanges("Effect/Now", RewardGainMultiplierManager.instance.IncrementGainId);
+            AssertChanges(
+                "TimeText",
+                () => AdvertisingBuffMgr.instance.BuffStart(AdvertisingBuffType.AccelerateRepair)
+            );
+
+            void AssertChanges(string label, Action cause)
+            {
+                var before = player.Find(label).Require<Label>().Text;
+                cause();
+                host.Step(2);
+                Assert.NotEqual(before, player.Find(label).Require<Label>().Text);
+            }
+        });
+
+    [Fact]
+    public void An_idle_sheet_allocates_nothing() =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.Start();
+            ChooseTyres(host);
+            host.Run(1);
+
+            // Cars that come and go allocate now and then; a sheet that polled would in every frame.
+            Time.Scale = 0;
+            host.Run(1);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step(30);
+
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        });
+
+    [Fact]
+    public void A_locked_item_is_a_ghost_until_it_is_bought_and_nothing_flashes_after_the_sheet() =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.Start();
+            var player = ChooseTyres(host);
+            Playtest.GrantCoins(1e6);
+            var tyres = Flashing();
+
+            player.Click("Content/Items/Item4");
+            var ghost = Flashing();
+            Assert.All(ghost, part => Assert.True(part.FlashOnly));
+            Assert.Empty(ghost.Intersect(tyres));
+
+            player.Click(CostButton);
+            Assert.Equal(ghost, Flashing());
+            Assert.All(ghost, part => Assert.False(part.FlashOnly));
+
+            player.Escape();
+            host.Run(1);
+            Assert.All(ghost, part => Assert.True(part is { FlashStrength: 0, Node.ActiveInHierarchy: true }));
+
+            static List<MeshRenderer> Flashing()
+            {
+                List<MeshRenderer> parts = [.. Stage.FindAll<MeshRenderer>().Where(part => part.FlashStrength > 0)];
+                Assert.NotEmpty(parts);
+                return parts;
+            }
         });
 }

@@ -1,18 +1,16 @@
 using Garage.Cars;
 using Garage.Content.Garages.Layout;
 using Garage.Content.UiKit;
-using Garage.Engine.Widgets;
 using Garage.Platform.Languages;
 using Garage.ServicePoints.Indicators;
 using Garage.Tools.Play;
 using Garage.UI.Hud;
 using Garage.UI.Indicators;
-using Garage.UI.Panels;
 using Garage.UI.Rewards;
 
 namespace Garage.Tools.Shots;
 
-/// <summary>The HUD with every marker, the settings, the reward panels, a toast and rewards in flight.</summary>
+/// <summary>The HUD with every marker, a toast and rewards in flight.</summary>
 public sealed class InterfaceShots : IShots
 {
     public void Take(Studio studio)
@@ -31,32 +29,6 @@ public sealed class InterfaceShots : IShots
         RewardEffectSpawners.instance.ClaimDiamonds(8, 1, nameof(InterfaceShots));
         host.Run(0.8);
         studio.CaptureBoth("rewards-flying");
-        host.Run(2);
-
-        var (coins, diamonds) = (
-            Resources.Require<Sprite>(Icons.CoinsLarge),
-            Resources.Require<Sprite>(Icons.Diamonds3)
-        );
-        Photograph(studio, "settings", () => Panel.Open(nameof(SettingPanel)));
-        Photograph(
-            studio,
-            "reward",
-            () => Panel.Open<RewardDetailsPanel>(nameof(RewardDetailsPanel))!.Setup(diamonds, "x50")
-        );
-        Photograph(
-            studio,
-            "rewards",
-            () => RewardPanel.Open(null, [new CommonReward(coins, "12,500"), new CommonReward(diamonds, "20")])
-        );
-    }
-
-    static void Photograph(Studio studio, string name, Action open)
-    {
-        open();
-        studio.Host.Run(0.7);
-        studio.CaptureBoth(name);
-        PanelController.instance.CloseAllPanel();
-        studio.Host.Run(1);
     }
 
     static void ShowEveryMarker()

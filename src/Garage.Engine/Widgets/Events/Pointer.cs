@@ -16,7 +16,8 @@ public static class Pointer
     /// <summary>Whether a click now would do something, which the window shows by making the pointer a hand.</summary>
     public static bool WantsHand =>
         Dispatch.Receiver(Hit, PointerEventKind.PointerClick) is { } receiver
-        && (receiver.Get<Selectable>()?.InvitesClick ?? true);
+            ? receiver.Get<Selectable>()?.InvitesClick ?? true
+            : Hit?.Get<IInvitesClick>()?.InvitesClickAt(Position) ?? false;
 
     /// <summary>Whether a widget that scrolls lies under the pointer, in which case the wheel is not for the world.</summary>
     public static bool IsOverScrollable => Dispatch.Receiver(Hit, PointerEventKind.Scroll) is not null;

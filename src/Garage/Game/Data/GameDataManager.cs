@@ -45,6 +45,9 @@ public sealed class GameDataManager : Singleton<GameDataManager>
 
     public event OnUpgrade? onUpgrade;
 
+    /// <summary>Bonuses have changed the effects or prices of some items.</summary>
+    public event Action? onModelsRefreshed;
+
     public required IReadOnlyList<TableDataConfig> tableDataConfigs { get; init; }
 
     /// <summary>One entry for each point, in point order within a kind.</summary>
@@ -167,6 +170,7 @@ public sealed class GameDataManager : Singleton<GameDataManager>
     {
         foreach (var model in models ?? [])
             ModelBuilder.ApplyBonuses((ItemUpgradeModel)model);
+        onModelsRefreshed?.Invoke();
     }
 
     public void RefreshAllModelsEffect() =>

@@ -1,10 +1,10 @@
 using Garage.Core.Messaging;
-using Garage.Game.Wallet;
+using Garage.Game.Data;
 using Garage.Tutorial;
 
 namespace Garage.UI.Hud;
 
-/// <summary>The upgrade hint and the pointing arrow over the first garage's main building.</summary>
+/// <summary>The first garage's hint that another repair bay can be afforded, and an arrow to point at the bays with.</summary>
 public sealed class MainBuild : Component
 {
     const string WatchedCategory = "Scenes1BuildConfig.Repair";
@@ -27,15 +27,14 @@ public sealed class MainBuild : Component
         notices = NotifyEventManager.instance;
         notices.AddEventListener(NotifyEventType.RedPoint, OnRedPoint);
 
-        // Any change of this purse sends the red points round, so the hint learns where it stands.
-        DataManager.instance.dCoins.Value += 1;
+        GameData.instance.CheckRedPoint();
     }
 
     protected override void OnDestroyed() => notices?.RemoveEventListener(NotifyEventType.RedPoint, OnRedPoint);
 
     void OnRedPoint(EventData notice)
     {
-        if (notice.Params["SkillCategory"] is WatchedCategory && GuideStateManager.instance.AllGuideFinish)
+        if (notice.Params[GameData.CategoryArgument] is WatchedCategory && GuideStateManager.instance.AllGuideFinish)
             hint.SetActive(notice.Sender is true);
     }
 }

@@ -10,7 +10,7 @@ public sealed class GameOverPanel : Panel
     protected override void OnCreated()
     {
         base.OnCreated();
-        noAdsButton = Node.Find("NoAds");
+        noAdsButton = Node.FindDeep("NoAds");
     }
 
     protected override void Update() => noAdsButton?.SetActive(!DataManager.instance.noAds);

@@ -1,5 +1,6 @@
 using Garage.Platform.Advertising;
 using Garage.Platform.Analytics;
+using Garage.UI.Widgets.Texts;
 
 namespace Garage.UI.Panels;
 
@@ -12,7 +13,7 @@ public sealed class RevivePanel : Panel
     {
         OnClick("Revive");
         Open(LoadingPanel);
-        Node.Find("InnerPanel/Countdown")?.SetActive(false);
+        Node.FindDeep(nameof(Countdown))?.SetActive(false);
         ReRur.ShowRewardedVideo(OnRewarded, OnCanceled);
     }
 

@@ -26,13 +26,22 @@ public abstract class RewardEffect<T> : Component
     {
         (this.itemCount, this.soundEffect) = (itemCount, soundEffect);
         Node.At(Vector3.Zero).Scaled(0);
-        Node.LocalMoveTo(new(fromPosition, 0), explodeTime).SetDelay(Rng.Range(0.1f, 0.2f)).SetEase(Ease.OutSine);
         Node.ScaleTo(fromScale, explodeTime);
-        Node.LocalMoveTo(new(toPosition, 0), moveTime)
-            .From(new Vector3(fromPosition, 0))
+
+        // The flight may begin before the burst is over, and then bends it.
+        var (burst, flight) = (0f, 0f);
+        Tween
+            .Float(0, 1, explodeTime, share => Place(burst = share, flight), Node)
+            .SetDelay(Rng.Range(0.1f, 0.2f))
+            .SetEase(Ease.OutSine);
+        Tween
+            .Float(0, 1, moveTime, share => Place(burst, flight = share), Node)
             .SetDelay(Rng.Range(0.2f, 0.75f))
             .SetEase(Ease.InSine);
         Node.ScaleTo(toScale, scaleTime).SetDelay(ShrinkDelay).OnComplete(OnReceived);
+
+        void Place(float outward, float homeward) =>
+            Node.LocalPosition = new(Vector2.Lerp(fromPosition * outward, toPosition, homeward), 0);
     }
 
     public virtual void OnReceived()

@@ -52,7 +52,7 @@ public abstract class RewardEffectSpawner<T> : RyTransformPool, IRewardSpawner
 
     public virtual bool Claim(T count, T countPerEffect, string reason)
     {
-        if (countPerEffect <= T.Zero || count <= T.Zero)
+        if (!(countPerEffect > T.Zero && count > T.Zero))
         {
             CreditWithoutIcons(count, reason);
             return true;

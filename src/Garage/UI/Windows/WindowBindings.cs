@@ -1,8 +1,11 @@
+using Garage.Collection.Cards;
+using Garage.Collection.Directors;
 using Garage.Engine.Scripting;
 using Garage.Game;
 using Garage.Game.Data;
 using Garage.Game.Loading;
 using Garage.Game.Scenery;
+using Garage.Platform.Assets;
 
 namespace Garage.UI.Windows;
 
@@ -46,6 +49,11 @@ static class WindowBindings
             nameof(GameHelper.GetBigNum),
             nameof(GameHelper.GetParkTile),
             nameof(GameHelper.GetSprite),
+            nameof(GameHelper.GetButtonEnableSprite),
+            nameof(GameHelper.GetButtonDisableSprite),
+            nameof(GameHelper.StringConcat),
+            nameof(GameHelper.GetPromoConfigs),
+            nameof(GameHelper.GetActivityPromoIndex),
             nameof(GameHelper.PlaySound)
         );
 
@@ -83,6 +91,19 @@ static class WindowBindings
     static ScriptBindings AddManagers(this ScriptBindings bindings) =>
         bindings
             .Expose<DeferredLuaView>(nameof(DeferredLuaView.Init))
+            .Global(typeof(ResourceManager), nameof(ResourceManager.instance), nameof(ResourceManager.LoadSprite))
+            .Global(
+                typeof(CardManager),
+                nameof(CardManager.instance),
+                nameof(CardManager.GetCardProfitEffect),
+                nameof(CardManager.GetCardDoubleProfitEffect),
+                nameof(CardManager.GetCardCostEffectFromName)
+            )
+            .Global(
+                typeof(DirectorCardManager),
+                nameof(DirectorCardManager.GetSingleProfit),
+                nameof(DirectorCardManager.GetCostCardLevelProperty)
+            )
             .Global(typeof(GameConfig), nameof(GameConfig.instance), nameof(GameConfig.CurrentSceneSerial))
             .Global(
                 typeof(SceneItemManager),

@@ -1,11 +1,12 @@
 using Garage.Core.Screens;
 using Garage.Engine.Input;
 using Garage.Engine.Rendering;
+using Garage.Engine.Widgets;
 
 namespace Garage.UI.World;
 
 /// <summary>Tells a tap on the garage from a drag of the camera, and hands it to <see cref="SceneTap"/>.</summary>
-public sealed class BuildOperate : Component
+public sealed class BuildOperate : Component, IInvitesClick
 {
     const int MaxTouches = 100;
 
@@ -20,6 +21,10 @@ public sealed class BuildOperate : Component
 
     public bool WillAnswerClick(Vector2 clickDownPos, float totalPushDownTime, Vector2 currentPos) =>
         Vector2.Distance(clickDownPos, currentPos) <= maxAnswerDistance && totalPushDownTime <= maxAnswerClickTime;
+
+    // In a tutorial the guide's own hand says what to click.
+    public bool InvitesClickAt(Vector2 screenPoint) =>
+        !TapGates.InGuide && Camera.Main is { } camera && SceneTap.HasTarget(camera.ScreenPointToRay(screenPoint));
 
     protected override void Update()
     {

@@ -18,6 +18,9 @@ sealed class SceneTap(Ray ray)
 {
     const float Reach = 2147483648;
     const float GlideSeconds = 1;
+    const string DisassembleSpace = nameof(DisassembleSpace);
+    const string WareHouse = nameof(WareHouse);
+    const string BuildDisassemble = nameof(BuildDisassemble);
 
     // Lifts a building clear of the upgrade sheet, and a plot clear of the unlock panel.
     static readonly Vector3 BuildingOffset = new(10, 0, 10);
@@ -30,6 +33,11 @@ sealed class SceneTap(Ray ray)
     static CameraMoverAndZoomer View => CameraMoverAndZoomer.instance;
 
     static bool UnlockPanelIsOpen => Panel.IsOpened(GameConstant.Panel_ParkUnlock);
+
+    /// <summary>Whether a ray meets anything that answers taps: all such things are tagged, or on a layer of their own.</summary>
+    public static bool HasTarget(Ray ray) =>
+        Raycaster.Cast(ray, out var hit)
+        && (hit.Node.Layer != Layers.Default || hit.Node.Tag is DisassembleSpace or WareHouse or BuildDisassemble);
 
     public void Answer()
     {
@@ -55,7 +63,7 @@ sealed class SceneTap(Ray ray)
     void TapBay(string layer, GameDataType dataType, Func<Park, bool>? gate = null)
     {
         if (
-            Hit(layer)?.Get<Park>() is { } park
+            Hit(layer)?.GetInParent<Park>() is { } park
             && PassesSceneGate(gate?.Invoke(park) ?? true)
             && OpenWindow(dataType, park.Serial + 1)
         )
@@ -141,9 +149,9 @@ sealed class SceneTap(Ray ray)
             return;
         var answered = nearest.Tag switch
         {
-            "DisassembleSpace" => OpenWindow(GameDataType.Disassemble),
-            "WareHouse" => OpenWindow(GameDataType.WareHouse),
-            "BuildDisassemble" => OfferStorage(nearest.Parent?.Get<IUnlockablePlace>()),
+            DisassembleSpace => OpenWindow(GameDataType.Disassemble),
+            WareHouse => OpenWindow(GameDataType.WareHouse),
+            BuildDisassemble => OfferStorage(nearest.Parent?.Get<IUnlockablePlace>()),
             _ => false,
         };
         hitSomething |= answered;

@@ -44,6 +44,11 @@ function Detail:refresh()
 
     self:refreshStage()
     self:refreshPrice()
+    self:refreshAffordable()
+end
+
+function Detail:refreshAffordable()
+    self.parts.CostButton.Interactable = Purchase.affordable(self.item)
 end
 
 -- The model knows the path of the stage it is in; the other stages' paths differ only in their last number.
@@ -68,7 +73,6 @@ end
 
 function Detail:refreshPrice()
     local item, parts = self.item, self.parts
-    parts.CostButton.Interactable = Purchase.affordable(item)
     parts.Cost.Active = not item.isMax
     parts.Price.Text = Words.coins(item.cost)
     parts.Verb.Text = Words.text(item.isMax and "Upgrade_TopLevel" or item.isUnlock and "Upgrade_Upgrade" or "Upgrade_Unlock")

@@ -16,11 +16,15 @@ function Cell:refresh(chosen)
     parts.Chosen.Active = chosen
     parts.Picture.Grey = not item.isUnlock
     parts.Lock.Active = not item.isUnlock
-    parts.Affordable.Active = Purchase.affordable(item)
     parts.Diamond.Active = item.isDiamond and not item.isMax
     parts.Level.Text = item.isMax and Words.text("Upgrade_Max")
         or item.isUnlock and Words.text("Upgrade_Level", item.level)
         or Words.text("Upgrade_New")
+    self:refreshAffordable()
+end
+
+function Cell:refreshAffordable()
+    self.parts.Affordable.Active = Purchase.affordable(self.item)
 end
 
 return Cell

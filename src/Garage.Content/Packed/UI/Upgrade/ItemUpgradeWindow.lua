@@ -1,7 +1,6 @@
 -- The sheet in which item levels are bought. The game sets dataType, sceneIndex, serial and defaultItemIndex before it shows.
 local Point = require("UI/Upgrade/Point")
 
-local REFRESH_SECONDS = 0.1
 
 local Window = {}
 
@@ -37,24 +36,24 @@ function Window:choose(index)
     local item = self.point.items[index]
     self.detail:show(item)
     SceneItemManager.instance:OnSelect(item.dataKey)
-    self:refresh()
+    self:onModelsChanged()
 end
 
 function Window:onBought()
     self.cells[self.chosen].parts.Level:Pop()
     -- A new stage has a new model, and the flash has to move over to it.
     SceneItemManager.instance:OnSelect(self.point.items[self.chosen].dataKey)
-    self:refresh()
 end
 
--- Coins, boosts and cards all change what is on show, so the sheet simply looks again.
-function Window:update(seconds)
-    self.sinceRefresh = self.sinceRefresh + seconds
-    if self.sinceRefresh >= REFRESH_SECONDS then self:refresh() end
+function Window:onBalanceChanged()
+    for _, cell in ipairs(self.cells) do
+        cell:refreshAffordable()
+    end
+    self.detail:refreshAffordable()
 end
 
-function Window:refresh()
-    self.sinceRefresh = 0
+-- A level was bought, a bonus changed, or a boost began or ended.
+function Window:onModelsChanged()
     local profit = self.point:profitText()
     self.header.Profit.Active = profit ~= nil
     self.header.ProfitText.Text = profit or ""

@@ -1,8 +1,9 @@
+using Garage.Engine.Physics;
 using Garage.Engine.Rendering;
 
 namespace Garage.UI.Widgets.Layout;
 
-/// <summary>Puts its node's pose and colour back whenever it is switched off, so that a pooled object comes out as new.</summary>
+/// <summary>Puts its node's pose, motion and colour back whenever it is switched off, so that a pooled object comes out as new.</summary>
 public sealed class ResetTransform : Component
 {
     Vector3 localPosition;
@@ -19,6 +20,8 @@ public sealed class ResetTransform : Component
     protected override void OnDisabled()
     {
         (Node.LocalPosition, Node.LocalRotation, Node.LocalScale) = (localPosition, localRotation, localScale);
+        if (Get<Body2D>() is { } body)
+            (body.Velocity, body.AngularVelocity) = (Vector2.Zero, 0);
         if (Get<SpriteRenderer>() is { } sprite)
             sprite.Color = color;
         else

@@ -7,10 +7,10 @@ namespace Garage.UI.Widgets.Layout;
 /// <summary>Moves up to four walls to just outside the edges of the main camera's view.</summary>
 public sealed class ScreenBorder2D : Component
 {
-    public BoxCollider? left { get; init; }
-    public BoxCollider? right { get; init; }
-    public BoxCollider? bottom { get; init; }
-    public BoxCollider? top { get; init; }
+    public BoxCollider2D? left { get; init; }
+    public BoxCollider2D? right { get; init; }
+    public BoxCollider2D? bottom { get; init; }
+    public BoxCollider2D? top { get; init; }
     public float marginLeft { get; init; }
     public float marginRight { get; init; }
     public float marginBottom { get; init; }
@@ -25,7 +25,7 @@ public sealed class ScreenBorder2D : Component
         Place(top, axis: 1, view.YMax - marginTop, outward: 1);
     }
 
-    static void Place(BoxCollider? wall, int axis, float edge, int outward)
+    static void Place(BoxCollider2D? wall, int axis, float edge, int outward)
     {
         if (wall is null)
             return;
