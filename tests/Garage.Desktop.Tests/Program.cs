@@ -2,6 +2,7 @@ using Garage.Content;
 using Garage.Content.Tutorial;
 using Garage.Desktop.Hosting;
 using Garage.Desktop.Saving;
+using Garage.Engine.Input;
 using Garage.Engine.Rendering;
 using Garage.Engine.Storage;
 using Garage.Engine.Widgets;
@@ -44,11 +45,18 @@ static class Program
                 var face = new Node("Button").With(new Image { Color = ButtonFace }, button);
                 // In the top half, so that a flipped y axis would miss it.
                 (face.Rect.SizeDelta, face.Rect.AnchoredPosition) = (new(400, 400), new(0, 480));
+                var label = new Label();
+                var field = new InputField { Label = label };
+                field.Changed.Add(text => Console.WriteLine($"typed {text}"));
+                var box = new Node("Field")
+                    .With(new Image { Color = Color.Clear }, field)
+                    .With(new Node("Text").With(label));
+                (box.Rect.SizeDelta, box.Rect.AnchoredPosition) = (new(400, 400), new(0, -480));
                 return
                 [
                     new Node("Camera").At(0, 50, -50).Turned(45, 0, 0).With(new Camera { Background = Color.Black }),
                     new Node("Grass").With(Mesh.Build(m => m.Tile(100, 100, Ground))).Static(),
-                    new Node("Canvas").With(new Canvas(), new CanvasScaler(), new Reporter()).With(face),
+                    new Node("Canvas").With(new Canvas(), new CanvasScaler(), new Reporter()).With(face, box),
                 ];
             }
         );
@@ -98,6 +106,12 @@ static class Program
         {
             if (Time.Frame == FirstShownFrame)
                 Console.WriteLine("ready");
+            if (Mouse.Wheel != 0)
+                Console.WriteLine($"wheel {Mouse.Wheel}");
+            if (Mouse.WasReleased && Pointer.Focused?.Get<InputField>() is not null)
+                After(0.1f, () => Console.WriteLine("editing"));
+            if (Keyboard.WasPressed(Key.Escape) && Screen.Capture!() is var screen)
+                Console.WriteLine($"back, upright: {screen.Sample(0.4f, 0.75f).B > screen.Sample(0.4f, 0.25f).B}");
             if (clicks != PreferenceStore.Current.GetInt("clicks"))
                 Console.WriteLine($"clicks {clicks = PreferenceStore.Current.GetInt("clicks")}");
         }

@@ -36,6 +36,28 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
+    public async Task The_wheel_and_the_keys_reach_the_game_which_can_photograph_itself()
+    {
+        using var display = new VirtualDisplay();
+        using var game = Start(display);
+        await game.ReadUntil("ready");
+
+        foreach (
+            var (input, heard) in new[]
+            {
+                ("click 4", "wheel 1"),
+                ("click 1", "editing"),
+                ("key f", "typed f"),
+                ("key Escape", "back, upright: True"),
+            }
+        )
+        {
+            await ChildProcess.Run("xdotool", $"mousemove {MiddleX} {GrassY} {input}", display);
+            await game.ReadUntil(heard);
+        }
+    }
+
+    [LinuxFact]
     public async Task A_new_game_opens_on_the_welcome_and_a_click_dismisses_it()
     {
         using var display = new VirtualDisplay();

@@ -3,6 +3,7 @@ using Garage.Content.UiKit;
 using Garage.Engine.Animation;
 using Garage.Engine.Widgets;
 using Garage.Platform.Advertising;
+using Garage.UI.Tweens;
 
 namespace Garage.Content.Platform;
 
@@ -74,22 +75,21 @@ public static class SponsorBreakContent
             .Node;
     }
 
+    /// <summary>Springs into view after so many seconds.</summary>
     static Node Cued(Component widget, float seconds, float x, float y) =>
-        Kit.Box("Cue", widget, new PopIn { Delay = seconds }).Pinned(Anchor.Center, x, y);
+        Kit.Box(
+                "Cue",
+                widget,
+                new TweenScale
+                {
+                    delay = seconds,
+                    time = 0.45f,
+                    easeType = Ease.OutBack,
+                    useRealTime = true,
+                }
+            )
+            .Scaled(0)
+            .Pinned(Anchor.Center, x, y);
 
     sealed record Shop(string Key, string Picture, Color Backdrop);
-
-    /// <summary>Springs its node into view after a while.</summary>
-    sealed class PopIn : Component
-    {
-        const float Seconds = 0.45f;
-
-        public required float Delay { get; init; }
-
-        protected override void OnCreated()
-        {
-            Node.LocalScale = Vector3.Zero;
-            Node.ScaleTo(1, Seconds).SetDelay(Delay).SetEase(Ease.OutBack).UseRealTime();
-        }
-    }
 }

@@ -2,6 +2,7 @@ using Garage.Core;
 using Garage.Core.Pools;
 using Garage.Core.Spawners;
 using Garage.Engine.Rendering;
+using Garage.Tests.UI;
 
 namespace Garage.Tests.Core;
 
@@ -119,6 +120,26 @@ public sealed class SpawnerTests
                     Stage.FindAll<RyMap>().Select(tile => tile.Node.Position).OrderBy(at => (at.X, at.Y))
                 );
             }
+        });
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void A_map_of_sprites_follows_its_share_of_the_cameras_move(float smooth) =>
+        Fresh.Run(() =>
+        {
+            using var host = new HeadlessHost();
+            var camera = Node.Create("Camera").With(new Camera());
+            var tile = new Node("Tile").With(new SpriteRenderer { Size = new(4, 3) }, new RyMap { autoSize = true });
+            var map = new RyMapSpawner { parallax = 0.5f, smooth = smooth };
+            new Node("Map").With(map).With(new Node("Tiles").With(new RyTransformPool { template = tile })).Spawn();
+            host.Step();
+
+            camera.Position = new(2, 4, 1);
+            host.Run(3);
+
+            Bench.Near(new(1, 2, 0), map.Node.Position);
+            Bench.Near(new(3.99f, 2.99f, 0), new(map.currentMap!.rect.Size, 0));
         });
 
     sealed class InTurn : RySequenceSpawner<RyRecyclable, InTurn>;

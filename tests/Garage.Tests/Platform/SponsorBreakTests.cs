@@ -1,7 +1,10 @@
 using Garage.Content.UiKit;
 using Garage.Engine.Input;
+using Garage.Engine.Rendering;
 using Garage.Engine.Widgets;
 using Garage.Platform.Advertising;
+using Garage.Tests.Cars;
+using Garage.Tools.Play;
 
 namespace Garage.Tests.Platform;
 
@@ -41,6 +44,31 @@ public sealed class SponsorBreakTests
                 Assert.Empty(Resources.Catalog.Missed);
             })
         );
+
+    [Fact]
+    public void The_garage_beneath_cannot_be_tapped_dragged_or_zoomed() =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.Start();
+            var (hand, camera, bay) = (new PointerDriver(host), Camera.Main!, Yard.Repair.Parks[0].CenterTrans);
+            host.LookAt(bay);
+            host.RunUntil(ReRur.IsRewardedVideoReady);
+            var view = (camera.Node.Position, camera.OrthographicSize);
+
+            ReRur.ShowRewardedVideo(null);
+            host.Run(0.5);
+            hand.Click(PointerDriver.OnScreen(bay.Position));
+            hand.Drag(new Vector2(5, 100), new Vector2(5, 800));
+            hand.Wheel(5);
+            host.Run(1);
+
+            Assert.Null(PointerDriver.TryFind("ItemUpgradeWindow"));
+            Assert.Equal(view, (camera.Node.Position, camera.OrthographicSize));
+
+            host.Run(6);
+            hand.ClickWorld(bay.Position);
+            hand.Find("ItemUpgradeWindow");
+        });
 
     [Fact]
     public void Neither_clicks_nor_the_back_key_reach_the_game_beneath() =>
