@@ -1,4 +1,5 @@
 using Garage.Engine.Animation;
+using Garage.Platform.Advertising;
 using Garage.Tools.Play;
 using Garage.UI.Panels;
 using Garage.UI.Rewards;
@@ -121,5 +122,31 @@ public sealed class PanelTests
 
             Assert.Equal(["shown", "shown", "hidden"], heard);
             Assert.False(controller.Node.ActiveSelf);
+        });
+
+    [Theory]
+    [InlineData(nameof(YesOrNoPanel), "YesButton", "Yes")]
+    [InlineData(nameof(YesOrNoPanel), "NoButton", "Cancel")]
+    [InlineData(nameof(RevivePanel), "ReviveButton", "Revive")]
+    [InlineData(nameof(RevivePanel), null, "Cancel")] // Its countdown runs out.
+    [InlineData(nameof(GameOverPanel), "CloseButton", "Cancel")]
+    public void A_prompt_tells_its_opener_one_answer_and_leaves_nothing_open(
+        string panel,
+        string? button,
+        string answer
+    ) =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.Start();
+            host.RunUntil(ReRur.IsRewardedVideoReady);
+            List<string> heard = [];
+            Panel.Open(panel, heard.Add);
+
+            if (button is not null)
+                new PointerDriver(host).Click($"{panel}/{button}");
+            host.Run(7);
+
+            Assert.Equal([answer], heard);
+            Assert.Null(Panel.top);
         });
 }

@@ -40,6 +40,7 @@ public sealed class RewardClaimTests
     [InlineData(0, 5)]
     [InlineData(700, 0)]
     [InlineData(1e30, 1)]
+    [InlineData(double.NaN, 1)]
     public void No_claim_leaves_the_counter_frozen(double amount, double share) =>
         Fresh.Run(() =>
         {
@@ -50,7 +51,7 @@ public sealed class RewardClaimTests
             host.Run(2);
 
             Assert.False(Coins.claiming);
-            Assert.Equal((amount + 7).ToBigNumber(), Counter);
+            Assert.Equal((double.IsNaN(amount) ? 7 : amount + 7).ToBigNumber(), Counter);
         });
 
     [Fact]
@@ -77,5 +78,21 @@ public sealed class RewardClaimTests
             Assert.False(Rewards.ClaimCoinsWithSpecificCount(double.NaN, 5, Reason));
 
             Assert.Equal(saved, host.Preferences.Snapshot());
+        });
+
+    [Fact]
+    public void An_icon_never_jumps_on_its_way_to_the_counter() =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.Start();
+            Rewards.ClaimDiamonds(40, 1, Reason);
+            var icons = Stage.FindAll<RewardDiamondEffect>().Select(icon => icon.Node).ToList();
+
+            while (icons[0].ActiveSelf)
+            {
+                var before = icons.ConvertAll(icon => icon.LocalPosition);
+                host.Step();
+                Assert.All(icons, (icon, i) => Assert.InRange(Vector3.Distance(before[i], icon.LocalPosition), 0, 60));
+            }
         });
 }

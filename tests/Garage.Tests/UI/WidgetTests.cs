@@ -224,4 +224,54 @@ public sealed class WidgetTests
                 }
             )
         );
+
+    [Fact]
+    public void A_link_is_underlined_to_its_length_and_opens_its_address() =>
+        Fresh.Run(() =>
+            OnCanvas(
+                (host, canvas) =>
+                {
+                    const string Address = "https://example.org/";
+                    var label = Kit.Text("Text").Sized(600, 60);
+                    canvas.Add(Kit.Box("Link", label, new LinkButton { key = "Setting_Restore", link = Address }));
+                    host.Step(2);
+
+                    new PointerDriver(host).Click(label);
+
+                    var underline = label.Node.Find("Underline")!.Require<Label>();
+                    Assert.InRange(underline.PreferredWidth / label.PreferredWidth, 0.9, 1.1);
+                    Assert.Equal([new Uri(Address)], host.Device.OpenedLinks);
+                }
+            )
+        );
+
+    [Fact]
+    public void The_page_bar_has_a_toggle_for_each_page_and_turns_to_it() =>
+        Fresh.Run(() =>
+            OnCanvas(
+                (host, canvas) =>
+                {
+                    var pages = new PaginationViewContent
+                    {
+                        calRectSize = true,
+                        MaxHCount = 1,
+                        MaxVCount = 1,
+                    };
+                    var content = Kit.Box("Content", pages, Kit.Box("1"), Kit.Box("2")).Sized(900).Pinned(Anchor.Left);
+                    var view = new PaginationView { Content = content.Rect, Horizontal = true };
+                    canvas.Add(Kit.Box("View", content, view).Sized(900));
+                    var bar = canvas.Add(
+                        Kit.Box("Bar", Kit.Box("Dot", new Toggle()), new PaginationViewBar { scrollViewPage = view })
+                    );
+                    host.Step(3);
+
+                    content.Add(Kit.Box("3"));
+                    host.Step(3);
+                    bar.GetAllInChildren<Toggle>()[^1].IsOn = true;
+                    host.Run(2);
+
+                    Assert.Equal((3, -1800), (bar.GetAllInChildren<Toggle>().Count, content.Rect.AnchoredPosition.X));
+                }
+            )
+        );
 }

@@ -1,6 +1,5 @@
 using Garage.Ads.Buffs;
 using Garage.Ads.Buffs.Views;
-using Garage.Content;
 using Garage.Content.UiKit;
 using Garage.Engine.Widgets;
 using Garage.Game.Loading;

@@ -19,7 +19,7 @@ public sealed class UpgradeShots : IShots
         var host = studio.Host.StartAfterTutorial();
         var player = new PointerDriver(host);
         var bay = Spot(ServiceType.Repair);
-        Playtest.GrantCoins(GarageManager.instance.GetParkManager(ServiceType.Repair)!.GetNextUnlockParkCost());
+        Playtest.GrantCoins(GarageManager.instance.GetParkManager(ServiceType.Repair)!.GetNextUnlockParkCost() + 1);
         CameraMoverAndZoomer.instance.FollowTarget(bay, 0, 0);
         host.Run(1);
         studio.CaptureBoth("upgrade-new-bay-hint");
