@@ -39,6 +39,7 @@ public static class BootContent
         );
         catalog.AddScene(GameConfig.LoadingSceneName, () => [LoadingScreen.Scene()]);
         catalog.AddTemplate(GameConstant.Panel_Loading, LoadingScreen.Panel);
+        catalog.AddTemplate(nameof(DamagedDataNotice), LoadingScreen.DamagedData);
 
         AddManager(catalog, () => new SceneManager());
         AddManager(catalog, () => new GameConfig { sceneConfigs = Scenes });

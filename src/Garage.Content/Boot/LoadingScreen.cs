@@ -57,6 +57,19 @@ static class LoadingScreen
         );
     }
 
+    public static Node DamagedData()
+    {
+        var screen = StreetBackdrop.Canvas(nameof(DamagedDataNotice), out _, out var garage);
+        garage.Hidden();
+        var dialog = Kit.Dialog("Notice", "DamagedData_Title", out var body, Tone.Danger);
+        body.Holding(
+            Kit.Icon("Icon", Icons.Warning, 180),
+            Kit.Paragraph("Message", "DamagedData"),
+            Kit.Button("Quit", "DamagedData_Quit", Tone.Primary).As(out var quit)
+        );
+        return screen.Holding(dialog).With(new DamagedDataNotice { QuitButton = quit });
+    }
+
     static Node Heading(out Label name, out Label tip) =>
         Kit.Column(
                 "Heading",

@@ -7,6 +7,7 @@ using Garage.Game.Map;
 using Garage.Game.Wallet;
 using Garage.Reactive.Binders;
 using Garage.Reactive.Easing;
+using Garage.UI.Widgets;
 
 namespace Garage.Content.Hud;
 
@@ -17,6 +18,7 @@ public static class InfoBar
     const float Top = -32;
     const float StarSize = 60;
     const int Sparks = 8;
+    const float BurstSeconds = 0.7f;
 
     public static void Register(Catalog catalog) => catalog.AddTemplate(nameof(GameInfoBar), Build);
 
@@ -98,12 +100,12 @@ public static class InfoBar
         return root;
     }
 
-    static Sparkle Burst(string name, float radius, float size)
+    static WidgetBurst Burst(string name, float radius, float size)
     {
         var burst = Kit.Box(name).Sized(0).Astride(Anchor.Center);
         for (var spark = 0; spark < Sparks; spark++)
             burst.Add(Kit.Icon("Spark", Icons.Star, size).Astride(Anchor.Center));
-        return burst.Add(new Sparkle { Radius = radius });
+        return burst.Add(new WidgetBurst { Radius = radius, Seconds = BurstSeconds });
     }
 
     static Node PartsStock(out Label? amount)

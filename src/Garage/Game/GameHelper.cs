@@ -144,8 +144,7 @@ public static class GameHelper
     public static double GetDisassembleSpeed(int sceneIndex, int serial) =>
         WareHouseManager.instance.DisassembleNumPerMinute();
 
-    public static double GetTrailerSpawnTime(int sceneIndex, int serial) =>
-        Data.ItemsOf(GameDataType.Disassemble, 1) is [_, var towTruck, ..] ? towTruck.effect : 0;
+    public static double GetTrailerSpawnTime(int sceneIndex, int serial) => TrailerCarManager.instance.GetSpawnTime();
 
     public static double GetBoxCapcity(int sceneIndex, int serial) => WareHouseManager.instance.boxCapcity;
 

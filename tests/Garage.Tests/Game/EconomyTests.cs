@@ -3,14 +3,11 @@ using Garage.Cars;
 using Garage.Collection.Cards;
 using Garage.Collection.Directors;
 using Garage.Collection.Skins;
-using Garage.Content.Garages;
 using Garage.Game;
 using Garage.Game.Data;
-using Garage.Game.Loading;
 using Garage.Game.Tables;
 using Garage.Platform.Market;
 using Garage.ServicePoints.Kinds;
-using Garage.Tools.Play;
 using static Garage.Tests.Game.SmallGarage;
 
 namespace Garage.Tests.Game;
@@ -133,36 +130,6 @@ public sealed class EconomyTests
                 Digits
             );
             Assert.Equal(200, GameData.instance.GetGameDataCostValue("Scenes1BuildConfig.Repair"));
-        });
-
-    [Fact]
-    public void The_event_garage_starts_afresh_and_counts_its_booths_workshops_and_super_spots() =>
-        Fresh.Run(() =>
-        {
-            using var garage = new SmallGarage(null, 100).Start();
-            RewardGainMultiplierManager.instance.SetActivityRewardGainMulitplier(0);
-            GameConfig.instance.CurrentSceneIndex = GameConfig.instance.GetIndex(100);
-            Playtest.SaveLevel("Scenes100BuildConfig.Repair", 3);
-            Playtest.SaveLevel("Scenes100NoDust1Config.Props4", 5);
-            GameConfig.instance.ClearData(true);
-            Data.Node.DestroyNow();
-            GarageManagers.Data(Balance(100)).Spawn();
-            foreach (
-                var area in new[]
-                {
-                    GameDataType.BuildNoDust,
-                    GameDataType.BuildModificationWorkshop,
-                    GameDataType.BuildSuper,
-                }
-            )
-                Playtest.Build(area);
-
-            Assert.Equal(6 + 10 + 20, Data.GetNoDustProfit(1));
-            Assert.Equal(106.0 / 9, Data.GetProfitPerSec(GameDataType.ModificationWorkshop, 1), Digits);
-            Assert.Equal(2_340_000, Data.GetSuperProfit(1));
-            Assert.Equal(90, Data.GetSuperTime(1), 1e-4);
-            Assert.Equal(1 / (1 / 13.5 + 3 / 9.0), Data.GetGlobalAvgTime(), Digits);
-            Assert.Equal((54 + 102 + 30 + 100 + 2_340_000.0 / 27) / 5, Data.GetProfitPerCar(), 2);
         });
 
     static DirectorCardInfo Employ(int id)

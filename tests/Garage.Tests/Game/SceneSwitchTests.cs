@@ -96,7 +96,7 @@ public sealed class SceneSwitchTests
     [Theory]
     [InlineData("{ \"Props1Effect\": [0, ")]
     [InlineData("{ \"Props1Effect\": [0, 1] }")]
-    public void A_broken_table_stops_the_scene_and_leaves_the_save_alone(string broken) =>
+    public void A_broken_table_stops_the_scene_says_so_and_leaves_the_save_alone(string broken) =>
         Fresh.Run(() =>
         {
             using var garage = new SmallGarage();
@@ -113,6 +113,8 @@ public sealed class SceneSwitchTests
 
             host.Start();
             host.Run(10);
+            new PointerDriver(host).Click(Stage.Find<DamagedDataNotice>()!.QuitButton);
+            Assert.True(host.World.QuitRequested);
             host.Quit();
 
             Assert.Contains($"配置表Json转换出错,Row:4,Type:{Bay},Content:{broken}", host.Complaints);

@@ -47,6 +47,24 @@ public sealed class SkillWidgetTests
         });
 
     [Fact]
+    public void The_upgrade_prompt_tells_its_opener_and_closes_only_for_later() =>
+        Fresh.Run(() =>
+        {
+            using var garage = new SmallGarage().Start();
+            var prompt = new Template(() =>
+                Kit.Row("Prompt", Kit.Button("Now", null).As(out var now), Kit.Button("Later", null).As(out var later))
+                    .With(new UpgradePanel { UpgradeButton = now, LaterButton = later })
+            );
+            var heard = new List<string>();
+            var panel = Panel.Open<UpgradePanel>(prompt, heard.Add, () => heard.Add("closed"))!;
+
+            panel.UpgradeButton.Click();
+            panel.LaterButton.Click();
+
+            Assert.Equal(["Upgrade", "Cancel", "closed"], heard);
+        });
+
+    [Fact]
     public void Taps_and_a_long_press_put_up_models_and_a_building_site_waits_for_its_countdown() =>
         Fresh.Run(() =>
         {

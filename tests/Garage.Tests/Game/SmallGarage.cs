@@ -1,4 +1,5 @@
 using Garage.Cars;
+using Garage.Cars.Warehouse;
 using Garage.Content;
 using Garage.Content.Balance;
 using Garage.Content.Garages;
@@ -21,6 +22,15 @@ namespace Garage.Tests.Game;
 sealed class SmallGarage : IDisposable
 {
     public const string Bay = "Scenes1RepairPoint1Config";
+    public const GameDataType Workshop = GameDataType.ModificationWorkshop;
+
+    static readonly Dictionary<string, double[]> Parts = new()
+    {
+        ["CarOutput"] = [20],
+        ["RepairConsume"] = [0, 2, 3, 4, 5, 6.5],
+        ["WashConsume"] = [0],
+        ["ModificationConsume"] = [0, 7, 8],
+    };
 
     readonly string tables = Directory.CreateTempSubdirectory("tables-").FullName;
 
@@ -71,7 +81,12 @@ sealed class SmallGarage : IDisposable
     // The first garage's scenery is made for its own items.
     static IEnumerable<Node> Roots(GarageBalance balance)
     {
-        var looks = FirstGarageBalance.Description with { Serial = balance.Serial };
+        var first = FirstGarageBalance.Description;
+        var looks = first with
+        {
+            Serial = balance.Serial,
+            Points = [.. first.Points.Where(point => balance.Points.Any(own => own.Kind == point.Kind))],
+        };
         return GarageScene
             .Roots(looks, GaragePlan.First)
             .Select(root =>
@@ -83,6 +98,10 @@ sealed class SmallGarage : IDisposable
                         GaragePlan.First.Roads.Orientations
                     ),
                     nameof(GameController) => GarageManagers.Controller(balance),
+                    "Greeters" when balance.Parts is not null => root.With(
+                        new WareHouseManager(),
+                        new TrailerCarManager()
+                    ),
                     _ => root,
                 }
             );
@@ -104,12 +123,19 @@ sealed class SmallGarage : IDisposable
                 CostsDiamonds = true,
             }
         );
-        PointBalance[] eventPoints =
-        [
-            Service(NoDustPoint, speed, Earning(10), Earning(20), Earning(30)),
-            Service(GameDataType.ModificationWorkshop, speed, Earning(100), Earning(200)),
-            new(Super, speed, Item(new Linear(0.5, 0.9))),
-        ];
+        var kinds = PointsOf(serial);
+        PointBalance Point(GameDataType kind) =>
+            kind switch
+            {
+                RepairPoint => bay,
+                WashPoint => Service(kind, speed, Earning(12), Earning(20), Earning(30), Earning(40)),
+                NoDustPoint => Service(kind, speed, Earning(10), Earning(20), Earning(30)),
+                Workshop => Service(kind, speed, Earning(100), Earning(200)),
+                Super => new(kind, speed, Item(new Linear(0.5, 0.9))),
+                Disassemble => Service(kind, Earning(2), Item(new Linear(40, 20)), speed),
+                WareHouse => Service(kind, Earning(1), speed, speed, Earning(3), Earning(4)),
+                _ => new(kind, Earning(1)) { Values = Values("Income", 30.9, "IncomeTime", 60) },
+            };
         return FirstGarageBalance.Description with
         {
             Serial = serial,
@@ -118,28 +144,53 @@ sealed class SmallGarage : IDisposable
             StarPercents = [20, 40, 60, 80, 100],
             Areas =
             [
-                new(BuildRepair, 100, 200, 300),
                 new(BuildParkingSpace, 0, 0, 500),
-                .. Enum.GetValues<GameDataType>()
-                    .Where(kind => kind.IsArea() && kind is not (BuildRepair or BuildParkingSpace))
-                    .Select(kind => new AreaBalance(kind, 1000)),
+                .. kinds
+                    .Where(points => points.Kind != WareHouse)
+                    .Select(points => new AreaBalance(
+                        AreaOf(points.Kind),
+                        [.. Enumerable.Range(1, points.Count).Select(point => 100.0 * point)]
+                    )),
             ],
             Points =
             [
                 new(ParkingLot, speed),
                 new(AdRateConfig, speed),
-                bay,
-                bay,
-                bay,
-                Service(WashPoint, speed, Earning(12), Earning(20), Earning(30), Earning(40)),
-                .. new[] { Restaurant, Canteen, Gas }.Select(kind => new PointBalance(kind, Earning(1))
-                {
-                    Values = Values("Income", 30.9, "IncomeTime", 60),
-                }),
-                .. serial == GameConfig.FirstEventSerial ? eventPoints : [],
+                .. kinds.SelectMany(points => Enumerable.Repeat(Point(points.Kind), points.Count)),
             ],
+            Parts = serial == GameConfig.WarehouseSceneSerial ? Parts : null,
         };
     }
+
+    static (GameDataType Kind, int Count)[] PointsOf(int serial) =>
+        serial switch
+        {
+            1 => [(RepairPoint, 3), (WashPoint, 1), .. Stores(Gas)],
+            2 => [(RepairPoint, 6), (WashPoint, 2), (NoDustPoint, 2), .. Stores(Gas, Cafe)],
+            3 =>
+            [
+                (RepairPoint, 6),
+                (WashPoint, 3),
+                (Workshop, 3),
+                (Disassemble, 1),
+                (WareHouse, 1),
+                .. Stores(Cafe, Oil),
+            ],
+            _ =>
+            [
+                (RepairPoint, 8),
+                (WashPoint, 3),
+                (NoDustPoint, 2),
+                (Workshop, 2),
+                (Super, 3),
+                .. Stores(Gas, Cafe, CarRentalCenter),
+            ],
+        };
+
+    static IEnumerable<(GameDataType, int)> Stores(params GameDataType[] further) =>
+        further.Prepend(Canteen).Prepend(Restaurant).Select(store => (store, 1));
+
+    static GameDataType AreaOf(GameDataType kind) => Enum.Parse<GameDataType>($"Build{kind}".Replace("Point", ""));
 
     static ItemBalance Item(EffectCurve effect) =>
         new("UI/Repair/Tire", effect, Price: 100, PriceGrowth: 2) { UnlockPrice = 50 };

@@ -7,6 +7,7 @@ using Garage.Game.Map;
 using Garage.Game.Scenery;
 using Garage.Game.Wallet;
 using Garage.Reactive.Saving;
+using Garage.Tests.Platform;
 using Garage.Tools.Play;
 using static Garage.Game.Tables.GameDataType;
 using static Garage.Tests.Game.SmallGarage;
@@ -115,6 +116,25 @@ public sealed class UpgradeTests
                 (before, before, 25 * 5),
                 (Data.GetTotalUpgradeLevel(), Data.TotalUpgradeLevel, Data.TotalUpgradeMaxLevel)
             );
+        });
+
+    [Fact]
+    public void Opened_areas_are_reported_at_once_and_upgrades_one_event_a_second() =>
+        Fresh.Run(() =>
+        {
+            using var garage = new SmallGarage().Start();
+            garage.Host.Run(3);
+            var earlier = ServiceLog.Read(garage.Host).Count;
+            IEnumerable<string> Reported() =>
+                ServiceLog.Read(garage.Host).Skip(earlier).Where(line => line.StartsWith("design Scene"));
+
+            Playtest.Raise(WashPoint, 1, 2, 2);
+            Playtest.Raise(Gas, 1, 1, 2);
+            Playtest.Build(BuildRepair, 2);
+            garage.Host.Run(1);
+            Assert.Equal(["design Scene1:Unlock:RepairLot2", "design Scene1WashLot1Upgrade:WaterGun:2"], Reported());
+            garage.Host.Run(2.1);
+            Assert.Equal(["design Scene1WashLot1Upgrade:Level:3", "design Scenes1Gas:Props1:2"], Reported().Skip(2));
         });
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text;
 using Garage.Ads.Pacing;
 using Garage.Content.Offline;
 using Garage.Game;
@@ -6,6 +7,8 @@ using Garage.Game.Wallet;
 using Garage.Platform.Market;
 using Garage.Store.Purchasing;
 using Garage.Tests.Game;
+using Garage.Tests.Platform;
+using Garage.Tools.Play;
 using Garage.UI.Panels;
 
 namespace Garage.Tests.Journeys;
@@ -115,6 +118,50 @@ public sealed class OfflineJourneys
             garage.Host.Run(90);
             garage.Host.Away(TimeSpan.FromSeconds(1));
             Assert.Null(Offer);
+        });
+
+    [Fact]
+    public void By_the_networks_clock_only_a_real_absence_is_paid() =>
+        Fresh.Run(() =>
+        {
+            var (now, isUp) = (HeadlessHost.DefaultStart, true);
+            using var server = new LoopbackServer(_ =>
+                LoopbackServer.Reply(
+                    Encoding.UTF8.GetBytes($$"""{ "data": { "unix_time": {{now.ToUnixTimeSeconds()}} } }"""),
+                    isUp ? 200 : 503
+                )
+            );
+            using var garage = new SmallGarage();
+            AppSettings.Set("time.serviceUrl", server.Url);
+            Resources.Catalog.AddTemplate(
+                nameof(MultiOffLineTimeManager),
+                () => new Node().With(new MultiOffLineTimeManager { useSystemTime = false })
+            );
+            garage.Start();
+            AwaitReadings();
+
+            Leave(garage, TimeSpan.FromHours(5));
+            AwaitReadings();
+            Assert.Null(Offer);
+
+            isUp = false;
+            AwaitReadings();
+            now += TimeSpan.FromMinutes(45);
+            Leave(garage, TimeSpan.FromMinutes(45));
+            AwaitReadings();
+            Assert.Null(Offer);
+
+            isUp = true;
+            AwaitReadings();
+            Assert.Equal(TimeSpan.FromMinutes(45), OfflineEarnings.instance.totalOfflineTime);
+            Assert.NotNull(Offer);
+
+            // One reading is in flight at a time, so the third request proves that a whole new one was answered.
+            void AwaitReadings()
+            {
+                var before = server.Requests.Count;
+                PlatformRig.Await(garage.Host, () => server.Requests.Count >= before + 3);
+            }
         });
 
     [Fact]

@@ -13,11 +13,7 @@ sealed class PlatformRig
 
     public HeadlessHost Host { get; }
 
-    /// <summary>The lines of the local services' log, without their time stamps.</summary>
-    public List<string> Events =>
-        Path.Combine(Host.Device.DataFolder, PlatformContent.LogFile) is var log && File.Exists(log)
-            ? [.. File.ReadLines(log).Select(line => line.Split(' ', 2)[1])]
-            : [];
+    public List<string> Events => ServiceLog.Read(Host);
 
     public static void Use(Action<PlatformRig> body)
     {
@@ -44,9 +40,11 @@ sealed class PlatformRig
         Await(() => !routine.IsRunning);
     }
 
+    public void Await(Func<bool> condition) => Await(Host, condition);
+
     /// <summary>Steps frames while other threads do real input and output.</summary>
-    public void Await(Func<bool> condition) =>
-        Host.RunUntil(
+    public static void Await(HeadlessHost host, Func<bool> condition) =>
+        host.RunUntil(
             () =>
             {
                 Thread.Sleep(1);

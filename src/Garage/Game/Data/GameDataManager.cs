@@ -245,6 +245,7 @@ public sealed class GameDataManager : Singleton<GameDataManager>
     {
         foreach (var root in Node.Scene!.Roots.ToArray())
             root.SetActive(false);
+        DamagedDataNotice.Show();
     }
 
     void HandOnSharedTables()

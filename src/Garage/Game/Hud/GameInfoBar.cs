@@ -60,9 +60,9 @@ public sealed class GameInfoBar : Component
             return;
 
         GameHelper.PlaySound(GameConstant.Sound_PopupOpen);
-        var shop =
-            (tutorial.GuideCardFinish.Value && Resources.Exists<Template>(FullShop) ? FullShop : Shop)
-            + (CountryABC.Instance.IsC ? VariantC : "");
+        var edition = CountryABC.Instance.IsC ? VariantC : "";
+        var hasFullShop = tutorial.GuideCardFinish.Value && Resources.Exists<Template>(FullShop + edition);
+        var shop = (hasFullShop ? FullShop : Shop) + edition;
         (Panel.Open(shop) as IDiamondShop)?.Jump2Diamond();
     }
 

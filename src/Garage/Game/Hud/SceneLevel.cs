@@ -1,4 +1,5 @@
 using Garage.Engine.Widgets;
+using Garage.UI.Widgets;
 
 namespace Garage.Game.Hud;
 
@@ -10,9 +11,9 @@ public sealed class SceneLevel : Component
     public required Image m_FillImage { get; init; }
 
     /// <summary>A spark that plays at the end of the bar, whose rectangle is its parent.</summary>
-    public required Sparkle m_ProgressPs { get; init; }
+    public required WidgetBurst m_ProgressPs { get; init; }
 
-    public required Sparkle m_LevelUpPs { get; init; }
+    public required WidgetBurst m_LevelUpPs { get; init; }
 
     Toggle[] m_StarToggles => field ??= [.. m_StarContainer.GetAllInChildren<Toggle>()];
 

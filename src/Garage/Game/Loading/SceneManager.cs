@@ -17,6 +17,8 @@ public sealed class SceneManager : BaseManager<SceneManager>
     const float LastProgress = 0.9f;
     const float LastUnloadDelay = 0.5f;
 
+    readonly Dictionary<string, Action> sceneActions = [];
+
     public event OnPrepareToLoad? onPrepareToLoad;
     public event OnLoading? onLoading;
 
@@ -30,6 +32,7 @@ public sealed class SceneManager : BaseManager<SceneManager>
     public Action? downloadFailed { get; set; }
 
     public bool loadingScene { get; private set; }
+    public string targetScene { get; set; } = FirstSceneName;
     public string currentScene => Stage.ActiveScene.Name;
 
     /// <param name="onLastWillLoad">Run just before the last scene is built.</param>
@@ -66,6 +69,14 @@ public sealed class SceneManager : BaseManager<SceneManager>
     }
 
     public void ReloadScene(bool useLoadingScreen = false) => LoadScene(currentScene, useLoadingScreen);
+
+    public void LoadTargetScene() => LoadScene(targetScene);
+
+    /// <summary>A scene keeps the first action that it is given.</summary>
+    public void AddSceneAction(string name, Action action) => sceneActions.TryAdd(name, action);
+
+    /// <summary>Runs the active scene's action, if it has one.</summary>
+    public void OnStartScene() => sceneActions.GetValueOrDefault(currentScene)?.Invoke();
 
     void Begin()
     {

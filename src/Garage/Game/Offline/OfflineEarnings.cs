@@ -16,6 +16,7 @@ public sealed class OfflineEarnings : Singleton<OfflineEarnings>
 
     // By the calendar: the frame clock has not yet caught up with an absence when the focus returns.
     DateTime lastResumeTime;
+    bool isCheckDue;
 
     /// <summary>The absence that is on offer, cut to the garage's cap.</summary>
     public TimeSpan totalOfflineTime { get; set; }
@@ -39,8 +40,9 @@ public sealed class OfflineEarnings : Singleton<OfflineEarnings>
     /// <summary>Ends the garage's absence and offers its pay. An offer that is not taken is lost.</summary>
     public void OnClaimed()
     {
+        isCheckDue = true;
         Clock.CurSceneIndex = Serial;
-        CheckClaim(Clock.GetCurSceneOfflineTime());
+        Clock.RecordOfflineTime();
     }
 
     public void CheckClaim(TimeSpan cappedTimeAway)
@@ -56,10 +58,17 @@ public sealed class OfflineEarnings : Singleton<OfflineEarnings>
     protected override void OnCreated()
     {
         lastResumeTime = Time.UtcNow;
+        Clock.OnOfflineTimeChange += OnClockRead;
         if (GameConfig.instance.ClearDataNeeded)
             Clock.CurSceneIndex = Serial;
         else
             OnClaimed();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (!MultiOffLineTimeManager.HaveBeenDestroyedOrHaveNotInstantiated())
+            Clock.OnOfflineTimeChange -= OnClockRead;
     }
 
     protected override void OnPause(bool paused) => OnFocus(!paused);
@@ -75,5 +84,14 @@ public sealed class OfflineEarnings : Singleton<OfflineEarnings>
             lastResumeTime = Time.UtcNow;
             OnClaimed();
         }
+    }
+
+    // The network's clock answers later, and only that answer knows of the absence.
+    void OnClockRead()
+    {
+        if (!isCheckDue)
+            return;
+        isCheckDue = false;
+        CheckClaim(Clock.GetCurSceneOfflineTime());
     }
 }

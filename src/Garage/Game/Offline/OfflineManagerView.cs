@@ -30,8 +30,6 @@ public abstract class OfflineManagerView : Component
 
     int addNum => Math.Clamp(info.curCount.Value, 0, (int)info.UnlockConditon);
 
-    float Progress => info.IsUnlocked ? 1 : (float)(addNum / info.UnlockConditon);
-
     public void WatchAdAction()
     {
         if (ReRur.IsRewardedVideoReady())
@@ -44,7 +42,7 @@ public abstract class OfflineManagerView : Component
         if (!this.IsAlive())
             return;
         filling?.Kill();
-        filling = progressSlider.FillTo(Progress, BarSeconds).OnComplete(OnBarMoved);
+        filling = progressSlider.FillTo(ShareOf(addNum), BarSeconds).OnComplete(OnBarMoved);
     }
 
     public virtual void Refresh()
@@ -54,13 +52,20 @@ public abstract class OfflineManagerView : Component
         haveGetTxt.Text = Localization.GetText("ManagerDes9");
         watchADBtn.Node.SetActive(!info.IsUnlocked);
         haveGetTxt.Node.SetActive(info.IsUnlocked);
-        progressSlider.FillAmount = Progress;
-        progressNumTxt.Text = GameHelper.StringFormat("{0}/{1}", addNum, info.UnlockConditon);
+        SetProgressShow(addNum);
+    }
+
+    public void SetProgressShow(int count)
+    {
+        progressSlider.FillAmount = ShareOf(count);
+        progressNumTxt.Text = GameHelper.StringFormat("{0}/{1}", count, info.UnlockConditon);
     }
 
     protected override void OnStarted() => watchADBtn.Clicked.Add(WatchAdAction);
 
     protected override void Update() => watchADBtn.Interactable = !info.IsUnlocked && ReRur.IsRewardedVideoReady();
+
+    float ShareOf(int count) => count >= info.UnlockConditon ? 1 : (float)(count / info.UnlockConditon);
 
     void OnBarMoved()
     {

@@ -1,3 +1,4 @@
+using Garage.Engine.Scripting.Windows;
 using Garage.Engine.Widgets;
 using Garage.UI.Panels;
 
@@ -14,3 +15,6 @@ public sealed class BuildPanel : Panel
         closeButton.Clicked.Add(Close);
     }
 }
+
+/// <summary>A row of such a list that is run by a window script.</summary>
+public sealed class BuildCell : LuaView;

@@ -60,7 +60,9 @@ public sealed class WebImage : WebPicture<Sprite>
 /// <summary>A picture from the web on a sprite in the world.</summary>
 public sealed class WebSprite : WebPicture<Sprite>
 {
-    public void UpdateSprite(Sprite sprite) => Node.GetOrAdd<SpriteRenderer>().Sprite = sprite;
+    public SpriteRenderer spriteRenderer => Node.GetOrAdd<SpriteRenderer>();
+
+    public void UpdateSprite(Sprite sprite) => spriteRenderer.Sprite = sprite;
 
     protected override IEnumerator<Wait> Fetch(Action<Sprite> onSuccess) => RyImageLoader.LoadSprite(url, onSuccess);
 

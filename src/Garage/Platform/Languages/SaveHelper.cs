@@ -16,13 +16,21 @@ public static class SaveHelper
     public static T? LoadData<T>(string str, bool isFile)
         where T : class
     {
-        if (isFile && !File.Exists(str))
+        if (isFile && !IsFileExist(str))
             return null;
         return DeserializeObject<T>(RijndaelDecrypt(isFile ? File.ReadAllText(str) : str, M_KEY));
     }
 
     public static void SaveData(string fileName, object pObject) =>
-        File.WriteAllText(fileName, RijndaelEncrypt(SerializeObject(pObject), M_KEY));
+        CreateFile(fileName, RijndaelEncrypt(SerializeObject(pObject), M_KEY));
+
+    public static bool IsFileExist(string filePath) => File.Exists(filePath);
+
+    public static bool IsDirectoryExists(string filePath) => Directory.Exists(filePath);
+
+    public static void CreateFile(string fileName, string content) => File.WriteAllText(fileName, content);
+
+    public static void CreateDirectory(string filePath) => Directory.CreateDirectory(filePath);
 
     public static string SerializeObject(object obj) => JsonSerializer.Serialize(obj, Json);
 

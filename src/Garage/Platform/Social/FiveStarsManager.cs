@@ -3,8 +3,10 @@ using Garage.Game;
 using Garage.Game.Data;
 using Garage.Game.Hud;
 using Garage.Game.Tables;
+using Garage.Platform.Languages;
 using Garage.Reactive.Saving;
 using Garage.Tutorial;
+using Garage.UI.Hud;
 using Garage.UI.Panels;
 
 namespace Garage.Platform.Social;
@@ -28,11 +30,14 @@ public sealed class FiveStarsManager : Singleton<FiveStarsManager>
     public void OnOpenFiveStarsPage()
     {
         HasFiveStat.Value = true;
+        Toast.Show(Localization.GetText("FiveStarsThanks"));
         RateManager.instance.OpenRate();
     }
 
     public bool ChceckGuideCardFinish() =>
-        MayAsk(CardGuideFinishRequest) && GuideStateManager.instance.GuideCardFinish.Value && Panel.top is null;
+        MayAsk(CardGuideFinishRequest)
+        && GuideStateManager.instance is { GuideCardFinish.Value: true, InGuide: false }
+        && Panel.top is null;
 
     public void GuideCardFinish()
     {

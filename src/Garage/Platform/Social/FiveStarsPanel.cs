@@ -24,6 +24,8 @@ public sealed class FiveStarsPanel : Panel
 
     public void GetPermission()
     {
+        if (IsClosing)
+            return;
         GetAction?.Invoke();
         ClosePanel();
     }
