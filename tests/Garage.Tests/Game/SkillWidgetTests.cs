@@ -51,15 +51,12 @@ public sealed class SkillWidgetTests
         Fresh.Run(() =>
         {
             using var garage = new SmallGarage().Start();
-            var prompt = new Template(() =>
-                Kit.Row("Prompt", Kit.Button("Now", null).As(out var now), Kit.Button("Later", null).As(out var later))
-                    .With(new UpgradePanel { UpgradeButton = now, LaterButton = later })
-            );
+            var prompt = new Template(() => new Node("Prompt").With(new UpgradePanel()));
             var heard = new List<string>();
             var panel = Panel.Open<UpgradePanel>(prompt, heard.Add, () => heard.Add("closed"))!;
 
-            panel.UpgradeButton.Click();
-            panel.LaterButton.Click();
+            panel.Upgrade();
+            panel.Later();
 
             Assert.Equal(["Upgrade", "Cancel", "closed"], heard);
         });
