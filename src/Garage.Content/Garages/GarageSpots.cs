@@ -96,7 +96,7 @@ public static class GarageSpots
         }
 
         spot.Find("Model")!.Add(BayModels.BackWall()).Layer = spot.Layer;
-        spot.Add(BoostRing.Create());
+        spot.Find("Model")!.Add(BoostRing.Create());
         spot.With(Bursts.Coins("Celebrate"), Bursts.LevelUp("LevelUp", plan.Area.Width / 3));
         spot.With([.. BayModels.Staff(plan).Select(worker => worker.Inactive())]);
         if (plan is { Kind: ServiceType.Repair, Serial: 0 })

@@ -115,7 +115,7 @@ public static class BoostOffers
             $"Boost{type}_Reward"
         );
         buff.icon = IconOf(type);
-        (buff.duration, buff.notStartedWaitTime, buff.startedWaitTime, buff.delayCloseTime) = (
+        (buff.duration, buff._notStartedWaitTime, buff._startedWaitTime, buff.delayCloseTime) = (
             lasts,
             after,
             againAfter,

@@ -23,6 +23,7 @@ public static class BoostPanels
         var button = Kit.Button(name, watchKey, Tone.Video, Icons.Video).Wide();
         var tickets = Kit.Amount("Tickets", Icons.Ticket).Hidden();
         tickets.Caption.Outlined(Tone.Video);
+        tickets.Node.Padded(new Edges(0, 0, Kit.Gap, 0));
         var free = Kit.Figure("Free", freeKey).Outlined(Tone.Video).Hidden();
         var face = new AdPriceButton
         {

@@ -193,7 +193,8 @@ public static class ReportContent
                             .As(out var heading),
                         Kit.Row(
                                 "Figures",
-                                Fact("Amount", isPoint ? Icons.Coin : Icons.Clock, 320, out var amount),
+                                Fact("Amount", isPoint ? Icons.Coin : Icons.Clock, 320, out var amount)
+                                    .As(out var firstFact),
                                 Fact("Rate", Icons.Car, 220, out var rate)
                             )
                             .Aligned(Align.Start),
@@ -205,6 +206,11 @@ public static class ReportContent
             .Padded(new(Kit.Gap, 8))
             .Height(RowHeight);
 
+        if (!isPoint)
+        {
+            amount.Snug();
+            firstFact.Add(Kit.Text("Unit", "ReportWaiting").Points(32).Left());
+        }
         if (kind == ReportTabItemType.Chcek)
         {
             return row.With(

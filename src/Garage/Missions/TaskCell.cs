@@ -26,13 +26,19 @@ public sealed class TaskCell : Component
         m_ProgressText.Text =
             model.type == (int)MissionType.Coin
                 ? $"{Digit.Format(model.current, 3)}/{Digit.Format(GetRequireValue(), 3)}"
-                : $"{model.current}/{GetRequireValue()}";
+                : $"{Math.Min(model.current, GetRequireValue())}/{GetRequireValue()}";
         Picture.Sprite = PictureOf(model);
         m_DescriptionText.Text = model.description;
         m_RewardIcon.Sprite = GetRewardIconSprite();
         m_RewardValueText.Text = model.reward.ToBigNumber();
-        m_ReceiveBtn.Interactable = model.Goal.IsMet;
+        ReceiveButtonEnable(model.Goal.IsMet);
     }
+
+    public void ReceiveButtonEnable(bool enable) => m_ReceiveBtn.Interactable = enable;
+
+    public void ReceiveButtonActive(bool active) => m_ReceiveBtn.Node.SetActive(active);
+
+    public void RewardValueActive(bool active) => m_RewardValueText.Node.Parent!.SetActive(active);
 
     public void DashedLineActive(bool active) => m_LineImg.SetActive(active);
 

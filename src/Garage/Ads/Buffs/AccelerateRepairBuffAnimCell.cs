@@ -1,5 +1,4 @@
 using Garage.Engine.Animation;
-using Garage.ServicePoints;
 
 namespace Garage.Ads.Buffs;
 
@@ -21,7 +20,6 @@ public sealed class AccelerateRepairBuffAnimCell : Component
     public void Show(bool boosted)
     {
         play = boosted;
-        var isBuilt = Node.GetInParent<Park>()?.IsUnlock != false;
-        anim.Play(play && isBuilt ? "LineSpeedUp" : "LineIdle");
+        anim.Play(play ? "LineSpeedUp" : "LineIdle");
     }
 }

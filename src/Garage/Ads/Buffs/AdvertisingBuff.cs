@@ -36,10 +36,10 @@ public abstract class AdvertisingBuff : Component
     public float delayCloseTime { get; set; }
 
     /// <summary>The wait for the next offer, counted from the moment the boost was taken.</summary>
-    public float startedWaitTime { get; set; }
+    public float _startedWaitTime { get; set; }
 
     /// <summary>The wait for the first offer, and for the next after one that was not taken.</summary>
-    public float notStartedWaitTime { get; set; }
+    public float _notStartedWaitTime { get; set; }
 
     public float waitTime { get; set; }
     public IAdvertisingBuff? receiver { get; set; }
@@ -60,7 +60,7 @@ public abstract class AdvertisingBuff : Component
         if (!InRunning.Value)
             return;
         Launch();
-        waitTime = startedWaitTime;
+        waitTime = _startedWaitTime;
     }
 
     public virtual void Save()

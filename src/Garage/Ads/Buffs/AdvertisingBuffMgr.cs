@@ -149,7 +149,7 @@ public sealed class AdvertisingBuffMgr : Singleton<AdvertisingBuffMgr>, IAdverti
     {
         var buff = buffs[(int)type];
         buff.Launch();
-        buff.waitTime = buff.startedWaitTime;
+        buff.waitTime = buff._startedWaitTime;
     }
 
     public void OnStart(AdvertisingBuff buff)
@@ -271,7 +271,7 @@ public sealed class AdvertisingBuffMgr : Singleton<AdvertisingBuffMgr>, IAdverti
     void ResetWait(AdvertisingBuff buff)
     {
         m_WaitDict[buff] = 0;
-        buff.waitTime = buff.notStartedWaitTime;
+        buff.waitTime = buff._notStartedWaitTime;
     }
 
     void Repick(int siblingTag)

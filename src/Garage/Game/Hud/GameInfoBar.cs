@@ -56,7 +56,7 @@ public sealed class GameInfoBar : Component
     {
         GameHelper.PlaySound(GameConstant.Sound_Click);
         var tutorial = GuideStateManager.instance;
-        if (!tutorial.Guide1To4Finish.Value || Shops.Any(Panel.IsOpened))
+        if (!tutorial.Guide1To4Finish.Value || Shops.Any(name => Panel.GetExist<Panel>(name) is { IsClosing: false }))
             return;
 
         GameHelper.PlaySound(GameConstant.Sound_PopupOpen);

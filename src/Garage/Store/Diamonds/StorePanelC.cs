@@ -2,6 +2,7 @@ using Garage.Ads;
 using Garage.Engine.Animation;
 using Garage.Engine.Widgets;
 using Garage.Platform.Advertising;
+using Garage.Platform.Languages;
 using Garage.Reactive.Saving;
 
 namespace Garage.Store.Diamonds;
@@ -20,6 +21,9 @@ public sealed class StorePanelC : DiamondShopPanel
             .Get<StorePanelBuyDiamondButtonC>()!
             .Init(buyDiamondsIcons[seq], buyDiamondsCount[seq], seq, progressNumArr[seq], Collect);
 }
+
+/// <summary>A pack as a price list describes it.</summary>
+public sealed record IapItemData(string app_id, decimal price, decimal origin_price, string desc, int have_num, int id);
 
 /// <summary>One pack of <see cref="StorePanelC"/>, with its bar of videos.</summary>
 public sealed class StorePanelBuyDiamondButtonC : Component
@@ -42,13 +46,15 @@ public sealed class StorePanelBuyDiamondButtonC : Component
     public required Button watchAdBtn { get; init; }
     public required Node TomorrowBtn { get; init; }
 
+    /// <summary>Only on a button that shows a listed price.</summary>
+    public Label? priceText { get; init; }
+
     public static bool GreaterThanOneDay(DateTime a, DateTime b) => a.Date > b.Date;
 
     public void Init(Sprite iconSprite, int gain, int index, int sumNum, Action<int> getReward)
     {
         (this.index, this.sumNum, this.getReward) = (index, sumNum, getReward);
-        icon.Sprite = iconSprite;
-        gainText.Text = $"{gain:N0}";
+        ShowPack(iconSprite, gain);
         progressNum = new($"storeProgressNum{index}");
         lastTime = new($"getDiamondlastTime{index}");
         haveGetDiamond = new($"haveGetDiamod{index}");
@@ -57,9 +63,26 @@ public sealed class StorePanelBuyDiamondButtonC : Component
         ShowProgress();
     }
 
+    /// <summary>Shows a pack with its listed price, or as loading while there is no listing yet.</summary>
+    public void Init(int gain, Sprite iconSprite, IapItemData? data)
+    {
+        ShowPack(iconSprite, gain);
+        IapDataReady(data);
+    }
+
+    public void IapDataReady(IapItemData? data) =>
+        priceText?.Text = data is null ? Localization.GetText("IapLoading") : $"￥{data.price}";
+
     protected override void OnCreated() => watchAdBtn.Clicked.Add(WatchAdAction);
 
-    protected override void Update() => watchAdBtn.Interactable = !haveGetDiamond.Value && ReRur.IsRewardedVideoReady();
+    protected override void Update() =>
+        watchAdBtn.Interactable = haveGetDiamond is { Value: false } && ReRur.IsRewardedVideoReady();
+
+    void ShowPack(Sprite picture, int gain)
+    {
+        icon.Sprite = picture;
+        gainText.Text = $"{gain:N0}";
+    }
 
     void WatchAdAction() => RewardedVideo.Show(ProgressAddAction);
 

@@ -27,7 +27,7 @@ public sealed class PlayMoneyPanel : DialogPanel
         Description.Text = product.LocalizedDescription;
         Price.Text = product.LocalizedPriceString;
 
-        // The click that opened the dialog must not also confirm it.
+        // The click that opened the dialog must not also answer it.
         presses.Accept();
     }
 
@@ -35,13 +35,19 @@ public sealed class PlayMoneyPanel : DialogPanel
     {
         base.OnCreated();
         BuyButton.Clicked.Add(Buy);
-        CancelButton.Clicked.Add(Close);
+        CancelButton.Clicked.Add(Decline);
     }
 
     protected override void OnLeaving()
     {
         base.OnLeaving();
         Answer(false);
+    }
+
+    void Decline()
+    {
+        if (presses.Accept())
+            Close();
     }
 
     void Buy()
