@@ -64,6 +64,7 @@ public sealed class ActorTests
         {
             using var host = Quiet();
             var (muddy, clean) = (Customer(Service(ServiceType.Wash)), Customer(Repairs(CarControl.Repair_Tyre)));
+            muddy.Looks.DirtCar();
             host.Run(0.5);
             Assert.Equal((false, false), (Glitters(muddy), Glitters(clean)));
 
