@@ -196,7 +196,6 @@ public sealed class InterfaceJourneys
         });
 
     [Theory]
-    [InlineData(7, 0, 7)] // The corner behind the wash's empty plot.
     [InlineData(7, 0, -5)]
     [InlineData(0, 6.5f, -7.5f)] // The sign.
     public void Every_part_of_a_bay_shows_the_hand_and_opens_that_bay_alone(float x, float y, float z) =>

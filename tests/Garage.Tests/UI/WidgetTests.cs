@@ -22,7 +22,8 @@ public sealed class WidgetTests
 
     [Theory]
     [InlineData(0.15, 1, 1)]
-    [InlineData(0.25, 0, 0)]
+    [InlineData(0.25, 1, 1)]
+    [InlineData(0.37, 1, 1)]
     [InlineData(2, 22, 28)]
     public void A_held_button_repeats_ever_faster_and_adds_no_click_on_release(double seconds, int fewest, int most) =>
         Fresh.Run(() =>

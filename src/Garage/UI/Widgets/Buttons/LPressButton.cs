@@ -13,6 +13,7 @@ public sealed class LPressButton : Button
     WidgetBurst? m_PressPs;
     bool m_IsLongPress;
     bool repeating;
+    bool hasRepeated;
     double m_StartTime;
     double m_RepeatStartTime;
     float m_RepeatInterval;
@@ -33,7 +34,7 @@ public sealed class LPressButton : Button
     public override void OnPointerDown(PointerEvent pointer)
     {
         base.OnPointerDown(pointer);
-        (m_IsLongPress, m_StartTime) = (false, Time.Real);
+        (m_IsLongPress, hasRepeated, m_StartTime) = (false, false, Time.Real);
     }
 
     public override void OnPointerUp(PointerEvent pointer)
@@ -44,7 +45,8 @@ public sealed class LPressButton : Button
 
     public override void OnPointerClick(PointerEvent pointer)
     {
-        if (m_IsLongPress || !IsUsable)
+        // A slow click, let go between the start of a hold and its first repeat, is still a click.
+        if (hasRepeated || !IsUsable)
             return;
         base.OnPointerClick(pointer);
         clickPulse.PlayOn(Face);
@@ -65,6 +67,7 @@ public sealed class LPressButton : Button
 
     void Repeat()
     {
+        hasRepeated = true;
         Click();
         m_RepeatInterval = Math.Clamp(
             m_RepeatInterval - Quickening * Time.RealDelta,
