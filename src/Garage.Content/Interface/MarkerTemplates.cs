@@ -118,9 +118,10 @@ static class MarkerTemplates
     static ShowImage ListItem(string name)
     {
         var ring = Kit.Ring("Running", size: 104).Astride(Anchor.Center);
-        var waiting = Kit.Shape("Unfinished", Shapes.Circle, Palette.Inset).Stretched();
+        var back = Kit.Shape("Back", Shapes.Circle, Palette.Inset).Stretched();
+        var refused = Kit.Icon("Unfinished", Icons.Warning, 56).Pinned(Anchor.BottomRight, 8, -8);
         var done = Kit.Icon("Finish", Icons.Tick, 56).Pinned(Anchor.BottomRight, 8, -8);
-        return Kit.Box(name, waiting, ring, Kit.Icon("Icon", size: 72).As(out var icon), done)
+        return Kit.Box(name, back, ring, Kit.Icon("Icon", size: 72).As(out var icon), done, refused)
             .Sized(104)
             .Add(
                 new ShowImage
@@ -131,7 +132,7 @@ static class MarkerTemplates
                     [
                         (done.Node, ServiceState.Finish),
                         (ring.Node, ServiceState.Running),
-                        (waiting.Node, ServiceState.Unfinished),
+                        (refused.Node, ServiceState.Unfinished),
                     ],
                 }
             );
@@ -139,10 +140,10 @@ static class MarkerTemplates
 
     static MoneyIndicator Money()
     {
-        var sum = Kit.Title("Sum").Points(50).Sized(480, 72);
+        var sum = Kit.Title("Sum").Points(62).Sized(520, 88);
 
         // It starts above the bubble of the next job, which stands over the same car.
-        return Kit.Box("Money", Kit.Box("Lift", sum).At(0, 130, 0))
+        return Kit.Box("Money", Kit.Box("Lift", sum).At(0, 150, 0))
             .Add(new MoneyIndicator { moneyText = sum, specialColor = Palette.Danger });
     }
 

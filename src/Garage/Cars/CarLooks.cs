@@ -192,22 +192,11 @@ public sealed class CarLooks
 
     public void ShowSpeedTrail(bool shown) => speedTrail?.SetActive(shown);
 
-    public void DirtCar()
-    {
-        var dirt = CarAppearanceManager.instance.GetRndDirtyTex();
-        foreach (var body in BodyRenderers)
-        {
-            body.Dirt = 1;
-            if (dirt is not null)
-                (body.DirtColor, body.PatternSeed) = (dirt.Color, dirt.Seed);
-        }
-    }
+    public void IdleAnim() => StopWalkAnim();
 
-    public void CleanCar(float progress)
-    {
-        foreach (var body in BodyRenderers)
-            body.Dirt = 1 - progress;
-    }
+    public void DirtCar() => SetDirtyProgress(1, CarAppearanceManager.instance.GetRndDirtyTex());
+
+    public void CleanCar(float progress) => SetDirtyProgress(1 - progress, null);
 
     public void SprayPaint(float progress)
     {
@@ -276,6 +265,16 @@ public sealed class CarLooks
             smoke.Node.SetActive(enable);
     }
 
+    void SetDirtyProgress(float share, DirtTexture? dirt)
+    {
+        foreach (var body in BodyRenderers)
+        {
+            body.Dirt = share;
+            if (dirt is not null)
+                (body.DirtColor, body.PatternSeed) = (dirt.Color, dirt.Seed);
+        }
+    }
+
     void SetBreakGlass(bool isBreak)
     {
         var seed = isBreak ? Rng.Range(0, PatternCount) : 0;
@@ -295,12 +294,17 @@ public sealed class CarLooks
 
     void IdleAnimation()
     {
-        SetWalk(MoveNormalAnimName, false);
-        SetWalk(MoveWobbleAnimName, false);
+        StopWalkAnim();
         if (IsBadBonnet)
             BonnetClose();
         foreach (var sparks in ChassisParticles)
             sparks.Stop();
+    }
+
+    void StopWalkAnim()
+    {
+        SetWalk(MoveNormalAnimName, false);
+        SetWalk(MoveWobbleAnimName, false);
     }
 
     void SetWalk(string name, bool on)

@@ -78,11 +78,25 @@ public sealed class CarPoolManager : Singleton<CarPoolManager>
     // By its row, not its id: a stand-in for a car that has not loaded carries the id that was asked for.
     public void ReturnToPool(CarControl car) => m_PoolDict[car.CarConfig.id].Free(car.Node);
 
+    /// <summary>An idle car of that row, as it was put away; none while the row has no pool.</summary>
+    public Node? LoadFromPool(int serial) => m_PoolDict.GetValueOrDefault(serial)?.Allocate();
+
+    public static string GetPath(string name) => $"{TemplateFolder}/{name}";
+
+    public static Template? LoadObject(string path) => Resources.Load<Template>(path);
+
+    public void LoadCarAsync(string path, Action<Template?> onLoad) =>
+        Resources.LoadAsync<Template>(path).OnCompleted(load => onLoad(load.Result), this);
+
     public void Refresh()
     {
-        AvailableCarCount = GetCurrentAvailableCarCount(CurSceneLevel);
-        m_AvailableRange = GetAvailableCarIndexRange(CurSceneLevel);
+        RefreshAvailableCarCount();
+        RefreshAvailableCarIndexRange();
     }
+
+    public void RefreshAvailableCarCount() => AvailableCarCount = GetCurrentAvailableCarCount(CurSceneLevel);
+
+    public void RefreshAvailableCarIndexRange() => m_AvailableRange = GetAvailableCarIndexRange(CurSceneLevel);
 
     public int GetCurrentAvailableCarCount(int level) => m_Configs.Count(row => row.level == level);
 
@@ -113,9 +127,7 @@ public sealed class CarPoolManager : Singleton<CarPoolManager>
     {
         // The level-0 cars come last, so that saved cars of any level are there when the garage hears it is ready.
         foreach (var row in m_Configs.Where(row => row.level > 0).Concat(m_LocalConfigs))
-            Resources
-                .LoadAsync<Template>($"{TemplateFolder}/{row.name}")
-                .OnCompleted(load => OnLoaded(row, load.Result), this);
+            LoadCarAsync(GetPath(row.name), template => OnLoaded(row, template));
     }
 
     protected override void OnDestroyed()
@@ -141,7 +153,7 @@ public sealed class CarPoolManager : Singleton<CarPoolManager>
 
     Node? GetCarFromPool(int id)
     {
-        var car = (m_PoolDict.GetValueOrDefault(id) ?? StandInPool())?.Allocate();
+        var car = LoadFromPool(id) ?? StandInPool()?.Allocate();
         car?.SetActive(true);
         return car;
     }

@@ -76,6 +76,14 @@ public sealed class CarSpawnManager : Singleton<CarSpawnManager>
 
     public float CalcSpawnTime(float effect) => (1 - effect) * spawnInterval;
 
+    public void PromoStart(int promoIndex) =>
+        RefreshTimer(CalcSpawnTime((PromoManager.instance.GetPromoBy(promoIndex)?.effect ?? 0) / 100f));
+
+    public void PromoEnd(int promoIndex) => RefreshTimer(spawnInterval);
+
+    /// <summary>The index of any row of the car table.</summary>
+    public static int GetRandomCarType() => Rng.Range(0, CarPoolManager.instance.TotalCarCount);
+
     public void RefreshTimer(float newTime)
     {
         CurrentSpawnTime = newTime;

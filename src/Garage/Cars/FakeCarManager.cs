@@ -25,10 +25,7 @@ public sealed class FakeCarManager : Singleton<FakeCarManager>
         m_SpawnCount++;
     }
 
-    protected override void OnCreated()
-    {
-        RandomSpawnTime();
-    }
+    protected override void OnCreated() => RandomSpawnTime();
 
     protected override void Update()
     {

@@ -1,4 +1,6 @@
 using Garage.Core;
+using Garage.Engine.Navigation;
+using Garage.Game;
 using Garage.Game.Data;
 using Garage.Missions;
 using Garage.ServicePoints;
@@ -33,6 +35,23 @@ public sealed class LeavePathManager : Singleton<LeavePathManager>, IRouteDelega
             CarControl.SlotCount - 1 => EmotionType.Insipid,
             _ => EmotionType.Anger,
         };
+
+    /// <summary>The legs of a way out that is named by number: "Leave7_0", "Leave7_1" and so on.</summary>
+    public static WaypointPath?[] GetPath(int id, int count) =>
+        [.. Enumerable.Range(0, count).Select(leg => GameHelper.GetPathManager($"{Category}{id}_{leg}"))];
+
+    /// <summary>Turns a model about by mirroring it, when the orientation is negative.</summary>
+    public static void AdjustOrientation(Node model, int orientation)
+    {
+        var (scale, sign) = (model.LocalScale, orientation < 0 ? -1 : 1);
+        model.LocalScale = new(MathF.Abs(scale.X) * sign, scale.Y, MathF.Abs(scale.Z) * sign);
+    }
+
+    public static IEnumerator<Wait> AdjustOrientationNextFrame(Node model, int orientation)
+    {
+        yield return Wait.Frame;
+        AdjustOrientation(model, orientation);
+    }
 
     public void SetCarForService(CarControl car) => m_Cars.Enqueue(car);
 

@@ -5,6 +5,7 @@ using Garage.Engine.Rendering;
 using Garage.Game.Tables;
 using Garage.ServicePoints;
 using Garage.ServicePoints.Animations;
+using Garage.ServicePoints.Unlocking;
 using Garage.Tools.Play;
 using Garage.UI.Indicators;
 using static Garage.Tests.Cars.Yard;
@@ -97,6 +98,75 @@ public sealed class OtherKindsTests
             );
             Assert.Equal(shown is null ? 0 : 1, payments.Count);
             CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        });
+
+    [Fact]
+    public void The_events_wash_plays_one_item_after_another_skips_a_locked_one_and_starts_over_with_the_next_car() =>
+        Fresh.Run(() =>
+        {
+            using var host = WithEveryKind();
+            Wash.Parks[0].ItemModels.Single(item => item.serial == 5).level = 0;
+            BTManager.instance.WashStepDatas =
+            [
+                new(ItemSerial: 0, 0, 0.2f, IsFirstStep: true, false),
+                new(ItemSerial: 3, 0.2f, 0.4f, false, false),
+                new(ItemSerial: 5, 0.4f, 0.6f, false, false),
+                new(ItemSerial: 2, 0.6f, 0.8f, false, false),
+                new(ItemSerial: 3, 0.8f, 1, false, IsLastStep: true),
+            ];
+            var bay = BTManager.instance.GetParkPoint(EParkType.Wash, 0)!;
+
+            for (var car = 0; car < 2; car++)
+            {
+                CustomerAt(Wash, Service(ServiceType.Wash));
+                host.Step();
+                Assert.Equal(
+                    [null, "Spray3_1", null, "Spray2_1", null],
+                    new[] { 0.1, 0.3, 0.5, 0.7, 0.9 }.Select(TreeAt).ToList()
+                );
+                host.RunUntil(Wash.CanPark);
+            }
+
+            string? TreeAt(double progress)
+            {
+                host.RunUntil(() => bay.Park.GetServiceProgress() >= progress);
+                return bay.mCurExternalBehavior?.Name;
+            }
+        });
+
+    [Fact]
+    public void In_the_third_garage_level_thirty_brings_out_another_hand_and_the_jet_of_either_item_of_a_pair() =>
+        Fresh.Run(() =>
+        {
+            using var host = WithParts(0);
+            var (hand, firstJet, secondJet) = (Node.Create("Hand"), Node.Create("First"), Node.Create("Second"));
+            Playtest.Raise(GameDataType.RepairPoint, 1, item: 4, level: 29);
+            new Node()
+                .With(
+                    new ParkApperanceControl
+                    {
+                        buildType = GameDataType.BuildRepair,
+                        objects = [new()],
+                        repairPerson3Obj = [hand],
+                    },
+                    new ParkApperanceControl
+                    {
+                        buildType = GameDataType.BuildWash,
+                        objects = [new()],
+                        wash1Obj = [firstJet],
+                        wash2Obj = [secondJet],
+                    }
+                )
+                .Spawn();
+            host.Step(2);
+            Assert.Equal((false, false, false), (hand.ActiveSelf, firstJet.ActiveSelf, secondJet.ActiveSelf));
+
+            Playtest.Raise(GameDataType.RepairPoint, 1, item: 4, level: 30);
+            Playtest.Raise(GameDataType.WashPoint, 1, item: 5, level: 30);
+            Playtest.Raise(GameDataType.WashPoint, 1, item: 3, level: 5);
+            host.Run(1);
+            Assert.Equal((true, false, true), (hand.ActiveSelf, firstJet.ActiveSelf, secondJet.ActiveSelf));
+            Assert.Equal(Vector3.One, secondJet.LocalScale);
         });
 
     [Fact]

@@ -1,6 +1,8 @@
 using Garage.Cars.Staff;
+using Garage.Collection.Skins;
 using Garage.Engine.Animation;
 using Garage.Engine.Behaviours;
+using Garage.Engine.Navigation;
 using Garage.Engine.Rendering;
 using Garage.Game.Tables;
 using Garage.ServicePoints.Animations;
@@ -96,6 +98,122 @@ public sealed class ServiceTreeTests
             Point.StopBehavior();
             host.Step(3);
             Assert.True(prop.ActiveSelf);
+        });
+
+    [Fact]
+    public void A_move_by_points_follows_the_targets_path_at_the_pace_of_the_spot_and_leaves_no_mover_behind() =>
+        Fresh.Run(() =>
+        {
+            using var host = Quiet();
+            var (prop, mark) = Props();
+            var (home, corner) = (prop.Position, prop.Position + new Vector3(10, 0, 0));
+            var path = mark.Turned(90).Add(new WaypointPath { Line = new([home, corner, mark.Position]) });
+            Repair.SpeedUp = 2;
+            Play(
+                $$"""
+                { "task": "MoveAction", "ActorSelf": {{Prop}}, "ActorTarget": {{Mark}}, "MoveSpeed": 2, "EPathFindingType": "Points" },
+                { "task": "SetActiveAction", "ActorSelf": {{Mark}}, "Active": false }
+                """
+            );
+
+            var seconds =
+                host.Timed(() => Vector3.Distance(prop.Position, corner) < 0.3f) + host.Timed(() => !mark.ActiveSelf);
+            Assert.Equal(path.Line.Length / 2 / Point.GetCurSpeed(), seconds, 0.25);
+            Assert.Equal(mark.Forward.X, prop.Forward.X, 0.001);
+            Assert.Null(prop.Get<PathMover>());
+
+            Point.StopBehavior();
+            Assert.True(Vector3.Distance(home, prop.Position) < 0.001f);
+        });
+
+    [Fact]
+    public void Spray_runs_from_the_cars_new_paint_to_a_neighbouring_hue() =>
+        Fresh.Run(() =>
+        {
+            using var host = Quiet();
+            var (prop, mark) = Props();
+            var nozzle = prop.Add(new ParticleEmitter { Color = Color.White.WithAlpha(0.5f) });
+            Resources.Catalog.AddTemplate("Mist", () => new Node().With(new ParticleEmitter()));
+            var car = CustomerAt(Repair, Repairs(2));
+
+            Play(
+                $$"""
+                { "task": "SetPaintColorAction", "ActorSelf": {{Prop}} },
+                { "task": "PaintParticleAction", "ActorSelf": {{Mark}}, "Particle": "Mist", "LifeTime": 1, "DestroyTime": 0.5 }
+                """
+            );
+            host.RunUntil(() => mark.ChildCount == 1);
+            var mist = mark.GetInChildren<ParticleEmitter>()!;
+
+            Assert.Equal((car.PaintColor.WithAlpha(0.5f), car.PaintColor), (nozzle.Color, mist.Color));
+            Assert.Equal(Math.Min(Hue(car.PaintColor) + 36, 360) % 360, Hue(nozzle.SecondColor!.Value), 2.0);
+            Assert.Equal((Hue(car.PaintColor) + 324) % 360, Hue(mist.SecondColor!.Value), 2.0);
+            host.RunUntil(() => !mist.IsAlive(), withinSeconds: 1.7);
+
+            static double Hue(Color colour) =>
+                System
+                    .Drawing.Color.FromArgb((int)(colour.R * 255), (int)(colour.G * 255), (int)(colour.B * 255))
+                    .GetHue();
+        });
+
+    [Theory]
+    [InlineData("HideSkin", "")]
+    [InlineData("SetSkin", "Diver")]
+    public void A_workers_skin_is_changed_only_for_the_length_of_the_tree(string change, string worn) =>
+        Fresh.Run(() =>
+        {
+            using var host = Quiet();
+            var (worker, _) = Props();
+            worker.With(
+                new Node("Default").Tagged(StaffSkinComponent.SkinTag),
+                new Node("Diver").Tagged(StaffSkinComponent.SkinTag)
+            );
+            worker.Add(new GarageServer()).InitServerType(EGarageServerType.WashMan);
+            SkinManager
+                .instance.GetSkinsData()
+                .Add(
+                    new Skin(
+                        new()
+                        {
+                            ID = 7,
+                            SkinType = ESkinType.WashMan,
+                            SMRName = "Diver",
+                        }
+                    )
+                );
+
+            Play(
+                $$"""{ "task": "SetGarageServerSkinAction", "ActorSelf": {{Prop}}, "SetSkinType": "{{change}}", "SkinId": 7 }"""
+            );
+            host.Step(2);
+            Assert.Equal(worn, Worn());
+            Point.StopBehavior();
+            Assert.Equal("Default", Worn());
+
+            string Worn() =>
+                string.Concat(worker.Children.Where(piece => piece.ActiveSelf).Select(piece => piece.Name));
+        });
+
+    [Theory]
+    [InlineData(-0.5f, true)]
+    [InlineData(0.5f, false)]
+    public void The_time_left_is_compared_at_the_pace_of_the_spot(float margin, bool enough) =>
+        Fresh.Run(() =>
+        {
+            using var host = Quiet();
+            var (prop, _) = Props();
+            Repair.SpeedUp = 2;
+            var park = CustomerAt(Repair, Repairs(2)).Park!;
+            park.ServiceTimerPause();
+            var time = (park.GetServiceTimeRemain() + margin) * Point.GetCurSpeed();
+            Play(
+                $$"""
+                { "task": "ServiceRemainTimeConditional", "ECompareType": "Greater", "Time": {{time}} },
+                { "task": "SetActiveAction", "ActorSelf": {{Prop}}, "Active": false }
+                """
+            );
+            host.Step(2);
+            Assert.Equal(enough, !prop.ActiveSelf);
         });
 
     static (Node Prop, Node Mark) Props() =>

@@ -26,7 +26,7 @@ static class TestGarage
     public const double SuperBonus = 0.5;
     public const int ServiceSeconds = 4;
 
-    /// <summary>One spot of every kind, in the event's scene. Its spray booth has the trees "Spray2_1" and "Spray3_1".</summary>
+    /// <summary>One spot of every kind, in the event's scene. Item k of its wash and its booth plays the tree "Spray{k}_1".</summary>
     public static HeadlessHost WithEveryKind() =>
         Enter(
             GameConfig.FirstEventSerial,
@@ -37,12 +37,12 @@ static class TestGarage
             [ParkKind.NoDust, ParkKind.Super]
         );
 
-    /// <summary>The scene whose services use up parts: repair item k takes 10k, and a modification 2.5.</summary>
+    /// <summary>The scene with an oil station's tables, whose services use up parts: repair item k takes 10k, and a modification 2.5.</summary>
     public static HeadlessHost WithParts(double stock)
     {
         var host = Enter(
             GameConfig.WarehouseSceneSerial,
-            [],
+            [Restaurant with { Kind = GameDataType.Oil }],
             [],
             new()
             {
@@ -55,6 +55,9 @@ static class TestGarage
         Node.Create("Warehouse").Add(new WareHouseManager()).EarnBoxCarPart(stock);
         return host;
     }
+
+    static PointBalance Restaurant =>
+        FirstGarageBalance.Description.Points.Single(point => point.Kind == GameDataType.Restaurant);
 
     static ItemBalance Speed => new("Icons/speed", new Linear(0, 0.5), 1, 1);
 
@@ -106,7 +109,7 @@ static class TestGarage
                 ),
                 Timed(GameDataType.WashPoint, items: 5),
                 Timed(GameDataType.ModificationWorkshop, items: 3),
-                FirstGarageBalance.Description.Points.Single(point => point.Kind == GameDataType.Restaurant),
+                Restaurant,
                 .. morePoints,
             ],
         };
@@ -136,8 +139,8 @@ static class TestGarage
     {
         foreach (var (table, json) in BalanceTables.Generate(balance))
             Write(BalanceTables.PackedPath(table), json);
-        foreach (var tree in (string[])["Spray2_1", "Spray3_1"])
-            Write($"{BTManager.TreeFolder}/{tree}.json", """{ "task": "Wait", "waitTime": 99 }""");
+        for (var item = 2; item <= 5; item++)
+            Write($"{BTManager.TreeFolder}/Spray{item}_1.json", """{ "task": "Wait", "waitTime": 99 }""");
         PackedFiles.Mount(folder);
 
         void Write(string path, string text)

@@ -3,6 +3,7 @@ using Garage.Content.Markers;
 using Garage.Content.UiKit;
 using Garage.Engine.Navigation;
 using Garage.Engine.Widgets;
+using Garage.Game.Data;
 using Garage.Game.Tables;
 using Garage.ServicePoints.SideStores;
 using Garage.Tools.Play;
@@ -11,7 +12,7 @@ using static Garage.Tests.Cars.Yard;
 
 namespace Garage.Tests.ServicePoints;
 
-/// <summary>The stores that the first garage lacks, each set up on the restaurant's tables, far from the town.</summary>
+/// <summary>The stores that the first garage lacks, set up on the restaurant's tables or the test garage's, far from the town.</summary>
 public sealed class VisitorTests
 {
     const GameDataType Build = GameDataType.BuildRestaurant;
@@ -106,7 +107,7 @@ public sealed class VisitorTests
         {
             using var host = Quiet();
             var (plot, start, end) = Plot();
-            plot.Add(new Node("Away").With(new WaypointPath { Line = new([Site, Site + new Vector3(20, 0, 0)]) }));
+            plot.Add(Road("Away"));
             Open(
                 plot,
                 new RentalStore
@@ -121,13 +122,69 @@ public sealed class VisitorTests
                 }
             );
 
-            host.RunUntil(() => Hired() is not null, withinSeconds: 60);
-            var car = Hired()!;
+            host.RunUntil(() => CarOn("Away") is not null, withinSeconds: 60);
+            var car = CarOn("Away")!;
             Assert.Empty(Stage.FindAll<PasserbyControl>());
             host.RunUntil(() => !car.Node.ActiveSelf, withinSeconds: 3);
-
-            static CarControl? Hired() => Stage.FindAll<CarControl>().Find(car => car.Spline.Path?.Name == "Away");
         });
+
+    [Fact]
+    public void The_oil_station_serves_cars_under_its_own_icon_only_from_its_third_stage_and_sends_them_on() =>
+        Fresh.Run(() =>
+        {
+            using var host = TestGarage.WithParts(0);
+            var (plot, _, _) = Plot();
+            var station = plot.Add(
+                new OilStore
+                {
+                    buildType = GameDataType.BuildOil,
+                    dataType = GameDataType.Oil,
+                    popupPoints = [default],
+                    carEntrance = "OilIn",
+                    carExit = "OilOut",
+                    oilSprite = Icon,
+                }
+            );
+            new Node("Street")
+                .With([plot, .. new[] { "Up", "On", "OilIn", "OilOut" }.Select(Road)])
+                .With(
+                    new Scenes3SubStoreManager
+                    {
+                        entrancePathName = "Up",
+                        exitPathName = "On",
+                        UVADefaultPoint = plot,
+                    }
+                )
+                .Spawn();
+            host.Step(2);
+            Playtest.Build(GameDataType.BuildOil);
+            var pumps = GameDataManager.instance.GetItemUpgradeModel(GameDataType.Oil, 1, 1)!;
+
+            RaiseTo(stage: 2);
+            host.RunUntil(() => CarOn("On") is not null);
+            Assert.False(station.HasCar);
+
+            RaiseTo(stage: 3);
+            host.RunUntil(() => station.HasCar, withinSeconds: 20);
+            var car = CarOn("OilIn")!;
+            host.RunUntil(() => Stage.Find<FakeCountdownCircle>() is not null);
+            Assert.Same(Icon, Stage.Find<FakeCountdownCircle>()!.icon.Sprite);
+            Assert.Equal(station.stayTime, host.Timed(() => CarOn("OilOut") == car), 0.11);
+            Assert.False(station.HasCar);
+            host.RunUntil(() => !car.Node.ActiveSelf, withinSeconds: 3);
+
+            void RaiseTo(int stage)
+            {
+                while (pumps.preUnlockLevel < stage && !pumps.isMax)
+                    Playtest.Raise(GameDataType.Oil, 1, 1, pumps.level + 1);
+                Assert.Equal(stage, pumps.preUnlockLevel);
+            }
+        });
+
+    static Node Road(string name) =>
+        new Node(name).With(new WaypointPath { Line = new([Site, Site + new Vector3(20, 0, 0)]) });
+
+    static CarControl? CarOn(string road) => Stage.FindAll<CarControl>().Find(car => car.Spline.Path?.Name == road);
 
     static Sprite Icon => Resources.Require<Sprite>(Icons.Coin);
 

@@ -1,4 +1,7 @@
 using Garage.Content.Garages.Layout;
+using Garage.Content.UiKit;
+using Garage.Engine.Widgets;
+using Garage.ServicePoints.Indicators;
 using Garage.Tools.Play;
 using Garage.Tutorial;
 using Garage.UI.Indicators;
@@ -25,6 +28,36 @@ public sealed class IndicatorTests
             host.Run(1.5);
             Assert.False(face.Node.ActiveSelf);
             Assert.Same(face, EmotionIndicator.Create(EmotionType.Anger, 1, null, Vector3.Zero));
+        });
+
+    [Fact]
+    public void The_check_ring_gets_the_click_even_where_a_later_bubble_stands_on_the_same_place() =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.Start();
+            var (place, clicks) = (Somewhere(), 0);
+            CountdownCircle.Create(1000, place, Vector3.Zero)!.onClick.Add(() => clicks++);
+            var ring = Stage.Find<CountdownCircle>()!;
+            for (var i = 0; i < 20; i++)
+                RepairItemIndicator.Create(1000, null, false, Color.White, canClick: true, false, place, Vector3.Zero);
+            host.Run(0.4);
+
+            new PointerDriver(host).Click(ring);
+
+            Assert.Equal(1, clicks);
+        });
+
+    [Fact]
+    public void A_visitors_ring_does_not_keep_the_icon_of_the_store_that_had_it_last() =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.Start();
+            var coin = Resources.Require<Sprite>(Icons.Coin);
+            var ring = FakeCountdownCircle.Create(0.1f, null, Vector3.Zero, coin)!;
+            host.Run(0.5);
+
+            Assert.Same(ring, FakeCountdownCircle.Create(1, null, Vector3.Zero));
+            Assert.Same(Resources.Require<Sprite>(Icons.Heart), ring.icon.Sprite);
         });
 
     [Fact]

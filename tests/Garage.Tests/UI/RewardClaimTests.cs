@@ -1,3 +1,4 @@
+using Garage.Cars;
 using Garage.Core.Numbers;
 using Garage.Engine.Widgets;
 using Garage.Game;
@@ -33,6 +34,28 @@ public sealed class RewardClaimTests
             host.Run(3);
 
             Assert.Equal(("1,015", 0), (Counter, IconsInFlight));
+        });
+
+    [Fact]
+    public void A_scene_with_a_coin_counter_of_its_own_gets_the_flying_coins() =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.Start();
+            var (counter, icon) = (
+                Coins.targetObserverObject!,
+                Coins.target!.Node.Clone(Coins.target.Node.Parent).At(300, -600, 0)
+            );
+            icon.Add(new Consumables { m_CoinsText = counter, coinObj = icon });
+            host.Step(2);
+
+            Rewards.ClaimCoinsWithSpecificCount(1000.0, 1, Reason);
+
+            host.RunUntil(
+                () =>
+                    Stage.Find<RewardDCoinEffect>() is { } coin
+                    && Vector3.Distance(coin.Node.Position, icon.Position) < 10,
+                withinSeconds: 3
+            );
         });
 
     [Theory]

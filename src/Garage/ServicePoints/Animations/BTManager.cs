@@ -21,6 +21,9 @@ public sealed class BTManager : Singleton<BTManager>
     const int EventScene = 100;
     const int OpeningItem = 2;
     const float SwitchProgress = 0.5f;
+    const int WashMission = 1;
+    const int NoDustMission = 2;
+    const int ModificationMission = 3;
 
     static readonly ServiceType[] Services =
     [
@@ -41,7 +44,7 @@ public sealed class BTManager : Singleton<BTManager>
     /// <summary>Above 0, it stands in for the scene's serial.</summary>
     public int TestSceneSerial { get; set; }
 
-    public IReadOnlyList<Scene3WashBTStepData> WashStepDatas { get; init; } = [];
+    public IReadOnlyList<Scene3WashBTStepData> WashStepDatas { get; set; } = [];
     public float SpeedRate { get; set; } = 1;
 
     public List<BehaviourTree> BehaviorItems { get; private set; } = [];
@@ -54,6 +57,8 @@ public sealed class BTManager : Singleton<BTManager>
 
     public static Park? GetPark(EParkType type, int parkIndex) => ManagerOf(type)?.Parks.ElementAtOrDefault(parkIndex);
 
+    public static Clock GetGlobalClock(ParkPoint parkPoint) => Time.Clock(parkPoint.GlobalClockKey);
+
     public BehaviourTree? GetBehaviorItem(string name) => BehaviorItems.Find(tree => tree.Name == name);
 
     public ParkPoint? GetParkPoint(EParkType type, int parkIndex) =>
@@ -62,15 +67,51 @@ public sealed class BTManager : Singleton<BTManager>
     public IEnumerable<ParkPoint> GetParkPoints(EParkType type) =>
         ParkPoints.Where(point => point.ParkPointData.Type == type);
 
+    public void StartWashAnim(Park park)
+    {
+        if (!InEventScene)
+            PlayOpeningItem(park);
+        else if (PointOf(park) is { } point)
+            (point.InAnim, point.Scene3WashStep) = (true, 0);
+    }
+
+    public void StopWashAnim(Park park) => EndService(park, WashMission);
+
+    public void StartNoDustAnim(Park park) => PlayOpeningItem(park);
+
+    public void StopNoDustAnim(Park park) => EndService(park, NoDustMission);
+
+    public void StartModificationAnim(Park park) => PlayOpeningItem(park);
+
+    public void StopModificationAnim(Park park) => EndService(park, ModificationMission);
+
+    public void StartSuperAnim(Park park, SuperServiceItem job, int index)
+    {
+        var model = new ParkPointItemModel(GameDataType.Super, park.Serial + 1, job.serviceType, job.behaviors);
+        if (PointOf(park) is not { } point || job.behaviors is not [var opening, ..] || !Open(point, model, opening))
+            return;
+        point.SuperJobIndex = index;
+        point.StartCustomBehavior();
+    }
+
+    /// <summary>The tree that spans the visit ends with its last job.</summary>
+    public void StopSuperAnim(Park park, bool lastJob)
+    {
+        var point = PointOf(park);
+        Stop(point);
+        if (lastJob)
+            point?.StopCustomBehavior();
+    }
+
     protected override void OnCreated()
     {
         BehaviorItems = BehaviourTree.LoadAll(TreeFolder, ServiceTasks.Registry);
         ParkPoints = Node.GetAllInChildren<ParkPoint>();
         ParkPoints.ForEach(point => point.Init(this));
 
-        ListenToTimedServices(EParkType.Wash, missionType: 1);
-        ListenToTimedServices(EParkType.NoDust, missionType: 2);
-        ListenToTimedServices(EParkType.Modification, missionType: 3);
+        ListenToTimedServices(EParkType.Wash, StartWashAnim, StopWashAnim);
+        ListenToTimedServices(EParkType.NoDust, StartNoDustAnim, StopNoDustAnim);
+        ListenToTimedServices(EParkType.Modification, StartModificationAnim, StopModificationAnim);
         GarageManager.instance.GetParkManager<RepairManager>()?.onRepairItemState += OnRepairItemState;
         GarageManager.instance.GetParkManager<SuperManager>()?.onSuperServiceState += OnSuperServiceState;
     }
@@ -112,28 +153,28 @@ public sealed class BTManager : Singleton<BTManager>
         : repair ? RepairBTName
         : WashStep1BTName;
 
-    void ListenToTimedServices(EParkType type, int missionType) =>
+    static void ListenToTimedServices(EParkType type, Action<Park> start, Action<Park> stop) =>
         ManagerOf(type)?.onServiceStateChanged += (park, state) =>
         {
             if (state == Park.ServiceBegin)
-            {
-                StartTimedAnim(park);
-            }
+                start(park);
             else if (state == Park.ServiceDone)
-            {
-                Stop(PointOf(park));
-                MissionManager.instance.RecordCarServiceCount(missionType);
-            }
+                stop(park);
         };
 
-    void StartTimedAnim(Park park)
+    void PlayOpeningItem(Park park)
     {
-        if (PointOf(park) is not { } point)
-            return;
-        if (park.Service == ServiceType.Wash && InEventScene)
-            (point.InAnim, point.Scene3WashStep) = (true, 0);
-        else if (AnimatedItems(park).FirstOrDefault(item => item.serial == OpeningItem) is { } item)
+        if (
+            PointOf(park) is { } point
+            && AnimatedItems(park).FirstOrDefault(item => item.serial == OpeningItem) is { } item
+        )
             Open(point, ModelOf(item), item.behaviorTreeName);
+    }
+
+    void EndService(Park park, int missionType)
+    {
+        Stop(PointOf(park));
+        MissionManager.instance.RecordCarServiceCount(missionType);
     }
 
     bool Open(ParkPoint point, ParkPointItemModel model, string treeName)
@@ -158,23 +199,10 @@ public sealed class BTManager : Singleton<BTManager>
 
     void OnSuperServiceState(Park park, SuperServiceItem[] jobs, int index, int state)
     {
-        if (PointOf(park) is not { } point)
-            return;
-        var job = jobs[index];
         if (state == Park.ServiceDone)
-        {
-            Stop(point);
-            if (index == jobs.Length - 1)
-                point.StopCustomBehavior();
-        }
-        else if (
-            job.behaviors is [var opening, ..]
-            && Open(point, new(GameDataType.Super, park.Serial + 1, job.serviceType, job.behaviors), opening)
-        )
-        {
-            point.SuperJobIndex = index;
-            point.StartCustomBehavior();
-        }
+            StopSuperAnim(park, lastJob: index == jobs.Length - 1);
+        else
+            StartSuperAnim(park, jobs[index], index);
     }
 
     void StepSwitch(ParkPoint point)

@@ -32,7 +32,7 @@ public sealed class ParkPoint : Component
 
     public Park Park => ParkPointData.Park!;
     public string GlobalClockKey => $"{ParkPointData.Type}{ParkPointData.ParkIndex}";
-    public Clock Clock => field ??= Time.Clock(GlobalClockKey);
+    public Clock Clock => field ??= BTManager.GetGlobalClock(this);
 
     public void Init(BTManager manager)
     {

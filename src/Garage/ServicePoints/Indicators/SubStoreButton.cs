@@ -21,6 +21,8 @@ public sealed class SubStoreButton : Indicator
         set => fill.FillAmount = Scalar.Lerp(fillBegin, 1, value);
     }
 
+    protected override bool StaysOnTop => true;
+
     public static SubStoreButton Create(Node follow, Vector3 offset, Action onClick)
     {
         var created =

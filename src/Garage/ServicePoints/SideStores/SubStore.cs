@@ -61,6 +61,8 @@ public class SubStore : Component
     public SubStoreButton SubStoreBtn => field ??= SubStoreButton.Create(PopupPoint, Vector3.Zero, OnStoreButtonClick);
 
     Node[] BuildingModels => field ??= [.. ModelTrans.Children];
+    Animator? BuildingAnimator => ModelTrans.Get<Animator>();
+
     ParticleEmitter? UnlockPs => field ??= Node.GetInChildren<ParticleEmitter>();
     IReadOnlyList<ItemUpgradeModel> Items => GameDataManager.instance.GetItemUpgradeModels(dataType, 1) ?? [];
 
@@ -181,7 +183,7 @@ public class SubStore : Component
         }
         else if (model is ItemUpgradeModel { isUnlockLevelUp: true } && model.datType == dataType)
         {
-            ModelTrans.Get<Animator>()?.Rebind();
+            BuildingAnimator?.Rebind();
             RefreshBuilding();
             UnlockPs?.Play();
         }

@@ -92,6 +92,12 @@ public sealed class ParkUnlockPanel : Panel
         GameHelper.BalanceChangedDelegate += OnBalanceChanged;
     }
 
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        LocalFonts.Apply(TitleText, DescText);
+    }
+
     protected override void OnDestroyed()
     {
         GameHelper.BalanceChangedDelegate -= OnBalanceChanged;

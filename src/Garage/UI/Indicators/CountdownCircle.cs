@@ -30,6 +30,8 @@ public class CountdownCircle : Indicator
     public WidgetBurst? par { get; init; }
     public bool paused { get; set; }
 
+    protected override bool StaysOnTop => true;
+
     bool IsCounting => !m_IsComplete && m_CountdownTime > 0;
 
     static bool CheckIsBoosted => AdvertisingBuffMgr.instance.OrNull()?.GetBuff<ScienceBuff>() is { isRunning: true };
@@ -111,11 +113,21 @@ public class CountdownCircle : Indicator
 /// <summary>The same ring over a side store's visitors, where it is only for show.</summary>
 public sealed class FakeCountdownCircle : CountdownCircle
 {
+    // The stores share one pool, and not every store brings an icon.
+    Sprite? ownIcon;
+
+    protected override bool StaysOnTop => false;
+
     public static FakeCountdownCircle? Create(float countdownTime, Node? target, Vector3 offset, Sprite? sprite = null)
     {
         var circle = Start<FakeCountdownCircle>(countdownTime, target, offset);
-        if (sprite is not null)
-            circle?.icon.Sprite = sprite;
+        circle?.icon.Sprite = sprite ?? circle.ownIcon;
         return circle;
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        ownIcon = icon.Sprite;
     }
 }

@@ -22,6 +22,9 @@ public abstract class Indicator : Component
     /// <summary>Counts the times it has been handed out, so that a delayed step can tell that it comes too late.</summary>
     protected int Use { get; set; }
 
+    /// <summary>It earns the player something when clicked, so no other indicator may cover it.</summary>
+    protected virtual bool StaysOnTop => false;
+
     PoolObject? PoolObject => field ??= Get<PoolObject>();
 
     static Camera? MainCamera => mainCamera = mainCamera.OrNull() ?? Camera.Main;
@@ -53,6 +56,7 @@ public abstract class Indicator : Component
         Use++;
         (m_FollowTrans, m_Offset) = (follow, offset);
         Node.LocalRotation = Quaternion.Identity;
+        ComeForward();
         Follow();
     }
 
@@ -91,6 +95,15 @@ public abstract class Indicator : Component
             },
             autoDestroyOwner: this
         );
+    }
+
+    void ComeForward()
+    {
+        Node.MoveToFront();
+        if (StaysOnTop || Node.Parent is not { } layer)
+            return;
+        foreach (var sibling in layer.Children.Where(node => node.Get<Indicator>() is { StaysOnTop: true }).ToArray())
+            sibling.MoveToFront();
     }
 }
 

@@ -29,9 +29,9 @@ public sealed class MoneyIndicator : Indicator
     {
         moneyText.Text = (money < 0 ? "-" : "+") + Math.Abs(money).ToBigNumber();
         moneyText.Color = isSpe ? specialColor : Color.White;
-        Node.Scaled(isSpe ? SpecialScale : 1).MoveToFront();
+        Node.Scaled(isSpe ? SpecialScale : 1);
         moneyText.Node.LocalMoveTo(m_DefPos with { Y = RiseTo }, RiseSeconds);
-        moneyText.FadeTo(0, FadeSeconds).SetDelay(FadeDelay).OnComplete(RecycleSelf);
+        moneyText.FadeTo(0, FadeSeconds).SetEase(Ease.InCubic).SetDelay(FadeDelay).OnComplete(RecycleSelf);
     }
 
     public override void RecycleSelf()

@@ -1,12 +1,13 @@
 using Garage.Cars.Staff;
 using Garage.Collection.Skins;
 using Garage.Core.Messaging;
+using Garage.Engine.Animation;
 using Garage.UI.Indicators;
 using static Garage.Tests.Cars.Yard;
 
 namespace Garage.Tests.Cars;
 
-public sealed class StaffSkinTests
+public sealed class StaffTests
 {
     [Fact]
     public void A_skin_dresses_only_the_staff_of_its_own_trade_until_it_is_taken_off() =>
@@ -44,6 +45,29 @@ public sealed class StaffSkinTests
                 worker.Add(new GarageServer()).InitServerType(trade);
                 return worker;
             }
+        });
+
+    [Fact]
+    public void A_worker_plays_a_sequence_in_order_and_is_hurried_only_for_a_moment() =>
+        Fresh.Run(() =>
+        {
+            using var host = Quiet();
+            var animator = new Animator
+            {
+                Graph = new(new AnimationClip("Idle", 1), new AnimationClip("Lift", 1), new AnimationClip("Drop", 1)),
+            };
+            var sparks = new Node("Sparks").Inactive();
+            var states = new Node().With(animator).With(sparks).Spawn().Add(new GarageServer()).AnimStateCtrl;
+
+            states.PlayAnimSequence(new(["Lift", "Drop"]));
+            Assert.Equal(1, host.Timed(() => animator.State == "Drop"), 0.16);
+
+            states.AnimSpeedUpInShortTime();
+            host.Run(0.3);
+            states.AnimSpeedUpInShortTime();
+            Assert.True(sparks.ActiveSelf);
+            Assert.Equal(0.5, host.Timed(() => animator.Speed == 1), 0.11);
+            Assert.False(sparks.ActiveSelf);
         });
 
     [Fact]
