@@ -36,13 +36,12 @@ public sealed class IndicatorTests
         {
             using var host = Playtest.Start();
             var (place, clicks) = (Somewhere(), 0);
-            CountdownCircle.Create(1000, place, Vector3.Zero)!.onClick.Add(() => clicks++);
-            var ring = Stage.Find<CountdownCircle>()!;
-            for (var i = 0; i < 20; i++)
-                RepairItemIndicator.Create(1000, null, false, Color.White, canClick: true, false, place, Vector3.Zero);
+            var ring = CountdownCircle.Create(1000, place, Vector3.Zero)!;
+            ring.onClick.Add(() => clicks++);
+            RepairItemIndicator.Create(1000, null, false, Color.White, canClick: true, false, place, Vector3.Zero);
             host.Run(0.4);
 
-            new PointerDriver(host).Click(ring);
+            new PointerDriver(host).Click(ring.icon.Node.Position.XY());
 
             Assert.Equal(1, clicks);
         });

@@ -102,8 +102,10 @@ public abstract class Indicator : Component
         Node.MoveToFront();
         if (StaysOnTop || Node.Parent is not { } layer)
             return;
-        foreach (var sibling in layer.Children.Where(node => node.Get<Indicator>() is { StaysOnTop: true }).ToArray())
-            sibling.MoveToFront();
+        var place = layer.ChildCount - 1;
+        while (place > 0 && layer.Children[place - 1].Get<Indicator>() is { StaysOnTop: true })
+            place--;
+        Node.SiblingIndex = place;
     }
 }
 
