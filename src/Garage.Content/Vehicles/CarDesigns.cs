@@ -196,6 +196,8 @@ public static class CarDesigns
         var body = Bodies[row.Body];
         return row.Id switch
         {
+            // The tutorial's car must stand out on the blue of the parking space and the wash.
+            1003 => body with { Paint = Yellow },
             1004 => body.With(Band(Orange), Ladder) with { Paint = Sky },
             1005 => body with { Paint = Pink, Trim = Chrome, RoofColor = White },
             1008 => body.With(Crates) with { Paint = Orange },
