@@ -55,7 +55,7 @@ public static class BalanceTables
             string Column(string name) => TableNames.ItemColumn(index + 1, name);
 
             yield return (Column(UpgradeConfig.Effect), levels.Select(level => EffectAt(garage, item, level)));
-            yield return (Column(UpgradeConfig.Cost), levels.Select(level => PriceAt(item, level)));
+            yield return (Column(UpgradeConfig.Cost), levels.Select(level => PriceAt(garage, item, level)));
             if (item.Seconds is { } seconds)
                 yield return (Column(UpgradeConfig.Time), new[] { seconds });
             yield return (Column(UpgradeConfig.UnlockLevel), garage.StageLevels);
@@ -87,8 +87,16 @@ public static class BalanceTables
     static double EffectAt(GarageBalance garage, ItemBalance item, int level) =>
         level == 0 ? 0 : item.Effect.At(level, garage.TopLevel, ItemUpgradeModel.StageIndex(garage.StageLevels, level));
 
-    static double PriceAt(ItemBalance item, int level) =>
-        level == 0 ? item.UnlockPrice : RoundPrice(item.Price * Math.Pow(item.PriceGrowth, level - 1));
+    static double PriceAt(GarageBalance garage, ItemBalance item, int level)
+    {
+        if (level == 0)
+            return item.UnlockPrice;
+        var lateLevels = Math.Max(0, level - garage.StageLevels[^1]);
+        var lateGrowth = Math.Min(item.PriceGrowth, garage.LastStagePriceGrowth);
+        return RoundPrice(
+            item.Price * Math.Pow(item.PriceGrowth, level - 1 - lateLevels) * Math.Pow(lateGrowth, lateLevels)
+        );
+    }
 
     static double RoundPrice(double price)
     {

@@ -4,11 +4,13 @@ using static Garage.Game.Tables.GameDataType;
 
 namespace Garage.Content.Balance;
 
-/// <summary>The numbers of the first garage. After changing them, run <c>scripts/tool balance</c>.</summary>
+/// <summary>The numbers of the first garage. After changing them, run <c>scripts/tool balance</c>, then <c>pace</c>.</summary>
 public static class FirstGarageBalance
 {
-    const double EarningGrowth = 1.15;
-    const double SpeedGrowth = 1.16;
+    const double BayGrowth = 1.2;
+
+    // A store's share is of the whole garage's income, which grows faster than any one bay's.
+    const double StoreGrowth = 1.24;
 
     // The tutorial hands out exactly these, for the first bay and then for each of its first two repairs.
     const double TutorialBay = 5000;
@@ -22,21 +24,21 @@ public static class FirstGarageBalance
 
     static readonly PointBalance RepairBay = new(
         RepairPoint,
-        Faster("UI/Repair/Mechanics", atTop: 0.75, price: 400),
+        Faster("UI/Repair/Mechanics", atTop: 0.75, price: 600),
         Repair(Tyre, "Tire", seconds: 6, earns: 500, unlock: TutorialRepair, price: 300),
-        Repair(Plate, "Sheetmetal", seconds: 6, earns: 600, unlock: TutorialRepair, price: 400),
-        Repair(Window, "Window", seconds: 7, earns: 800, unlock: 3500, price: 700),
-        Repair(Bonnet, "Engine", seconds: 8, earns: 1100, unlock: 7000, price: 1200),
-        Repair(Chassis, "Chassis", seconds: 8, earns: 1500, unlock: 16_000, price: 2000)
+        Repair(Plate, "Sheetmetal", seconds: 6, earns: 600, unlock: TutorialRepair, price: 480),
+        Repair(Window, "Window", seconds: 7, earns: 800, unlock: 3500, price: 850),
+        Repair(Bonnet, "Engine", seconds: 8, earns: 1100, unlock: 7000, price: 1500),
+        Repair(Chassis, "Chassis", seconds: 8, earns: 1500, unlock: 12_000, price: 2600)
     );
 
     static readonly PointBalance CarWash = new(
         WashPoint,
-        Faster("UI/Wash/Washers", atTop: 0.75, price: 500),
+        Faster("UI/Wash/Washers", atTop: 0.75, price: 900),
         Wash(2, "WaterGun", earns: 200, unlock: 0, price: 300),
-        Wash(3, "Polish", earns: 300, unlock: 2500, price: 600),
-        Wash(4, "Brushes", earns: 450, unlock: 12_000, price: 1500),
-        Wash(5, "Foam", earns: 700, unlock: 50_000, price: 3500)
+        Wash(3, "Polish", earns: 400, unlock: 2500, price: 1000),
+        Wash(4, "Brushes", earns: 1200, unlock: 30_000, price: 5000),
+        Wash(5, "Foam", earns: 4000, unlock: 120_000, price: 20_000)
     )
     {
         Values = new Dictionary<string, double> { ["BasicReward"] = 300, ["CompleteTime"] = 10 },
@@ -48,27 +50,30 @@ public static class FirstGarageBalance
             Serial = GameConfig.FirstSceneSerial,
             TopLevel = 50,
             StageLevels = [1, 10, 25],
-            StarPercents = [6, 22, 50, 78, 100],
+            StarPercents = [6, 20, 58, 82, 100],
+            LastStagePriceGrowth = 1.095,
             Areas =
             [
-                new(BuildRepair, TutorialBay, 9000, 250_000),
+                new(BuildRepair, TutorialBay, 24_000, 1_000_000),
                 new(BuildWash, 0),
-                new(BuildParkingSpace, 0, 0, 1500, 6000, 25_000, 100_000, 500_000, 2_500_000),
+                new(BuildParkingSpace, 0, 0, 1500, 10_000, 40_000, 150_000, 800_000, 1_800_000),
                 new(BuildRestaurant, 20_000),
-                new(BuildCanteen, 150_000),
-                new(BuildGas, 1_200_000),
+                new(BuildCanteen, 100_000),
+                new(BuildGas, 1_500_000),
             ],
             Points =
             [
-                new(ParkingLot, Faster("UI/ParkingLot/Inspector", atTop: 0.8, price: 300)),
-                new(AdRateConfig, Faster("UI/AdRate/Billboard", atTop: 0.75, price: 500)),
+                // Dear at first, so that each takes its turn as the bottleneck once the second bay is open.
+                new(ParkingLot, Faster("UI/ParkingLot/Inspector", atTop: 0.87, price: 1600, growth: 1.17)),
+                new(AdRateConfig, new ItemBalance("UI/AdRate/Billboard", new Speed(AtTop: 0.82), Price: 2800, PriceGrowth: 1.15)),
                 RepairBay,
-                RepairBay.Scaled(earnings: 4, prices: 5, unlockPrices: 2),
-                RepairBay.Scaled(earnings: 16, prices: 25, unlockPrices: 20),
+                // A new bay turns away every repair but tyres and lowers the income shown, so the rest unlock cheaply.
+                RepairBay.Scaled(earnings: 4, prices: 7.5, unlockPrices: 0.8),
+                RepairBay.Scaled(earnings: 16, prices: 46, unlockPrices: 12),
                 CarWash,
-                Store(Restaurant, fillSeconds: 60, price: 4000),
-                Store(Canteen, fillSeconds: 120, price: 25_000),
-                Store(Gas, fillSeconds: 240, price: 150_000),
+                Store(Restaurant, fillSeconds: 60, share: 0.15, price: 1500),
+                Store(Canteen, fillSeconds: 120, share: 0.2, price: 9000),
+                Store(Gas, fillSeconds: 180, share: 0.25, price: 50_000),
             ],
             Cars =
             [
@@ -98,11 +103,11 @@ public static class FirstGarageBalance
             ],
         };
 
-    static ItemBalance Faster(string icon, double atTop, double price) =>
-        new(icon, new Speed(atTop), price, SpeedGrowth);
+    static ItemBalance Faster(string icon, double atTop, double price, double growth = BayGrowth) =>
+        new(icon, new Throughput(atTop), price, growth);
 
     static ItemBalance Repair(int item, string name, int seconds, double earns, double unlock, double price) =>
-        new("UI/Repair/" + name, new Earnings(earns), price, EarningGrowth)
+        new("UI/Repair/" + name, new Earnings(earns), price, BayGrowth)
         {
             UnlockPrice = unlock,
             Seconds = seconds,
@@ -110,15 +115,15 @@ public static class FirstGarageBalance
         };
 
     static ItemBalance Wash(int item, string name, double earns, double unlock, double price) =>
-        new("UI/Wash/" + name, new Earnings(earns), price, EarningGrowth)
+        new("UI/Wash/" + name, new Earnings(earns), price, BayGrowth)
         {
             UnlockPrice = unlock,
             Behavior = $"WashBehavior{item}",
         };
 
     // A full bar pays a share of what the garage earned while it filled.
-    static PointBalance Store(GameDataType kind, int fillSeconds, double price) =>
-        new(kind, new ItemBalance($"UI/Store/{kind}", new Linear(0.15, 0.64), price, SpeedGrowth))
+    static PointBalance Store(GameDataType kind, int fillSeconds, double share, double price) =>
+        new(kind, new ItemBalance($"UI/Store/{kind}", new Earnings(share, RisePerLevel: 0.03, LeapPerStage: 1.2, Decimals: 3), price, StoreGrowth))
         {
             Values = new Dictionary<string, double> { ["Income"] = fillSeconds, ["IncomeTime"] = fillSeconds },
         };

@@ -11,6 +11,12 @@ public sealed record GarageBalance
     /// <summary>The level at which each of an item's three stages begins.</summary>
     public required IReadOnlyList<int> StageLevels { get; init; }
 
+    /// <summary>
+    /// The most by which a price grows from level to level in the last stage. No leap in earnings lies ahead there, so
+    /// prices that kept their pace would put the last star days away.
+    /// </summary>
+    public double LastStagePriceGrowth { get; init; } = double.PositiveInfinity;
+
     /// <summary>The share of all levels, in per cent, that earns each of the five stars. The last is 100.</summary>
     public required IReadOnlyList<int> StarPercents { get; init; }
 

@@ -17,6 +17,9 @@ public static class GarageLoop
     // Fast enough for the line's spacing, which is in seconds of the entrance path, to leave a gap between bumpers.
     const float CustomerSpeed = 11;
 
+    // Any slower, and the run to the far parking spaces would cost more than those spaces bring.
+    const float InspectorSpeed = 9;
+
     public static void Register(Catalog catalog)
     {
         CarModels.Register(catalog);
@@ -72,6 +75,6 @@ public static class GarageLoop
         var starts = new Node("SpawnPoints").With(new Node("Start").At(patrol.Children[^1].LocalPosition));
         return new Node("MaintenanceMan")
             .With(patrol, starts)
-            .With(new MaintenanceManManager { Prefab = new Template(Figures.Inspector), spawnPointContainer = starts });
+            .With(new MaintenanceManManager { Prefab = new Template(Figures.Inspector), spawnPointContainer = starts, runSpeed = InspectorSpeed });
     }
 }

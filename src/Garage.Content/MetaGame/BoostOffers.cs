@@ -30,22 +30,22 @@ public static class BoostOffers
         // Rewards last no time at all: the amount that was rolled is not saved, so it must be paid before any restart.
         AdvertisingBuff[] buffs =
         [
-            Offer(new SponsorBuff(), AdvertisingBuffType.Sponsor, lasts: 0, after: 120, againAfter: 240),
-            Offer(new AccelerateBuff(), AdvertisingBuffType.Accelerate, lasts: 30, after: 200, againAfter: 330),
-            Offer(new ScienceBuff(), AdvertisingBuffType.Science, lasts: 120, after: 75, againAfter: 270),
+            Offer(new SponsorBuff(), AdvertisingBuffType.Sponsor, lasts: 0, after: 210, againAfter: 300),
+            Offer(new AccelerateBuff(), AdvertisingBuffType.Accelerate, lasts: 30, after: 400, againAfter: 480),
+            Offer(new ScienceBuff(), AdvertisingBuffType.Science, lasts: 120, after: 290, againAfter: 360),
             Offer(
                 new AccelerateWashBuff(),
                 AdvertisingBuffType.AccelerateWash,
                 lasts: 120,
-                after: 160,
-                againAfter: 300
+                after: 470,
+                againAfter: 540
             ),
             Offer(
                 new AccelerateRepairBuff(),
                 AdvertisingBuffType.AccelerateRepair,
                 lasts: 120,
-                after: 90,
-                againAfter: 270
+                after: 150,
+                againAfter: 300
             ),
             Offer(
                 new AccelerateNoDustBuff(),
@@ -76,7 +76,7 @@ public static class BoostOffers
                 after: 220,
                 againAfter: 360
             ),
-            Offer(new SpeCarBuff(), AdvertisingBuffType.SpecialCar, lasts: 0, after: 280, againAfter: 420),
+            Offer(new SpeCarBuff(), AdvertisingBuffType.SpecialCar, lasts: 0, after: 530, againAfter: 600),
         ];
         var node = new Node(nameof(AdvertisingBuffMgr)).With(new AdvertisingBuffMgr { buffs = buffs });
         foreach (var buff in buffs)

@@ -1,0 +1,97 @@
+using System.Text;
+using Garage.Core.Numbers;
+using Garage.Game;
+using Garage.Game.Tables;
+using Garage.Missions;
+
+namespace Garage.Tools.Pacing;
+
+/// <summary>A playthrough in words, held against the pace that the first garage is meant to have.</summary>
+public sealed class PaceReport
+{
+    const double Hour = 60;
+    const string Missed = "MISSED";
+
+    readonly StringBuilder text = new();
+
+    /// <param name="game">Just played: its missions are read from the running game.</param>
+    /// <param name="inDetail">Also lists every new model and every mission.</param>
+    public PaceReport(Playthrough game, bool inDetail)
+    {
+        if (inDetail)
+            WriteDiary(game);
+        WriteMilestones(game);
+        WritePeriods(game);
+        WriteTargets(game);
+    }
+
+    public static bool HasMiss(string report) => report.Contains(Missed, StringComparison.Ordinal);
+
+    public override string ToString() => text.ToString();
+
+    static string Describe(MissionModel mission) => $"mission {mission.id}, {mission.Goal.Describe()}";
+
+    static double LongestGap(IEnumerable<double> minutes, double from, double to)
+    {
+        double[] marks = [from, .. minutes.Where(minute => minute > from && minute < to), to];
+        return marks.Zip(marks.Skip(1), (earlier, later) => later - earlier).Max();
+    }
+
+    void WriteDiary(Playthrough game)
+    {
+        var claims = game.Claims.Select(claim => (claim.Minute, What: Describe(claim.Mission)));
+        foreach (var (minute, what) in game.NewModels.Concat(claims).OrderBy(entry => entry.Minute))
+            Line($"{minute, 6:0.0}  {what}");
+    }
+
+    void WriteMilestones(Playthrough game)
+    {
+        const int PerLine = 6;
+        foreach (var line in game.Milestones.OrderBy(milestone => milestone.Value).Chunk(PerLine))
+            Line(string.Join(", ", line.Select(milestone => $"{milestone.Key} at {milestone.Value:0.0}")));
+    }
+
+    void WritePeriods(Playthrough game)
+    {
+        Line("minute  earned/min  HUD/earned  bought  models  missions  bays busy  held up by: arrivals spaces checks bays");
+        foreach (var (minute, flow, purchases, models, missions) in game.Periods)
+            Line(
+                $"{minute, 6:0}{(flow.Earned * GameConstant.SecondsPerMin).ToBigNumber(), 12}{flow.Shown / flow.Earned, 12:0.00}"
+                    + $"{purchases, 8}{models, 8}{missions, 10}{flow.BaysBusy, 11:0%}  {flow.Worst, -13}"
+                    + string.Concat(flow.Shares.Select(share => $"{share, 7:0%}"))
+            );
+        var start = game.TutorialMinutes;
+        Line(
+            $"first hour, longest minutes without: a purchase {LongestGap(game.Purchases, start, Hour):0.0}, "
+                + $"a new model {LongestGap(game.NewModels.Select(model => model.Minute), start, Hour):0.0}, "
+                + $"a mission met {LongestGap(game.Claims.Select(claim => claim.Minute), start, Hour):0.0}; "
+                + $"boosts offered a minute: {game.OffersPerMinute:0.0}"
+        );
+    }
+
+    void WriteTargets(Playthrough game)
+    {
+        Target("tutorial, minutes", game.TutorialMinutes, 0, 5);
+        Target("longest wait for something affordable in the first 15 minutes, seconds", game.LongestWait, 0, 45);
+        Target("second repair bay, minute", game.MinuteOf(Playthrough.Building(GameDataType.BuildRepair, 2)), 6, 12);
+        Target("third repair bay, minute", game.MinuteOf(Playthrough.Building(GameDataType.BuildRepair, 3)), 25, 40);
+        Target("three stars, minute", game.MinuteOf(Playthrough.Star(3)), 60, 90);
+        Target("five stars, hour", game.MinuteOf(Playthrough.Star(Playthrough.TopStars)) / Hour, 4, 8);
+        foreach (var bottleneck in new[] { Bottleneck.Arrivals, Bottleneck.Checks, Bottleneck.Bays })
+        {
+            var turns = game.Periods.Count(period => period.Flow.Worst == bottleneck);
+            Verdict(turns > 0, $"{bottleneck} are the bottleneck in {turns} of {game.Periods.Count} periods");
+        }
+        var unmet = Playthrough.UnmetMissions.ToList();
+        Verdict(unmet.Count == 0, $"missions met: {game.Claims.Count} of {game.Claims.Count + unmet.Count}");
+        foreach (var mission in unmet)
+            Line($"        not met: {Describe(mission)}");
+    }
+
+    void Target(string what, double value, double least, double most) =>
+        Verdict(value >= least && value <= most, $"{what}: {value:0.0} ({least} to {most})");
+
+    void Verdict(bool holds, string what) => Line($"{(holds ? "ok" : Missed), -8}{what}");
+
+    void Line(string line) => text.AppendLine(line);
+}

@@ -1,0 +1,140 @@
+using Garage.Ads.Buffs;
+using Garage.Engine.Hosting;
+using Garage.Game;
+using Garage.Game.Data;
+using Garage.Game.Hud;
+using Garage.Game.Tables;
+using Garage.Missions;
+using Garage.ServicePoints.SideStores;
+using Garage.Tools.Play;
+
+namespace Garage.Tools.Pacing;
+
+/// <summary>A stretch of a game, up to a minute.</summary>
+public sealed record Period(double Minute, Flow Flow, int Purchases, int NewModels, int Missions);
+
+/// <summary>A new game in the hands of the <see cref="SensiblePlayer"/>, and what happened when. Times are minutes.</summary>
+public sealed class Playthrough
+{
+    public const int TopStars = 5;
+    public const double OpeningMinutes = 15;
+    const double Minute = GameConstant.SecondsPerMin;
+
+    // Every hand-over of a car costs a frame, so the long frames are kept for the late game, where minutes matter less.
+    const double EarlyMinutes = 90;
+    const double EarlyFrame = 0.1;
+    const double LateFrame = 0.25;
+
+    readonly double began = Time.Real;
+    readonly Dictionary<string, double> milestones = [];
+    readonly List<double> purchases = [];
+    readonly List<(double Minute, string What)> newModels = [];
+    readonly List<(double Minute, MissionModel Mission)> claims = [];
+    readonly List<Period> periods = [];
+    int offers;
+
+    Playthrough() { }
+
+    public double TutorialMinutes { get; private set; }
+
+    /// <summary>The longest time in the opening, in seconds, for which the purse would buy nothing at all.</summary>
+    public double LongestWait { get; private set; }
+
+    public IReadOnlyDictionary<string, double> Milestones => milestones;
+    public IReadOnlyList<double> Purchases => purchases;
+    public IReadOnlyList<(double Minute, string What)> NewModels => newModels;
+    public IReadOnlyList<(double Minute, MissionModel Mission)> Claims => claims;
+    public IReadOnlyList<Period> Periods => periods;
+    public double OffersPerMinute => offers / (Now - TutorialMinutes);
+
+    public static IEnumerable<MissionModel> UnmetMissions =>
+        MissionManager.instance.missions.Where(mission => !mission.IsComplete).OrderBy(mission => mission.id);
+
+    double Now => (Time.Real - began) / Minute;
+
+    /// <summary>Plays until the last star and the last mission, or until the time is up.</summary>
+    public static Playthrough Play(HeadlessHost host, double minutes)
+    {
+        host.StartGame();
+        var game = new Playthrough();
+        new TutorialPlayer(host) { ReadingSeconds = 3, SecondsBetweenClicks = 0.5 }.PlayFirstTutorial();
+        game.TutorialMinutes = game.Now;
+        game.PlayOn(host, minutes);
+        return game;
+    }
+
+    public static string Star(int count) => $"star {count}";
+
+    public static string Building(GameDataType area, int number) =>
+        area switch
+        {
+            GameDataType.BuildRepair => $"repair bay {number}",
+            GameDataType.BuildParkingSpace => $"space {number}",
+            _ => area.ToString()["Build".Length..].ToLowerInvariant(),
+        };
+
+    /// <summary>Infinite for what never happened.</summary>
+    public double MinuteOf(string milestone) => milestones.GetValueOrDefault(milestone, double.PositiveInfinity);
+
+    static double EndOfPeriodAfter(double minute)
+    {
+        var length = minute switch
+        {
+            < OpeningMinutes => 3,
+            < 60 => 5,
+            < 120 => 15,
+            _ => 60,
+        };
+        return (Math.Floor(minute / length) + 1) * length;
+    }
+
+    void PlayOn(HeadlessHost host, double minutes)
+    {
+        var gauge = new FlowGauge();
+        var player = new SensiblePlayer(host, gauge, Stage.FindAll<SubStore>());
+        player.Claimed += mission => claims.Add((Now, mission));
+        GameDataManager.instance.onUpgrade += NotePurchase;
+        GameController.instance.CurrentSceneLevel.AddObserver(stars => milestones.TryAdd(Star(stars), Now));
+        AdvertisingBuffMgr.instance.onAdsBuffAppear += _ => offers++;
+
+        var (periodBegan, couldBuy) = (Now, Now);
+        while (Now < minutes && (!milestones.ContainsKey(Star(TopStars)) || UnmetMissions.Any()))
+        {
+            var bought = purchases.Count;
+            player.TakeTurn(Now < EarlyMinutes ? EarlyFrame : LateFrame);
+            if (couldBuy < OpeningMinutes)
+            {
+                LongestWait = Math.Max(LongestWait, (Now - couldBuy) * Minute);
+                if (purchases.Count > bought || player.CanAffordAnything)
+                    couldBuy = Now;
+            }
+            // A period that the tutorial has all but used up joins the next one.
+            if (Now < EndOfPeriodAfter(periodBegan + 1))
+                continue;
+            periods.Add(
+                new(
+                    Now,
+                    gauge.Last((Now - periodBegan) * Minute),
+                    purchases.Count(minute => minute > periodBegan),
+                    newModels.Count(model => model.Minute > periodBegan),
+                    claims.Count(claim => claim.Minute > periodBegan)
+                )
+            );
+            periodBegan = Now;
+        }
+    }
+
+    void NotePurchase(BaseModel ware)
+    {
+        purchases.Add(Now);
+        if (ware is BuildModel area)
+        {
+            milestones[Building(area.datType, area.count)] = Now;
+            newModels.Add((Now, Building(area.datType, area.count)));
+        }
+        else if (ware is ItemUpgradeModel item && (item.isUnlockLevelUp || item.level == 1))
+        {
+            newModels.Add((Now, $"{item.datType} {item.fileSerial}: {item.GetName()} {item.level}"));
+        }
+    }
+}
