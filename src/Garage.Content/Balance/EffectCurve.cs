@@ -22,7 +22,8 @@ public sealed record Throughput(double AtTop) : EffectCurve
 }
 
 /// <summary>Coins, or a share of the income, rising by a part of the first amount with every level and leaping with every stage.</summary>
-public sealed record Earnings(double First, double RisePerLevel = 0.15, double LeapPerStage = 2, int Decimals = 0) : EffectCurve
+public sealed record Earnings(double First, double RisePerLevel = 0.15, double LeapPerStage = 2, int Decimals = 0)
+    : EffectCurve
 {
     public override double At(int level, int topLevel, int stage) =>
         Math.Round(First * (1 + RisePerLevel * (level - 1)) * Math.Pow(LeapPerStage, stage), Decimals);

@@ -65,7 +65,10 @@ public static class FirstGarageBalance
             [
                 // Dear at first, so that each takes its turn as the bottleneck once the second bay is open.
                 new(ParkingLot, Faster("UI/ParkingLot/Inspector", atTop: 0.87, price: 1600, growth: 1.17)),
-                new(AdRateConfig, new ItemBalance("UI/AdRate/Billboard", new Speed(AtTop: 0.82), Price: 2800, PriceGrowth: 1.15)),
+                new(
+                    AdRateConfig,
+                    new ItemBalance("UI/AdRate/Billboard", new Speed(AtTop: 0.82), Price: 2800, PriceGrowth: 1.15)
+                ),
                 RepairBay,
                 // A new bay turns away every repair but tyres and lowers the income shown, so the rest unlock cheaply.
                 RepairBay.Scaled(earnings: 4, prices: 7.5, unlockPrices: 0.8),
@@ -123,7 +126,15 @@ public static class FirstGarageBalance
 
     // A full bar pays a share of what the garage earned while it filled.
     static PointBalance Store(GameDataType kind, int fillSeconds, double share, double price) =>
-        new(kind, new ItemBalance($"UI/Store/{kind}", new Earnings(share, RisePerLevel: 0.03, LeapPerStage: 1.2, Decimals: 3), price, StoreGrowth))
+        new(
+            kind,
+            new ItemBalance(
+                $"UI/Store/{kind}",
+                new Earnings(share, RisePerLevel: 0.03, LeapPerStage: 1.2, Decimals: 3),
+                price,
+                StoreGrowth
+            )
+        )
         {
             Values = new Dictionary<string, double> { ["Income"] = fillSeconds, ["IncomeTime"] = fillSeconds },
         };

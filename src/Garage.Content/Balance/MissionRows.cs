@@ -84,7 +84,8 @@ static class MissionRows
     static Goal Raise(int point, int item, int level) =>
         new(point, item, level, level == 1 ? "MissionUnlockItem" : "MissionRaiseItem");
 
-    static Goal RaiseAll(int point, int level) => new(point, MissionGoal.AllItems, level, level == 1 ? "MissionUnlockAll" : "MissionRaiseAll");
+    static Goal RaiseAll(int point, int level) =>
+        new(point, MissionGoal.AllItems, level, level == 1 ? "MissionUnlockAll" : "MissionRaiseAll");
 
     static Goal Inspector(int level) => Raise(Space(1), Speed, level);
 

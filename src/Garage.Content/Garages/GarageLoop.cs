@@ -75,6 +75,13 @@ public static class GarageLoop
         var starts = new Node("SpawnPoints").With(new Node("Start").At(patrol.Children[^1].LocalPosition));
         return new Node("MaintenanceMan")
             .With(patrol, starts)
-            .With(new MaintenanceManManager { Prefab = new Template(Figures.Inspector), spawnPointContainer = starts, runSpeed = InspectorSpeed });
+            .With(
+                new MaintenanceManManager
+                {
+                    Prefab = new Template(Figures.Inspector),
+                    spawnPointContainer = starts,
+                    runSpeed = InspectorSpeed,
+                }
+            );
     }
 }

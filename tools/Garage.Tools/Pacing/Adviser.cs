@@ -38,7 +38,9 @@ public sealed class Adviser(FlowGauge gauge, IReadOnlyList<SubStore> stores)
             .. Data
                 .upgradeCounts.Select(point => point.dataType)
                 .Distinct()
-                .SelectMany(kind => Enumerable.Range(1, OpenPoints(kind)).SelectMany(point => Data.ItemsOf(kind, point)))
+                .SelectMany(kind =>
+                    Enumerable.Range(1, OpenPoints(kind)).SelectMany(point => Data.ItemsOf(kind, point))
+                )
                 .Where(item => !item.isMax),
         ];
 
@@ -69,8 +71,15 @@ public sealed class Adviser(FlowGauge gauge, IReadOnlyList<SubStore> stores)
         var skills = GameData.instance;
         return new[] { item.level + 1, item.GetCurrentUnlockRewardLevelMax() }.Select(level =>
             (
-                Enumerable.Range(item.level, level - item.level).Sum(from => skills.GetGameDataCostValue(item.dataKey, from)),
-                GainOf(item, skills.GetGameDataValue(item.dataKey, level) - skills.GetGameDataValue(item.dataKey), flow, income)
+                Enumerable
+                    .Range(item.level, level - item.level)
+                    .Sum(from => skills.GetGameDataCostValue(item.dataKey, from)),
+                GainOf(
+                    item,
+                    skills.GetGameDataValue(item.dataKey, level) - skills.GetGameDataValue(item.dataKey),
+                    flow,
+                    income
+                )
             )
         );
     }

@@ -86,5 +86,12 @@ public sealed class FlowGauge
         return parking.maintenanceCount > 0 ? Bottleneck.Checks : Bottleneck.Spaces;
     }
 
-    sealed record Sample(double Time, double Seconds, double Coins, double Shown, double BaysBusy, Bottleneck Bottleneck);
+    sealed record Sample(
+        double Time,
+        double Seconds,
+        double Coins,
+        double Shown,
+        double BaysBusy,
+        Bottleneck Bottleneck
+    );
 }

@@ -11,7 +11,8 @@ public sealed class PaceCommand : ICommand
 
     public string Name => "pace";
 
-    public string Usage => $"[{DiaryOption}] [SEED...]  play the first garage as a sensible player and check its pacing";
+    public string Usage =>
+        $"[{DiaryOption}] [SEED...]  play the first garage as a sensible player and check its pacing";
 
     public int Run(string[] arguments)
     {

@@ -53,7 +53,9 @@ public sealed class PaceReport
 
     void WritePeriods(Playthrough game)
     {
-        Line("minute  earned/min  HUD/earned  bought  models  missions  bays busy  held up by: arrivals spaces checks bays");
+        Line(
+            "minute  earned/min  HUD/earned  bought  models  missions  bays busy  held up by: arrivals spaces checks bays"
+        );
         foreach (var (minute, flow, purchases, models, missions) in game.Periods)
             Line(
                 $"{minute, 6:0}{(flow.Earned * GameConstant.SecondsPerMin).ToBigNumber(), 12}{flow.Shown / flow.Earned, 12:0.00}"

@@ -84,7 +84,10 @@ public sealed class SensiblePlayer(HeadlessHost host, FlowGauge gauge, IReadOnly
             buyLevel.Call(ware);
             return;
         }
-        if (!GameHelper.CoinBalanceCheck(area.cost) || Panel.Open<ParkUnlockPanel>(nameof(ParkUnlockPanel)) is not { } panel)
+        if (
+            !GameHelper.CoinBalanceCheck(area.cost)
+            || Panel.Open<ParkUnlockPanel>(nameof(ParkUnlockPanel)) is not { } panel
+        )
             return;
         if (ParkKind.BuiltBy(area.datType) is { } spots)
             panel.SetParkInfo(spots.Service, area.count);
