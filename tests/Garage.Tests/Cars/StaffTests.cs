@@ -80,7 +80,7 @@ public sealed class StaffTests
 
             Apply(ESkinEffctType.MaintenanceMan, ESkinEffectProp.Lighting, 2);
             Apply(ESkinEffctType.MaintenanceMan, ESkinEffectProp.Flash, 2);
-            Assert.Equal(12, Inspector.RunSpeed);
+            Assert.Equal(2 * MaintenanceManManager.instance.runSpeed, Inspector.RunSpeed);
             CustomerAt(Parking);
             Assert.Equal(0.35, host.Timed(() => Stage.Find<CountdownCircle>() is not null), 0.11);
 

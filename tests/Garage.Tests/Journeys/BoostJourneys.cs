@@ -31,7 +31,7 @@ public sealed class BoostJourneys
         Fresh.Run(() =>
         {
             using var player = new Player();
-            player.Host.RunUntil(() => Player.Offers.Count > 0, withinSeconds: 130);
+            player.Host.RunUntil(() => Player.Offers.Count > 0, withinSeconds: Player.Boost(Sponsor).waitTime + 10);
             var (vip, guest) = (Player.Offers.Single(), player.AwaitOffer(SpecialCar));
 
             Assert.Equal(Sponsor, vip.buffType);
@@ -111,7 +111,7 @@ public sealed class BoostJourneys
             Player.Boosts.onAdsBuffAppear += buff => offered.Add(buff.buffType);
             Playtest.Build(GameDataType.BuildParkingSpace, 3);
             Playtest.Raise(GameDataType.AdRateConfig, 1, 1, level: 50);
-            Playtest.Raise(GameDataType.ParkingLot, 1, 1, level: 25);
+            Playtest.Raise(GameDataType.ParkingLot, 1, 1, level: 8);
             Playtest.Raise(GameDataType.RepairPoint, 1, 1, level: 50);
             Yard.Wash.ChangeSpeedUp(0.3f, 1, 1);
 
