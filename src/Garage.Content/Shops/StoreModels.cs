@@ -27,7 +27,7 @@ public static class StoreModels
     {
         foreach (var (kind, stages) in Buildings)
         {
-            catalog.Add(Picture(kind), () => ModelPicture.Of(stages[1].Value));
+            catalog.Add(Picture(kind), () => ModelPicture.Of(stages[0].Value));
             foreach (var (index, stage) in stages.Index())
                 catalog.Add($"{Picture(kind)}1_{index + 1}", () => ModelPicture.Of(stage.Value));
         }
