@@ -7,7 +7,6 @@ namespace Garage.Content.Balance;
 /// <summary>Spells a garage's balance out into its tables: JSON with one column to a line.</summary>
 public static class BalanceTables
 {
-    const string NoBehavior = "x";
     const int PriceDigits = 3;
 
     public static IReadOnlyList<GarageBalance> Garages { get; } = [FirstGarageBalance.Description];
@@ -63,7 +62,7 @@ public static class BalanceTables
             yield return (Column(UpgradeConfig.Model), stages.Select(stage => $"Models/Items/{item.Name}_{stage}"));
             yield return (
                 Column(UpgradeConfig.BehaviorName),
-                stages.Select(stage => item.Behavior is null ? NoBehavior : $"{item.Behavior}_{stage}")
+                stages.Select(stage => item.Behavior is null ? TableNames.NoBehavior : $"{item.Behavior}_{stage}")
             );
         }
     }

@@ -8,7 +8,7 @@ static class CameraRig
 {
     const float Yaw = 225;
     const float Pitch = 45;
-    const float Height = 70;
+    const float Height = CameraMoverAndZoomer.Height;
     const float DefaultSize = 42;
     const float ClosestSize = 24;
     const float FarthestSize = 64;

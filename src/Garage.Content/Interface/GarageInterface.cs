@@ -12,9 +12,6 @@ namespace Garage.Content.Interface;
 /// <summary>What every garage scene is seen and steered through: the camera, the main canvas, and all that hangs on it.</summary>
 public static class GarageInterface
 {
-    /// <summary>Below the main canvas: the parent of the HUD, the windows and the panels.</summary>
-    public const string SafeAreaPath = "UIAdapter/SafeArea";
-
     // A hand on a mouse slips in a click; this is about where a drag begins in a window of the usual size.
     const float ClickSlipPixels = 12;
 

@@ -9,7 +9,6 @@ namespace Garage.Content.Interface;
 static class UpgradeSheet
 {
     const string Scripts = "UI/Upgrade/";
-    const float SheetWidth = 1048;
     const float DetailWidth = 984;
     const float PictureSize = 224;
     const float TextLeft = PictureSize + 28;
@@ -25,7 +24,7 @@ static class UpgradeSheet
             .Holding(Kit.CloseButton("BackBtn").Astride(Anchor.TopRight, -72, -40))
             .Padded(new Edges(0, 0, 0, 32))
             .Spaced(Kit.Gap)
-            .Width(SheetWidth)
+            .Width(KitFrames.SheetWidth)
             .Pinned(Anchor.Bottom);
         return Kit.Layer("ItemUpgradeWindow", content)
             .With(new ItemUpgradeLuaWindow { ScriptPath = Scripts + "ItemUpgradeWindow", Animation = slide });

@@ -4,6 +4,7 @@ using Garage.Content.Balance;
 using Garage.Content.UiKit;
 using Garage.Content.Vehicles;
 using Garage.Engine.Widgets;
+using Garage.Game.Loading;
 
 namespace Garage.Content.MetaGame;
 
@@ -11,7 +12,6 @@ namespace Garage.Content.MetaGame;
 public static class BoostOffers
 {
     const float SecondsOnOffer = 25;
-    const int WarehouseScene = 3;
 
     /// <summary>In the order of the special car boost's ids.</summary>
     public static Sprite[] SpecialCars =>
@@ -63,14 +63,14 @@ public static class BoostOffers
             ),
             Offer(new BridgingGameBuff(), AdvertisingBuffType.BridgingGame, lasts: 0, after: 300, againAfter: 600),
             Offer(
-                new AccelerateDisassembleBuff { scenes = [WarehouseScene] },
+                new AccelerateDisassembleBuff { scenes = [GameConfig.WarehouseSceneSerial] },
                 AdvertisingBuffType.AccelerateDisassemble,
                 lasts: 120,
                 after: 110,
                 againAfter: 300
             ),
             Offer(
-                new ComponentProfitBuff { scenes = [WarehouseScene] },
+                new ComponentProfitBuff { scenes = [GameConfig.WarehouseSceneSerial] },
                 AdvertisingBuffType.ComponentProfit,
                 lasts: 0,
                 after: 220,

@@ -10,7 +10,7 @@ public static class KitFrames
 {
     public const float DialogWidth = 920;
 
-    const float SheetWidth = 1048;
+    public const float SheetWidth = 1048;
     const float HeaderHeight = 136;
 
     extension(Kit)
@@ -59,9 +59,6 @@ public static class KitFrames
             var card = Kit.Column("Card", Kit.Ribbon("Header", titleKey, tone), body).Spaced(48).Width(DialogWidth);
             return Over(name, Palette.Dim.WithAlpha(0.82f), card, Arrival.Pop);
         }
-
-        /// <summary>The dimmed world and nothing else, for a panel with a shape of its own.</summary>
-        public static Node Dimmed(string name) => Over(name, Palette.Dim, null, Arrival.Pop);
     }
 
     extension(Node frame)

@@ -1,4 +1,5 @@
 using Garage.Core;
+using Garage.Game.Loading;
 using Garage.Platform.Analytics;
 using Garage.Reactive.Saving;
 
@@ -27,8 +28,6 @@ public sealed class MissionModel
     public const int CoinReward = 0;
     public const int DiamondReward = 1;
 
-    const string FirstSceneName = "Game";
-
     readonly BoolPersistentProperty m_CompletePersistent;
     readonly BoolPersistentProperty m_IsShowPersistent;
 
@@ -44,7 +43,7 @@ public sealed class MissionModel
         localization = table.localization[row];
         Goal = MissionGoal.For(this, sceneName);
 
-        var key = sceneName == FirstSceneName ? $"{id}" : $"{id}At{sceneName}";
+        var key = sceneName == SceneManager.FirstSceneName ? $"{id}" : $"{id}At{sceneName}";
         m_CompletePersistent = new(PersistentPrefix + key);
         m_IsShowPersistent = new(IsShowPersistentPrefix + key);
         m_CompletePersistent.AddObserver(_ =>

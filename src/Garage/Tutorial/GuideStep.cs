@@ -1,6 +1,5 @@
 using Garage.Engine.Widgets;
 using Garage.Game.Hud;
-using Garage.Platform.Analytics;
 using Garage.Tutorial.Overlay;
 using Garage.UI.World;
 
@@ -64,7 +63,7 @@ public abstract class GuideStep : Component
 
     /// <summary>Reports a guide's start or end through the scene's queue.</summary>
     protected static void QueueAnalytics(string guide, string phase) =>
-        GameController.instance.AddAnalyticsToQueue(() => VaRuvadorur.LogEvent("Guide", guide, phase));
+        GameController.instance.QueueEvent("Guide", guide, phase);
 
     protected void Follow(Node target, float snap = CameraSnap) =>
         KeepCameraOn(() => View.FollowTarget(target, snap, Forever, autoStopFollow: false));

@@ -1,6 +1,7 @@
 using Garage.Core;
 using Garage.Engine.Widgets;
 using Garage.Game.Data;
+using Garage.Game.Loading;
 using Garage.Game.Tables;
 using Garage.Platform.Analytics;
 using Garage.Platform.Languages;
@@ -18,7 +19,6 @@ public sealed class CardManager : BaseManager<CardManager>
     const int DoubleBoxCard = 3003;
     const string WarehouseTable = "Scenes3WareHouse1Config";
     const int WarehouseSpeedItem = 2;
-    const int WarehouseScene = 3;
     const int AdBox = 0;
     const int DiamondBox = 1;
     const int BigDiamondBox = 3;
@@ -100,7 +100,7 @@ public sealed class CardManager : BaseManager<CardManager>
         var box = cardBoxInfoDic[boxId];
         var pool = new CardPool(
             cardIds.Select(GetCardInfoForID),
-            GameDataManager.instance.CurrentSceneSerial == WarehouseScene
+            GameDataManager.instance.CurrentSceneSerial == GameConfig.WarehouseSceneSerial
         );
         var drawn = new CardInfo[CardsPerBox];
         for (var slot = 0; slot < drawn.Length; slot++)

@@ -2,7 +2,6 @@ using Garage.Core;
 using Garage.Engine.Widgets;
 using Garage.Game.Hud;
 using Garage.Game.Tables;
-using Garage.Platform.Analytics;
 using Garage.Platform.Market;
 using Garage.Reactive.Saving;
 
@@ -55,7 +54,7 @@ public abstract class SkinManagerBase<T> : Singleton<T>
     public void Unlock(int id)
     {
         Unlock(GetSkin(id), true);
-        GameController.instance.AddAnalyticsToQueue(() => VaRuvadorur.LogEvent("Skin", "Unlock", $"Skin{id}"));
+        GameController.instance.QueueEvent("Skin", "Unlock", $"Skin{id}");
     }
 
     public void Unlock(Skin? skin, bool unlock) => skin?.OnUnlock(unlock);

@@ -13,11 +13,13 @@ public static class Economy
     public const float CarSpawnSeconds = 15;
     public const float CarCheckSeconds = 20;
 
+    /// <summary>The jobs that an average car brings, by which rates of jobs become rates of cars.</summary>
+    public const int ServicesPerCar = 3;
+
     const GameDataType Workshop = GameDataType.ModificationWorkshop;
     const float SuperSeconds = 100;
     const float SuperJobSeconds = 30;
     const double SuperReward = 1_560_000;
-    const float ServicesPerCar = 3;
     const float Minute = GameConstant.SecondsPerMin;
     const int FirstNoDustScene = 2;
 

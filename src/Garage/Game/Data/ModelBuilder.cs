@@ -11,8 +11,6 @@ namespace Garage.Game.Data;
 /// <summary>Makes models from tables and skills, and brings them up to date when a level or a bonus has changed.</summary>
 static class ModelBuilder
 {
-    const string NoBehavior = "x";
-
     public static BuildModel Area(GameDataType kind, string skill)
     {
         var (icon, title, description) = kind switch
@@ -97,7 +95,7 @@ static class ModelBuilder
         var tree = table
             .FindTexts(ItemColumn(item.serial, UpgradeConfig.BehaviorName))
             ?[item.GetCurrentUnlockLevelIndex()];
-        item.behaviorTreeName = tree is null or NoBehavior ? "" : tree;
+        item.behaviorTreeName = tree is null or TableNames.NoBehavior ? "" : tree;
         ApplyBonuses(item);
     }
 

@@ -7,6 +7,7 @@ using Garage.Core.Timers;
 using Garage.Engine.Widgets;
 using Garage.Game.Data;
 using Garage.Game.Loading;
+using Garage.Platform.Analytics;
 using Garage.Reactive;
 using Garage.ServicePoints.Kinds;
 using Garage.UI.Indicators;
@@ -100,6 +101,9 @@ public sealed class GameController : Singleton<GameController>
 
     /// <summary>Queued actions run one a second; those left when the scene ends are dropped.</summary>
     public void AddAnalyticsToQueue(Action action) => m_AnalyticsQueue.Enqueue(action);
+
+    public void QueueEvent(string name, string key, string value) =>
+        AddAnalyticsToQueue(() => VaRuvadorur.LogEvent(name, key, value));
 
     public void AnalyticsStart() => StartRoutine(SendAnalytics());
 

@@ -2,7 +2,6 @@ using Garage.Core;
 using Garage.Engine.Widgets;
 using Garage.Game.Hud;
 using Garage.Game.Loading;
-using Garage.Platform.Analytics;
 using Garage.Reactive;
 using Garage.UI.Panels;
 
@@ -67,7 +66,7 @@ public sealed class RebirthManager : BaseManager<RebirthManager>
     public void ChangeScene(int serial)
     {
         if (GameController.GetInstance_() is var controller && controller.IsAlive())
-            controller.AddAnalyticsToQueue(() => VaRuvadorur.LogEvent("Scene", $"Scene{serial}", "Click"));
+            controller.QueueEvent("Scene", $"Scene{serial}", "Click");
         if (GameConfig.instance.CanSwitchTo(serial))
             Panel.Open<LoadingPanel>(GameConstant.Panel_Loading)?.InitPanel(GetLoadingInfo(serial));
         RefreshNewSceneState();

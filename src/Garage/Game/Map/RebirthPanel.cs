@@ -2,7 +2,6 @@ using Garage.Engine.Widgets;
 using Garage.Events;
 using Garage.Game.Hud;
 using Garage.Game.Offline;
-using Garage.Platform.Analytics;
 using Garage.UI;
 using Garage.UI.Panels;
 
@@ -11,8 +10,6 @@ namespace Garage.Game.Map;
 /// <summary>The map: a card for each garage, and the stars earned in all of them.</summary>
 public sealed class RebirthPanel : Panel
 {
-    const float CloseSeconds = 0.5f;
-
     readonly List<RebirthSceneItem> cards = [];
 
     public required Label StarText { get; init; }
@@ -22,14 +19,13 @@ public sealed class RebirthPanel : Panel
 
     public override void Close()
     {
-        if (!CloseAfter(CloseSeconds, realTime: true))
+        if (!CloseAfter(UsualCloseSeconds, realTime: true))
             return;
         Report("Panel", "Close");
         UiSounds.Close();
     }
 
-    internal static void Report(string key, string step) =>
-        GameController.instance.AddAnalyticsToQueue(() => VaRuvadorur.LogEvent("Scene", key, step));
+    internal static void Report(string key, string step) => GameController.instance.QueueEvent("Scene", key, step);
 
     protected override void OnCreated()
     {

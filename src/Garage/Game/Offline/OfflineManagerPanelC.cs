@@ -14,8 +14,6 @@ public sealed class OfflineManagerPanelC : Panel
 {
     public const string PanelName = nameof(OfflineManagerPanelC);
 
-    const float CloseSeconds = 0.5f;
-
     readonly List<OfflineManagerItemUI> cards = [];
     readonly List<DotUI> m_dotUIList = [];
 
@@ -27,7 +25,7 @@ public sealed class OfflineManagerPanelC : Panel
 
     public override void Close()
     {
-        if (CloseAfter(CloseSeconds, realTime: false))
+        if (CloseAfter(UsualCloseSeconds, realTime: false))
             UiSounds.Close();
     }
 

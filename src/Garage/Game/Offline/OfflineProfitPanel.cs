@@ -6,7 +6,6 @@ using Garage.Game.Hud;
 using Garage.Game.Loading;
 using Garage.Game.Wallet;
 using Garage.Platform.Advertising;
-using Garage.Platform.Analytics;
 using Garage.Platform.Languages;
 using Garage.Platform.Market;
 using Garage.Reactive.Saving;
@@ -20,7 +19,6 @@ namespace Garage.Game.Offline;
 public sealed class OfflineProfitPanel : Panel
 {
     const int MostFlyingCoins = 50;
-    const float CloseSeconds = 0.5f;
 
     double m_Income;
 
@@ -150,7 +148,7 @@ public sealed class OfflineProfitPanel : Panel
         RewardEffectSpawners.instance.ClaimCoinsWithSpecificCount(amount, (int)Math.Min(amount, MostFlyingCoins), "");
     }
 
-    public override void Close() => CloseAfter(CloseSeconds, realTime: false);
+    public override void Close() => CloseAfter(UsualCloseSeconds, realTime: false);
 
     /// <summary>Leaving by the back key takes the plain amount: nobody means to throw it away.</summary>
     public override void Cancel() => ClaimClick();
@@ -206,6 +204,5 @@ public sealed class OfflineProfitPanel : Panel
 
     static string Hours(TimeSpan span) => Localization.Format("DoubleIncomeAdsTime4", (int)span.TotalHours);
 
-    static void Report(string step) =>
-        GameController.instance.AddAnalyticsToQueue(() => VaRuvadorur.LogEvent("Ads", "Offline", step));
+    static void Report(string step) => GameController.instance.QueueEvent("Ads", "Offline", step);
 }

@@ -6,6 +6,9 @@ namespace Garage.Game.Tables;
 /// <summary>How tables, areas and items are named after their kind, scene and point. The names are keys of the save.</summary>
 public static class TableNames
 {
+    /// <summary>What a table holds for an item that plays no behaviour tree.</summary>
+    public const string NoBehavior = "x";
+
     public const string DataFormat = "{0}.{1}";
     public const string BuildConfigDataFormat = "Scenes{0}BuildConfig";
     public const string ParkingLotConfigDataFormat = "Scenes{0}ParkingLotConfig";

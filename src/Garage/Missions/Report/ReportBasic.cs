@@ -17,8 +17,6 @@ public enum ReportLoad
 /// <summary>The head of the report: the cars a minute that arrive, are checked and are served, coloured to show the bottleneck.</summary>
 public sealed class ReportBasic : ReportView
 {
-    const int ServicesPerCar = 3;
-
     public required Image CarRateBg { get; init; }
     public required Image CheckRateBg { get; init; }
     public required Image ServiceRateBg { get; init; }
@@ -50,7 +48,7 @@ public sealed class ReportBasic : ReportView
 
     public static float GetCheckRate() => PerMinute(Data.GetCarCheckTime() / SpeedOf(Spaces));
 
-    public static float GetServiceRate() => PerMinute(Data.GetGlobalAvgTime(), ServicesPerCar);
+    public static float GetServiceRate() => PerMinute(Data.GetGlobalAvgTime(), Economy.ServicesPerCar);
 
     public static int ParkCount() => Spaces?.parkCount ?? 0;
 

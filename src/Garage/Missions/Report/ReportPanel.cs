@@ -1,5 +1,4 @@
 using Garage.Game.Hud;
-using Garage.Platform.Analytics;
 using Garage.UI.Panels;
 
 namespace Garage.Missions.Report;
@@ -14,8 +13,7 @@ public sealed class ReportPanel : DialogPanel
 
     protected override bool IsFullScreen => !isMakingWay;
 
-    public static void LogStep(string step) =>
-        GameController.instance.AddAnalyticsToQueue(() => VaRuvadorur.LogEvent("management", "Panel", step));
+    public static void LogStep(string step) => GameController.instance.QueueEvent("management", "Panel", step);
 
     /// <summary>Gets out of the way of an upgrade window, without an interstitial in between.</summary>
     public bool MakeWay()

@@ -11,8 +11,6 @@ namespace Garage.Missions.Report;
 /// <summary>The row of one service point, with its profit and its medal.</summary>
 public sealed class ReportTabParkItem : ReportTabItem
 {
-    const int ServicesPerCar = 3;
-
     public required Label ProfitText { get; init; }
     public required Label SerialText { get; init; }
     public required Node BestGo { get; init; }
@@ -47,12 +45,12 @@ public sealed class ReportTabParkItem : ReportTabItem
     }
 
     public double GetProfit() =>
-        Data.GetProfitPerSec(Manager.dataType, serial) * GameConstant.SecondsPerMin / ServicesPerCar * Speed;
+        Data.GetProfitPerSec(Manager.dataType, serial) * GameConstant.SecondsPerMin / Economy.ServicesPerCar * Speed;
 
     public float GetServiceRate() =>
         PerMinute(
             Data.GetParkProcessAvgTime(Manager.dataType, serial) / Speed,
-            ItemType == ReportTabItemType.Repair ? ServicesPerCar : 1
+            ItemType == ReportTabItemType.Repair ? Economy.ServicesPerCar : 1
         );
 
     public void SetMedal(ReportMedalType medal)

@@ -10,8 +10,6 @@ namespace Garage.Platform.Social;
 /// <summary>The request for a rating. Either answer unlocks the HUD's first-gift button.</summary>
 public sealed class FiveStarsPanel : Panel
 {
-    const float CloseSeconds = 0.5f;
-
     Action? GetAction;
 
     public required Button NoButton { get; init; }
@@ -32,7 +30,7 @@ public sealed class FiveStarsPanel : Panel
 
     public void ClosePanel()
     {
-        if (!CloseAfter(CloseSeconds, Anim))
+        if (!CloseAfter(UsualCloseSeconds, Anim))
             return;
 
         GameDataManager.instance.unlockGiftBtn.Value = true;

@@ -7,7 +7,6 @@ using Garage.Game.Data;
 using Garage.Game.Hud;
 using Garage.Game.Loading;
 using Garage.Game.Tables;
-using Garage.Platform.Analytics;
 using Garage.Platform.Assets;
 using Garage.Platform.Languages;
 using Garage.UI;
@@ -113,7 +112,7 @@ public sealed class ParkUnlockPanel : Panel
             ServiceType.Wash => ("BuildArea", $"CarWashLot{serial}"),
             _ => ("", ""),
         };
-        GameController.instance.AddAnalyticsToQueue(() => VaRuvadorur.LogEvent(name, key, operate));
+        GameController.instance.QueueEvent(name, key, operate);
     }
 
     void Offer(GameDataType buildType, ServiceType page)

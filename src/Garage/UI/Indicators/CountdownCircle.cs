@@ -61,12 +61,8 @@ public class CountdownCircle : Indicator
 
     public void Zoom()
     {
-        if (!IsCounting)
-            return;
-        m_Ani.Play(ZoomAnimName);
-        par?.Play();
-        UiSounds.Play("click");
-        Later(m_Ani.ClipLength(ZoomAnimName), Settle);
+        if (IsCounting)
+            Bounce(ZoomAnimName, par, Settle);
     }
 
     public void Shrink()

@@ -4,12 +4,15 @@ using Garage.Core.Timers;
 using Garage.Engine.Animation;
 using Garage.Engine.Rendering;
 using Garage.Engine.Widgets;
+using Garage.UI.Widgets;
 
 namespace Garage.UI.Indicators;
 
 /// <summary>A pooled widget that hovers over something in the world.</summary>
 public abstract class Indicator : Component
 {
+    const string BounceSound = "click";
+
     static Camera? mainCamera;
     static RectTransform? canvasRT;
 
@@ -95,6 +98,15 @@ public abstract class Indicator : Component
             },
             autoDestroyOwner: this
         );
+    }
+
+    /// <summary>Answers a click with a clip, a burst and a sound.</summary>
+    protected void Bounce(string clip, WidgetBurst? burst, Action afterwards)
+    {
+        m_Ani.Play(clip);
+        burst?.Play();
+        UiSounds.Play(BounceSound);
+        Later(m_Ani.ClipLength(clip), afterwards);
     }
 
     void ComeForward()

@@ -90,12 +90,8 @@ public abstract class RingIndicator : Indicator
 
     public void Zoom()
     {
-        if (!IsCounting)
-            return;
-        m_Ani.Play(ZoomAnimName);
-        par?.Play();
-        UiSounds.Play("click");
-        Later(m_Ani.ClipLength(ZoomAnimName), Settle);
+        if (IsCounting)
+            Bounce(ZoomAnimName, par, Settle);
     }
 
     public override void Reset() => m_CountdownTime = 0;

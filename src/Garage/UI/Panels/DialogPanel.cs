@@ -11,7 +11,7 @@ public abstract class DialogPanel : Panel
 {
     public required Button closeButton { get; init; }
 
-    protected virtual float CloseSeconds => 0.5f;
+    protected virtual float CloseSeconds => UsualCloseSeconds;
 
     /// <summary>Whether its closing counts towards the next interstitial.</summary>
     protected virtual bool IsFullScreen => false;

@@ -9,6 +9,9 @@ public class Panel : Component, IPointerDownHandler
 {
     const string CloseTrigger = "Close";
 
+    /// <summary>How long most panels give their closing animation.</summary>
+    protected const float UsualCloseSeconds = 0.5f;
+
     Phase phase;
 
     enum Phase

@@ -12,7 +12,6 @@ namespace Garage.UI.Panels;
 /// <summary>The switches for sound and music, and the way to restore purchases.</summary>
 public sealed class SettingPanel : Panel
 {
-    const float CloseSeconds = 0.5f;
     const string Category = "Setting";
 
     public required Button soundStateButton { get; init; }
@@ -30,7 +29,7 @@ public sealed class SettingPanel : Panel
 
     public override void Close()
     {
-        if (CloseAfter(CloseSeconds, panelAnim))
+        if (CloseAfter(UsualCloseSeconds, panelAnim))
             UiSounds.Close();
     }
 

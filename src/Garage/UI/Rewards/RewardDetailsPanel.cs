@@ -9,8 +9,6 @@ namespace Garage.UI.Rewards;
 /// <summary>Shows one reward for a moment, and closes itself.</summary>
 public sealed class RewardDetailsPanel : Panel
 {
-    const float CloseSeconds = 0.5f;
-
     public required Image iconImg { get; init; }
     public required Label amountText { get; init; }
     public required Label CardNameText { get; init; }
@@ -30,7 +28,7 @@ public sealed class RewardDetailsPanel : Panel
         LocalFonts.Apply(CardNameText);
         Timer.Register(
             closeDelay,
-            () => CloseAfter(CloseSeconds, Get<Animator>(), realTime: false),
+            () => CloseAfter(UsualCloseSeconds, Get<Animator>(), realTime: false),
             autoDestroyOwner: this
         );
     }

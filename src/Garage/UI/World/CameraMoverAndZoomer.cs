@@ -14,6 +14,9 @@ public sealed class CameraMoverAndZoomer
         IEndDragHandler,
         IScrollHandler
 {
+    /// <summary>Of the camera above the ground.</summary>
+    public const float Height = 70;
+
     const float ZoomTickSeconds = 0.01f;
     const float ZoomStep = 3;
     const float WidestStepFrom = 55;

@@ -37,7 +37,5 @@ sealed class FollowTargetStrategyOffset(
     Vector3 offset
 ) : FollowTargetStrategy(mover, target, camSnapTime, duration)
 {
-    const float Height = 70;
-
-    protected override Vector3 Adjust(Vector3 wanted) => (wanted + offset) with { Y = Height };
+    protected override Vector3 Adjust(Vector3 wanted) => (wanted + offset) with { Y = CameraMoverAndZoomer.Height };
 }
