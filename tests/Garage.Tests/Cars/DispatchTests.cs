@@ -8,8 +8,9 @@ using Garage.Game.Data;
 using Garage.ServicePoints;
 using Garage.ServicePoints.Indicators;
 using Garage.ServicePoints.Kinds;
+using Garage.Tests.Fixtures;
 using Garage.UI.World;
-using static Garage.Tests.Cars.Yard;
+using static Garage.Tests.Fixtures.Yard;
 
 namespace Garage.Tests.Cars;
 

@@ -1,7 +1,7 @@
 using Garage.Cars.FixProgress;
 using Garage.Content.UiKit;
 using Garage.Engine.Input;
-using Garage.Tests.UI;
+using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
 
 namespace Garage.Tests.Cars;

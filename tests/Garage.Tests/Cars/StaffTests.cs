@@ -2,8 +2,9 @@ using Garage.Cars.Staff;
 using Garage.Collection.Skins;
 using Garage.Core.Messaging;
 using Garage.Engine.Animation;
+using Garage.Tests.Fixtures;
 using Garage.UI.Indicators;
-using static Garage.Tests.Cars.Yard;
+using static Garage.Tests.Fixtures.Yard;
 
 namespace Garage.Tests.Cars;
 

@@ -5,7 +5,7 @@ using Garage.Content.Vehicles;
 using Garage.Engine.Rendering;
 using Garage.Game.Scenery;
 using Garage.ServicePoints;
-using static Garage.Tests.Cars.Yard;
+using static Garage.Tests.Fixtures.Yard;
 
 namespace Garage.Tests.Content;
 

@@ -14,7 +14,9 @@ public sealed class BalanceTests
     [Fact]
     public void The_packed_tables_are_those_that_the_balance_describes()
     {
-        foreach (var (name, json) in BalanceTables.Garages.SelectMany(BalanceTables.Generate))
+        foreach (
+            var (name, json) in BalanceTables.Garages.SelectMany(BalanceTables.Generate).Concat(SharedTables.Generate())
+        )
             Assert.True(
                 json == File.ReadAllText(Path.Combine(Repository.Packed, BalanceTables.PackedPath(name))),
                 $"{name} is stale: run scripts/tool balance."

@@ -8,7 +8,7 @@ using Garage.Game.Scenery;
 using Garage.Game.Tables;
 using Garage.ServicePoints;
 using Garage.ServicePoints.Animations;
-using Garage.Tests.Cars;
+using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
 
 namespace Garage.Tests.Content;

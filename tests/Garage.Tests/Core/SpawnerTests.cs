@@ -2,7 +2,7 @@ using Garage.Core;
 using Garage.Core.Pools;
 using Garage.Core.Spawners;
 using Garage.Engine.Rendering;
-using Garage.Tests.UI;
+using Garage.Tests.Fixtures;
 
 namespace Garage.Tests.Core;
 

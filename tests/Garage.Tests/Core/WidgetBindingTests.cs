@@ -7,7 +7,7 @@ using Garage.Engine.Physics;
 using Garage.Engine.Widgets;
 using Garage.Reactive;
 using Garage.Reactive.Binders;
-using Garage.Tests.UI;
+using Garage.Tests.Fixtures;
 
 namespace Garage.Tests.Core;
 

@@ -1,7 +1,7 @@
 using Garage.Cars;
 using Garage.Dev;
 using Garage.ServicePoints;
-using Garage.Tests.Cars;
+using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
 
 namespace Garage.Tests.Dev;

@@ -8,7 +8,8 @@ using Garage.Game.Data;
 using Garage.Game.Tables;
 using Garage.Platform.Market;
 using Garage.ServicePoints.Kinds;
-using static Garage.Tests.Game.SmallGarage;
+using Garage.Tests.Fixtures;
+using static Garage.Tests.Fixtures.SmallGarage;
 
 namespace Garage.Tests.Game;
 

@@ -1,6 +1,7 @@
 using Garage.Reactive.Saving;
 using Garage.Store;
-using static Garage.Tests.Game.SmallGarage;
+using Garage.Tests.Fixtures;
+using static Garage.Tests.Fixtures.SmallGarage;
 
 namespace Garage.Tests.Game;
 

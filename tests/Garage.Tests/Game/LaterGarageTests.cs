@@ -6,10 +6,11 @@ using Garage.Game.Hud;
 using Garage.Game.Loading;
 using Garage.Game.Offline;
 using Garage.Game.Tables;
+using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
 using Garage.UI.Panels;
 using static Garage.Game.Tables.GameDataType;
-using static Garage.Tests.Game.SmallGarage;
+using static Garage.Tests.Fixtures.SmallGarage;
 
 namespace Garage.Tests.Game;
 
@@ -118,7 +119,7 @@ public sealed class LaterGarageTests
 
     static SmallGarage Enter(int serial)
     {
-        var garage = new SmallGarage(null, serial).Start();
+        var garage = new SmallGarage(serial).Start();
         garage.GoTo(serial);
         CarSpawnManager.instance.Pause();
         return garage;

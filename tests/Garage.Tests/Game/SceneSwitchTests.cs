@@ -1,3 +1,4 @@
+using Garage.Content.Balance;
 using Garage.Game;
 using Garage.Game.Loading;
 using Garage.Game.Map;
@@ -5,9 +6,10 @@ using Garage.Game.Offline;
 using Garage.Platform;
 using Garage.Platform.Downloads;
 using Garage.Reactive.Saving;
+using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
 using Garage.UI.Panels;
-using static Garage.Tests.Game.SmallGarage;
+using static Garage.Tests.Fixtures.SmallGarage;
 
 namespace Garage.Tests.Game;
 
@@ -17,7 +19,7 @@ public sealed class SceneSwitchTests
     public void Three_stars_open_the_second_garage_which_has_its_own_purse_and_levels() =>
         Fresh.Run(() =>
         {
-            using var garage = new SmallGarage(null, 2).Start();
+            using var garage = new SmallGarage(2).Start();
             var pointer = new PointerDriver(garage.Host);
             var left = new List<int>();
             GameConfig.instance.onPrepareToLoadScene += left.Add;
@@ -54,7 +56,7 @@ public sealed class SceneSwitchTests
     public void A_download_that_fails_or_stalls_leaves_a_way_back(bool stalls) =>
         Fresh.Run(() =>
         {
-            using var garage = new SmallGarage(null, 2).Start();
+            using var garage = new SmallGarage(2).Start();
             PlatformServices.Content = new BadConnection(stalls);
 
             RebirthManager.instance.ChangeScene(2);
@@ -82,7 +84,7 @@ public sealed class SceneSwitchTests
     public void A_refused_switch_does_not_cover_the_garage_and_a_failed_load_does_not_block_the_next() =>
         Fresh.Run(() =>
         {
-            using var garage = new SmallGarage(null, 2).Start();
+            using var garage = new SmallGarage(2).Start();
             RebirthManager.instance.ChangeScene(1);
             RebirthManager.instance.ChangeScene(55);
             Assert.False(Panel.IsOpened(GameConstant.Panel_Loading));
@@ -101,7 +103,7 @@ public sealed class SceneSwitchTests
         {
             using var garage = new SmallGarage();
             var host = garage.Host;
-            garage.Write(Bay, broken);
+            host.Pack(BalanceTables.PackedPath(Bay), broken);
             Playtest.WriteFinishedTutorials();
             new IntPersistentProperty("GameScene1Level").Value = 3;
             new DateTimePersistentProperty("OnlineTime_1").Value = Time.Now.AddHours(-1);

@@ -1,5 +1,6 @@
 using Garage.Engine.Rendering;
 using Garage.Game.Scenery;
+using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
 using static Garage.Game.Tables.GameDataType;
 

@@ -4,6 +4,7 @@ using Garage.Game.Skills;
 using Garage.Game.UpgradeObjects;
 using Garage.Game.Wallet;
 using Garage.Reactive;
+using Garage.Tests.Fixtures;
 using Garage.UI.Panels;
 
 namespace Garage.Tests.Game;

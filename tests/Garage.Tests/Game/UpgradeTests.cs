@@ -7,10 +7,10 @@ using Garage.Game.Map;
 using Garage.Game.Scenery;
 using Garage.Game.Wallet;
 using Garage.Reactive.Saving;
-using Garage.Tests.Platform;
+using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
 using static Garage.Game.Tables.GameDataType;
-using static Garage.Tests.Game.SmallGarage;
+using static Garage.Tests.Fixtures.SmallGarage;
 
 namespace Garage.Tests.Game;
 
@@ -124,9 +124,9 @@ public sealed class UpgradeTests
         {
             using var garage = new SmallGarage().Start();
             garage.Host.Run(3);
-            var earlier = ServiceLog.Read(garage.Host).Count;
+            var earlier = garage.Host.ServiceLog().Count;
             IEnumerable<string> Reported() =>
-                ServiceLog.Read(garage.Host).Skip(earlier).Where(line => line.StartsWith("design Scene"));
+                garage.Host.ServiceLog().Skip(earlier).Where(line => line.StartsWith("design Scene"));
 
             Playtest.Raise(WashPoint, 1, 2, 2);
             Playtest.Raise(Gas, 1, 1, 2);

@@ -13,8 +13,7 @@ using Garage.Game.Scenery;
 using Garage.Game.Tables;
 using Garage.ServicePoints;
 using Garage.Store;
-using Garage.Tests.Cars;
-using Garage.Tests.MetaGame;
+using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
 using Garage.UI.Panels;
 using static Garage.Ads.Buffs.AdvertisingBuffType;
@@ -121,32 +120,32 @@ public sealed class BoostJourneys
         });
 
     [Fact]
-    public void A_boost_resumes_after_a_restart_and_does_not_come_back_once_it_has_ended() =>
-        Player.WithSave(folder =>
+    public void A_boost_resumes_after_a_restart_and_does_not_come_back_once_it_has_ended()
+    {
+        using var folder = new TempFolder();
+        Fresh.Run(() =>
         {
-            Fresh.Run(() =>
-            {
-                using var player = new Player(folder);
-                Player.Boosts.BuffStart(AccelerateRepair);
-                player.Host.Run(70);
-                player.Host.Quit();
-            });
-            Fresh.Run(() =>
-            {
-                using var player = new Player(folder);
-                Assert.Equal(2, Yard.Repair.SpeedUp);
-                Assert.NotNull(Stage.Find<UIBuffStatusItem>());
-                Assert.InRange(player.Host.Timed(() => Yard.Repair.SpeedUp == 1), 44, 50);
-
-                // The game is killed.
-                player.Host.Save();
-            });
-            Fresh.Run(() =>
-            {
-                using var player = new Player(folder);
-                Assert.Equal(1, Yard.Repair.SpeedUp);
-            });
+            using var player = new Player(folder);
+            Player.Boosts.BuffStart(AccelerateRepair);
+            player.Host.Run(70);
+            player.Host.Quit();
         });
+        Fresh.Run(() =>
+        {
+            using var player = new Player(folder);
+            Assert.Equal(2, Yard.Repair.SpeedUp);
+            Assert.NotNull(Stage.Find<UIBuffStatusItem>());
+            Assert.InRange(player.Host.Timed(() => Yard.Repair.SpeedUp == 1), 44, 50);
+
+            // The game is killed.
+            player.Host.Save();
+        });
+        Fresh.Run(() =>
+        {
+            using var player = new Player(folder);
+            Assert.Equal(1, Yard.Repair.SpeedUp);
+        });
+    }
 
     [Theory]
     [InlineData(WatchButton)]

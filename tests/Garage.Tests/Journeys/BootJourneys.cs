@@ -11,12 +11,8 @@ using Garage.Tools.Play;
 
 namespace Garage.Tests.Journeys;
 
-public sealed class BootJourneys : IDisposable
+public sealed class BootJourneys
 {
-    readonly string folder = Directory.CreateTempSubdirectory("garage-").FullName;
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
     [Fact]
     public void A_new_game_boots_through_the_launch_bar_into_the_first_garage() =>
         Fresh.Run(() =>
@@ -37,7 +33,7 @@ public sealed class BootJourneys : IDisposable
     [Fact]
     public void Coins_diamonds_levels_and_stars_survive_a_restart_and_the_time_between_is_on_offer()
     {
-        var save = folder;
+        using var save = new TempFolder();
         var before = Fresh.Run(() =>
         {
             using var host = Playtest.Start(save);

@@ -2,7 +2,7 @@ using Garage.Ads.Income;
 using Garage.Engine.Widgets;
 using Garage.Game.Hud;
 using Garage.Store;
-using Garage.Tests.MetaGame;
+using Garage.Tests.Fixtures;
 
 namespace Garage.Tests.Journeys;
 
@@ -61,31 +61,31 @@ public sealed class DoubleIncomeJourneys
         });
 
     [Fact]
-    public void The_time_left_survives_a_restart_but_not_the_night() =>
-        Player.WithSave(folder =>
+    public void The_time_left_survives_a_restart_but_not_the_night()
+    {
+        using var folder = new TempFolder();
+        var plain = Fresh.Run(() =>
         {
-            var plain = Fresh.Run(() =>
-            {
-                using var player = new Player(folder, Morning);
-                var effect = Player.Tyres().effect;
-                Boost.IncrementGainId();
-                player.Host.Run(100);
-                player.Host.Quit();
-                return effect;
-            });
-            Fresh.Run(() =>
-            {
-                using var player = new Player(folder, Morning.AddHours(5));
-                Assert.InRange(Boost.rewardGainRemainTimeInMem.Value, 490, 500);
-                Assert.Equal(2 * plain, Player.Tyres().effect);
-                player.Host.Quit();
-            });
-            Fresh.Run(() =>
-            {
-                using var player = new Player(folder, Morning.AddDays(1));
-                Assert.Equal((0, plain), (Boost.rewardGainId.Value, Player.Tyres().effect));
-            });
+            using var player = new Player(folder, Morning);
+            var effect = Player.Tyres().effect;
+            Boost.IncrementGainId();
+            player.Host.Run(100);
+            player.Host.Quit();
+            return effect;
         });
+        Fresh.Run(() =>
+        {
+            using var player = new Player(folder, Morning.AddHours(5));
+            Assert.InRange(Boost.rewardGainRemainTimeInMem.Value, 490, 500);
+            Assert.Equal(2 * plain, Player.Tyres().effect);
+            player.Host.Quit();
+        });
+        Fresh.Run(() =>
+        {
+            using var player = new Player(folder, Morning.AddDays(1));
+            Assert.Equal((0, plain), (Boost.rewardGainId.Value, Player.Tyres().effect));
+        });
+    }
 
     [Fact]
     public void Bought_for_good_it_never_runs_out_and_the_diamonds_are_one_press_away() =>

@@ -10,9 +10,10 @@ using Garage.Game.Tables;
 using Garage.ServicePoints;
 using Garage.ServicePoints.SideStores;
 using Garage.ServicePoints.Unlocking;
+using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
 using Garage.UI.Indicators;
-using static Garage.Tests.Cars.Yard;
+using static Garage.Tests.Fixtures.Yard;
 
 namespace Garage.Tests.Journeys;
 
@@ -202,7 +203,7 @@ public sealed class GarageLoopJourneys
     [Fact]
     public void After_closing_and_reopening_the_same_cars_stand_on_the_same_spots_and_in_the_line()
     {
-        var folder = Directory.CreateTempSubdirectory("garage-").FullName;
+        using var folder = new TempFolder();
         var before = Fresh.Run(() =>
         {
             using var host = Playtest.Start(folder);
@@ -239,7 +240,6 @@ public sealed class GarageLoopJourneys
             return cars;
         });
 
-        Directory.Delete(folder, recursive: true);
         Assert.Equal(before, after);
 
         static string[] Cars() =>

@@ -159,7 +159,7 @@ public sealed class InterfaceJourneys
     [Fact]
     public void Muting_survives_a_restart()
     {
-        var folder = Directory.CreateTempSubdirectory("garage-").FullName;
+        using var folder = new TempFolder();
         Fresh.Run(() =>
         {
             using var host = Playtest.Start(folder);
@@ -173,7 +173,6 @@ public sealed class InterfaceJourneys
             using var host = Playtest.Start(folder);
             Assert.Equal((true, false), (AudioManager.instance.muteMusic, AudioManager.instance.muteSound));
         });
-        Directory.Delete(folder, recursive: true);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ using Garage.Game;
 using Garage.Game.Data;
 using Garage.Game.Tables;
 using Garage.Tools.Play;
-using static Garage.Tests.Cars.Yard;
+using static Garage.Tests.Fixtures.Yard;
 
 namespace Garage.Tests.Journeys;
 

@@ -5,8 +5,7 @@ using Garage.Engine.Widgets;
 using Garage.Game.Tables;
 using Garage.Missions;
 using Garage.Missions.Report;
-using Garage.Tests.Cars;
-using Garage.Tests.MetaGame;
+using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
 using Garage.UI.Panels;
 using Garage.UI.Windows;
@@ -19,35 +18,35 @@ public sealed class MissionJourneys
     static List<TaskCell> Rows => Stage.FindAll<TaskCell>();
 
     [Fact]
-    public void Three_missions_show_their_progress_pay_once_and_make_way_for_the_next() =>
-        Player.WithSave(folder =>
+    public void Three_missions_show_their_progress_pay_once_and_make_way_for_the_next()
+    {
+        using var folder = new TempFolder();
+        Fresh.Run(() =>
         {
-            Fresh.Run(() =>
-            {
-                using var player = new Player(folder);
-                Missions.RecordCarServiceCount(0);
-                Missions.RecordCarServiceCount(1);
-                player.Click("HomePage/Task");
-                Assert.Equal(["1/3", "0/1", "1/5"], Rows.Select(row => row.m_ProgressText.Text));
-                Assert.DoesNotContain(Rows, row => row.m_ReceiveBtn.Interactable);
+            using var player = new Player(folder);
+            Missions.RecordCarServiceCount(0);
+            Missions.RecordCarServiceCount(1);
+            player.Click("HomePage/Task");
+            Assert.Equal(["1/3", "0/1", "1/5"], Rows.Select(row => row.m_ProgressText.Text));
+            Assert.DoesNotContain(Rows, row => row.m_ReceiveBtn.Interactable);
 
-                Playtest.Raise(GameDataType.RepairPoint, 1, CarControl.Repair_Tyre, level: 3);
-                Playtest.Build(GameDataType.BuildParkingSpace, 3);
-                player.DoubleClick("TaskPanel/Claim");
+            Playtest.Raise(GameDataType.RepairPoint, 1, CarControl.Repair_Tyre, level: 3);
+            Playtest.Build(GameDataType.BuildParkingSpace, 3);
+            player.DoubleClick("TaskPanel/Claim");
 
-                Assert.Equal(1000, Player.Coins);
-                Assert.Equal([2, 3, 4], Rows.Select(row => row.m_Model.id));
-                player.Host.Quit();
-            });
-            Fresh.Run(() =>
-            {
-                using var player = new Player(folder);
-                Assert.Equal(
-                    [(2, 1), (3, 1), (4, 0)],
-                    Missions.activeMissions.Select(mission => (mission.id, Missions.GetStatus(mission)))
-                );
-            });
+            Assert.Equal(1000, Player.Coins);
+            Assert.Equal([2, 3, 4], Rows.Select(row => row.m_Model.id));
+            player.Host.Quit();
         });
+        Fresh.Run(() =>
+        {
+            using var player = new Player(folder);
+            Assert.Equal(
+                [(2, 1), (3, 1), (4, 0)],
+                Missions.activeMissions.Select(mission => (mission.id, Missions.GetStatus(mission)))
+            );
+        });
+    }
 
     [Fact]
     public void Every_mission_of_the_first_garage_can_be_read_and_done_and_counts_only_while_it_is_active() =>

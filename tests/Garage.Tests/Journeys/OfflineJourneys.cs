@@ -6,8 +6,7 @@ using Garage.Game.Offline;
 using Garage.Game.Wallet;
 using Garage.Platform.Market;
 using Garage.Store.Purchasing;
-using Garage.Tests.Game;
-using Garage.Tests.Platform;
+using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
 using Garage.UI.Panels;
 
@@ -160,7 +159,7 @@ public sealed class OfflineJourneys
             void AwaitReadings()
             {
                 var before = server.Requests.Count;
-                PlatformRig.Await(garage.Host, () => server.Requests.Count >= before + 3);
+                garage.Host.Await(() => server.Requests.Count >= before + 3);
             }
         });
 

@@ -3,8 +3,7 @@ using Garage.Engine.Widgets;
 using Garage.Game;
 using Garage.Game.Tables;
 using Garage.Platform.Social;
-using Garage.Tests.Game;
-using Garage.Tests.Platform;
+using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
 using Garage.UI.Hud;
 using Garage.UI.Panels;
@@ -23,7 +22,7 @@ public sealed class RatingJourneys
             new TutorialPlayer(host).PlayFirstTutorial();
             host.Run(5);
 
-            Assert.DoesNotContain(ServiceLog.Read(host), line => line.Contains(GameConstant.Panel_FiveStars));
+            Assert.DoesNotContain(host.ServiceLog(), line => line.Contains(GameConstant.Panel_FiveStars));
         });
 
     [Theory]
@@ -76,7 +75,7 @@ public sealed class RatingJourneys
 
     static SmallGarage StartUnasked(params int[] furtherScenes)
     {
-        var garage = new SmallGarage(null, furtherScenes).Start();
+        var garage = new SmallGarage(furtherScenes).Start();
         FiveStarsManager.instance.HasFiveStat.Value = false;
         return garage;
     }

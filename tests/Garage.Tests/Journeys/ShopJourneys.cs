@@ -7,7 +7,7 @@ using Garage.Engine.Widgets;
 using Garage.Game.Hud;
 using Garage.Store;
 using Garage.Store.Diamonds;
-using Garage.Tests.MetaGame;
+using Garage.Tests.Fixtures;
 using Garage.UI.Panels;
 
 namespace Garage.Tests.Journeys;
@@ -69,72 +69,72 @@ public sealed class ShopJourneys
         });
 
     [Fact]
-    public void A_restore_brings_back_what_was_bought_for_good_after_the_save_is_lost() =>
-        Player.WithSave(folder =>
+    public void A_restore_brings_back_what_was_bought_for_good_after_the_save_is_lost()
+    {
+        using var folder = new TempFolder();
+        Fresh.Run(() =>
         {
-            Fresh.Run(() =>
+            using var player = new Player(folder);
+            foreach (var product in (int[])[0, RemoveAds, DismantlingManager])
             {
-                using var player = new Player(folder);
-                foreach (var product in (int[])[0, RemoveAds, DismantlingManager])
-                {
-                    IAPManager.instance.PurchaseProduct(product, null);
-                    player.Host.Run(0.6);
-                    player.Click("PlayMoneyPanel/Buy");
-                }
-            });
-            Fresh.Run(() =>
-            {
-                using var player = new Player(folder);
-                var (diamonds, answer) = (Player.Diamonds, "none");
-                Assert.Equal(0, IAPResults.Results.Value);
-
-                IAPManager.instance.RestorePurchasedProducts(() => answer = "restored", () => answer = "failed");
-
-                Assert.Equal(("restored", diamonds), (answer, Player.Diamonds));
-                Assert.Equal(IAPType.RemoveAD | IAPType.carDismantling, (IAPType)IAPResults.Results.Value);
-                Assert.Empty(player.Host.Complaints);
-            });
-        });
-
-    [Fact]
-    public void Where_videos_earn_diamonds_a_pack_keeps_its_progress_and_pays_once_a_day() =>
-        Player.WithSave(folder =>
-        {
-            var evening = new DateTime(2027, 3, 2, 23, 50, 0);
-            Fresh.Run(() =>
-            {
-                using var player = Player.InMarket(VideoMarket, folder, evening);
-                OpenShop(player);
-                player.WalkOutOfVideo("StorePanelC/Watch");
-                player.Click("StorePanelC/Watch");
-
-                // The window is closed in the very frame of the reward.
-                player.Host.RunUntil(() => !RewardedVideo.IsPending);
-                player.Host.Quit();
-            });
-            Fresh.Run(() =>
-            {
-                using var player = Player.InMarket(VideoMarket, folder, evening.AddSeconds(20));
-                var (before, pack) = (Player.Diamonds, OpenShop(player));
-                Assert.Equal("1/2", pack.progressText.Text);
-
-                player.Watch("StorePanelC/Watch");
-                Assert.Equal(before + 80, Player.Diamonds);
-                Assert.True(pack.TomorrowBtn.ActiveSelf);
-
-                player.Click("StorePanelC/CloseButton");
-                player.Host.RunUntil(() => Panel.top is null);
-                player.Host.Calendar.Now += TimeSpan.FromMinutes(10);
-                pack = OpenShop(player);
-                Assert.Equal(("0/2", true), (pack.progressText.Text, pack.watchAdBtn.Node.ActiveSelf));
-            });
-
-            static StorePanelBuyDiamondButtonC OpenShop(Player player)
-            {
-                player.Click(Stage.Find<GameInfoBar>()!.Node.GetInChildren<Button>()!.Node);
-                return Stage.Find<StorePanelBuyDiamondButtonC>()!;
+                IAPManager.instance.PurchaseProduct(product, null);
+                player.Host.Run(0.6);
+                player.Click("PlayMoneyPanel/Buy");
             }
         });
+        Fresh.Run(() =>
+        {
+            using var player = new Player(folder);
+            var (diamonds, answer) = (Player.Diamonds, "none");
+            Assert.Equal(0, IAPResults.Results.Value);
+
+            IAPManager.instance.RestorePurchasedProducts(() => answer = "restored", () => answer = "failed");
+
+            Assert.Equal(("restored", diamonds), (answer, Player.Diamonds));
+            Assert.Equal(IAPType.RemoveAD | IAPType.carDismantling, (IAPType)IAPResults.Results.Value);
+            Assert.Empty(player.Host.Complaints);
+        });
+    }
+
+    [Fact]
+    public void Where_videos_earn_diamonds_a_pack_keeps_its_progress_and_pays_once_a_day()
+    {
+        using var folder = new TempFolder();
+        var evening = new DateTime(2027, 3, 2, 23, 50, 0);
+        Fresh.Run(() =>
+        {
+            using var player = Player.InMarket(VideoMarket, folder, evening);
+            OpenShop(player);
+            player.WalkOutOfVideo("StorePanelC/Watch");
+            player.Click("StorePanelC/Watch");
+
+            // The window is closed in the very frame of the reward.
+            player.Host.RunUntil(() => !RewardedVideo.IsPending);
+            player.Host.Quit();
+        });
+        Fresh.Run(() =>
+        {
+            using var player = Player.InMarket(VideoMarket, folder, evening.AddSeconds(20));
+            var (before, pack) = (Player.Diamonds, OpenShop(player));
+            Assert.Equal("1/2", pack.progressText.Text);
+
+            player.Watch("StorePanelC/Watch");
+            Assert.Equal(before + 80, Player.Diamonds);
+            Assert.True(pack.TomorrowBtn.ActiveSelf);
+
+            player.Click("StorePanelC/CloseButton");
+            player.Host.RunUntil(() => Panel.top is null);
+            player.Host.Calendar.Now += TimeSpan.FromMinutes(10);
+            pack = OpenShop(player);
+            Assert.Equal(("0/2", true), (pack.progressText.Text, pack.watchAdBtn.Node.ActiveSelf));
+        });
+
+        static StorePanelBuyDiamondButtonC OpenShop(Player player)
+        {
+            player.Click(Stage.Find<GameInfoBar>()!.Node.GetInChildren<Button>()!.Node);
+            return Stage.Find<StorePanelBuyDiamondButtonC>()!;
+        }
+    }
 
     [Fact]
     public void A_purchase_button_works_again_after_a_cancel_but_not_after_a_sale_and_a_restore_button_answers() =>

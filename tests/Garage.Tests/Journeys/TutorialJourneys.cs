@@ -23,13 +23,13 @@ public sealed class TutorialJourneys : IDisposable
 {
     const double FiveMinutes = 300;
 
-    readonly string folder = Directory.CreateTempSubdirectory("garage-").FullName;
+    readonly TempFolder folder = new();
 
     static GameDataManager Data => GameDataManager.instance;
     static int Bays => Data.GetRepairBuildModel().count;
     static SubStore Restaurant => SubStoreManager.Instance.GetSubStore(GameDataType.Restaurant)!;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Theory]
     [InlineData(540, 960)]

@@ -1,5 +1,6 @@
 using Garage.Platform;
 using Garage.Platform.Advertising;
+using Garage.Tests.Fixtures;
 
 namespace Garage.Tests.Platform;
 
@@ -8,7 +9,7 @@ public sealed class AdTests
     [Fact]
     public void A_reward_arrives_after_the_call_returns_and_every_step_is_reported() =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
                 var (paid, counted) = (0, 0);
                 ReRur.RewardedVideoShown += () => counted++;
@@ -18,7 +19,7 @@ public sealed class AdTests
                 Assert.True(ReRur.ShowRewardedVideo(() => paid++));
                 Assert.Equal((0, 1), (paid, counted));
 
-                rig.Host.Run(1);
+                host.Run(1);
                 Assert.Equal(1, paid);
                 Assert.Equal(
                     [
@@ -27,7 +28,7 @@ public sealed class AdTests
                         "design AdsRewarVedio:Show:Scene1",
                         "design Ads:RewardedVideo_Show:0",
                     ],
-                    rig.Events
+                    host.ServiceLog()
                 );
             })
         );
@@ -35,7 +36,7 @@ public sealed class AdTests
     [Fact]
     public void A_service_that_answers_at_once_and_twice_pays_each_caller_its_own_reward_once() =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
                 PlatformServices.Ads = new ScriptedService
                 {
@@ -46,7 +47,7 @@ public sealed class AdTests
 
                 ReRur.ShowRewardedVideo(() => calls.Add("first"), () => calls.Add("cancelled"));
                 ReRur.ShowRewardedVideo(() => calls.Add("second"));
-                rig.Host.Run(1);
+                host.Run(1);
 
                 Assert.Equal(["first", "second"], calls);
             })
@@ -55,7 +56,7 @@ public sealed class AdTests
     [Fact]
     public void Failed_loads_are_retried_ever_more_slowly_until_one_succeeds() =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
                 var service = new ScriptedService { FailuresLeft = 3, OnShow = [AdEvent.DisplayFailed] };
                 PlatformServices.Ads = service;
@@ -63,10 +64,10 @@ public sealed class AdTests
                 var closed = false;
                 Assert.False(ReRur.ShowInterstitial(() => closed = true));
 
-                rig.Host.RunUntil(ReRur.IsInterstitialReady);
+                host.RunUntil(ReRur.IsInterstitialReady);
                 service.FailuresLeft = 1;
                 Assert.True(ReRur.ShowInterstitial(() => closed = true));
-                rig.Host.RunUntil(ReRur.IsInterstitialReady);
+                host.RunUntil(ReRur.IsInterstitialReady);
 
                 Assert.Equal([0, 2, 6, 14, 14, 16], service.InterstitialLoadTimes);
                 Assert.False(closed);
@@ -76,7 +77,7 @@ public sealed class AdTests
     [Fact]
     public void The_source_that_has_just_shown_goes_last() =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
                 var service = new ScriptedService { OnShow = [AdEvent.Displayed, AdEvent.Hidden] };
                 PlatformServices.Ads = service;
@@ -85,7 +86,7 @@ public sealed class AdTests
 
                 for (var i = 0; i < 4; i++)
                     ReRur.ShowInterstitial(() => closed++);
-                rig.Host.Run(1);
+                host.Run(1);
 
                 Assert.Equal((2, 4), (service.Shows, closed));
             })

@@ -3,6 +3,7 @@ using Garage.Content.Platform;
 using Garage.Platform;
 using Garage.Platform.Analytics;
 using Garage.Platform.Local;
+using Garage.Tests.Fixtures;
 
 namespace Garage.Tests.Platform;
 
@@ -11,7 +12,7 @@ public sealed class AnalyticsTests
     [Fact]
     public void Events_have_their_exact_forms_in_any_culture() =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
                 CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
                 VaRuvadorur.LogPanel("Early");
@@ -45,7 +46,7 @@ public sealed class AnalyticsTests
                     progression Complete:Guide:Two:7
                     business USD:99:Pack:gem1:Shop
                     """,
-                    string.Join('\n', rig.Events)
+                    string.Join('\n', host.ServiceLog())
                 );
             })
         );
@@ -53,18 +54,14 @@ public sealed class AnalyticsTests
     [Fact]
     public void The_local_log_keeps_the_latest_lines_within_its_cap() =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
                 var log = new LocalLog(PlatformContent.LogFile, maxBytes: 200);
                 for (var i = 0; i < 100; i++)
                     log.Write($"line {i}");
 
-                Assert.Equal("line 99", rig.Events[^1]);
-                Assert.InRange(
-                    new DirectoryInfo(rig.Host.Device.DataFolder).GetFiles().Sum(file => file.Length),
-                    200,
-                    500
-                );
+                Assert.Equal("line 99", host.ServiceLog()[^1]);
+                Assert.InRange(new DirectoryInfo(host.Device.DataFolder).GetFiles().Sum(file => file.Length), 200, 500);
             })
         );
 }

@@ -1,4 +1,5 @@
 using Garage.Platform.Market;
+using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
 
 namespace Garage.Tests.Platform;
@@ -13,16 +14,16 @@ public sealed class CountryTests
     [InlineData("", "CountryA:unknown")]
     public void The_first_country_decides_the_variant_for_good(string country, string reported) =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
-                rig.Host.Device.Variables["GARAGE_COUNTRY"] = country;
+                host.Device.Variables["GARAGE_COUNTRY"] = country;
                 CountryABC.Instance.InitCountry();
-                rig.Host.Device.Variables["GARAGE_COUNTRY"] = "ID";
+                host.Device.Variables["GARAGE_COUNTRY"] = "ID";
                 CountryABC.Instance.InitCountry();
 
                 Assert.Equal(
                     [$"design CountryABC:{reported}", $"design CountryABC:{reported.Split(':')[0]}:ID"],
-                    rig.Events
+                    host.ServiceLog()
                 );
             })
         );
@@ -34,17 +35,17 @@ public sealed class CountryTests
     [InlineData("<html>Hometown", -1)]
     public void The_geo_service_decides_unless_its_answer_is_unreadable(string answer, int variant) =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
                 using var server = LoopbackServer.Answering(answer);
                 AppSettings.Set("geo.serviceUrl", server.Url);
 
                 CountryABC.Instance.InitCountry();
-                rig.Await(() => rig.Host.Logged.Count > 0);
+                host.Await(() => host.Logged.Count > 0);
 
                 Assert.Equal(variant, CountryABC.Instance.type.Value);
                 Assert.Equal(["GET /json.gp HTTP/1.1"], server.Requests);
-                Assert.DoesNotContain(rig.Host.Logged, entry => entry.Message.Contains("Hometown"));
+                Assert.DoesNotContain(host.Logged, entry => entry.Message.Contains("Hometown"));
             })
         );
 }

@@ -4,6 +4,7 @@ using Garage.Engine.Widgets;
 using Garage.Platform;
 using Garage.Platform.Assets;
 using Garage.Platform.Downloads;
+using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
 
 namespace Garage.Tests.Platform;
@@ -13,7 +14,7 @@ public sealed class DownloadTests
     [Fact]
     public void Cache_names_are_a_stable_hash_with_only_a_plain_extension() =>
         Fresh.Run(() =>
-            PlatformRig.Use(_ =>
+            Bench.UsePlatform(_ =>
             {
                 Assert.Equal("1099313834", Path.GetFileName(RyFileLoader.GetCacheFilePath("abc")));
                 Assert.Equal("-1120936619.png", Path.GetFileName(RyFileLoader.GetCacheFilePath("img/pic.png")));
@@ -33,7 +34,7 @@ public sealed class DownloadTests
     [Fact]
     public void A_list_is_cached_past_a_failure_and_each_file_is_fetched_once() =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
                 using var server = new LoopbackServer(request =>
                     LoopbackServer.Reply([7], request.Contains("/b") ? 404 : 200)
@@ -41,14 +42,14 @@ public sealed class DownloadTests
                 List<float> progress = [];
                 var (count, bytes) = (0, Array.Empty<byte>());
 
-                rig.Finish(
+                host.Finish(
                     RyFileLoader.CacheFiles(
                         [server.Url + "a", server.Url + "b", server.Url + "c"],
                         done => count = done,
                         progress.Add
                     )
                 );
-                rig.Finish(RyFileLoader.LoadFile(server.Url + "a", loaded => bytes = loaded));
+                host.Finish(RyFileLoader.LoadFile(server.Url + "a", loaded => bytes = loaded));
 
                 Assert.Equal((2, 3, 1f), (count, server.Requests.Count, progress[^1]));
                 Assert.Equal(progress.Order(), progress);
@@ -60,7 +61,7 @@ public sealed class DownloadTests
     [Fact]
     public void A_web_image_shows_its_placeholder_and_then_the_picture_which_is_cached_as_png() =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
                 using var server = LoopbackServer.Answering(new Texture(8, 4).EncodeJpeg());
                 for (var visit = 0; visit < 2; visit++)
@@ -68,7 +69,7 @@ public sealed class DownloadTests
                     var node = Node.Create("Picture")
                         .With(new WebImage { url = server.Url, placeholder = Sprite.From(new Texture(1, 1)) });
                     Assert.NotNull(node.Require<Image>().Sprite);
-                    rig.Await(() => node.Require<Image>().Sprite!.Size == new Vector2(8, 4));
+                    host.Await(() => node.Require<Image>().Sprite!.Size == new Vector2(8, 4));
                 }
 
                 Assert.Single(server.Requests);
@@ -79,7 +80,7 @@ public sealed class DownloadTests
     [Fact]
     public void A_bundle_arranges_packed_templates_and_is_fetched_once_for_each_version() =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
                 Resources.Catalog.AddTemplate("Props/Cone", () => new Node());
                 using var archive = new MemoryStream();
@@ -90,7 +91,7 @@ public sealed class DownloadTests
                 List<string> results = [];
 
                 foreach (var (name, version) in new[] { ("Yard", 1), ("Shed", 1), ("Yard", 2) })
-                    rig.Finish(
+                    host.Finish(
                         CoreServices.DownloadTemplate(server.Url, name, version, Describe, results.Add, _ => { })
                     );
 
@@ -105,17 +106,17 @@ public sealed class DownloadTests
     [Fact]
     public void Packed_groups_complete_on_a_later_frame() =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
                 ResourceManager.instance.Instantiate(nameof(DownloadManager));
                 Assert.False(DownloadManager.HasDownloadCompleted("specificCar"));
-                rig.Host.Step(3);
+                host.Step(3);
 
                 Assert.All(
                     ["specificCar", "Level1", "Level2"],
                     group => Assert.True(DownloadManager.HasDownloadCompleted(group))
                 );
-                Assert.Equal(["design Down:star:1", "design Down:success:1"], rig.Events);
+                Assert.Equal(["design Down:star:1", "design Down:success:1"], host.ServiceLog());
                 Assert.Equal(1, new DownloadManager { groupNames = [] }.GetRate());
             })
         );
@@ -123,12 +124,12 @@ public sealed class DownloadTests
     [Fact]
     public void A_group_whose_size_query_failed_stays_missing_until_a_retry_brings_it() =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
                 var service = new ManualContent();
                 PlatformServices.Content = service;
                 var manager = Node.Create("Downloads").Add(new DownloadManager { groupNames = ["here", "far"] });
-                rig.Host.Step();
+                host.Step();
 
                 service.Latest["here"].Finish(true);
                 service.Latest["far"].Finish(false);
@@ -141,7 +142,7 @@ public sealed class DownloadTests
 
                 service.Latest["far"].Finish(true);
                 Assert.True(DownloadManager.HasDownloadCompleted("far"));
-                Assert.Equal(["design Down:star:1", "design Down:fail:1", "design Down:success:1"], rig.Events);
+                Assert.Equal(["design Down:star:1", "design Down:fail:1", "design Down:success:1"], host.ServiceLog());
             })
         );
 

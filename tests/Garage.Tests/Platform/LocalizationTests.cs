@@ -1,6 +1,7 @@
 using Garage.Engine.Text;
 using Garage.Engine.Widgets;
 using Garage.Platform.Languages;
+using Garage.Tests.Fixtures;
 
 namespace Garage.Tests.Platform;
 
@@ -9,7 +10,7 @@ public sealed class LocalizationTests
     [Fact]
     public void Device_languages_map_to_codes_and_the_test_language_wins() =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
                 string[] tags = ["it-IT", "id", "zh-Hant-HK", "zh_TW", "zh-CN", "hi-IN", "nl-NL", ""];
                 Assert.Equal(["IT", "ID", "CT", "CT", "CN", "HI", "EN", "EN"], tags.Select(CodeOf));
@@ -19,7 +20,7 @@ public sealed class LocalizationTests
 
                 string CodeOf(string tag)
                 {
-                    rig.Host.Device.Language = tag;
+                    host.Device.Language = tag;
                     return Localization.GetLanguage();
                 }
             })
@@ -32,23 +33,23 @@ public sealed class LocalizationTests
     [InlineData("""{ "dataKeys": ["a", "a"], "dataValues": ["1", "2"] }""")]
     public void An_unreadable_language_file_falls_back_to_English(string content) =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
-                rig.Host.Device.Language = "fr";
-                rig.Pack(Localization.PathOf("FR"), content.StartsWith('{') ? Enciphered(content) : content);
+                host.Device.Language = "fr";
+                host.Pack(Localization.PathOf("FR"), content.StartsWith('{') ? Enciphered(content) : content);
 
                 Assert.Equal("Guest", Localization.GetText("Guest"));
-                Assert.Contains("FR", Assert.Single(rig.Host.Complaints));
+                Assert.Contains("FR", Assert.Single(host.Complaints));
             })
         );
 
     [Fact]
     public void Components_take_the_text_font_and_picture_of_the_language() =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
-                rig.Host.Device.Language = "it";
-                rig.Pack(
+                host.Device.Language = "it";
+                host.Pack(
                     Localization.PathOf("IT"),
                     Enciphered("""{ "dataKeys": ["Hi", "Odd"], "dataValues": ["Ciao\\na tutti"] }""")
                 );
@@ -59,7 +60,7 @@ public sealed class LocalizationTests
                     .With(label, text, new ActiveByLanguage { languages = ["en", "it"] });
                 var french = Node.Create("French").With(new ActiveByLanguage { languages = ["fr"] });
                 Node.Create("Flag").With(image, new LocalizedImage { localSprites = [new("it", flag)] });
-                rig.Host.Step();
+                host.Step();
 
                 Assert.Equal(@"Ciao\na tutti", Localization.GetText("Hi"));
                 Assert.Equal(("Ciao\na tutti", Fonts.Heavy, flag), (label.Text, label.Font, image.Sprite));

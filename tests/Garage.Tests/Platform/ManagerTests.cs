@@ -7,6 +7,7 @@ using Garage.Platform.Local;
 using Garage.Platform.Native;
 using Garage.Platform.Notifications;
 using Garage.Platform.Social;
+using Garage.Tests.Fixtures;
 
 namespace Garage.Tests.Platform;
 
@@ -15,15 +16,15 @@ public sealed class ManagerTests
     [Fact]
     public void A_burst_of_one_sound_is_thinned_while_other_sounds_play() =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
                 List<string> heard = [];
                 AudioMixer.Main.Started += voice => heard.Add(voice.Clip.Name);
                 var audio = AudioManager.instance;
-                rig.Host.FrameSeconds = 0.03;
-                rig.Host.Run(1);
+                host.FrameSeconds = 0.03;
+                host.Run(1);
 
-                for (var frame = 0; frame < 3; frame++, rig.Host.Step())
+                for (var frame = 0; frame < 3; frame++, host.Step())
                     audio.PlaySound("get_cash");
                 audio.PlaySound("ui_click");
                 audio.PlaySound("no such sound");
@@ -37,7 +38,7 @@ public sealed class ManagerTests
     [Fact]
     public void Resources_are_cached_until_unloaded_and_a_missing_one_never_calls_back() =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
                 Resources.Catalog.Add("Sprites/Dot", () => Sprite.From(new Texture(1, 1)));
                 Resources.Catalog.AddTemplate("Bits/Toast", () => new Node().With(new Label()));
@@ -51,7 +52,7 @@ public sealed class ManagerTests
                 resources.LoadAsync<Sprite>("Sprites/Dot", loaded.Add);
                 resources.LoadAsync<Sprite>("Sprites/None", loaded.Add);
                 Assert.Empty(loaded);
-                rig.Host.Step(2);
+                host.Step(2);
                 Assert.NotSame(dot, Assert.Single(loaded));
 
                 resources.LoadAsync<Sprite>("Sprites/Dot", loaded.Add);
@@ -66,20 +67,20 @@ public sealed class ManagerTests
     [InlineData(15, true, true, new[] { 24, 72, 168, 21, 45 })]
     public void A_pause_schedules_each_future_reminder_once(int hour, bool isEvent, bool owned, int[] hoursAhead) =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
-                rig.Host.Calendar.Now = new DateTimeOffset(2027, 3, 2, hour, 0, 0, TimeSpan.Zero);
+                host.Calendar.Now = new DateTimeOffset(2027, 3, 2, hour, 0, 0, TimeSpan.Zero);
                 JPushManager.CurrentSituation = () => new OfflineSituation("Old Town", isEvent, owned);
                 var scheduled = ((LocalNotifications)PlatformServices.Notifications).Scheduled;
 
                 JPushManager.instance.Notify();
-                rig.Host.World.Pause();
+                host.World.Pause();
                 Assert.Equal(hoursAhead, scheduled.Select(reminder => (int)(reminder.Info.time - Time.Now).TotalHours));
                 Assert.Equal(Enumerable.Range(1, hoursAhead.Length), scheduled.Select(reminder => reminder.Number));
                 Assert.Equal(!(isEvent && owned), scheduled[^1].Info.text.Contains("Old Town"));
-                Assert.DoesNotContain(rig.Events, line => line.Contains(Localization.MissingPrefix));
+                Assert.DoesNotContain(host.ServiceLog(), line => line.Contains(Localization.MissingPrefix));
 
-                rig.Host.World.Resume();
+                host.World.Resume();
                 Assert.Empty(scheduled);
             })
         );
@@ -87,9 +88,9 @@ public sealed class ManagerTests
     [Fact]
     public void Native_helpers_use_the_clipboard_the_pictures_folder_and_only_web_links() =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
-                var device = rig.Host.Device;
+                var device = host.Device;
                 Assert.Equal(Guid.Parse(RyDevice.GetUniqueID()).ToString(), RyDevice.GetUniqueID());
 
                 RyNative.ShareText("Visit ", "my garage");

@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using Garage.Core.Messaging;
 using Garage.Platform.Downloads;
 using Garage.Platform.Network;
+using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
 
 namespace Garage.Tests.Platform;
@@ -19,7 +20,7 @@ public sealed class NetworkTests
     [InlineData("answers garbage")]
     public void Against_a_bad_server_every_request_reports_one_failure(string fault) =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
                 using var server = new LoopbackServer(_ =>
                     fault switch
@@ -49,12 +50,12 @@ public sealed class NetworkTests
                     FailsOnce(failed => RyFileLoader.CacheFile(server.Url, Succeeded, failed));
                 if (!fault.StartsWith("answers"))
                     FailsOnce(failed => RyRestApi.Get(server.Url, Succeeded, failed));
-                Assert.Empty(Directory.GetFiles(rig.Host.Device.DataFolder, "*", SearchOption.AllDirectories));
+                Assert.Empty(Directory.GetFiles(host.Device.DataFolder, "*", SearchOption.AllDirectories));
 
                 void FailsOnce(Func<Action<string>, IEnumerator<Wait>> request)
                 {
                     List<string> errors = [];
-                    rig.Finish(request(errors.Add));
+                    host.Finish(request(errors.Add));
                     Assert.DoesNotContain("succeeded", Assert.Single(errors));
                 }
 
@@ -67,7 +68,7 @@ public sealed class NetworkTests
     [InlineData("\"86400\"")]
     public void The_time_service_and_a_date_header_give_local_times(string unixTime) =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
                 var body = System.Text.Encoding.UTF8.GetBytes($$"""{ "data": { "unix_time": {{unixTime}} } }""");
                 using var server = new LoopbackServer(_ =>
@@ -75,13 +76,13 @@ public sealed class NetworkTests
                 );
                 List<DateTime> times = [];
 
-                rig.Finish(RyTime.GetNetworkTime(times.Add));
+                host.Finish(RyTime.GetNetworkTime(times.Add));
                 Assert.Equal([Time.Now], times);
 
                 AppSettings.Set("time.serviceUrl", server.Url);
                 AppSettings.Set("time.datePageUrl", server.Url);
-                rig.Finish(RyTime.GetNetworkTime(times.Add));
-                rig.Finish(RyTime.FetchNetTime(times.Add));
+                host.Finish(RyTime.GetNetworkTime(times.Add));
+                host.Finish(RyTime.FetchNetTime(times.Add));
                 Assert.Equal([RyTime.localBaseTime.AddDays(1), new DateTime(2027, 3, 2, 18, 30, 0)], times[1..]);
             })
         );
@@ -89,7 +90,7 @@ public sealed class NetworkTests
     [Fact]
     public void Dates_are_read_with_any_offset() =>
         Fresh.Run(() =>
-            PlatformRig.Use(_ =>
+            Bench.UsePlatform(_ =>
             {
                 var noon = new DateTime(2027, 3, 2, 12, 0, 0);
                 string[] texts =
@@ -109,7 +110,7 @@ public sealed class NetworkTests
     [Fact]
     public void An_ntp_answer_is_read_to_the_millisecond() =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
                 using var server = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
                 AppSettings.Set("time.ntpServer", server.Client.LocalEndPoint!.ToString()!);
@@ -127,13 +128,13 @@ public sealed class NetworkTests
     [Fact]
     public void Parameters_are_escaped_and_neither_they_nor_the_answer_are_logged() =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
                 using var server = LoopbackServer.Answering("secret answer");
                 var parameters = new Dictionary<string, string> { ["x"] = "secret&y=1", ["z"] = "2" };
                 List<string?> answers = [];
 
-                rig.Finish(
+                host.Finish(
                     RyRestApi.Get(
                         Garage.Platform.Network.WebRequest.JointParametersWithUrl(server.Url, parameters),
                         answers.Add,
@@ -141,21 +142,21 @@ public sealed class NetworkTests
                     )
                 );
                 Garage.Platform.Network.WebRequest.instance.Post(server.Url, parameters, answers.Add);
-                rig.Await(() => answers.Count == 2);
+                host.Await(() => answers.Count == 2);
 
                 Assert.Equal(
                     ["GET /?x=secret%26y%3D1&z=2 HTTP/1.1", "POST / HTTP/1.1 x=secret%26y%3D1&z=2"],
                     server.Requests
                 );
                 Assert.Equal(["secret answer", "secret answer"], answers);
-                Assert.DoesNotContain(rig.Host.Logged, entry => entry.Message.Contains("secret"));
+                Assert.DoesNotContain(host.Logged, entry => entry.Message.Contains("secret"));
             })
         );
 
     [Fact]
     public void A_request_that_times_out_reports_only_that() =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
                 using var server = new LoopbackServer(_ => null);
                 List<string> calls = [];
@@ -163,9 +164,9 @@ public sealed class NetworkTests
                 MessageManager.instance.StartRoutine(
                     RyRestApi.Get(server.Url, 5, calls.Add, calls.Add, () => calls.Add("timeout"))
                 );
-                rig.Host.Run(4.9);
+                host.Run(4.9);
                 Assert.Empty(calls);
-                rig.Host.Run(1);
+                host.Run(1);
                 Assert.Equal(["timeout"], calls);
             })
         );

@@ -3,7 +3,7 @@ using Garage.Engine.Input;
 using Garage.Engine.Rendering;
 using Garage.Engine.Widgets;
 using Garage.Platform.Advertising;
-using Garage.Tests.Cars;
+using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
 
 namespace Garage.Tests.Platform;
@@ -20,9 +20,9 @@ public sealed class SponsorBreakTests
     [InlineData("minimises the window and closes it", 0)]
     public void A_video_pays_once_if_it_was_watched_and_the_next_is_soon_ready(string player, int rewards) =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
-                var (host, pointer, paid) = (rig.Host, new PointerDriver(rig.Host), 0);
+                var (pointer, paid) = (new PointerDriver(host), 0);
                 ReRur.Initialize();
                 host.RunUntil(ReRur.IsRewardedVideoReady, withinSeconds: 1);
                 Time.Scale = 0;
@@ -73,18 +73,18 @@ public sealed class SponsorBreakTests
     [Fact]
     public void Neither_clicks_nor_the_back_key_reach_the_game_beneath() =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
-                var (pointer, game) = (new PointerDriver(rig.Host), new InputCounter());
+                var (pointer, game) = (new PointerDriver(host), new InputCounter());
                 Kit.Canvas("Game", sortOrder: 1000).Holding(Kit.Blocker("Everywhere").Holding(game)).Spawn();
                 ReRur.Initialize();
-                rig.Host.RunUntil(ReRur.IsInterstitialReady);
+                host.RunUntil(ReRur.IsInterstitialReady);
 
                 ReRur.ShowInterstitial();
                 Poke();
                 Assert.Equal(0, game.Count);
 
-                rig.Host.RunUntil(ReRur.IsInterstitialReady);
+                host.RunUntil(ReRur.IsInterstitialReady);
                 Poke();
                 Assert.Equal(3, game.Count);
 

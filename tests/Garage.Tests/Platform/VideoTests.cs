@@ -1,6 +1,7 @@
 using Garage.Engine.Widgets;
 using Garage.Platform.Promotion;
 using Garage.Platform.Video;
+using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
 
 namespace Garage.Tests.Platform;
@@ -15,25 +16,25 @@ public sealed class VideoTests
     [Fact]
     public void A_video_plays_letterboxed_pauses_and_finishes_every_pass() =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
                 using var server = LoopbackServer.Answering(Gif);
                 var video = Show(new VideoImage { url = server.Url, autoPlayOnPrepared = false });
                 var passes = 0;
                 video.onVideoFinished.Add(() => passes++);
                 video.Play();
-                rig.Await(() => video.isPlaying);
+                host.Await(() => video.isPlaying);
                 var picture = video.Node.Require<TextureImage>().Texture!;
 
-                rig.Host.Run(0.5);
+                host.Run(0.5);
                 Assert.Equal((2, 1f, 0f), (video.videoLength, picture.GetPixel(20, 20).R, picture.GetPixel(20, 2).A));
-                rig.Host.Run(1);
+                host.Run(1);
                 video.Pause();
-                rig.Host.Run(5);
+                host.Run(5);
                 Assert.Equal((0, 1f), (passes, picture.GetPixel(20, 20).B));
 
                 video.Play();
-                rig.Host.Run(4);
+                host.Run(4);
                 Assert.Equal(2, passes);
             })
         );
@@ -41,16 +42,16 @@ public sealed class VideoTests
     [Fact]
     public void A_promotion_shown_again_plays_from_the_cache_with_one_click_target() =>
         Fresh.Run(() =>
-            PlatformRig.Use(rig =>
+            Bench.UsePlatform(host =>
             {
                 using var server = LoopbackServer.Answering(Gif);
                 var tile = Show(new PromoVideoImage { url = server.Url });
-                rig.Await(() => tile.isPlaying);
+                host.Await(() => tile.isPlaying);
 
                 tile.Node.SetActive(false);
                 tile.Node.SetActive(true);
-                rig.Await(() => tile.isPlaying);
-                rig.Host.Step();
+                host.Await(() => tile.isPlaying);
+                host.Step();
 
                 Assert.Single(server.Requests);
                 Assert.Single(tile.Node.GetAll<Button>());

@@ -12,7 +12,7 @@ public sealed class SavedGameTests
     [InlineData("tr-TR", "de-DE")]
     public void What_one_run_saves_the_next_reads_in_any_culture_and_nobody_else_can(string writtenIn, string readIn)
     {
-        var folder = Directory.CreateTempSubdirectory("garage-").FullName;
+        using var folder = new TempFolder();
         var when = new DateTime(2027, 3, 2, 9, 30, 5, DateTimeKind.Utc).AddTicks(7);
         var culture = CultureInfo.CurrentCulture;
         try
@@ -51,7 +51,6 @@ public sealed class SavedGameTests
         finally
         {
             CultureInfo.CurrentCulture = culture;
-            Directory.Delete(folder, recursive: true);
         }
     }
 

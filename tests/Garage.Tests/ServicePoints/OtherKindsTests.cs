@@ -6,10 +6,11 @@ using Garage.Game.Tables;
 using Garage.ServicePoints;
 using Garage.ServicePoints.Animations;
 using Garage.ServicePoints.Unlocking;
+using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
 using Garage.UI.Indicators;
-using static Garage.Tests.Cars.Yard;
-using static Garage.Tests.ServicePoints.TestGarage;
+using static Garage.Tests.Fixtures.TestGarage;
+using static Garage.Tests.Fixtures.Yard;
 
 namespace Garage.Tests.ServicePoints;
 

@@ -7,7 +7,8 @@ using Garage.Engine.Rendering;
 using Garage.Game.Tables;
 using Garage.ServicePoints.Animations;
 using Garage.ServicePoints.Animations.Tasks;
-using static Garage.Tests.Cars.Yard;
+using Garage.Tests.Fixtures;
+using static Garage.Tests.Fixtures.Yard;
 
 namespace Garage.Tests.ServicePoints;
 

@@ -6,8 +6,9 @@ using Garage.Reactive.Saving;
 using Garage.ServicePoints;
 using Garage.ServicePoints.Indicators;
 using Garage.ServicePoints.Kinds;
+using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
-using static Garage.Tests.Cars.Yard;
+using static Garage.Tests.Fixtures.Yard;
 
 namespace Garage.Tests.ServicePoints;
 

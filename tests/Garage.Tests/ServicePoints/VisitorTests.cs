@@ -6,9 +6,10 @@ using Garage.Engine.Widgets;
 using Garage.Game.Data;
 using Garage.Game.Tables;
 using Garage.ServicePoints.SideStores;
+using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
 using Garage.UI.Indicators;
-using static Garage.Tests.Cars.Yard;
+using static Garage.Tests.Fixtures.Yard;
 
 namespace Garage.Tests.ServicePoints;
 

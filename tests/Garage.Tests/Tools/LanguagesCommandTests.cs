@@ -4,9 +4,9 @@ namespace Garage.Tests.Tools;
 
 public sealed class LanguagesCommandTests : IDisposable
 {
-    readonly string sources = Directory.CreateTempSubdirectory("languages-").FullName;
+    readonly TempFolder sources = new();
 
-    public void Dispose() => Directory.Delete(sources, recursive: true);
+    public void Dispose() => sources.Dispose();
 
     [Fact]
     public void The_packed_languages_are_not_stale() =>
@@ -22,9 +22,9 @@ public sealed class LanguagesCommandTests : IDisposable
     [Fact]
     public void Features_are_merged_and_an_untranslated_text_stays_English()
     {
-        Write("en/a.json", """{ "Hello": "Hello" }""");
-        Write("en/b.json", """{ "Bye": "Bye" }""");
-        Write("de/a.json", """{ "Hello": "Grüß dich" }""");
+        sources.Write("en/a.json", """{ "Hello": "Hello" }""");
+        sources.Write("en/b.json", """{ "Bye": "Bye" }""");
+        sources.Write("de/a.json", """{ "Hello": "Grüß dich" }""");
 
         var german = SaveHelper.LoadData<LanguageData>(
             LanguagesCommand.Encipher(sources)[Localization.PathOf("DE")],
@@ -37,18 +37,12 @@ public sealed class LanguagesCommandTests : IDisposable
     [Fact]
     public void A_repeated_key_is_an_error_that_names_both_files()
     {
-        Write("en/a.json", """{ "Hello": "Hello" }""");
-        Write("en/b.json", """{ "Hello": "Hi" }""");
+        sources.Write("en/a.json", """{ "Hello": "Hello" }""");
+        sources.Write("en/b.json", """{ "Hello": "Hi" }""");
 
         Assert.Contains(
             "a.json and b.json",
             Assert.Throws<InvalidDataException>(() => LanguagesCommand.Encipher(sources)).Message
         );
-    }
-
-    void Write(string path, string json)
-    {
-        Directory.CreateDirectory(Path.Combine(sources, Path.GetDirectoryName(path)!));
-        File.WriteAllText(Path.Combine(sources, path), json);
     }
 }

@@ -5,12 +5,12 @@ namespace Garage.Tests.Tools;
 
 public sealed class TableConverterTests : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("tables-").FullName;
+    readonly TempFolder folder = new();
     readonly StringWriter messages = new();
 
     CSV2Json Converter => new(folder, messages);
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Theory]
     [InlineData("a,\"b,c\",d", "a|b,c|d")]
@@ -26,7 +26,7 @@ public sealed class TableConverterTests : IDisposable
     {
         var loader = new CSVLoader();
         Assert.Throws<InvalidOperationException>(() => loader.GetRows());
-        loader.ReadUTF8File(Write("Cells.csv", "a,b\nb,b\n"));
+        loader.ReadUTF8File(folder.Write("Cells.csv", "a,b\nb,b\n"));
 
         Assert.Equal([0, 1], loader.GetIndexsAtCol("b", 1));
         Assert.Equal((1, -1), (loader.GetFirstIndexAtRow("b", 0), loader.GetFirstIndexAtCol("c", 0)));
@@ -37,7 +37,10 @@ public sealed class TableConverterTests : IDisposable
     public void Notes_comments_and_repeated_columns_are_left_out_and_only_an_inner_gap_is_warned_of()
     {
         Converter.ReadData(
-            Write("Sheet.csv", "Level,Icon,**Note,Level,Cost\n0,tyre,x,7,1.5\n//old,a,y,8,9\n1,,z,9,\n2,,z,9,2.5\n")
+            folder.Write(
+                "Sheet.csv",
+                "Level,Icon,**Note,Level,Cost\n0,tyre,x,7,1.5\n//old,a,y,8,9\n1,,z,9,\n2,,z,9,2.5\n"
+            )
         );
 
         Assert.Equal("""{"Level":[0,1,2],"Icon":["tyre"],"Cost":[1.5,2.5]}""", Read("Sheet"));
@@ -50,15 +53,15 @@ public sealed class TableConverterTests : IDisposable
     {
         const string Main = "xmlns=\"http://schemas.openxmlformats.org/spreadsheetml/2006/main\"";
         const string Relations = "http://schemas.openxmlformats.org/officeDocument/2006/relationships";
-        Write(
+        folder.Write(
             "book/xl/workbook.xml",
             $"""<workbook {Main} xmlns:r="{Relations}"><sheets><sheet name="A" sheetId="1" r:id="a"/></sheets></workbook>"""
         );
-        Write(
+        folder.Write(
             "book/xl/_rels/workbook.xml.rels",
             $"""<Relationships xmlns="http://schemas.openxmlformats.org/package/2006/relationships"><Relationship Id="a" Type="{Relations}/worksheet" Target="a.xml"/></Relationships>"""
         );
-        Write(
+        folder.Write(
             "book/xl/a.xml",
             $"""<worksheet {Main}><sheetData><row r="1"><c r="A1" t="str"><v>Speed</v></c><c r="B1"><v>2.5</v></c></row></sheetData></worksheet>"""
         );
@@ -73,14 +76,6 @@ public sealed class TableConverterTests : IDisposable
     [InlineData("a\\b")]
     public void A_table_cannot_be_written_outside_its_folder(string name) =>
         Assert.Throws<ArgumentException>(() => Converter.LoadData([], name));
-
-    string Write(string name, string text)
-    {
-        var path = Path.Combine(folder, name);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
-        return path;
-    }
 
     string Read(string table) => string.Concat(File.ReadAllText(Path.Combine(folder, table + ".json")).Split());
 }

@@ -2,6 +2,7 @@ using Garage.Engine.Physics;
 using Garage.Engine.Rendering;
 using Garage.Engine.Rendering.Pipeline;
 using Garage.Engine.Widgets;
+using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
 using Garage.UI.Effects;
 

@@ -1,5 +1,6 @@
 using Garage.Content.UiKit;
 using Garage.Engine.Physics;
+using Garage.Tests.Fixtures;
 using Garage.UI.Helpers;
 
 namespace Garage.Tests.UI;

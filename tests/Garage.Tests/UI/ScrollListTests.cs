@@ -1,4 +1,5 @@
 using Garage.Engine.Widgets;
+using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
 using Garage.UI.Widgets.Paging;
 

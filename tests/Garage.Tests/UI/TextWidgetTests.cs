@@ -1,5 +1,6 @@
 using Garage.Content.UiKit;
 using Garage.Core.Geometry;
+using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
 using Garage.UI.Widgets.Texts;
 

@@ -2,6 +2,7 @@ using Garage.Cars;
 using Garage.Engine.Input;
 using Garage.Engine.Physics;
 using Garage.Engine.Widgets;
+using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
 using Garage.UI.Touch;
 

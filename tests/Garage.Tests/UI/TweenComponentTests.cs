@@ -1,5 +1,6 @@
 using Garage.Content.UiKit;
 using Garage.Engine.Widgets;
+using Garage.Tests.Fixtures;
 using Garage.UI.Tweens;
 
 namespace Garage.Tests.UI;

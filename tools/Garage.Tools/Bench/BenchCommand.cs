@@ -112,10 +112,8 @@ public sealed class BenchCommand : ICommand
 
     int RunWindow()
     {
-        var folder = Directory.CreateTempSubdirectory("garage-bench-");
+        using var folder = new TempFolder();
         using var display = VirtualDisplay.StartIfNeeded();
-        var exitCode = Self.Run(display, Name, Windowed, folder.FullName);
-        folder.Delete(recursive: true);
-        return exitCode;
+        return Self.Run(display, Name, Windowed, folder);
     }
 }

@@ -53,18 +53,8 @@ public sealed class Storm
     /// <returns>The warnings and errors that were logged.</returns>
     public static string[] Blow(StormStart start, int seed, int runs, int deeds)
     {
-        var folder = Directory.CreateTempSubdirectory("garage-").FullName;
-        try
-        {
-            return
-            [
-                .. Enumerable.Range(0, runs).SelectMany(run => Run(folder, start, seed, run, deeds, run == runs - 1)),
-            ];
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        using var folder = new TempFolder();
+        return [.. Enumerable.Range(0, runs).SelectMany(run => Run(folder, start, seed, run, deeds, run == runs - 1))];
     }
 
     static string[] Run(string folder, StormStart start, int seed, int run, int deeds, bool isLast) =>

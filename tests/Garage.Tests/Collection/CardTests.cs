@@ -2,12 +2,12 @@ using Garage.Ads.Buffs.Kinds;
 using Garage.Ads.Income;
 using Garage.Collection.Cards;
 using Garage.Collection.Directors;
-using Garage.Content.Balance;
 using Garage.Content.MetaGame;
 using Garage.Game.Data;
 using Garage.Platform.Languages;
+using Garage.Tests.Fixtures;
 
-namespace Garage.Tests.MetaGame;
+namespace Garage.Tests.Collection;
 
 public sealed class CardTests
 {
@@ -104,13 +104,6 @@ public sealed class CardTests
 
             Assert.All(Cards.GetRandomCardID2(1), id => Assert.Equal(RepairProfit, id));
         });
-
-    [Fact]
-    public void The_shared_tables_are_fresh()
-    {
-        foreach (var (name, json) in SharedTables.Generate())
-            Assert.Equal(json, File.ReadAllText(Path.Combine(Repository.Packed, BalanceTables.PackedPath(name))));
-    }
 
     [Fact]
     public void Every_card_expert_and_product_has_its_texts() =>

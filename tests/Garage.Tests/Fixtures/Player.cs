@@ -8,10 +8,9 @@ using Garage.Game.Tables;
 using Garage.Platform.Advertising;
 using Garage.Platform.Market;
 using Garage.Reactive.Saving;
-using Garage.Tests.Cars;
 using Garage.Tools.Play;
 
-namespace Garage.Tests.MetaGame;
+namespace Garage.Tests.Fixtures;
 
 /// <summary>A player in a garage that is past its tutorials and has no customers, so that every coin can be accounted for.</summary>
 sealed class Player : IDisposable
@@ -45,20 +44,6 @@ sealed class Player : IDisposable
 
     public static ItemUpgradeModel Tyres() =>
         GameDataManager.instance.GetItemUpgradeModel(GameDataType.RepairPoint, 1, CarControl.Repair_Tyre)!;
-
-    /// <summary>Lets a body start the game several times on one save.</summary>
-    public static void WithSave(Action<string> runs)
-    {
-        var folder = Directory.CreateTempSubdirectory("garage-");
-        try
-        {
-            runs(folder.FullName);
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
-    }
 
     /// <summary>Cuts the wait for an offer short. Its own condition must still hold.</summary>
     public UIBuffPopup AwaitOffer(AdvertisingBuffType type)

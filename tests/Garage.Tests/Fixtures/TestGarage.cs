@@ -9,10 +9,9 @@ using Garage.Game.Loading;
 using Garage.Game.Tables;
 using Garage.ServicePoints;
 using Garage.ServicePoints.Animations;
-using Garage.Tests.Cars;
 using Garage.Tools.Play;
 
-namespace Garage.Tests.ServicePoints;
+namespace Garage.Tests.Fixtures;
 
 /// <summary>A small garage with the kinds of spot that the first one lacks, and round numbers.</summary>
 static class TestGarage
@@ -126,27 +125,14 @@ static class TestGarage
         var catalog = GameContent.CreateCatalog();
         catalog.AddScene($"Game{serial}", () => GarageScene.Roots(balance, plan));
         var host = new HeadlessHost(catalog) { FrameSeconds = 0.05 };
-        Pack(host.Device.DataFolder, balance);
+        host.Pack(balance);
+        for (var item = 2; item <= 5; item++)
+            host.Pack($"{BTManager.TreeFolder}/Spray{item}_1.json", """{ "task": "Wait", "waitTime": 99 }""");
         host.StartAfterTutorial();
         if (serial == GameConfig.FirstEventSerial)
             EventSceneManager.instance.EventFirstLaunch();
         GameConfig.instance.SwitchScene(serial);
         host.RunUntil(() => Stage.Find<GameDataManager>()?.CurrentSceneSerial == serial && Playtest.IsInGarage());
         return Yard.Quiet(host);
-    }
-
-    static void Pack(string folder, GarageBalance balance)
-    {
-        foreach (var (table, json) in BalanceTables.Generate(balance))
-            Write(BalanceTables.PackedPath(table), json);
-        for (var item = 2; item <= 5; item++)
-            Write($"{BTManager.TreeFolder}/Spray{item}_1.json", """{ "task": "Wait", "waitTime": 99 }""");
-        PackedFiles.Mount(folder);
-
-        void Write(string path, string text)
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(folder, path))!);
-            File.WriteAllText(Path.Combine(folder, path), text);
-        }
     }
 }

@@ -4,10 +4,10 @@ using Garage.Ads.Popups;
 using Garage.Content.UiKit;
 using Garage.Core.Timers;
 using Garage.Engine.Widgets;
-using Garage.Tests.Cars;
+using Garage.Tests.Fixtures;
 using Garage.UI.Panels;
 
-namespace Garage.Tests.MetaGame;
+namespace Garage.Tests.Ads;
 
 public sealed class AdWidgetTests
 {

@@ -1,9 +1,10 @@
 using Garage.Ads.Pacing;
 using Garage.Platform.Advertising;
 using Garage.Reactive.Saving;
+using Garage.Tests.Fixtures;
 using Garage.UI.Panels;
 
-namespace Garage.Tests.MetaGame;
+namespace Garage.Tests.Ads;
 
 public sealed class InterstitialTests
 {

@@ -6,7 +6,7 @@ using Garage.ServicePoints.Kinds;
 using Garage.Tools.Play;
 using Garage.UI.World;
 
-namespace Garage.Tests.Cars;
+namespace Garage.Tests.Fixtures;
 
 /// <summary>What the tests of the car loop keep asking of the garage that is running.</summary>
 static class Yard

@@ -5,12 +5,11 @@ using Garage.Engine.Animation;
 using Garage.Game.Tables;
 using Garage.ServicePoints;
 using Garage.Store;
-using Garage.Tests.Cars;
-using Garage.Tests.ServicePoints;
+using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
 using static Garage.Ads.Buffs.AdvertisingBuffType;
 
-namespace Garage.Tests.MetaGame;
+namespace Garage.Tests.Ads;
 
 /// <summary>The boosts that the first garage has no use for.</summary>
 public sealed class LaterBoostTests

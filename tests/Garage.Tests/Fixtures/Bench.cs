@@ -1,16 +1,31 @@
 using Garage.Content;
+using Garage.Content.Audio;
+using Garage.Content.Platform;
 using Garage.Content.UiKit;
 using Garage.Engine.Rendering;
+using Garage.Engine.Widgets;
 
-namespace Garage.Tests.UI;
+namespace Garage.Tests.Fixtures;
 
-/// <summary>An empty world with the game's content at hand, for trying one component at a time.</summary>
+/// <summary>An empty world, for trying one component at a time.</summary>
 static class Bench
 {
+    /// <summary>With all the game's content at hand.</summary>
     public static void Use(Action<HeadlessHost> body)
     {
         using var host = new HeadlessHost(GameContent.CreateCatalog());
         host.World.Resize(1080, 1920);
+        body(host);
+    }
+
+    /// <summary>With nothing but the sounds, the platform's content and its local services.</summary>
+    public static void UsePlatform(Action<HeadlessHost> body)
+    {
+        var catalog = new Catalog();
+        catalog.AddSource(Sprite.FromPacked);
+        PlatformContent.Register(catalog);
+        AudioContent.Register(catalog);
+        using var host = new HeadlessHost(catalog);
         body(host);
     }
 

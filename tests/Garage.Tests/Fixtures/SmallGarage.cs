@@ -13,7 +13,7 @@ using Garage.Platform;
 using Garage.Tools.Play;
 using static Garage.Game.Tables.GameDataType;
 
-namespace Garage.Tests.Game;
+namespace Garage.Tests.Fixtures;
 
 /// <summary>
 /// The real game, with garages whose numbers are small enough to work out by hand. Every item has levels 0 to 5, in
@@ -32,22 +32,15 @@ sealed class SmallGarage : IDisposable
         ["ModificationConsume"] = [0, 7, 8],
     };
 
-    readonly string tables = Directory.CreateTempSubdirectory("tables-").FullName;
-
-    public SmallGarage(string? dataFolder = null, params int[] furtherScenes)
+    public SmallGarage(params int[] furtherScenes)
     {
         var catalog = GameContent.CreateCatalog();
         PlatformServices.Ads = null;
-        Directory.CreateDirectory(Path.Combine(tables, "Tables"));
-        PackedFiles.Mount(tables);
-        foreach (var serial in furtherScenes.Prepend(1))
-        {
-            var balance = Balance(serial);
-            foreach (var (name, json) in BalanceTables.Generate(balance))
-                Write(name, json);
-            catalog.AddScene(serial == 1 ? "Game" : $"Game{serial}", () => Roots(balance));
-        }
-        Host = new HeadlessHost(catalog, dataFolder);
+        var garages = furtherScenes.Prepend(1).Select(Balance).ToList();
+        foreach (var balance in garages)
+            catalog.AddScene(balance.Serial == 1 ? "Game" : $"Game{balance.Serial}", () => Roots(balance));
+        Host = new HeadlessHost(catalog);
+        garages.ForEach(Host.Pack);
     }
 
     public HeadlessHost Host { get; }
@@ -69,14 +62,7 @@ sealed class SmallGarage : IDisposable
         Host.RunUntil(Playtest.IsInGarage);
     }
 
-    public void Write(string table, string json) =>
-        File.WriteAllText(Path.Combine(tables, BalanceTables.PackedPath(table)), json);
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        Directory.Delete(tables, recursive: true);
-    }
+    public void Dispose() => Host.Dispose();
 
     // The first garage's scenery is made for its own items.
     static IEnumerable<Node> Roots(GarageBalance balance)

@@ -1,8 +1,9 @@
 using System.Globalization;
 using Garage.Events;
 using Garage.Game.Loading;
+using Garage.Tests.Fixtures;
 
-namespace Garage.Tests.MetaGame;
+namespace Garage.Tests.Events;
 
 public sealed class EventScheduleTests
 {
