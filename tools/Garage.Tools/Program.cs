@@ -16,4 +16,4 @@ if (args is [var name, .. var arguments] && commands.Find(command => command.Nam
 Console.Error.WriteLine("usage: scripts/tool <command>");
 foreach (var command in commands)
     Console.Error.WriteLine($"  {command.Name, -10} {command.Usage}");
-return 2;
+return Refusal.ExitCode;

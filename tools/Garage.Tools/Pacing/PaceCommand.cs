@@ -20,10 +20,7 @@ public sealed class PaceCommand : ICommand
         foreach (var argument in arguments.Where(argument => argument != DiaryOption).DefaultIfEmpty("1"))
         {
             if (!int.TryParse(argument, out var seed))
-            {
-                Console.Error.WriteLine($"usage: scripts/tool {Name} {Usage}");
-                return 2;
-            }
+                return this.Refuse();
             seeds.Add(seed);
         }
 

@@ -16,10 +16,7 @@ public sealed class StormCommand : ICommand
             || !int.TryParse(from, out var first)
             || !int.TryParse(many, out var count)
         )
-        {
-            Console.Error.WriteLine($"usage: scripts/tool {Name} {Usage}");
-            return 2;
-        }
+            return this.Refuse();
         var failures = 0;
         var starts = Enum.GetValues<StormStart>();
         foreach (var seed in Enumerable.Range(first, count))

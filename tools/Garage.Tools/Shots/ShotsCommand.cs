@@ -17,14 +17,8 @@ public sealed class ShotsCommand : ICommand
             [var folder, InThisProcess, var name] => TakeOne(folder, Sets.Single(set => set.FullName == name)),
             [var folder] => TakeAll(folder, ""),
             [var folder, var filter] => TakeAll(folder, filter),
-            _ => Refuse($"usage: scripts/tool {Name} {Usage}"),
+            _ => this.Refuse(),
         };
-
-    static int Refuse(string reason)
-    {
-        Console.Error.WriteLine(reason);
-        return 2;
-    }
 
     static int TakeOne(string folder, Type set)
     {
@@ -38,7 +32,7 @@ public sealed class ShotsCommand : ICommand
     {
         var chosen = Sets.Where(set => set.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
         if (chosen.Count == 0)
-            return Refuse($"No shots match. There are: {string.Join(", ", Sets.Select(set => set.Name))}.");
+            return this.Refuse($"No shots match. There are: {string.Join(", ", Sets.Select(set => set.Name))}.");
 
         Directory.CreateDirectory(folder);
         using var display = VirtualDisplay.StartIfNeeded();

@@ -15,10 +15,7 @@ public sealed class TablesCommand : ICommand
     {
         var files = arguments.Where(argument => argument != KeysAndValues).ToList();
         if (files.Count == 0)
-        {
-            Console.Error.WriteLine($"usage: scripts/tool {Name} {Usage}");
-            return 2;
-        }
+            return this.Refuse();
 
         var converter = new CSV2Json(Path.Combine(Repository.Packed, "Tables"), Console.Out);
         Action<string> convert = arguments.Contains(KeysAndValues)
