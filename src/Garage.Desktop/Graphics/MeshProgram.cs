@@ -38,7 +38,7 @@ sealed class MeshProgram(GL gl, bool worn)
         program.Set("stillShadows", StillShadowUnit);
         program.Set("movingShadows", MovingShadowUnit);
         program.Set("worldToShadow", list.Moving.WorldToClip);
-        program.Set("softness", new Vector2(Softness / list.Still.Texels, Softness / list.Moving.Texels));
+        program.Set("softness", Softness / list.Still.Texels);
 
         // The two maps share their axes, so a point in one is a scale and a shift from that point in the other.
         // With no still map every point is put at the top, where nothing can shade it.

@@ -16,6 +16,7 @@ public sealed class DesktopHost : IDisposable
     readonly AudioOutput audio = new();
     readonly SaveNotice notice = new();
     readonly FramePacer pacer = new();
+    readonly HeapTrimmer heap;
     readonly Action draw;
 
     /// <param name="windowSize">By default upright, and nearly as tall as the monitor.</param>
@@ -38,6 +39,7 @@ public sealed class DesktopHost : IDisposable
         autosave.Failed += () => notice.Tell(SaveNotice.Unwritable);
 
         World = new World(new WorldOptions(content(), device, preferences, TimeProvider.System, new Random()));
+        heap = new HeapTrimmer();
         events = new WindowEvents(window, World.Input);
         Screen.Capture = () => new Texture(Renderer.Capture());
     }
@@ -100,6 +102,7 @@ public sealed class DesktopHost : IDisposable
         FitWorldToWindow();
         World.Step(seconds);
         autosave.BetweenFrames(pacer.Now);
+        heap.BetweenFrames();
         window.ShowsHand = Pointer.WantsHand;
         window.TakesText = Pointer.Focused?.Get<InputField>() is { IsEditing: true };
         Log.Guard(draw);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace Garage.Engine.Storage;
@@ -9,6 +10,7 @@ namespace Garage.Engine.Storage;
 public sealed class PreferenceStore
 {
     readonly Dictionary<string, object> entries = [];
+    readonly ArrayBufferWriter<byte> scratch = new();
 
     /// <summary>The current world's store.</summary>
     public static PreferenceStore Current => World.Current.Options.Preferences;
@@ -74,8 +76,8 @@ public sealed class PreferenceStore
     public byte[] Snapshot()
     {
         (HasChanges, IsDue) = (false, false);
-        using var stream = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(stream))
+        scratch.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(scratch))
         {
             writer.WriteStartObject();
             foreach (var (key, value) in entries)
@@ -83,7 +85,7 @@ public sealed class PreferenceStore
             writer.WriteEndObject();
         }
 
-        return stream.ToArray();
+        return scratch.WrittenSpan.ToArray();
     }
 
     // A float is kept as its bits, in brackets: that tells it from an integer, and survives NaN.

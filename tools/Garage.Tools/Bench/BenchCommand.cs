@@ -12,7 +12,7 @@ public sealed class BenchCommand : ICommand
     const string Headless = "headless";
     const string Windowed = "window";
     const double Megabyte = 1 << 20;
-    const int WarmUpSeconds = 180;
+    const int WarmUpSeconds = 900;
     const int MeasuredSeconds = 300;
     const int MeasuredFrames = 1500;
     const int Hour = 3600;
@@ -86,7 +86,7 @@ public sealed class BenchCommand : ICommand
         Print("draw_calls_wide", host.Renderer.Statistics.DrawCalls);
     }
 
-    /// <summary>Everything at its top level, and long enough for every space, bay and the queue to fill.</summary>
+    /// <summary>Everything at its top level, and long enough for the garage to fill and every kind of car to have come.</summary>
     static void Fill(Action<int> run)
     {
         Playtest.BuildEverything();

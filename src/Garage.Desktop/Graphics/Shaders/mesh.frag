@@ -2,7 +2,7 @@ uniform sampler2DShadow stillShadows;
 uniform sampler2DShadow movingShadows;
 uniform vec3 stillScale;
 uniform vec3 stillOffset;
-uniform vec2 softness; // of the still map and of the moving one, in texture coordinates
+uniform float softness; // of the still map, in texture coordinates
 
 in vec4 shaded;
 in vec3 sunlit;
@@ -15,7 +15,8 @@ in vec3 mud;
 
 out vec4 pixel;
 
-// Each sample is itself filtered. Two are enough for a soft edge, and samples are what a software rasteriser pays for.
+// Each sample is itself filtered, and samples are what a software rasteriser pays for: two soften the long edges of the
+// scenery's shadows, and one does for what moves.
 float sunThrough(sampler2DShadow map, vec3 point, float reach)
 {
     vec3 apart = vec3(reach * 0.35, reach, 0.0);
@@ -25,8 +26,8 @@ float sunThrough(sampler2DShadow map, vec3 point, float reach)
 void main()
 {
     float sun = min(
-        sunThrough(stillShadows, shadowPoint * stillScale + stillOffset, softness.x),
-        sunThrough(movingShadows, shadowPoint, softness.y));
+        sunThrough(stillShadows, shadowPoint * stillScale + stillOffset, softness),
+        texture(movingShadows, shadowPoint));
     vec3 color = shaded.rgb + sunlit * sun;
 
 #ifdef WORN
