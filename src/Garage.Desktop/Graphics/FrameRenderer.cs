@@ -13,7 +13,7 @@ public sealed class FrameRenderer : IDisposable
     const int WantedSamples = 4;
     const int StencilBits = 8;
     const uint WindowFramebuffer = 0;
-    const long SkiaCacheBytes = 48 << 20;
+    const long SkiaCacheBytes = 32 << 20;
 
     readonly GL gl;
     readonly GRContext skia;

@@ -6,19 +6,24 @@ namespace Garage.Engine.Audio;
 /// </summary>
 public sealed class AudioClip(string name, Func<float[]> render)
 {
-    readonly Lazy<Task<float[]>> rendering = new(() => Task.Run(render));
+    /// <summary>Samples are kept in 16 bits, which halves the music's memory.</summary>
+    internal const float StepsPerUnit = 1 << 15;
+
+    readonly Lazy<Task<short[]>> rendering = new(() => Task.Run(() => Array.ConvertAll(render(), Quantise)));
 
     public string Name => name;
 
     /// <summary>Waits for the samples.</summary>
-    public float[] Samples => rendering.Value.Result;
+    public float[] ReadSamples() => Array.ConvertAll(rendering.Value.Result, sample => sample / StepsPerUnit);
 
     /// <summary>Null while the samples are being made; empty if that failed.</summary>
-    internal float[]? SamplesIfReady =>
+    internal short[]? SamplesIfReady =>
         rendering.Value switch
         {
             { IsCompletedSuccessfully: true } done => done.Result,
             { IsCompleted: true } => [],
             _ => null,
         };
+
+    static short Quantise(float sample) => short.CreateSaturating(MathF.Round(sample * StepsPerUnit));
 }

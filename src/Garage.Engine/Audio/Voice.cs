@@ -53,8 +53,8 @@ public sealed class Voice
                 position = 0;
             }
             gain += Math.Clamp(target - gain, -RampStep, RampStep);
-            output[i] += samples[position++] * gain;
-            output[i + 1] += samples[position++] * gain;
+            output[i] += samples[position++] / AudioClip.StepsPerUnit * gain;
+            output[i + 1] += samples[position++] / AudioClip.StepsPerUnit * gain;
         }
         return true;
     }

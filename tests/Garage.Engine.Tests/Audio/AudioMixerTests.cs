@@ -67,7 +67,7 @@ public sealed class AudioMixerTests
 
         await begun.Task;
         finished.SetResult([0.25f, 0.25f]);
-        _ = slow.Samples;
+        slow.ReadSamples();
         Assert.Equal(0.25f, Pull()[0]);
     }
 
@@ -92,7 +92,7 @@ public sealed class AudioMixerTests
     static AudioClip Steady(float level)
     {
         var clip = new AudioClip("steady", () => [.. Enumerable.Repeat(level, TenthOfASecond)]);
-        _ = clip.Samples;
+        clip.ReadSamples();
         return clip;
     }
 

@@ -18,9 +18,9 @@ public sealed class SoundTests
             Clips,
             clip =>
             {
-                Assert.InRange(clip.Samples.Max(Math.Abs), 0.1f, 0.7f);
+                Assert.InRange(clip.ReadSamples().Max(Math.Abs), 0.1f, 0.7f);
                 Assert.All(
-                    clip.Samples[..4].Concat(clip.Samples[^4..]),
+                    clip.ReadSamples()[..4].Concat(clip.ReadSamples()[^4..]),
                     sample => Assert.InRange(sample, -0.002f, 0.002f)
                 );
             }
@@ -30,7 +30,7 @@ public sealed class SoundTests
     public void The_music_lasts_over_a_minute_and_its_loop_point_is_as_smooth_as_the_moments_before_it()
     {
         const int moment = AudioMixer.SampleRate / 50 * AudioMixer.Channels;
-        var samples = Tune.Samples;
+        var samples = Tune.ReadSamples();
         Assert.True(samples.Length > 60 * AudioMixer.SampleRate * AudioMixer.Channels);
 
         var usualStep = Enumerable
@@ -47,7 +47,7 @@ public sealed class SoundTests
         var (mixer, bus) = (new AudioMixer(), new AudioBus());
         foreach (var clip in Clips.Append(Tune))
         {
-            _ = clip.Samples;
+            clip.ReadSamples();
             mixer.Play(clip, bus);
         }
 
