@@ -55,6 +55,10 @@ public sealed class SpawnerTests
             Assert.Equal(0, Live());
             host.Run(0.5);
             Assert.Equal((2, 2), (Live(), spawner.Node.ChildCount));
+
+            spawner.Node.GetAllInChildren<RyRecyclable>().ForEach(puff => puff.Recycle());
+            host.Run(1.1);
+            Assert.Equal(2, Live());
         });
 
     [Theory]

@@ -73,6 +73,10 @@ public abstract class RySpawner<T, P> : RyPool<T, P>
     {
         if (paused)
             return false;
+
+        // One that has switched itself off early will never come to the end of its lifetime.
+        if (lifetime > 0)
+            spawned.RemoveWhere(static item => !item.IsAlive() || !item.Node.ActiveSelf);
         for (var attempt = 0; attempt < spawnCount; attempt++)
             if (CanSpawn())
                 Spawn();
