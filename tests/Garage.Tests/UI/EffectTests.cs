@@ -35,6 +35,26 @@ public sealed class EffectTests
         );
 
     [Fact]
+    public void A_flashing_glow_swings_between_half_and_twice_its_width() =>
+        Fresh.Run(() =>
+            Bench.Use(host =>
+            {
+                Bench.FlatCamera(distance: 10);
+                var renderer = Node.Create("Crate")
+                    .With(Mesh.Build(m => m.Box(1, 1, 1, Color.White)))
+                    .With(new Glow { glowMode = Glow.allowedModes.alwaysOn, flashing = true })
+                    .Require<MeshRenderer>();
+
+                host.Run(1);
+                Assert.Equal(0.5f, renderer.Halo!.Value.Width, 0.02f);
+                host.Run(1.5);
+                Assert.Equal(0.125f, renderer.Halo.Value.Width, 0.02f);
+                host.Run(0.5);
+                Assert.Equal(0.25f, renderer.Halo.Value.Width, 0.02f);
+            })
+        );
+
+    [Fact]
     public void Lights_chase_round_a_ring_that_can_shrink() =>
         Fresh.Run(() =>
             Bench.Use(host =>

@@ -144,4 +144,61 @@ public sealed class TweenComponentTests
                 Assert.Same(group, new TargetObject(group, "Group/Node/Nothing").target);
             })
         );
+
+    [Theory]
+    [InlineData(true, 13)]
+    [InlineData(false, 3)]
+    public void A_move_to_a_goal_ends_there_facing_what_it_looks_at(bool localSpace, float x) =>
+        Fresh.Run(() =>
+            Bench.Use(host =>
+            {
+                var move = new TweenMove
+                {
+                    position = new(3, 0, 0),
+                    offsetMode = false,
+                    localSpace = localSpace,
+                    lookTarget = Node.Create("Sight").At(x, 0, -5),
+                };
+                Node.Create("Parent").At(10, 0, 0).Add(new Node("Mover").With(move));
+
+                host.Run(1.1);
+
+                Bench.Near(new(x, 0, 0), move.Node.Position);
+                Bench.Near(-Vector3.UnitZ, move.Node.Forward);
+            })
+        );
+
+    [Theory]
+    [InlineData(true, false, 6, 0)]
+    [InlineData(false, true, 6, 0)]
+    [InlineData(true, true, 2, 8)]
+    public void Members_can_be_animated_from_their_goal_or_backwards(
+        bool from,
+        bool backward,
+        float early,
+        float end
+    ) =>
+        Fresh.Run(() =>
+            Bench.Use(host =>
+            {
+                var node = Node.Create("Target");
+                node.Add(
+                    new RyTweener
+                    {
+                        target = new(node),
+                        fromMode = from,
+                        playBackward = backward,
+                        propertyItems =
+                        [
+                            new(nameof(Node.Position), RyTweener.PropertyType.Vector3) { vector3Value = new(8, 0, 0) },
+                        ],
+                    }
+                );
+
+                host.Run(0.25);
+                Assert.Equal(early, node.Position.X, 0.3f);
+                host.Run(1);
+                Assert.Equal(end, node.Position.X);
+            })
+        );
 }
