@@ -20,7 +20,6 @@ namespace Garage.Tutorial;
 public sealed class GuideStateManager : Singleton<GuideStateManager>
 {
     const string FirstTutorialKey = "Guide1To4Finish";
-    const float FirstCarCameraSnap = 15;
 
     // Looking the manager up would search every frame in the scenes that have none.
     static GuideStateManager? current;
@@ -309,8 +308,8 @@ public sealed class GuideStateManager : Singleton<GuideStateManager>
         yield return Wait.Until(() => spawner.cars.Count > 0);
         CameraMoverAndZoomer.instance.FollowTarget(
             GetFirstCar().Node,
-            FirstCarCameraSnap,
-            float.MaxValue,
+            GuideStep.CameraSnap,
+            GuideStep.Forever,
             autoStopFollow: false
         );
     }

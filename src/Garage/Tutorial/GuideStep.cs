@@ -16,9 +16,8 @@ public abstract class GuideStep : Component
     public const string DialogHintPath = "GuideDialogHint";
     public const string TargetHintPath = "GuideTargetHint";
 
-    protected const float Forever = float.MaxValue;
-
-    const float CameraSnap = 15;
+    internal const float Forever = float.MaxValue;
+    internal const float CameraSnap = 15;
 
     readonly List<Node> highlightTargets = [];
     Action? aimCamera;
