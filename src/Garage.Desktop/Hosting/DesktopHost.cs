@@ -18,6 +18,7 @@ public sealed class DesktopHost : IDisposable
     readonly FramePacer pacer = new();
     readonly HeapTrimmer heap;
     readonly Action draw;
+    readonly Action followPointer;
 
     /// <param name="windowSize">By default upright, and nearly as tall as the monitor.</param>
     /// <exception cref="StartupException">The game cannot run here.</exception>
@@ -29,7 +30,7 @@ public sealed class DesktopHost : IDisposable
         log = new LogFile(dataFolder);
         window = new GameWindow(windowSize);
         Renderer = new FrameRenderer { Overlay = notice.Paint };
-        draw = Renderer.DrawToWindow;
+        (draw, followPointer) = (Renderer.DrawToWindow, FollowPointer);
 
         var file = new SaveFile(dataFolder);
         var (preferences, condition) = file.Load();
@@ -65,6 +66,11 @@ public sealed class DesktopHost : IDisposable
         catch (StartupException refusal)
         {
             Console.Error.WriteLine(refusal.Message);
+            return 1;
+        }
+        catch (Exception fault) when (fault.GetBaseException() is DllNotFoundException)
+        {
+            Console.Error.WriteLine($"{GameWindow.Title} needs a system library that is not installed; README.md lists them.");
             return 1;
         }
     }
@@ -103,8 +109,7 @@ public sealed class DesktopHost : IDisposable
         World.Step(seconds);
         autosave.BetweenFrames(pacer.Now);
         heap.BetweenFrames();
-        window.ShowsHand = Pointer.WantsHand;
-        window.TakesText = Pointer.Focused?.Get<InputField>() is { IsEditing: true };
+        Log.Guard(followPointer);
         Log.Guard(draw);
         window.Present();
 
@@ -140,6 +145,12 @@ public sealed class DesktopHost : IDisposable
     {
         audio.SetPaused(false);
         World.Resume();
+    }
+
+    void FollowPointer()
+    {
+        window.ShowsHand = Pointer.WantsHand;
+        window.TakesText = Pointer.Focused?.Get<InputField>() is { IsEditing: true };
     }
 
     void FitWorldToWindow()

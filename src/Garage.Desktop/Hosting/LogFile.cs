@@ -16,9 +16,16 @@ sealed class LogFile : IDisposable
     {
         path = Path.Combine(folder, "garage.log");
         Log.Written += Write;
+        AppDomain.CurrentDomain.UnhandledException += WriteCrash;
     }
 
-    public void Dispose() => Log.Written -= Write;
+    public void Dispose()
+    {
+        Log.Written -= Write;
+        AppDomain.CurrentDomain.UnhandledException -= WriteCrash;
+    }
+
+    void WriteCrash(object sender, UnhandledExceptionEventArgs crash) => Write(new(LogLevel.Error, $"Crashed: {crash.ExceptionObject}"));
 
     void Write(LogEntry entry)
     {

@@ -103,8 +103,8 @@ sealed unsafe class WindowEvents(GameWindow window, InputQueue input) : IDisposa
     {
         const SDL_Keymod shortcut = SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI;
         var key = Translate(press.key);
-        // A held Escape would close every panel in turn.
-        if (key != Key.None && !(key == Key.Escape && press.repeat))
+        // A held Escape would close every panel in turn, and each repeat takes a frame, for which clicks would have to queue.
+        if (key != Key.None && (!press.repeat || key == Key.Backspace))
             input.SetKey(key, press.down);
         else if (press.down && press.key == SDL_Keycode.SDLK_V && (press.mod & shortcut) != 0)
             input.Type(SDL_GetClipboardText() ?? "");

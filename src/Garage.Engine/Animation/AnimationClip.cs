@@ -15,11 +15,10 @@ enum Channel
     Rotation,
     Scale,
     Active,
-    Custom,
 }
 
 /// <summary>Drives one property of one node; the curve is asked at fractions of the clip.</summary>
-sealed record Track(string Path, Channel Channel, Func<float, Vector3> Curve, Action<Node, float>? Apply = null);
+sealed record Track(string Path, Channel Channel, Func<float, Vector3> Curve);
 
 /// <summary>
 /// Motion of the nodes below an <see cref="Animator"/>, found by path ("" is its own node; absent ones are passed over).
@@ -60,11 +59,6 @@ public sealed class AnimationClip(string name, float length, bool loops = false)
     /// <summary>Shows or hides a node during a stretch of the clip, and does the opposite outside it.</summary>
     public AnimationClip Show(string path, bool shown = true, float from = 0, float to = 1) =>
         Add(new(path, Channel.Active, t => (t >= from && t <= to) == shown ? Vector3.One : Vector3.Zero));
-
-    /// <summary>Drives any number of a component, such as an alpha. Unlike a pose, it stays as the clip leaves it.</summary>
-    public AnimationClip Drive<T>(string path, Action<T, float> set, params (float At, float Value)[] keys)
-        where T : class =>
-        Add(new(path, Channel.Custom, Through(keys), (node, value) => set(node.Require<T>(), value)));
 
     public AnimationClip Event(float at, string eventName)
     {

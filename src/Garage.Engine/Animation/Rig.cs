@@ -14,7 +14,7 @@ sealed class Rig
                 if (root.Find(track.Path) is not { } node)
                     continue;
                 var slot = slots.Find(other =>
-                    other.Node == node && other.Channel == track.Channel && track.Channel != Channel.Custom
+                    other.Node == node && other.Channel == track.Channel 
                 );
                 if (slot is null)
                     slots.Add(slot = new(node, track.Channel, graph.Clips.Count));
@@ -55,8 +55,6 @@ sealed class Rig
             var value = track?.Curve(fraction) ?? Neutral(channel);
             if (channel == Channel.Active)
                 node.SetActive(track is null ? restActive : value.X > 0);
-            else if (channel == Channel.Custom)
-                track?.Apply!(node, value.X);
             else
                 Pose(weight < 1 ? Vector3.Lerp(Held, value, weight) : value);
         }

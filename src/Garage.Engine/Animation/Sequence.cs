@@ -6,7 +6,7 @@ public sealed class Sequence : Tween
     readonly List<Entry> entries = [];
     double lastStart;
     double end;
-    double shown = -1;
+    double shown;
 
     public Sequence(object? target = null)
         : base(target) => Ease = Ease.Linear;
@@ -39,28 +39,46 @@ public sealed class Sequence : Tween
     private protected override void Show(float progress)
     {
         var now = progress >= 1 ? end : Ease.Apply(progress) * end;
-        var before = shown;
-        shown = now;
-
+        (var before, shown) = (shown, now);
         if (now < before)
+            RunBack(before, now);
+        else
+            RunOn(now);
+    }
+
+    private protected override void ShowStart()
+    {
+        shown = 0;
+        for (var i = entries.Count - 1; i >= 0 && IsActive; i--)
         {
-            for (var i = entries.Count - 1; i >= 0; i--)
-                if (entries[i].Start <= before && entries[i].End >= now)
-                    entries[i].Tween?.Seek(now - entries[i].Start);
-
-            // From the end straight back is a new run, whose first calls are due again.
-            if (before < end || now > end / 2)
-                return;
-            before = -1;
+            entries[i].IsDone = false;
+            entries[i].Tween?.Reset();
         }
+    }
 
-        for (var i = 0; i < entries.Count && IsActive; i++)
+    // An entry is marked before it runs, because its callback may complete the sequence from inside this loop.
+    void RunOn(double now)
+    {
+        for (var i = 0; i < entries.Count && entries[i].Start <= now && IsActive; i++)
         {
             var entry = entries[i];
-            if (entry.Start > now || entry.End <= before)
+            if (entry.IsDone)
                 continue;
-            entry.Tween?.Seek(now >= entry.End ? double.MaxValue : now - entry.Start);
+            entry.IsDone = now >= entry.End;
+            entry.Tween?.Seek(entry.IsDone ? double.MaxValue : now - entry.Start);
             entry.Callback?.Invoke();
+        }
+    }
+
+    void RunBack(double before, double now)
+    {
+        for (var i = entries.Count - 1; i >= 0 && IsActive; i--)
+        {
+            var entry = entries[i];
+            if (entry.Start > before || entry.End <= now)
+                continue;
+            entry.IsDone = false;
+            entry.Tween?.Seek(now - entry.Start);
         }
     }
 
@@ -72,5 +90,8 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    readonly record struct Entry(double Start, double End, Tween? Tween, Action? Callback);
+    sealed record Entry(double Start, double End, Tween? Tween, Action? Callback)
+    {
+        public bool IsDone { get; set; }
+    }
 }

@@ -146,8 +146,8 @@ public abstract class Tween
     /// <summary>Goes back to the start, past the delay, and pauses there.</summary>
     public void Rewind()
     {
-        if (IsActive)
-            Seek(delay);
+        Reset();
+        clock = delay;
         Pause();
     }
 
@@ -159,8 +159,19 @@ public abstract class Tween
             Pause();
     }
 
+    /// <summary>Back to the start without any callback, so that all of them are due again.</summary>
+    internal void Reset()
+    {
+        if (hasBegun)
+            ShowStart();
+        (clock, runsDone, isComplete) = (0, 0, false);
+    }
+
     internal void Seek(double seconds)
     {
+        if (!IsActive)
+            return;
+
         clock = Math.Clamp(seconds, 0, TotalDuration);
         if (!hasBegun && (clock < delay || seconds < 0))
             return;
@@ -182,12 +193,17 @@ public abstract class Tween
             : 0;
         var run = atEnd ? loops - 1 : (long)runs;
         if (run > runsDone && loopMode == LoopMode.Restart)
+        {
             Show(1);
+            ShowStart();
+        }
         var progress = (float)(runs - run);
         Show(loopMode == LoopMode.PingPong && run % 2 == 1 ? 1 - progress : progress);
-        onUpdate?.Invoke();
+        if (IsActive)
+            onUpdate?.Invoke();
 
-        for (runsDone = Math.Min(runsDone, (long)runs); runsDone < (long)runs && !isKilled; runsDone++)
+        (var ended, runsDone) = ((long)runs - runsDone, (long)runs);
+        for (; ended > 0 && !isKilled; ended--)
             onLoop?.Invoke();
         if (atEnd && !isKilled)
             Finish();
@@ -198,6 +214,8 @@ public abstract class Tween
 
     /// <summary>Applies the state at a fraction of one run.</summary>
     private protected abstract void Show(float progress);
+
+    private protected virtual void ShowStart() => Show(0);
 
     void Finish()
     {

@@ -7,7 +7,7 @@ public sealed class ValueTween<T> : Tween
     readonly Action<T> set;
     readonly Func<T, T, float, T> blend;
     T start = default!;
-    T end;
+    readonly T end;
     bool hasStart;
 
     public ValueTween(object? target, Func<T> get, Action<T> set, T end, float seconds, Func<T, T, float, T> blend)
@@ -25,12 +25,7 @@ public sealed class ValueTween<T> : Tween
         return this;
     }
 
-    /// <summary>Swaps the ends: jumps to the given value and comes back to the present one.</summary>
-    public ValueTween<T> From()
-    {
-        (var given, end) = (end, get());
-        return From(given);
-    }
+    
 
     private protected override void Begin()
     {

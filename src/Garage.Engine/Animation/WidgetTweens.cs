@@ -11,9 +11,6 @@ public static class WidgetTweens
     public static ValueTween<float> FadeTo(this CanvasGroup group, float alpha, float seconds) =>
         Tween.To(() => group.Alpha, value => group.Alpha = value, alpha, seconds, group.Node);
 
-    public static ValueTween<Color> ColorTo(this Graphic graphic, Color color, float seconds) =>
-        Tween.To(() => graphic.Color, value => graphic.Color = value, color, seconds, graphic.Node);
-
     public static ValueTween<float> FillTo(this Image image, float amount, float seconds) =>
         Tween.To(() => image.FillAmount, value => image.FillAmount = value, amount, seconds, image.Node);
 

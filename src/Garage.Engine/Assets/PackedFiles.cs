@@ -8,11 +8,7 @@ public static class PackedFiles
     /// <summary>Lays another folder over the packed one: its files are found first.</summary>
     public static void Mount(string folder) => Folders.Insert(0, folder);
 
-    public static bool Exists(string path) => Locate(path) is not null;
-
     public static string? ReadText(string path) => Locate(path) is { } file ? File.ReadAllText(file) : null;
-
-    public static byte[]? ReadBytes(string path) => Locate(path) is { } file ? File.ReadAllBytes(file) : null;
 
     /// <summary>The paths of all files in and below a packed folder, sorted.</summary>
     public static IEnumerable<string> List(string folder) =>

@@ -17,8 +17,6 @@ public sealed class InputQueue
         Text,
     }
 
-    public bool IsEmpty => events.Count == 0;
-
     internal Vector2 Position { get; private set; } = new(-1, -1);
     internal Vector2 Delta { get; private set; }
     internal float Wheel { get; private set; }

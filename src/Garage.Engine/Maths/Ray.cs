@@ -6,8 +6,4 @@ public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
     public Vector3 Direction { get; } = Direction.Normalized();
 
     public Vector3 PointAt(float distance) => Origin + Direction * distance;
-
-    /// <summary>Where the whole line meets the level plane at a height; null when it runs alongside.</summary>
-    public Vector3? AtHeight(float y = 0) =>
-        MathF.Abs(Direction.Y) < 1e-6f ? null : PointAt((y - Origin.Y) / Direction.Y);
 }

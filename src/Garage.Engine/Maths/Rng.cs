@@ -8,8 +8,6 @@ public static class Rng
 
     public static Vector2 OnUnitCircle => MathF.SinCos(Value * MathF.Tau) is var (sin, cos) ? new(cos, sin) : default;
 
-    public static Vector2 InsideUnitCircle => OnUnitCircle * MathF.Sqrt(Value);
-
     public static Vector3 OnUnitSphere
     {
         get
@@ -18,8 +16,6 @@ public static class Rng
             return new(OnUnitCircle * MathF.Sqrt(1 - z * z), z);
         }
     }
-
-    public static Vector3 InsideUnitSphere => OnUnitSphere * MathF.Cbrt(Value);
 
     public static Random Source => World.Current.Options.Random;
 

@@ -34,8 +34,6 @@ public static class Scalar
     public static float Repeat(float value, float length) =>
         Clamp(value - MathF.Floor(value / length) * length, 0, length);
 
-    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2) - length);
-
     /// <summary>The shortest turn from one angle to another, from -180 to 180.</summary>
     public static float DeltaAngle(float from, float to) =>
         Repeat(to - from, 360) is var turn && turn > 180 ? turn - 360 : turn;

@@ -41,26 +41,8 @@ public static class Vectors
     public static float Angle(Vector3 from, Vector3 to) =>
         MathF.Atan2(Vector3.Cross(from, to).Length(), Vector3.Dot(from, to)) * Scalar.RadToDeg;
 
-    /// <summary>Degrees from one direction to another, anticlockwise.</summary>
-    public static float SignedAngle(Vector2 from, Vector2 to) =>
-        MathF.Atan2(from.X * to.Y - from.Y * to.X, Vector2.Dot(from, to)) * Scalar.RadToDeg;
-
     /// <summary>The turn about y that makes a node face along a direction.</summary>
     public static float Yaw(this Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * Scalar.RadToDeg;
-
-    /// <inheritdoc cref="Scalar.SmoothDamp"/>
-    public static Vector3 SmoothDamp(
-        Vector3 current,
-        Vector3 target,
-        ref Vector3 velocity,
-        float smoothTime,
-        float delta
-    ) =>
-        new(
-            Scalar.SmoothDamp(current.X, target.X, ref velocity.X, smoothTime, delta),
-            Scalar.SmoothDamp(current.Y, target.Y, ref velocity.Y, smoothTime, delta),
-            Scalar.SmoothDamp(current.Z, target.Z, ref velocity.Z, smoothTime, delta)
-        );
 }
 
 /// <summary>A pair of whole numbers, such as a cell of a grid.</summary>

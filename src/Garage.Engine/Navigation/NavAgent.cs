@@ -59,13 +59,6 @@ public sealed class NavAgent : Component
 
     public void ResetPath() => corners.Clear();
 
-    /// <summary>Jumps to a place and forgets the walk.</summary>
-    public void Warp(Vector3 position)
-    {
-        Node.Position = position;
-        ResetPath();
-    }
-
     protected override void Animate()
     {
         Velocity = Vector3.Zero;

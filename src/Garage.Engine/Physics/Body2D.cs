@@ -45,8 +45,6 @@ public sealed class Body2D : Component
 
     public void AddImpulse(Vector2 impulse) => Body.ApplyLinearImpulse(Space2D.Convert(impulse));
 
-    public void AddTorque(float torque) => Body.ApplyTorque(torque);
-
     /// <summary>Scales the colliders' density, so that the body weighs <see cref="Mass"/> whatever their size.</summary>
     internal void Weigh()
     {

@@ -6,13 +6,8 @@ public sealed record Material
     public string Name { get; init; } = "";
 
     public static Material Lit { get; } = new();
-    public static Material Unlit { get; } = new() { IsUnlit = true };
-
     /// <summary>Blends by the alpha of the vertices. A renderer whose own colour has an alpha blends without it.</summary>
     public static Material Transparent { get; } = new() { Blend = BlendMode.Alpha };
-
-    /// <summary>Adds its colour to the picture, like a beam of light.</summary>
-    public static Material Additive { get; } = new() { Blend = BlendMode.Additive, IsUnlit = true };
 
     public Color Color { get; init; } = Color.White;
     public BlendMode Blend { get; init; }

@@ -18,8 +18,6 @@ public sealed class MeshBuilder
     internal List<Vertex> Vertices { get; } = [];
     internal List<int> Indices { get; } = [];
 
-    public int TriangleCount => Indices.Count / 3;
-
     /// <summary>Everything added so far, as one shape.</summary>
     public Shape All => Since(default);
 

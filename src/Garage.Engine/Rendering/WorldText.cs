@@ -53,6 +53,7 @@ public sealed class WorldText : FlatRenderer
             0,
             0.5f
         );
+        baked.Image?.Dispose();
         baked = (style.Bake(block, 1), block.Width);
     }
 }

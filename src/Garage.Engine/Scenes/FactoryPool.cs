@@ -31,8 +31,6 @@ public sealed class FactoryPool<T>(IPoolFactory<T> factory, int maxIdle = int.Ma
 {
     readonly Stack<T> idle = [];
 
-    public int IdleCount => idle.Count;
-
     public T Allocate()
     {
         while (idle.TryPop(out var item))
@@ -46,6 +44,9 @@ public sealed class FactoryPool<T>(IPoolFactory<T> factory, int maxIdle = int.Ma
         if (!factory.Validate(item) || idle.Contains(item))
             return;
         factory.Reset(item);
+        // Being reset may have made it free itself.
+        if (idle.Contains(item))
+            return;
         if (idle.Count < maxIdle)
             idle.Push(item);
         else

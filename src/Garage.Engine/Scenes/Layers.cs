@@ -25,8 +25,6 @@ public static class Layers
         return layer;
     }
 
-    public static string NameOf(int layer) => Names[layer] ?? "";
-
     public static int Mask(params ReadOnlySpan<string> names)
     {
         var mask = 0;

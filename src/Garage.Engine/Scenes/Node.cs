@@ -9,6 +9,9 @@ public sealed class Node(string name = "Node") : Transform
     readonly List<Component> components = [];
     bool isDying;
 
+    // The active flag has changed and the components have not heard yet. A callback may move or switch the node meanwhile.
+    bool awaitsRefresh;
+
     public string Name { get; set; } = name;
 
     public string Tag { get; set; } = "";
@@ -163,8 +166,10 @@ public sealed class Node(string name = "Node") : Transform
     {
         if (parent?.IsInside(this) ?? false)
             throw new InvalidOperationException($"{Path} cannot become its own descendant.");
-        if (IsDestroyed)
+        if (isDying)
             return;
+        if (parent is { IsDestroyed: true })
+            Destroy();
 
         var formerParent = Parent;
         Siblings?.Remove(this);
@@ -179,40 +184,47 @@ public sealed class Node(string name = "Node") : Transform
     }
 
     // Every flag is set before any callback runs, so a waking component can find those that wake after it.
-    internal bool SettleFlags()
+    internal void SettleFlags()
     {
         var active = ActiveSelf && !IsDestroyed && (Parent?.ActiveInHierarchy ?? OwnScene is not null);
         if (active == ActiveInHierarchy)
-            return false;
-        ActiveInHierarchy = active;
+            return;
+
+        (ActiveInHierarchy, awaitsRefresh) = (active, true);
         if (!active)
             foreach (var component in components)
                 component.StopAllRoutines();
         foreach (var child in ChildList)
             child.SettleFlags();
-        return true;
     }
 
     internal void RefreshComponents()
     {
-        for (var i = 0; i < components.Count; i++)
-            components[i].Refresh();
+        if (!awaitsRefresh)
+            return;
+        awaitsRefresh = false;
 
-        // A callback may move children about: go back over any place whose occupant changed.
+        // A callback may remove components and move children about: go back over any place whose occupant changed.
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            component.Refresh();
+            if (i >= components.Count || components[i] != component)
+                i = -1;
+        }
         for (var i = 0; i < ChildList.Count; i++)
         {
             var child = ChildList[i];
-            if (child.ActiveSelf)
-                child.RefreshComponents();
+            child.RefreshComponents();
             if (i >= ChildList.Count || ChildList[i] != child)
                 i = -1;
         }
     }
 
-    void Settle()
+    internal void Settle()
     {
-        if (SettleFlags())
-            RefreshComponents();
+        SettleFlags();
+        RefreshComponents();
     }
 
     void Tell(Callback callback)
@@ -241,8 +253,7 @@ public sealed class Node(string name = "Node") : Transform
 
     void Bury()
     {
-        IsDestroyed = true;
-        ActiveInHierarchy = false;
+        (isDying, IsDestroyed, ActiveInHierarchy) = (true, true, false);
         for (var i = 0; i < components.Count; i++)
         {
             components[i].Die();

@@ -16,8 +16,7 @@ public sealed class Scene
     {
         root.SetParent(null);
         root.Attach(null, this);
-        if (root.SettleFlags())
-            root.RefreshComponents();
+        root.Settle();
         return root;
     }
 }

@@ -16,9 +16,6 @@ public static class Stage
 
     public static ListView<Scene> Scenes => new(Set.Loaded);
 
-    /// <summary>Holds the roots that outlive every load.</summary>
-    public static Scene KeptScene => Set.Kept;
-
     /// <summary>Raised when a scene's components are created, before they are started.</summary>
     public static Signal<Scene> SceneLoaded => Set.SceneLoaded;
 
@@ -76,12 +73,6 @@ public static class Stage
                 return found;
         return FindIn(Set.Kept.Roots, path, includeInactive);
     }
-
-    /// <summary>The active nodes that bear a tag.</summary>
-    public static IEnumerable<Node> FindTagged(string tag) =>
-        Roots
-            .SelectMany(root => root.Subtree(includeInactive: false))
-            .Where(node => node.ActiveInHierarchy && node.Tag == tag);
 
     static T? FindIn<T>(Scene scene, bool includeInactive)
         where T : class

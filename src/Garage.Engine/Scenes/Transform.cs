@@ -130,14 +130,6 @@ public abstract class Transform : SceneObject
         return Unscale(Quaternion.Conjugate(localRotation).Rotate(inParent - localPosition), localScale);
     }
 
-    public Vector3 InverseTransformDirection(Vector3 world) => Quaternion.Conjugate(Rotation).Rotate(world);
-
-    public void LookAt(Vector3 target)
-    {
-        if (target - Position is var direction && direction != Vector3.Zero)
-            Forward = direction;
-    }
-
     /// <summary>Moves along this node's own axes.</summary>
     public void Translate(Vector3 local) => Position += TransformDirection(local);
 

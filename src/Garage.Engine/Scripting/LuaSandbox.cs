@@ -92,8 +92,11 @@ public sealed class LuaSandbox : IDisposable
     }
 
     /// <summary>A fresh table that inherits the functions of the table which the script at that path returns.</summary>
-    public ScriptTable Instantiate(string path) =>
-        instantiate.Call(path) as ScriptTable ?? throw new ObjectDisposedException(nameof(LuaSandbox));
+    public ScriptTable Instantiate(string path)
+    {
+        DropHandlesOfTheDestroyed();
+        return instantiate.Call(path) as ScriptTable ?? throw new ObjectDisposedException(nameof(LuaSandbox));
+    }
 
     /// <summary>Closes the interpreter; when a script itself caused this, once that script has returned.</summary>
     public void Dispose()
@@ -137,6 +140,14 @@ public sealed class LuaSandbox : IDisposable
         foreach (var argument in arguments)
             Push(argument);
         return Run(arguments.Length);
+    }
+
+    // A window holds its script and the script holds the window: a cycle over two heaps, which neither collector can see.
+    void DropHandlesOfTheDestroyed()
+    {
+        foreach (var (handle, target) in handles)
+            if (target is SceneObject { IsDestroyed: true } or ScriptNode { Node.IsDestroyed: true })
+                handles.Remove(handle);
     }
 
     object? Run(int argumentCount)
@@ -183,7 +194,7 @@ public sealed class LuaSandbox : IDisposable
     }
 
     object Target =>
-        handles.GetValueOrDefault(HandleAt(1)) ?? throw new ScriptException("methods are called with a colon");
+        handles.GetValueOrDefault(HandleAt(1)) ?? throw new ScriptException(HandleAt(1) == 0 ? "methods are called with a colon" : "the object is destroyed");
 
     string MemberName => lua.ToString(2, false);
 

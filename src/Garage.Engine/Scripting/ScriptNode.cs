@@ -28,6 +28,8 @@ public sealed class ScriptNode(Node node)
 
     Routine? pop;
 
+    internal Node Node => node;
+
     public bool Active
     {
         get => node.ActiveSelf;

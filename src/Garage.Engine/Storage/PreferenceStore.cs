@@ -4,8 +4,8 @@ using System.Text.Json;
 namespace Garage.Engine.Storage;
 
 /// <summary>
-/// Texts, integers and floats by key, in memory. <see cref="Flush"/> only marks the store due; the host takes a
-/// <see cref="Snapshot"/> between frames, so that a price and what it bought reach the disk together.
+/// Texts, integers and floats by key, in memory. <see cref="Flush"/> writes nothing: the host takes a <see cref="Snapshot"/>
+/// of any change between frames, so that a price and what it bought reach the disk together.
 /// </summary>
 public sealed class PreferenceStore
 {

@@ -27,9 +27,6 @@ public sealed class Font
 
     SKFont ShapingFont => shapingFont ??= new SKFont(Typeface, ShapingSize);
 
-    /// <summary>An installed family, or the system's default when there is none of that name.</summary>
-    public static Font OfSystem(string family) => OfSystem(family, (int)SKFontStyleWeight.Bold);
-
     static Font OfSystem(string family, int weight) =>
         SystemFonts.GetOrAdd(
             (family, weight),

@@ -19,6 +19,7 @@ public sealed class AnimatedPicture : IDisposable
     readonly SKCodec codec;
     readonly SKBitmap pixels;
     readonly double[] frameEnds;
+    SKImage? drawn;
 
     AnimatedPicture(SKCodec codec)
     {
@@ -69,7 +70,9 @@ public sealed class AnimatedPicture : IDisposable
         using var surface = SKSurface.Create(new SKImageInfo(target.Width, target.Height));
         using var image = SKImage.FromPixelCopy(pixels.PeekPixels());
         surface.Canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear));
-        target.Image = surface.Snapshot();
+        // The collector cannot see how large a picture is, and would leave hundreds of them waiting.
+        drawn?.Dispose();
+        target.Image = drawn = surface.Snapshot();
     }
 
     public void Dispose()

@@ -133,16 +133,6 @@ public sealed class RectTransform : Component
         AnchoredPosition = min + sizeDelta * pivot;
     }
 
-    /// <summary>Fills four places: bottom left, top left, top right, bottom right.</summary>
-    public void GetWorldCorners(Span<Vector3> corners)
-    {
-        var (min, max) = (LocalRect.Min, LocalRect.Max);
-        corners[0] = Node.TransformPoint(new Vector3(min, 0));
-        corners[1] = Node.TransformPoint(new Vector3(min.X, max.Y, 0));
-        corners[2] = Node.TransformPoint(new Vector3(max, 0));
-        corners[3] = Node.TransformPoint(new Vector3(max.X, min.Y, 0));
-    }
-
     /// <summary>Fails only when the rectangle is scaled to nothing.</summary>
     public bool TryScreenToLocal(Vector2 screenPoint, out Vector2 local)
     {

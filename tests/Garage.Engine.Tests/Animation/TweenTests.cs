@@ -68,6 +68,40 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(["c", "e"], finished);
     }
 
+    [Fact]
+    public void A_looping_sequence_makes_its_first_call_in_every_run_however_long_the_frames()
+    {
+        var calls = 0;
+        new Sequence().AppendCallback(() => calls++).AppendInterval(0.3f).SetLoops(6);
+        host.Run(2);
+        Assert.Equal(6, calls);
+    }
+
+    [Fact]
+    public void A_sequence_completed_by_one_of_its_own_calls_still_makes_the_others_once_and_in_order()
+    {
+        var node = Node.Create("node");
+        List<string> heard = [];
+        new Sequence(node)
+            .AppendCallback(() => node.KillTweens(complete: true))
+            .AppendCallback(() => heard.Add("first"))
+            .Append(node.MoveTo(new(4, 0, 0), 1))
+            .AppendCallback(() => heard.Add("last"))
+            .OnComplete(() => heard.Add("complete"));
+        Assert.Equal([4, 4], Watch(node, 2));
+        Assert.Equal(["first", "last", "complete"], heard);
+    }
+
+    [Fact]
+    public void A_step_of_a_sequence_dies_with_its_own_target()
+    {
+        var (doomed, calls) = (Node.Create("doomed"), 0);
+        new Sequence().AppendInterval(0.5f).Append(doomed.ScaleTo(2, 1).OnUpdate(() => calls++).OnComplete(() => calls++));
+        doomed.Destroy();
+        host.Run(2);
+        Assert.Equal(0, calls);
+    }
+
     float[] Watch(Node node, int frames) =>
         [
             .. Enumerable

@@ -13,7 +13,7 @@ public sealed class ResourceTests
         catalog.AddSource<string>(asked => asked);
         using var host = new HeadlessHost(catalog);
 
-        Assert.Null(PackedFiles.ReadBytes(path));
+        Assert.Null(PackedFiles.ReadText(path));
         Assert.Null(Resources.Load<string>(path));
         Assert.NotNull(Resources.Load<string>("Art/coin"));
     }

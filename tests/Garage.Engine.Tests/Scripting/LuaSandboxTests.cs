@@ -1,4 +1,5 @@
 using Garage.Engine.Scripting;
+using Garage.Engine.Widgets;
 
 namespace Garage.Engine.Tests.Scripting;
 
@@ -60,6 +61,29 @@ public sealed class LuaSandboxTests
         using var sandbox = Sandbox(body);
 
         Assert.Throws<ScriptException>(() => sandbox.Instantiate("main").Invoke("run"));
+    }
+
+    [Fact]
+    public void A_destroyed_node_and_the_script_that_it_holds_do_not_keep_each_other_in_memory()
+    {
+        using var host = new HeadlessHost();
+        using var sandbox = Sandbox("");
+        var closed = OpenAndDestroy();
+
+        sandbox.Instantiate("main");
+        GC.Collect();
+
+        Assert.False(closed.IsAlive);
+
+        WeakReference OpenAndDestroy()
+        {
+            var (script, node) = (sandbox.Instantiate("main"), new Node());
+            var button = node.Add(new Button());
+            (script["node"], script["button"]) = (new ScriptNode(node), button);
+            button.Clicked.Add(() => script.Invoke("run"));
+            node.DestroyNow();
+            return new(node);
+        }
     }
 
     [Fact]

@@ -25,8 +25,6 @@ public sealed class SnapPager : Component, IBeginDragHandler, IDragHandler, IEnd
     /// <summary>The page that it rests on or is heading for.</summary>
     public int Page => PageCount == 0 ? 0 : (int)Wrap(target, PageCount);
 
-    public bool IsDragging => dragging;
-
     public int PageCount
     {
         get
@@ -40,14 +38,6 @@ public sealed class SnapPager : Component, IBeginDragHandler, IDragHandler, IEnd
 
     bool Wraps => Loops && PageCount > 1;
     float Stride => Content.Size.X + Gap;
-
-    /// <summary>Goes the shorter way round.</summary>
-    public void GoTo(int page, bool instantly = false)
-    {
-        Head(Wraps ? target + (int)MathF.Round(Nearest(page - target, PageCount)) : page);
-        if (instantly)
-            position = target;
-    }
 
     public void Next() => Head(target + 1);
 

@@ -19,9 +19,6 @@ public static class Pointer
             ? receiver.Get<Selectable>()?.InvitesClick ?? true
             : Hit?.Get<IInvitesClick>()?.InvitesClickAt(Position) ?? false;
 
-    /// <summary>Whether a widget that scrolls lies under the pointer, in which case the wheel is not for the world.</summary>
-    public static bool IsOverScrollable => Dispatch.Receiver(Hit, PointerEventKind.Scroll) is not null;
-
     /// <summary>Every graphic under a screen point, topmost first.</summary>
     public static List<Node> RaycastAll(Vector2 screenPoint)
     {

@@ -16,9 +16,6 @@ public sealed class PointerEvent
     /// <summary>The topmost graphic under the pointer now.</summary>
     public Node? Hit { get; set; }
 
-    /// <summary>The topmost graphic under the pointer when the button went down.</summary>
-    public Node? PressHit { get; set; }
-
     public bool Dragging { get; set; }
 
     /// <summary>The node that takes the drag of this press.</summary>

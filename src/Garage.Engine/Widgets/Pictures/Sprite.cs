@@ -85,7 +85,10 @@ public abstract class Sprite
             if (index >= 0)
                 rasters.RemoveAt(index);
             else if (rasters.Count == SizesKept)
+            {
+                rasters[0].Image.Dispose();
                 rasters.RemoveAt(0);
+            }
             rasters.Add(raster);
             return raster.Image;
         }
