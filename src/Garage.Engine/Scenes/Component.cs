@@ -68,7 +68,7 @@ public abstract class Component : SceneObject
 
     protected virtual void Update() { }
 
-    /// <summary>The step of animators, movers and particles: after routines, before the late step.</summary>
+    /// <summary>The step of animators and movers: after routines, before the late step.</summary>
     protected virtual void Animate() { }
 
     protected virtual void LateUpdate() { }
