@@ -43,6 +43,7 @@ public sealed class ScreenHelperTests
             using var host = new HeadlessHost();
             var canvas = Node.Create("Canvas").With(new Canvas());
             var (tyre, hub) = (Widget(canvas, new(-100, 0), new(50)).Node, Widget(canvas, new(100, 0), new(50)).Node);
+            canvas.OnLayer(Layers.UI);
             List<Node?> dropped = [];
             tyre.Add(new EventTrigger()).BindEvent(PointerEventKind.Drag, _ => { });
             hub.Add(new DropHandler()).onDrop.Add(dropped.Add);
