@@ -70,7 +70,9 @@ public sealed class DesktopHost : IDisposable
         }
         catch (Exception fault) when (fault.GetBaseException() is DllNotFoundException)
         {
-            Console.Error.WriteLine($"{GameWindow.Title} needs a system library that is not installed; README.md lists them.");
+            Console.Error.WriteLine(
+                $"{GameWindow.Title} needs a system library that is not installed; README.md lists them."
+            );
             return 1;
         }
     }

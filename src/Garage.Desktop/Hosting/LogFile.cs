@@ -25,7 +25,8 @@ sealed class LogFile : IDisposable
         AppDomain.CurrentDomain.UnhandledException -= WriteCrash;
     }
 
-    void WriteCrash(object sender, UnhandledExceptionEventArgs crash) => Write(new(LogLevel.Error, $"Crashed: {crash.ExceptionObject}"));
+    void WriteCrash(object sender, UnhandledExceptionEventArgs crash) =>
+        Write(new(LogLevel.Error, $"Crashed: {crash.ExceptionObject}"));
 
     void Write(LogEntry entry)
     {

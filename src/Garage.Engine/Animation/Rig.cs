@@ -13,9 +13,7 @@ sealed class Rig
             {
                 if (root.Find(track.Path) is not { } node)
                     continue;
-                var slot = slots.Find(other =>
-                    other.Node == node && other.Channel == track.Channel 
-                );
+                var slot = slots.Find(other => other.Node == node && other.Channel == track.Channel);
                 if (slot is null)
                     slots.Add(slot = new(node, track.Channel, graph.Clips.Count));
                 slot.Tracks[clip] = track;

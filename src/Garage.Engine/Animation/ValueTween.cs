@@ -25,8 +25,6 @@ public sealed class ValueTween<T> : Tween
         return this;
     }
 
-    
-
     private protected override void Begin()
     {
         if (!hasStart)

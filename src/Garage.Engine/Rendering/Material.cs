@@ -6,6 +6,7 @@ public sealed record Material
     public string Name { get; init; } = "";
 
     public static Material Lit { get; } = new();
+
     /// <summary>Blends by the alpha of the vertices. A renderer whose own colour has an alpha blends without it.</summary>
     public static Material Transparent { get; } = new() { Blend = BlendMode.Alpha };
 

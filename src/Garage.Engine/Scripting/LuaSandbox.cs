@@ -194,7 +194,8 @@ public sealed class LuaSandbox : IDisposable
     }
 
     object Target =>
-        handles.GetValueOrDefault(HandleAt(1)) ?? throw new ScriptException(HandleAt(1) == 0 ? "methods are called with a colon" : "the object is destroyed");
+        handles.GetValueOrDefault(HandleAt(1))
+        ?? throw new ScriptException(HandleAt(1) == 0 ? "methods are called with a colon" : "the object is destroyed");
 
     string MemberName => lua.ToString(2, false);
 

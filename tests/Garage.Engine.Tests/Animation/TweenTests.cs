@@ -96,7 +96,9 @@ public sealed class TweenTests : IDisposable
     public void A_step_of_a_sequence_dies_with_its_own_target()
     {
         var (doomed, calls) = (Node.Create("doomed"), 0);
-        new Sequence().AppendInterval(0.5f).Append(doomed.ScaleTo(2, 1).OnUpdate(() => calls++).OnComplete(() => calls++));
+        new Sequence()
+            .AppendInterval(0.5f)
+            .Append(doomed.ScaleTo(2, 1).OnUpdate(() => calls++).OnComplete(() => calls++));
         doomed.Destroy();
         host.Run(2);
         Assert.Equal(0, calls);

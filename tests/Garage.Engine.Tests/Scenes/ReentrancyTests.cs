@@ -14,7 +14,9 @@ public sealed class ReentrancyTests : IDisposable
     {
         var (child, shelf) = (Node.Create("child").Add(new Probe()), Node.Create("shelf").Inactive());
         var parent = Node.Create("parent").With(child.Node);
-        parent.Add(new Probe { Disabled = how == "shelved" ? () => shelf.Add(child.Node) : () => child.Node.Inactive() });
+        parent.Add(
+            new Probe { Disabled = how == "shelved" ? () => shelf.Add(child.Node) : () => child.Node.Inactive() }
+        );
 
         parent.SetActive(false);
         host.Step();

@@ -64,7 +64,7 @@ sealed class PointerRouter
     void Press()
     {
         State.PressPosition = State.Position;
-        
+
         State.Dragging = false;
         clickable = Dispatch.Receiver(State.Hit, PointerEventKind.PointerClick);
         State.Dragged = draggable = Dispatch.Receiver(State.Hit, PointerEventKind.Drag);
