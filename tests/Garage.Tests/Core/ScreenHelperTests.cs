@@ -9,7 +9,7 @@ public sealed class ScreenHelperTests
 {
     static RectTransform Widget(Node parent, Vector2 at, Vector2 size, Vector2? pivot = null)
     {
-        var rect = parent.Add(new Node().With(new Image())).Rect;
+        var rect = parent.Add(new Node { Layer = Layers.UI }.With(new Image())).Rect;
         (rect.Pivot, rect.SizeDelta, rect.AnchoredPosition) = (pivot ?? new(0.5f), size, at);
         return rect;
     }
