@@ -3,6 +3,7 @@ using Garage.Content.Garages.Layout;
 using Garage.Content.Markers;
 using Garage.Content.Shops;
 using Garage.Engine.Physics;
+using Garage.Engine.Rendering;
 using Garage.Game.Tables;
 using Garage.ServicePoints;
 using Garage.ServicePoints.SideStores;
@@ -12,6 +13,8 @@ namespace Garage.Content.Garages;
 /// <summary>The side stores of a ground plan under their manager, with everything that the rules look for on them.</summary>
 public static class GarageStores
 {
+    const float TillClearance = 1.5f;
+
     // The camera looks at this point, which lifts the store above the upgrade sheet.
     static readonly Vector3 WatchOffset = new(10, 0, 10);
 
@@ -53,8 +56,11 @@ public static class GarageStores
                 new Node("Start").At(plan.WalkersFrom - plan.Center),
                 new Node("Door").At(plan.Door - plan.Center)
             );
-        return store.With(Rules(plan.Kind, store, [.. stages.Select(_ => new Vector3(0, height + 1, 0))]));
+        return store.With(Rules(plan.Kind, store, [.. stages.Select(TillPoint)]));
     }
+
+    /// <summary>Clear of the dish or the fruit on the roof, by which the store is known.</summary>
+    static Vector3 TillPoint(Node stage) => new(0, stage.Require<MeshRenderer>().Mesh!.Bounds.Max.Y + TillClearance, 0);
 
     static SubStore Rules(ServiceType kind, Node store, Vector3[] popupPoints)
     {

@@ -69,8 +69,14 @@ public static class Figures
                 File = man.Find(Person.LeftHand)!
                     .Add(new Node("File").At(0.2f, 0.22f, 0.15f).Turned(-35, 0, 0).With(Clipboard)),
                 Pen = hand.AddModel("Pen", Pencil),
-                FlashParticle = man.Add(new Node("Flash").At(0, 1.8f, 0).Inactive()).Add(Flash()),
-                LightingParticle = man.Add(new Node("Lighting").At(0, 0.6f, 0).Inactive()).Add(Lightning()),
+                FlashParticle = man.Add(new Node("Flash").At(0, 2.6f, 0).Inactive()).Add(Flash()),
+                LightingParticle = man.Add(
+                        new Node("Lighting")
+                            .At(0, 2.4f, 0)
+                            .With(new Trail { Color = WorldPalette.Super, Width = 1.4f })
+                            .Inactive()
+                    )
+                    .Add(Lightning()),
             }
         );
     }
@@ -108,27 +114,27 @@ public static class Figures
             Color = Beam,
             SecondColor = Color.White,
             Loops = false,
-            Burst = 16,
-            Rate = 40,
+            Burst = 20,
+            Rate = 60,
             Duration = 0.45f,
             Spread = 180,
-            Area = new(1, 3, 1),
+            Area = new(1.6f, 3.6f, 1.6f),
             Speed = (2, 5),
-            Size = (0.9f, 1.6f),
+            Size = (1.8f, 3),
             Lifetime = (0.3f, 0.5f),
         };
 
     static ParticleEmitter Lightning() =>
         new()
         {
-            Shape = ParticleShape.Streak,
+            Shape = ParticleShape.Sparkle,
             Color = WorldPalette.Super,
-            SecondColor = Color.White,
-            Rate = 24,
-            Spread = 80,
-            Area = Vector3.One,
-            Speed = (3, 6),
-            Size = (0.25f, 0.4f),
+            SecondColor = Beam,
+            Rate = 22,
+            Spread = 120,
+            Area = new(2.2f, 3, 2.2f),
+            Speed = (3, 5),
+            Size = (1.6f, 2.4f),
             Lifetime = (0.2f, 0.35f),
         };
 }

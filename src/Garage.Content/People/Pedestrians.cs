@@ -20,7 +20,6 @@ public static class Pedestrians
         [
             (new(west - Gap, lotSide), -Vector2.UnitX, 1),
             (new(west + 2 * Gap, farSide), -Vector2.UnitX, 5),
-            (new(west - Stretch + Gap, farSide), -Vector2.UnitX, 3),
             (new(east, corner), -Vector2.UnitY, 6),
         ];
 

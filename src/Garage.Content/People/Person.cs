@@ -27,11 +27,11 @@ public static class Person
 
     internal const float HipHeight = 1.05f;
     internal const float ArmLength = 1.02f;
+    internal const float NeckHeight = 1.12f;
+    internal const float HalfHips = 0.3f;
 
-    const float NeckHeight = 1.12f;
     const float ShoulderHeight = 0.92f;
     const float HalfShoulders = 0.66f;
-    const float HalfHips = 0.3f;
 
     /// <param name="moves">By default <see cref="PersonMoves.Standing"/>.</param>
     public static Node Create(string name, Outfit outfit, AnimationGraph? moves = null)
@@ -76,8 +76,11 @@ public static class Person
                 .SetActive(skin == StaffSkinComponent.DEFAULT_SMR_NAME);
     }
 
+    /// <summary>The right one, measured from the hips.</summary>
+    internal static Vector3 Shoulder(Outfit outfit) => new(HalfShoulders * outfit.Girth, ShoulderHeight, 0);
+
     static Node Arm(string name, int side, Outfit outfit) =>
         new Node(name)
-            .At(side * HalfShoulders * outfit.Girth, ShoulderHeight, 0)
+            .At(Shoulder(outfit) * new Vector3(side, 1, 1))
             .With(new Node("Hand").At(0, -ArmLength, 0).Turned(90, 0, 0));
 }

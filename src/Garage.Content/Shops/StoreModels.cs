@@ -1,4 +1,5 @@
 using Garage.Content.Garages.Layout;
+using Garage.Content.People;
 using Garage.Content.Town;
 using Garage.Engine.Rendering;
 using Garage.ServicePoints;
@@ -37,11 +38,24 @@ public static class StoreModels
 
     /// <summary>One building for each stage of the store's first item.</summary>
     public static IEnumerable<Node> Stages(ServiceType kind) =>
-        Buildings[kind].Select((stage, index) => new Node($"Stage{index}").With(stage.Value).Static());
+        Buildings[kind]
+            .Select((stage, index) => new Node($"Stage{index}").With(stage.Value).Static().With(Keeper(kind)));
 
     /// <summary>What stands on the plot until the store is bought.</summary>
     public static Node Locked(StorePlan store) =>
         new Node("Plot").With(Mesh.Build(m => BuildingSite(m, store.Building.Size))).Static();
+
+    /// <summary>Stands where no stage builds, and no visitor walks or parks.</summary>
+    static Node Keeper(ServiceType kind)
+    {
+        var (outfit, x) = kind switch
+        {
+            ServiceType.Gas => (Wardrobe.PumpAttendant, 6.8f),
+            ServiceType.Restaurant => (Wardrobe.Chef, 3),
+            _ => (Wardrobe.Shopkeeper, 2.8f),
+        };
+        return Greeter.Create(outfit).At(x, 0, 7.8f).Turned(30);
+    }
 
     static Lazy<Mesh>[] Meshes(params Action<MeshBuilder>[] models) =>
         [.. models.Select(model => new Lazy<Mesh>(() => Mesh.Build(model)))];

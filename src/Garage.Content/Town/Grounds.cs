@@ -1,3 +1,4 @@
+using Garage.Content.Bays;
 using Garage.Content.Garages.Layout;
 using Garage.Engine.Rendering;
 using static Garage.Content.Town.WorldPalette;
@@ -20,11 +21,9 @@ static class Grounds
             Mesh.Build(Stock),
             new((plan.Bays[0].Area.XMax + plan.Lot.XMax) / 2, 0, plan.Bays[0].Center.Z)
         );
-        grounds.AddModel(
-            "Office",
-            Mesh.Build(Office),
-            new((plan.Lot.XMin + plan.Aisle.XMin) / 2, 0, plan.ParkingSpaces[0].Center.Z + 2)
-        );
+        grounds.AddModel("Office", Mesh.Build(Office), new(OfficeX(plan), 0, plan.ParkingSpaces[0].Center.Z + 2));
+
+        grounds.AddModel("Depot", Mesh.Build(m => Depot(m, plan)));
 
         var gate = grounds.AddModel("Gate", Mesh.Build(Gate), new(plan.Gate.Center.X, 0, plan.Gate.YMin - 0.2f));
         gate.Add(new Node("Name").At(0, 7.15f, 0.48f).Turned(180))
@@ -46,12 +45,18 @@ static class Grounds
         var bays = Rect.FromCorners(plan.Lot.Min + Vector2.One, new(plan.Lot.XMax, yard.YMin));
         var parking = Rect.FromCorners(new(aisle.XMin, yard.YMax), new(plan.Island.XMin, aisle.YMin));
         m.Patch(bays, GroundLevel.Drive, Pavement.Darker(0.06f));
+        m.Patch(
+            Rect.FromCorners(new(plan.Lot.XMin, yard.YMax), new(aisle.XMin, plan.Lot.YMax)),
+            GroundLevel.Drive,
+            Pavement
+        );
         foreach (var area in new[] { yard, aisle, parking, plan.Gate })
             m.Patch(area, GroundLevel.Drive, Forecourt);
 
+        TyreMarks(m, plan);
         var faded = Color.Lerp(Forecourt, Marking, 0.7f);
         m.Dashes(
-            new(yard.XMin + 2, yard.Center.Y),
+            new(OfficeX(plan) + 2, yard.Center.Y),
             new(yard.XMax - 3, yard.Center.Y),
             GroundLevel.DriveMarking,
             faded,
@@ -62,11 +67,68 @@ static class Grounds
             m.Arrow(faded).Turn(y: -90).At(x, GroundLevel.DriveMarking, aisle.Center.Y);
         m.Arrow(faded).Turn(y: 90).At(yard.XMax - 7, GroundLevel.DriveMarking, yard.Center.Y - 3);
         m.Tile(0.5f, 6, faded).At(yard.XMax - 3, GroundLevel.DriveMarking, yard.Center.Y - 3.4f);
-        foreach (var x in new[] { yard.XMin + 9, yard.Center.X + 6 })
+        m.Arrow(faded).Turn(y: -90).At(yard.Center.X - 8, GroundLevel.DriveMarking, yard.Center.Y + 3);
+        m.Arrow(faded).Turn(y: 90).At(yard.Center.X - 8, GroundLevel.DriveMarking, yard.Center.Y - 3);
+        m.Tile(2.6f, 0.9f, Color.Lerp(Forecourt, Super, 0.85f))
+            .At(OfficeX(plan), GroundLevel.Floor, yard.YMin + 1.2f)
+            .Repeat(8, z: 1.65f);
+        foreach (var x in new[] { yard.XMin + 20, yard.Center.X + 6 })
         {
             m.Disc(0.9f, Forecourt.Darker(0.25f)).At(x, GroundLevel.DriveMarking, yard.YMax - 2);
             m.Disc(0.65f, Forecourt.Darker(0.1f)).At(x, GroundLevel.Floor, yard.YMax - 2);
         }
+    }
+
+    /// <summary>Worn into the yard where cars reverse into the bays. They lie under its paint.</summary>
+    static void TyreMarks(MeshBuilder m, GaragePlan plan)
+    {
+        const float HalfTrack = 1.3f;
+        foreach (var drive in plan.Roads.Drives.Where(drive => drive.Reverses))
+        foreach (var side in new[] { -HalfTrack, HalfTrack })
+            m.Ribbon([.. drive.Line.Points], 0.55f, Forecourt.Darker(0.07f), offset: side);
+    }
+
+    static float OfficeX(GaragePlan plan) => (plan.Lot.XMin + plan.Aisle.XMin) / 2;
+
+    /// <summary>The far end of the yard, where no car goes: the breakdown lorry beside the last bay, and flags along the hedge.</summary>
+    static void Depot(MeshBuilder m, GaragePlan plan)
+    {
+        var (yard, bay) = (plan.Yard, plan.Bays[^1].Area);
+        var x = (yard.XMin + bay.XMin) / 2;
+        m.Group(BreakdownLorry).At(x, 0, bay.YMax - 3);
+        m.TyreStack(3).At(x, 0, bay.YMin + 2).Repeat(2, z: 2);
+
+        Color[] flags = [Brand, Super, Wash, Repair];
+        foreach (var (index, color) in flags.Index())
+            m.Group(flag => Flag(flag, color)).At(yard.XMin + 0.6f, 0, yard.YMin + 3 + index * 3.2f);
+    }
+
+    static void Flag(MeshBuilder m, Color color)
+    {
+        m.Cone(0.55f, 0.5f, Kerb, top: 0.35f, sides: 6);
+        m.Cylinder(0.11f, 7, Color.White, sides: 4);
+        m.Cutout([(0, 2.4f), (1.3f, 3), (1.7f, 5.6f), (1.1f, 6.8f), (0, 7.2f)], 0.08f, color).Turn(y: 45);
+    }
+
+    static void BreakdownLorry(MeshBuilder m)
+    {
+        m.Box(3, 1.1f, 6.6f, Super).At(0, 0.7f, 0);
+        m.Box(2.8f, 1.7f, 2.3f, Super, bevel: 0.3f).At(0, 1.7f, 1.3f);
+        m.Block(2.2f, 0.9f, 2.4f, Glass.Darker(0.2f), bevel: 0).At(0, 2.1f, 1.3f).Glossy();
+        m.Block(2.9f, 0.9f, 1.4f, Glass.Darker(0.2f), bevel: 0).At(0, 2.1f, 1.4f).Glossy();
+        m.Block(1.6f, 0.35f, 0.5f, Repair).At(0, 3.4f, 1.3f).Glowing();
+        m.Box(3.1f, 0.45f, 0.5f, Steel).At(0, 0.55f, 3.3f);
+        m.Block(0.6f, 0.4f, 0.1f, Lamplight, bevel: 0).At(0.9f, 1.15f, 3.3f).Glowing().MirrorX();
+        m.Tile(2.4f, 3, Iron).At(0, 1.82f, -1.5f);
+        m.Beam(new(0, 1.8f, -0.5f), new(0, 4.8f, -3.2f), 0.55f, Brand);
+        m.Tube(
+            [new(0, 4.7f, -3.2f), new(0, 3.2f, -3.2f), new(0, 2.8f, -3.5f), new(0, 3.2f, -3.8f)],
+            0.12f,
+            Iron,
+            sides: 4
+        );
+        m.Cylinder(0.75f, 0.6f, Rubber, sides: 8).AlongX().At(1.35f, 0.75f, 2).MirrorX().MirrorZ();
+        m.Cylinder(0.4f, 0.66f, Steel, sides: 6).AlongX().At(1.35f, 0.75f, 2).MirrorZ();
     }
 
     static void Edges(MeshBuilder m, GaragePlan plan)
@@ -111,12 +173,12 @@ static class Grounds
 
     static void Office(MeshBuilder m)
     {
-        m.Tile(16, 18, Pavement).At(0, GroundLevel.Drive, 2);
         m.Block(11, 4.6f, 8, Walls, bevel: 0.2f);
         m.Block(11.8f, 0.8f, 8.8f, Brand, bevel: 0.2f).At(0, 4.6f, 0);
         m.Tile(10.4f, 7.4f, Stone.Lighter(0.25f)).At(0, 5.42f, 0);
-        m.Block(2.4f, 1, 1.8f, Steel).At(-2.5f, 5.4f, -1);
-        m.Disc(0.65f, Iron).At(-2.5f, 6.42f, -1);
+        m.Group(Emblem).Turn(y: 45).At(-0.5f, 5.4f, -0.5f);
+        m.Block(2, 0.9f, 1.6f, Steel).At(3.6f, 5.4f, -2.2f);
+        m.Disc(0.6f, Iron).At(3.6f, 6.32f, -2.2f);
         m.Block(5.6f, 2.2f, 0.2f, Glass).At(-1.8f, 1.1f, 4).Glossy();
         m.Block(0.2f, 2.2f, 5, Glass).At(5.5f, 1.1f, 0).Glossy();
         m.Block(1.9f, 3.1f, 0.2f, Wash.Darker(0.25f)).At(3.1f, 0, 4);
@@ -128,6 +190,15 @@ static class Grounds
         m.Bin().At(-5, 0, 7.5f);
         m.Bush().At(6.6f, 0, 5.6f);
         m.Tree(Greenery.Blossom).At(-6.8f, 0, -4.5f);
+    }
+
+    static void Emblem(MeshBuilder m)
+    {
+        const float Middle = 2.7f;
+        m.Block(2.6f, 0.9f, 1.2f, Iron);
+        m.Cylinder(2.3f, 0.6f, Walls, sides: 14).AlongZ().At(0, Middle, 0);
+        m.Cylinder(1.95f, 0.7f, Brand, sides: 14).AlongZ().At(0, Middle, 0);
+        m.Cutout(BaySymbols.Spanner, 0.55f, Color.White).Scale(1.6f).Turn(z: 35).At(0, Middle, 0).Glowing();
     }
 
     static void Stock(MeshBuilder m)

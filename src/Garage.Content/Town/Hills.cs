@@ -10,7 +10,7 @@ sealed class Hills(Vector2 foot, Vector2[] tunnels)
 {
     const float Facet = 8;
     const int FacetsPerChunk = 3;
-    const float Depth = 96;
+    const float Depth = 144;
     const float TunnelHeight = 8;
 
     /// <summary>A stone mouth that faces +z, over a road of that width.</summary>

@@ -22,6 +22,9 @@ public static class Houses
     ];
     static readonly Mesh[] Plots = [.. Enumerable.Range(0, Designs).Select(design => Mesh.Build(m => Plot(m, design)))];
 
+    /// <summary>Between two neighbours.</summary>
+    public static Mesh Fence { get; } = Mesh.Build(m => m.Fence(PlotDepth - 3, Walls).Turn(y: 90));
+
     public static Mesh Any(Random dice) => Plots[dice.Next(Designs)];
 
     static void Plot(MeshBuilder m, int design)
@@ -41,8 +44,7 @@ public static class Houses
             .At(0, 0, 1);
 
         m.Patch(new(-1, 5, 2, PlotDepth / 2 - 5), GroundLevel.Drive, Pavement);
-        m.Hedge(new(2, PlotDepth / 2 - 1.6f, PlotWidth / 2 - 2.6f, 1.2f), 1.1f).MirrorX();
-        m.Fence(PlotDepth - 3, Walls).Turn(y: 90).At(PlotWidth / 2, 0, -0.5f);
+        m.Hedge(new(2, PlotDepth / 2 - 1.6f, PlotWidth / 2 - 3.8f, 1.2f), 1.1f).MirrorX();
         m.AnyTree(dice).At(side * 5.5f, 0, -8.5f);
         m.Flowers(dice).At(-side * 4.5f, 0, 8.3f);
         m.Bush().At(side * 6.5f, 0, 8.5f);

@@ -64,7 +64,7 @@ public static class StreetFurniture
                 .At(0, 0.3f, 0)
                 .Repeat(tyres, x: 0.04f, y: 0.55f);
 
-        /// <summary>Closed at the back and sides, so that people can step out of it unseen.</summary>
+        /// <summary>Closed at the back and sides, so that people can come from behind it unseen.</summary>
         public Shape BusShelter() =>
             m.Group(shelter =>
             {

@@ -23,7 +23,7 @@ sealed class Streets
         var outskirts = new Vector2(plan.SideStreet.XMax, plan.MainStreet.YMax) + new Vector2(BlockSide);
         Extent = Rect.FromCorners(
             new(plan.MainStreet.XMin, plan.SideStreet.YMin),
-            outskirts + new Vector2(StreetWidth + BlockSide)
+            outskirts + new Vector2(StreetWidth + BlockSide + Houses.PlotDepth)
         );
         eastWest =
         [

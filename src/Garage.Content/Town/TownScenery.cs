@@ -40,11 +40,13 @@ public static class TownScenery
         return town.Static();
     }
 
-    /// <summary>Two rows back to back, facing the streets to the north and south.</summary>
+    /// <summary>Two rows back to back, facing the streets to the north and south, and a third between them if there is room.</summary>
     static void FillWithHouses(Node town, Rect land, Random dice)
     {
         AddRow(town, land with { Height = Houses.PlotDepth }, 180, dice);
         AddRow(town, land with { Y = land.YMax - Houses.PlotDepth, Height = Houses.PlotDepth }, 0, dice);
+        if (land.Height >= 3 * Houses.PlotDepth)
+            AddRow(town, Rect.FromCenter(land.Center, new(land.Width, Houses.PlotDepth)), 0, dice);
     }
 
     static void AddRow(Node town, Rect row, float heading, Random dice)
@@ -57,6 +59,8 @@ public static class TownScenery
                 new(row.XMin + (i + 0.5f) * row.Width / plots, 0, row.Center.Y),
                 heading
             );
+        for (var i = 1; i < plots; i++)
+            town.AddModel("Fence", Houses.Fence, new(row.XMin + i * row.Width / plots, 0, row.Center.Y));
     }
 
     static void FillShoppingBlock(Node town, GaragePlan plan, Rect land, Random dice)
@@ -73,29 +77,15 @@ public static class TownScenery
         );
 
         foreach (var store in plan.Stores)
-            town.AddModel("Verge", Mesh.Build(m => Verge(m, store, plan.BackStreet, dice)));
-        town.AddModel("Shelter", Mesh.Build(m => m.BusShelter()), plan.Stores[^1].WalkersFrom);
+            town.AddModel("Forecourt", Forecourts.Build(store, plan.BackStreet, dice));
+        // Between the camera and the place where the walkers appear.
+        town.AddModel(
+            "Shelter",
+            Mesh.Build(m => m.BusShelter()),
+            plan.Stores[^1].WalkersFrom + new Vector3(1.2f, 0, 2.2f)
+        );
         for (var x = land.XMin + 3; x < last.XMin - 3; x += 7)
             town.AddModel("Tree", Mesh.Build(m => m.AnyTree(dice)), new(x, 0, last.YMin + 2 + dice.Next(12)));
-    }
-
-    /// <summary>What a store's plot has whether or not it is built: the lay-by in front and the trees behind.</summary>
-    static void Verge(MeshBuilder m, StorePlan store, Rect street, Random dice)
-    {
-        var plot = store.Plot;
-        m.Patch(
-            Rect.FromCorners(new(plot.XMin, store.CarStop.Z - 3), new(plot.XMax, street.YMin)),
-            GroundLevel.Drive,
-            WorldPalette.Forecourt
-        );
-        m.Patch(
-            Rect.FromCorners(plot.Min, new(plot.XMax, store.CarStop.Z - 3)),
-            GroundLevel.Drive,
-            WorldPalette.Pavement
-        );
-        m.Hedge(new(plot.XMax + 0.4f, plot.YMin, 1.2f, store.Building.YMax - plot.YMin));
-        for (var x = plot.XMin + 3; x < plot.XMax; x += 10)
-            m.AnyTree(dice).At(x, 0, plot.YMin - 2);
     }
 
     /// <summary>Along the two sides of a block that the camera sees, clear of the ways in and out.</summary>
@@ -105,7 +95,7 @@ public static class TownScenery
         var lamp = Mesh.Build(m => m.Lamp());
         Rect[] ways =
         [
-            plan.Gate.Grown(3),
+            plan.Gate.Grown(5),
             plan.Yard.Grown(2),
             .. plan.Stores.Select(store => store.Plot.Grown(PavementWidth)),
         ];

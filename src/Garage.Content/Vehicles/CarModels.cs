@@ -18,7 +18,7 @@ public static class CarModels
     const float BubbleClearance = 2;
     const int DirtPatterns = 6;
 
-    static readonly Color Mud = Color.Hex(0xA87A48);
+    static readonly Color Stain = Color.Hex(0x96632F);
 
     public static void Register(Catalog catalog)
     {
@@ -29,7 +29,7 @@ public static class CarModels
         }
         DirtTexture[] dirt =
         [
-            .. Enumerable.Range(1, DirtPatterns).Select(seed => new DirtTexture(Mud.Darker(0.04f * seed), seed)),
+            .. Enumerable.Range(1, DirtPatterns).Select(seed => new DirtTexture(Stain.Darker(0.03f * seed), seed)),
         ];
         catalog.AddTemplate(
             nameof(CarAppearanceManager),
@@ -50,6 +50,12 @@ public static class CarModels
         var glints = CarEffects.Glints(shape, always: false);
         var container = new Node("Container").With(old, mended, CarEffects.SpeedTrail(shape), AnchorsOf(shape), glints);
         var car = new Node().With(new Node("Parts").With(container));
+        var control = new CarControl
+        {
+            carFixPoint = car.Add(new Node("FixPoint").At(0, shape.Roof + BubbleClearance, 0)),
+        };
+        old.Add(new Weathering { Car = control, Meshes = CarMeshes.Of(design, isOld: true) });
+        mended.Add(new Weathering { Car = control, Meshes = CarMeshes.Of(design, isOld: false) });
         return car.With(
             new PathMover(),
             new CarAppearance { CarColors = CarPalette.Paints },
@@ -58,33 +64,40 @@ public static class CarModels
                 Body = mended.Find("Body")!.Require<MeshRenderer>(),
                 Glints = glints.Require<ParticleEmitter>(),
             },
-            new CarControl { carFixPoint = car.Add(new Node("FixPoint").At(0, shape.Roof + BubbleClearance, 0)) }
+            control
         );
     }
 
     static Node Parts(string name, CarDesign design, bool isOld, bool smokes = true)
     {
         var (shape, meshes) = (design.Shape, CarMeshes.Of(design, isOld));
-        var bonnet = Painted("yqg", meshes.Bonnet)
-            .At(0, shape.Belt, shape.Cowl)
+        var bonnet = Painted("yqg", meshes.Bonnet(isMuddy: false))
+            .At(shape.Hinge)
             .With(new Animator { Graph = CarMoves.Bonnet });
         if (smokes)
             bonnet.Add(CarEffects.Smoke(shape));
         var set = new Node(name).With(
-            Painted("Body", meshes.Body).Tagged(CarLooks.BodyTag).With(bonnet),
+            Painted("Body", meshes.Body(isMuddy: false, withBonnet: false)).Tagged(CarLooks.BodyTag).With(bonnet),
             new Node("Glass")
                 .Tagged(CarLooks.GlassTag)
-                .With(new MeshRenderer { Mesh = meshes.Glass, CastsShadow = false }),
+                .With(
+                    new MeshRenderer
+                    {
+                        Mesh = meshes.WornGlass,
+                        CastsShadow = false,
+                        Enabled = false,
+                    }
+                ),
             RollingWheels.Create(shape, meshes.Axle).Tagged(CarLooks.TyreTag),
             new Node("WY").At(0, shape.Belt, shape.Rear + 0.5f),
             new Node("PQJ").At(0, shape.Sill, shape.Rear),
             new Node("BXG").At(0, shape.Sill, shape.Front)
         );
-        if (meshes.Chassis is { } chassis)
+        if (isOld)
             set.Add(
                 new Node("Chassis")
                     .Tagged(CarLooks.ChassisTag)
-                    .With(new MeshRenderer { Mesh = chassis, CastsShadow = false })
+                    .With(new MeshRenderer { Mesh = meshes.BrokenChassis, CastsShadow = false })
                     .With(CarEffects.Sparks(shape))
             );
         return set.With(new Animator { Graph = CarMoves.Parts });

@@ -43,6 +43,7 @@ public sealed record CarShape(float Length, float BonnetLength, float CabinLengt
 
     /// <summary>The height at which the cabin stands.</summary>
     public float Belt => Deck + 0.46f;
+    public Vector3 Hinge => new(0, Belt, Cowl);
     public float Roof => Belt + CabinHeight;
     public float CabinWidth => Width - 0.36f;
     public float CabinRear => Cowl - CabinLength;

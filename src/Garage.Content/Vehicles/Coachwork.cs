@@ -9,17 +9,23 @@ sealed class Coachwork(CarDesign design, bool isBattered)
 {
     const float Rounding = 0.24f;
     const float Proud = 0.02f;
+    const float WindowFoot = 0.12f;
     const int CornerSegments = 2;
 
     static readonly Color Plaster = Color.Hex(0xFFE3B8);
     static readonly Color TailLamp = Color.Hex(0xFF3B30);
     static readonly Color GlassFoot = Color.Hex(0x2B5D8F);
     static readonly Color GlassTop = Color.Hex(0x8FD8FA);
+    static readonly Color Clouded = Color.Hex(0x77805F);
+    static readonly Color Tape = Color.Hex(0xFFE9A8);
 
     readonly CarShape car = design.Shape;
-    readonly Color coat = isBattered ? new(0.84f, 0.84f, 0.82f) : Color.White;
+    readonly Color coat = isBattered ? new(0.8f, 0.8f, 0.78f) : Color.White;
 
     float Shoulder => car.Belt - car.Deck;
+    Vector2 Windscreen => new(car.CabinWidth - 2 * Rounding + 0.06f, car.CabinHeight - Rounding - WindowFoot);
+    Vector3 RoofTop =>
+        car.RoofCenter + new Vector3(0, (design.RoofColor is null ? 0 : CarFittings.PanelHeight) + 2 * Proud, 0);
 
     public Mesh Body() =>
         Mesh.Build(m =>
@@ -36,6 +42,7 @@ sealed class Coachwork(CarDesign design, bool isBattered)
                     .At(0, -0.1f, 0)
                     .Warp(car.OnCabin)
             );
+            m.Group(Windows).Warp(car.OnCabin).Glossy();
             Engine(m);
             Lamps(m);
             Bumpers(m);
@@ -57,7 +64,7 @@ sealed class Coachwork(CarDesign design, bool isBattered)
         });
 
     /// <summary>Modelled about its hinge, on top of the cowl.</summary>
-    public Mesh Bonnet() =>
+    public Mesh Bonnet(bool isMuddy) =>
         Mesh.Build(m =>
         {
             var length = car.BonnetLength;
@@ -76,34 +83,38 @@ sealed class Coachwork(CarDesign design, bool isBattered)
                 );
                 Blotch(m, 0.45f).At(-car.Side * 0.45f, Shoulder + 2 * Proud, length * 0.6f);
             }
+            if (isMuddy)
+                Mud.Splat(m, MathF.Min(car.Side, length) * 0.42f)
+                    .At(car.Side * 0.35f, Shoulder + (isBattered ? 0.2f : Proud), length / 2);
             m.All.Warp(p => p with { Y = p.Y * float.Lerp(1, car.Nose, p.Z / length) - Shoulder });
             if (isBattered)
                 m.All.Turn(x: -7, z: 3);
         });
 
-    public Mesh Glass() =>
+    public Mesh MudCakes() =>
         Mesh.Build(m =>
         {
-            const float Foot = 0.12f;
-            const float Pillar = 0.16f;
-            var (top, across) = (car.CabinHeight - Rounding, car.CabinWidth - 2 * Rounding + 0.06f);
-            var height = top - Foot;
-            var glazed = (car.CabinLength - 2 * Rounding + Pillar) * car.Glazed;
-            var pitch = glazed / car.SideWindows;
+            var radius = MathF.Min(car.RoofWidth, car.RoofLength) * 0.36f;
+            Mud.Skirt(m, car);
+            Mud.Splat(m, radius).At(RoofTop + new Vector3(0.25f, 2 * Proud, -car.RoofLength * 0.2f));
+            if (car.RoofLength > 3)
+                Mud.Splat(m, radius * 0.7f)
+                    .Turn(y: 100)
+                    .At(RoofTop + new Vector3(-0.45f, 2 * Proud, car.RoofLength * 0.33f));
+            Crush(m.All);
+        });
 
-            Pane(across).At(0, Foot, -car.CabinLength / 2 - 2 * Proud).MirrorZ();
-            m.Panel(across / 7, height, GlassTop.Lighter(0.6f))
-                .Lean(x: across / 5)
-                .Turn(y: 180)
-                .At(-across / 8, Foot, car.CabinLength / 2 + 3 * Proud);
-            Pane(pitch - Pillar)
-                .Turn(y: -90)
-                .At(car.CabinWidth / 2 + 2 * Proud, Foot, car.CabinLength / 2 - Rounding - (pitch - Pillar) / 2)
-                .Repeat(car.SideWindows, z: -pitch)
-                .MirrorX();
-            Crush(m.All.Warp(car.OnCabin).Glass());
-
-            Shape Pane(float width) => m.Panel(width, height, GlassFoot).Gradient(GlassTop);
+    /// <summary>Clouded panes, crossed with tape, that cover the body's own.</summary>
+    public Mesh WornGlass() =>
+        Mesh.Build(m =>
+        {
+            Panes(m, 4 * Proud, Clouded.Darker(0.45f), Clouded).Glass();
+            m.Panel(Windscreen.X / 6, Windscreen.Y, Tape)
+                .Lean(x: Windscreen.X * 0.6f)
+                .At(-Windscreen.X * 0.3f, WindowFoot, -car.CabinLength / 2 - 5 * Proud)
+                .MirrorX()
+                .MirrorZ();
+            Crush(m.All.Warp(car.OnCabin));
         });
 
     static Shape Blotch(MeshBuilder m, float radius) =>
@@ -139,6 +150,31 @@ sealed class Coachwork(CarDesign design, bool isBattered)
             .. Outlines.Arc(radius, 90, 180, CornerSegments, radius - car.Side, length - radius),
         ];
     }
+
+    void Windows(MeshBuilder m)
+    {
+        Panes(m, 2 * Proud, GlassFoot, GlassTop);
+        m.Panel(Windscreen.X / 7, Windscreen.Y, GlassTop.Lighter(0.6f))
+            .Lean(x: Windscreen.X / 5)
+            .Turn(y: 180)
+            .At(-Windscreen.X / 8, WindowFoot, car.CabinLength / 2 + 3 * Proud);
+    }
+
+    /// <summary>All round an upright cabin.</summary>
+    Shape Panes(MeshBuilder m, float proud, Color foot, Color top) =>
+        m.Group(_ =>
+        {
+            const float Pillar = 0.16f;
+            var pitch = (car.CabinLength - 2 * Rounding + Pillar) * car.Glazed / car.SideWindows;
+            Pane(Windscreen.X).At(0, WindowFoot, -car.CabinLength / 2 - proud).MirrorZ();
+            Pane(pitch - Pillar)
+                .Turn(y: -90)
+                .At(car.CabinWidth / 2 + proud, WindowFoot, car.CabinLength / 2 - Rounding - (pitch - Pillar) / 2)
+                .Repeat(car.SideWindows, z: -pitch)
+                .MirrorX();
+
+            Shape Pane(float width) => m.Panel(width, Windscreen.Y, foot).Gradient(top);
+        });
 
     /// <summary>Low enough to hide inside the closed bonnet.</summary>
     void Engine(MeshBuilder m) =>
@@ -243,9 +279,7 @@ sealed class Coachwork(CarDesign design, bool isBattered)
                     .Turn(y: -45)
                     .At(0.15f, 2 * Proud, car.RoofLength * 0.18f);
             })
-            .At(
-                car.RoofCenter + new Vector3(0, (design.RoofColor is null ? 0 : CarFittings.PanelHeight) + 2 * Proud, 0)
-            );
+            .At(RoofTop);
     }
 
     /// <summary>Knocks everything above the belt askew.</summary>

@@ -78,6 +78,9 @@ public sealed class CarLooks
         }
     }
 
+    /// <summary>The windows are still to be repaired, whether or not this garage shows them cracked.</summary>
+    public bool IsGlassWorn { get; private set; }
+
     public bool IsMoving
     {
         get;
@@ -107,6 +110,7 @@ public sealed class CarLooks
         OldChassis();
         DirtCar();
         SetBreakGlass(GameConfig.instance.CurrentSceneSerial == BrokenGlassScene);
+        IsGlassWorn = true;
         IsBadBonnet = true;
     }
 
@@ -277,6 +281,7 @@ public sealed class CarLooks
 
     void SetBreakGlass(bool isBreak)
     {
+        IsGlassWorn = isBreak;
         var seed = isBreak ? Rng.Range(0, PatternCount) : 0;
         foreach (var glass in glassRenderers)
             (glass.Cracks, glass.PatternSeed) = (isBreak ? 1 : 0, seed);

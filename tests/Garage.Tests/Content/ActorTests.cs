@@ -12,10 +12,20 @@ namespace Garage.Tests.Content;
 public sealed class ActorTests
 {
     const int MostDraws = 6;
-    const int MostCarTriangles = 1100;
+    const int DrawsOfASoundCar = 3;
+    const int MostCarTriangles = 1300;
+
+    static (ServiceType, int)[] Reshaping =>
+        [
+            (ServiceType.Repair, CarControl.Repair_Tyre),
+            (ServiceType.Repair, CarControl.Repair_MetalPlate),
+            (ServiceType.Repair, CarControl.Repair_Window),
+            (ServiceType.Repair, CarControl.Repair_Chassis),
+            (ServiceType.Wash, 0),
+        ];
 
     [Fact]
-    public void Every_car_shows_each_repair_and_stays_within_its_room_and_budget() =>
+    public void Every_car_shows_each_service_and_stays_within_its_room_and_budget() =>
         Fresh.Run(() =>
         {
             using var host = Quiet();
@@ -24,21 +34,17 @@ public sealed class ActorTests
                 row =>
                 {
                     var car = Spawner.GetCar(row.Id, fake: false)!;
+                    car.Looks.InitParts();
+                    host.Step();
                     var shown = Shown(car.Node);
                     Assert.InRange(shown.Length, 1, MostDraws);
                     Assert.InRange(shown.Sum(part => part.Mesh!.TriangleCount), 1, MostCarTriangles);
 
-                    foreach (
-                        var repair in new[]
-                        {
-                            CarControl.Repair_Tyre,
-                            CarControl.Repair_MetalPlate,
-                            CarControl.Repair_Chassis,
-                        }
-                    )
+                    foreach (var (service, item) in Reshaping)
                     {
                         var before = Shown(car.Node).Select(part => part.Mesh).ToArray();
-                        car.Looks.ChangeAppearance(ServiceType.Repair, repair);
+                        car.Looks.ChangeAppearance(service, item);
+                        host.Step();
                         Assert.NotEqual(before, Shown(car.Node).Select(part => part.Mesh));
                     }
 
@@ -47,9 +53,11 @@ public sealed class ActorTests
                     car.Looks.BonnetOpen();
                     host.Run(0.5);
                     Assert.True(bonnet.Forward.Y > 0.5f && smoke.ParticleCount > 0);
+                    Assert.Contains(bonnet.Require<MeshRenderer>(), Shown(car.Node));
                     car.Looks.ChangeAppearance(ServiceType.Repair, CarControl.Repair_Bonnet);
                     host.Run(0.5);
                     Assert.True(bonnet.Forward.Y < 0.1f && !smoke.IsPlaying);
+                    Assert.Equal(DrawsOfASoundCar, Shown(car.Node).Length);
 
                     var shape = CarDesigns.Of(row).Shape;
                     Assert.True(shape.Width <= GaragePlan.CarFootprint.X && shape.Length <= GaragePlan.CarFootprint.Y);
@@ -117,6 +125,7 @@ public sealed class ActorTests
             .. car.Subtree()
                 .Where(node => node.ActiveInHierarchy)
                 .Select(node => node.Get<MeshRenderer>())
-                .OfType<MeshRenderer>(),
+                .OfType<MeshRenderer>()
+                .Where(part => part.Enabled),
         ];
 }

@@ -3,6 +3,7 @@ using Garage.Content.Balance;
 using Garage.Content.Town;
 using Garage.Content.Vehicles;
 using Garage.Engine.Rendering;
+using Garage.ServicePoints;
 using SkiaSharp;
 
 namespace Garage.Tools.Shots;
@@ -32,8 +33,8 @@ public sealed class CarShots : IShots
         foreach (var (index, row) in Rows.Index())
         {
             var place = new Vector3(index % Columns * 10 - 25, 0, index / Columns * 11 - 20);
-            Broken(row, place, heading: index % 2 * 180);
-            Broken(row, place + new Vector3(4.5f, 0, 0), heading: index % 2 * 180).InitFakeCar();
+            Break(Spawn(row, place, heading: index % 2 * 180));
+            Break(Spawn(row, place + new Vector3(4.5f, 0, 0), heading: index % 2 * 180)).InitFakeCar();
         }
         studio.Host.Run(1.5);
         studio.Look(Vector3.Zero, 25);
@@ -46,12 +47,11 @@ public sealed class CarShots : IShots
     {
         // The rows take turns at showing what is under the bonnet and under the mud.
         var car = Spawn(row, Vector3.Zero, 0);
-        var looks = new CarLooks(car);
-        Break(looks);
+        var looks = Break(car);
         if (row.Id % 3 == 0)
             looks.BonnetOpen();
         if (row.Id % 4 == 0)
-            looks.BreakGlass();
+            looks.ChangeAppearance(ServiceType.Repair, CarControl.Repair_Bonnet);
         if (row.Id % 2 == 0)
             looks.CleanCar(1);
         studio.Host.Run(1);
@@ -60,20 +60,13 @@ public sealed class CarShots : IShots
         return (Caption(row), picture);
     }
 
-    static CarLooks Broken(CarRow row, Vector3 place, float heading)
-    {
-        var looks = new CarLooks(Spawn(row, place, heading));
-        Break(looks);
-        return looks;
-    }
-
     static Node Spawn(CarRow row, Vector3 place, float heading) =>
         Resources.Require<Template>($"Cars/{row.Name}").Build().At(place).Turned(heading).Spawn();
 
-    static void Break(CarLooks looks)
+    static CarLooks Break(Node car)
     {
-        looks.OldBody();
-        looks.OldTyre();
-        looks.DirtCar();
+        var looks = car.Require<CarControl>().Looks;
+        looks.InitParts();
+        return looks;
     }
 }

@@ -7,7 +7,7 @@ using Garage.Tools.Play;
 
 namespace Garage.Tools.Shots;
 
-/// <summary>Cars and people in the running game: the queue, the sponsor's car, a check, and the speed boost.</summary>
+/// <summary>Cars and people in the running game: the sponsor's car, the inspector in a hurry, and the speed boost.</summary>
 public sealed class StreetLifeShots : IShots
 {
     const int BoostedSpeed = 5;
@@ -25,14 +25,14 @@ public sealed class StreetLifeShots : IShots
         host.Run(3);
         Look(plan.Gate.Center.OnGround(), 20);
         studio.Strip("street-gate", frames: 8, secondsApart: 0.8, size: (480, 520), columns: 4);
-        Look(plan.Gate.Center.OnGround() - new Vector3(10, 0, 10), 36);
-        studio.Capture("street", Studio.Wide);
 
         var inspector = MaintenanceManManager.instance.GetMaintenanceMan(0)!;
-        host.RunUntil(() => inspector.Animator.curAnimationType == MaintenanceManAnimationType.Talk1);
-        host.Run(0.3);
-        Look(inspector.Node.Position, 12);
-        studio.Capture("street-check", (900, 700));
+        inspector.ActiveLighting(true);
+        Check("street-check-lightning", () => inspector.Animator.curAnimationType == MaintenanceManAnimationType.Run);
+        inspector.ActiveLighting(false);
+        inspector.ActiveFlash(true);
+        host.Run(2);
+        Check("street-check-flash", () => inspector.FlashParticle.ParticleCount > 0);
 
         CarControl.SpeedRate = BoostedSpeed;
         host.RunUntil(() => Washing() is not null, 120);
@@ -48,6 +48,18 @@ public sealed class StreetLifeShots : IShots
         );
 
         static CarControl? Washing() => CarSpawnManager.instance.cars.FirstOrDefault(car => car.State == CarState.Wash);
+
+        void Check(string name, Func<bool> begins)
+        {
+            host.RunUntil(begins);
+            studio.Strip(
+                name,
+                frames: 6,
+                secondsApart: 0.15,
+                size: (300, 300),
+                beforeEach: () => Look(inspector.Node.Position, 12)
+            );
+        }
 
         void Look(Vector3 at, float size)
         {

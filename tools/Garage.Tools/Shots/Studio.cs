@@ -3,6 +3,7 @@ using Garage.Desktop.Graphics;
 using Garage.Desktop.Hosting;
 using Garage.Engine.Hosting;
 using Garage.Engine.Rendering;
+using Garage.Engine.Widgets;
 using Garage.UI.Indicators;
 using SkiaSharp;
 
@@ -78,6 +79,16 @@ public sealed class Studio : IDisposable
             Host.Step(2);
         }
         return renderer.Capture();
+    }
+
+    /// <summary>The same without the HUD, the panels and the markers.</summary>
+    public SKImage WorldPicture((int Width, int Height) size)
+    {
+        var canvases = Stage.FindAll<Canvas>().Where(canvas => canvas.Enabled).ToList();
+        canvases.ForEach(canvas => canvas.Enabled = false);
+        var picture = Picture(size);
+        canvases.ForEach(canvas => canvas.Enabled = true);
+        return picture;
     }
 
     /// <summary>Runs the game on and writes its frames side by side.</summary>

@@ -135,7 +135,7 @@ public sealed class GaragePlan
     public Place NextCarBoard => new(At(2.5f, -8), 45);
 
     /// <summary>Where the camera looks at first.</summary>
-    public Vector3 Focus => At(-22, -33);
+    public Vector3 Focus => At(-19.5f, -35.5f);
 
     /// <summary>The ground that the camera can be made to look at.</summary>
     public Rect PanArea => Rect.FromCorners(new(Stores[^1].Center.X, Stores[0].Center.Z), At(5, 0).XZ());

@@ -22,7 +22,7 @@ public sealed record SpotPlan(ServiceType Kind, int Serial, Rect Area, float Car
 /// <param name="Plot">Building and forecourt, up to the pavement.</param>
 /// <param name="Building">What walls may stand on.</param>
 /// <param name="CarStop">Where a visiting car waits, heading +x.</param>
-/// <param name="WalkersFrom">Where visitors on foot appear and vanish: the door of a bus shelter.</param>
+/// <param name="WalkersFrom">Where visitors on foot appear and vanish: behind a bus shelter.</param>
 /// <param name="Door">Where they go in.</param>
 public sealed record StorePlan(
     ServiceType Kind,
@@ -34,4 +34,7 @@ public sealed record StorePlan(
 )
 {
     public Vector3 Center => Building.Center.OnGround();
+
+    /// <summary>Its visitors come by car, not on foot.</summary>
+    public bool IsDriveIn => Kind is ServiceType.Gas or ServiceType.Restaurant;
 }

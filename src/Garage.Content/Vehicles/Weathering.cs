@@ -1,0 +1,37 @@
+using Garage.Cars;
+using Garage.Engine.Rendering;
+
+namespace Garage.Content.Vehicles;
+
+/// <summary>
+/// Makes the state of one set of parts tell from afar. Stains alone are lost on dark or red paint, so a dirty car is also
+/// dusty and caked with mud; and windows that wait for their repair are clouded and taped.
+/// </summary>
+/// <remarks>A queue of cars is half of all draws, so the body's mesh includes sound windows and a shut bonnet.</remarks>
+sealed class Weathering : Component
+{
+    const float DustCover = 0.16f;
+    const float ShutCosine = 0.99999f;
+
+    static readonly Color Dust = Color.Hex(0xD2B484);
+
+    public required CarControl Car { get; init; }
+    public required CarMeshes Meshes { get; init; }
+
+    MeshRenderer Body => field ??= Renderer("Body");
+    MeshRenderer Bonnet => field ??= Renderer("Body/yqg");
+    MeshRenderer WornGlass => field ??= Renderer("Glass");
+
+    protected override void LateUpdate()
+    {
+        if (!Body.Node.ActiveSelf)
+            return;
+        var (isMuddy, isShut) = (Body.Dirt > 0, MathF.Abs(Bonnet.Node.LocalRotation.W) > ShutCosine);
+        (Body.Mesh, Bonnet.Mesh) = (Meshes.Body(isMuddy, withBonnet: isShut), Meshes.Bonnet(isMuddy));
+        Body.Flash = Bonnet.Flash = Dust;
+        Body.FlashStrength = Bonnet.FlashStrength = isMuddy ? DustCover : 0;
+        (Bonnet.Enabled, WornGlass.Enabled) = (!isShut, Car.Looks.IsGlassWorn);
+    }
+
+    MeshRenderer Renderer(string path) => Node.Find(path)!.Require<MeshRenderer>();
+}
