@@ -6,7 +6,7 @@ namespace Garage.Engine.Rendering.Pipeline;
 /// </summary>
 sealed class StaticBatch
 {
-    const float CellSide = 34;
+    const float CellSide = 30;
     const int FramesToSettle = 45;
 
     readonly Dictionary<MeshRenderer, Member> members = [];
