@@ -58,6 +58,7 @@ public static class CarModels
         mended.Add(new Weathering { Car = control, Meshes = CarMeshes.Of(design, isOld: false) });
         return car.With(
             new PathMover(),
+            new SafeDistance { Car = control },
             new CarAppearance { CarColors = CarPalette.Paints },
             new WashedShine
             {

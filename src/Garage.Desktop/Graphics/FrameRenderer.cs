@@ -13,7 +13,9 @@ public sealed class FrameRenderer : IDisposable
     const int WantedSamples = 4;
     const int StencilBits = 8;
     const uint WindowFramebuffer = 0;
-    const long SkiaCacheBytes = 32 << 20;
+
+    /// <summary>Room for six screens of the widgets' pictures, whatever the window's size.</summary>
+    const long SkiaCacheBytesPerPixel = 6 * sizeof(uint);
 
     readonly GL gl;
     readonly GRContext skia;
@@ -39,7 +41,6 @@ public sealed class FrameRenderer : IDisposable
             name.StartsWith("egl") ? 0 : GameWindow.FindGlFunction(name)
         );
         skia = GRContext.CreateGl(functions) ?? throw new StartupException(GameWindow.NoOpenGl);
-        skia.SetResourceCacheLimit(SkiaCacheBytes);
         ModelPicture.Photographer = Photograph;
     }
 
@@ -123,6 +124,7 @@ public sealed class FrameRenderer : IDisposable
             return surface;
         surface?.Dispose();
         surfaceOf = wanted;
+        skia.SetResourceCacheLimit(SkiaCacheBytesPerPixel * Screen.Width * Screen.Height);
         var format = new GRGlFramebufferInfo(framebuffer, SKColorType.Rgba8888.ToGlSizedFormat());
         using var target = new GRBackendRenderTarget(Screen.Width, Screen.Height, 0, StencilBits, format);
         return surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
