@@ -16,7 +16,8 @@ public static class InfoBar
 {
     const float Margin = 48;
     const float Top = -32;
-    const float StarSize = 60;
+    const float StarSize = 54;
+    const float StarPadding = 15;
     const int Sparks = 8;
     const float BurstSeconds = 0.7f;
 
@@ -81,10 +82,13 @@ public static class InfoBar
             );
 
         var bar = Kit.Bar("Progress", Tone.Coin, 28);
+        bar.Node.Require<Image>().Color = Color.White.WithAlpha(0.25f);
         bar.Holding(Burst("Spark", radius: 36, size: 26).As(out var spark));
         var root = Kit.Column("SceneLevel", row, bar, Burst("LevelUp", radius: 150, size: 64).As(out var levelUp))
             .Spaced(4)
-            .Width(StarSize * RebirthManager.sceneMaxStar)
+            .With(new Image { Sprite = Shapes.Rounded(32), Color = Palette.Smoke })
+            .Padded(new(StarPadding, 10))
+            .Width(StarSize * RebirthManager.sceneMaxStar + 2 * StarPadding)
             .Pinned(Anchor.Top, 16, Top + 12)
             .Untouchable();
         level = root.Add(
