@@ -29,6 +29,7 @@ public sealed class PanelShots : IShots
         [nameof(TaskPanel)] = () => MissionManager.instance.DisplayMissionPanel(),
         [nameof(ParkUnlockPanel)] = () => Open<ParkUnlockPanel>().SetParkInfo(ServiceType.Repair, 2),
         [nameof(LoadingPanel)] = () => Open<LoadingPanel>().InitPanel(RebirthManager.instance.GetLoadingInfo(2)),
+        [nameof(InvestRewardDetailsPanel)] = () => RewardParade.Show(Picture(Icons.CoinsLarge), "+12.5K"),
         [nameof(RewardDetailsPanel)] = () => Open<RewardDetailsPanel>().Setup(Picture(Icons.Diamonds3), "x50"),
         [nameof(RewardPanel)] = () =>
             RewardPanel.Open(
