@@ -1,3 +1,4 @@
+using Garage.Missions.Invest;
 using Garage.UI.Rewards;
 
 namespace Garage.Content.Daily;
@@ -9,5 +10,6 @@ public static class DailyContent
     {
         catalog.AddTemplate(nameof(InvestRewardBGPanel), RewardPopups.Backdrop);
         catalog.AddTemplate(nameof(InvestRewardDetailsPanel), RewardPopups.Details);
+        catalog.AddTemplate(nameof(InvestPanel), InvestTemplates.Panel);
     }
 }

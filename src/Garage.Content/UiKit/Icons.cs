@@ -13,6 +13,8 @@ public static class Icons
     public const string Calendar = "Icons/calendar";
     public const string Canteen = "Icons/canteen";
     public const string Car = "Icons/car";
+    public const string CardBox = "Icons/card_box";
+    public const string CardBoxGold = "Icons/card_box_gold";
     public const string Cards = "Icons/cards";
     public const string Chassis = "Icons/chassis";
     public const string Clock = "Icons/clock";
@@ -50,6 +52,7 @@ public static class Icons
     public const string Missions = "Icons/missions";
     public const string Multiplier = "Icons/multiplier";
     public const string Music = "Icons/music";
+    public const string Newspaper = "Icons/newspaper";
     public const string Next = "Icons/next";
     public const string NoAds = "Icons/no_ads";
     public const string Parking = "Icons/parking";
@@ -57,12 +60,14 @@ public static class Icons
     public const string Plate = "Icons/plate";
     public const string Plus = "Icons/plus";
     public const string Polish = "Icons/polish";
+    public const string Radio = "Icons/radio";
     public const string Report = "Icons/report";
     public const string Restaurant = "Icons/restaurant";
     public const string Restore = "Icons/restore";
     public const string Settings = "Icons/settings";
     public const string Share = "Icons/share";
     public const string Shop = "Icons/shop";
+    public const string Social = "Icons/social";
     public const string Sound = "Icons/sound";
     public const string Speed = "Icons/speed";
     public const string Spray = "Icons/spray";
@@ -71,6 +76,7 @@ public static class Icons
     public const string StarEmpty = "Icons/star_empty";
     public const string Super = "Icons/super";
     public const string Tick = "Icons/tick";
+    public const string Tv = "Icons/tv";
     public const string Ticket = "Icons/ticket";
     public const string Trophy = "Icons/trophy";
     public const string Tyre = "Icons/tyre";

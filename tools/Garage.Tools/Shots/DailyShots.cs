@@ -1,5 +1,7 @@
 using Garage.Content.UiKit;
 using Garage.Engine.Widgets;
+using Garage.Game.Data;
+using Garage.Missions.Invest;
 using Garage.Tools.Play;
 using Garage.UI.Panels;
 using Garage.UI.Rewards;
@@ -24,7 +26,28 @@ public sealed class DailyShots : IShots
         studio.Capture("daily-payout-wide", Studio.Wide);
         host.Run(2);
 
+        var data = GameDataManager.instance;
+        Show("invest-empty", () => Panel.Open(nameof(InvestPanel)));
+        for (var rung = 0; rung < 3; rung++)
+            InvestLadder.Fill((InvestType)rung, 15 * (rung + 1));
+        Show("invest-three", () => Panel.Open(nameof(InvestPanel)));
+        for (var rung = 3; rung < 6; rung++)
+            InvestLadder.Fill((InvestType)rung, rung - 3 + 1);
+        host.Run(0.5);
+        Show("invest-full", () => Panel.Open(nameof(InvestPanel)), wideToo: true);
+
         studio.Sheet("daily-panels", sheet, columns: 4);
+
+        void Show(string name, Action open, bool wideToo = false)
+        {
+            open();
+            host.Run(1);
+            if (wideToo)
+                studio.Capture($"daily-{name}-wide", Studio.Wide);
+            sheet.Add((name, studio.Picture(Studio.Tall)));
+            Panel.top!.Cancel();
+            host.Run(1.5);
+        }
     }
 
     static Sprite Picture(string icon) => Resources.Require<Sprite>(icon);
