@@ -19,14 +19,30 @@ public static class MetaManagers
         (nameof(IAPManager), StoreContent.Manager),
         (nameof(ActivityStoreManager), () => new ActivityStoreManager()),
         (nameof(SubscribeControl), () => new SubscribeControl()),
-        (nameof(MarketExpertManager), () => new MarketExpertManager()),
+        (nameof(MarketExpertManager), Experts),
         (nameof(CardManager), Cards),
         (nameof(BridgeGameDataManager), () => new BridgeGameDataManager()),
         (nameof(EventSceneManager), () => new EventSceneManager { timingPrefab = new Template(EventCountdown) }),
     ];
 
+    static readonly string[] ExpertIcons =
+    [
+        Icons.Billboard,
+        Icons.Parking,
+        Icons.Car,
+        Icons.Drone,
+        Icons.CoinsMedium,
+        Icons.Star,
+    ];
+
     /// <summary>To be created at start, after the scene list, the wallet and the offline clock.</summary>
     public static Template[] Templates => [.. Components.Select(manager => Resources.Require<Template>(manager.Name))];
+
+    static MarketExpertManager Experts()
+    {
+        Sprite[] icons = [.. ExpertIcons.Select(Resources.Require<Sprite>)];
+        return new() { icons = icons, shopIcons = icons };
+    }
 
     public static void Register(Catalog catalog)
     {

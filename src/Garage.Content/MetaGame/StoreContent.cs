@@ -54,6 +54,8 @@ public static class StoreContent
         catalog.AddTemplate(nameof(StorePanel), Shop);
         catalog.AddTemplate(nameof(StorePanelC), VideoShop);
         catalog.AddTemplate(nameof(AskGoToStorePanel), TooFewDiamonds);
+        ShopContent.Register(catalog);
+        OfferContent.Register(catalog);
     }
 
     public static IAPManager Manager() =>
@@ -71,7 +73,8 @@ public static class StoreContent
     static ProductDefinition ForGood(string id, decimal price, string icon) =>
         new(id, ProductType.NonConsumable, price, icon);
 
-    static Sprite[] Packs(params int[] sizes) => [.. sizes.Select(size => Resources.Require<Sprite>(PackIcons[size]))];
+    internal static Sprite[] Packs(params int[] sizes) =>
+        [.. sizes.Select(size => Resources.Require<Sprite>(PackIcons[size]))];
 
     static Node Till()
     {
@@ -154,7 +157,7 @@ public static class StoreContent
             .Spaced(8);
     }
 
-    static Node PricedPack()
+    internal static Node PricedPack()
     {
         var pack = Pack(out var gain, out var icon);
         var buy = pack.Add(Kit.Button("Buy", null).Wide());
@@ -169,7 +172,7 @@ public static class StoreContent
         );
     }
 
-    static Node VideoPack()
+    internal static Node VideoPack()
     {
         var pack = Pack(out var gain, out var icon)
             .Holding(

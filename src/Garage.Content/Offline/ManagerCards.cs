@@ -27,7 +27,6 @@ public static class ManagerCards
     internal static void Register(Catalog catalog)
     {
         catalog.AddTemplate(nameof(OfflineManagerController), Controller);
-        catalog.AddTemplate(OfflineManagerPanel.HostPanelName, GeneralManager);
         catalog.AddTemplate(OfflineManagerPanelC.PanelName, Team);
     }
 
@@ -42,22 +41,23 @@ public static class ManagerCards
             }
         );
 
-    static Node GeneralManager()
+    /// <summary>The page of the offers that sells the general manager.</summary>
+    public static Node GeneralManagerPage()
     {
-        var root = Kit.Dialog(OfflineManagerPanel.HostPanelName, "OfflineManager3_Type", out var body, out var close);
+        var page = Kit.Column("OfflineManager").Spaced(24).Stretched();
         var buy = Kit.Button("Buy", "ManagerIapHire").Width(560);
         buy.Face.Holding(
             Kit.Figure("Price").Outlined(Tone.Positive).As(out var price),
             Kit.Figure("Owned", "IapPurchased").Outlined(Tone.Positive).As(out var owned)
         );
-        body.Holding(
+        page.Holding(
+            Kit.Figure("Title", "OfflineManager3_Type").Points(52),
             Portrait(out var portrait),
             Kit.Paragraph("Description", "OfflineManager3_Desc"),
             Kit.Inset("Offer", Kit.Figure("Effect").Points(36).As(out var effect), HoursBar().As(out var hours)),
             buy
         );
-        return root.With(
-            new IAPManagerPanel { closeButton = close },
+        return page.With(
             new OfflineManagerPanel
             {
                 buyBtn = buy,
@@ -83,7 +83,7 @@ public static class ManagerCards
             .Add(new OfflineTimeProgress { fillImg = bar.Fill, indicatorTrans = marker.Node.Rect });
     }
 
-    static Node Portrait(out Image picture) =>
+    internal static Node Portrait(out Image picture) =>
         Kit.Box(
                 "Portrait",
                 Kit.Shape("Ground", Shapes.Rounded(Kit.InsetRadius), Palette.Header.Lighter(0.45f)).Stretched(),

@@ -31,6 +31,7 @@ public static class Icons
     public const string Diamonds4 = "Icons/diamonds_4";
     public const string Diamonds5 = "Icons/diamonds_5";
     public const string Diamonds6 = "Icons/diamonds_6";
+    public const string Drone = "Icons/drone";
     public const string Energy = "Icons/energy";
     public const string Engine = "Icons/engine";
     public const string FaceAngry = "Icons/face_angry";

@@ -7,6 +7,7 @@ using Garage.Engine.Widgets;
 using Garage.Game.Hud;
 using Garage.Store;
 using Garage.Store.Diamonds;
+using Garage.Store.Shop;
 using Garage.Tests.Fixtures;
 using Garage.UI.Panels;
 
@@ -28,15 +29,15 @@ public sealed class ShopJourneys
             player.Click("BuffADConfirmPanel/Diamonds");
             player.Click("AskGoToStorePanel/Yes");
 
-            player.DoubleClick("StorePanel/Buy");
+            player.DoubleClick("ActivityStorePanel/Buy");
             Assert.Equal(before, Player.Diamonds);
             player.DoubleClick("PlayMoneyPanel/Buy");
 
             Assert.Equal(before + 80, Player.Diamonds);
-            Assert.IsType<StorePanel>(Panel.top);
+            Assert.IsType<ActivityStorePanel>(Panel.top);
             Assert.Equal(UserCategoryManager.iapUser, UserCategoryManager.instance.userCategory.Value);
 
-            player.DoubleClick("StorePanel/CloseButton");
+            player.DoubleClick("ActivityStorePanel/CloseButton");
             player.Click("BuffADConfirmPanel/Diamonds");
             Assert.Equal(before + 80 - 100, Player.Diamonds);
             Assert.Empty(player.Host.Complaints);
@@ -105,8 +106,8 @@ public sealed class ShopJourneys
         {
             using var player = Player.InMarket(VideoMarket, folder, evening);
             OpenShop(player);
-            player.WalkOutOfVideo("StorePanelC/Watch");
-            player.Click("StorePanelC/Watch");
+            player.WalkOutOfVideo("ActivityStorePanelC/Watch");
+            player.Click("ActivityStorePanelC/Watch");
 
             // The window is closed in the very frame of the reward.
             player.Host.RunUntil(() => !RewardedVideo.IsPending);
@@ -118,11 +119,11 @@ public sealed class ShopJourneys
             var (before, pack) = (Player.Diamonds, OpenShop(player));
             Assert.Equal("1/2", pack.progressText.Text);
 
-            player.Watch("StorePanelC/Watch");
+            player.Watch("ActivityStorePanelC/Watch");
             Assert.Equal(before + 80, Player.Diamonds);
             Assert.True(pack.TomorrowBtn.ActiveSelf);
 
-            player.Click("StorePanelC/CloseButton");
+            player.Click("ActivityStorePanelC/CloseButton");
             player.Host.RunUntil(() => Panel.top is null);
             player.Host.Calendar.Now += TimeSpan.FromMinutes(10);
             pack = OpenShop(player);

@@ -43,6 +43,9 @@ public sealed class SnapPager : Component, IBeginDragHandler, IDragHandler, IEnd
 
     public void Previous() => Head(target - 1);
 
+    /// <summary>Turns to a page, the short way round.</summary>
+    public void Show(int page) => Head(target + (int)Nearest(page - Page, Math.Max(1, PageCount)));
+
     public void OnBeginDrag(PointerEvent pointer) => dragging = true;
 
     public void OnDrag(PointerEvent pointer)

@@ -62,7 +62,7 @@ public sealed class RewardGainMultiplierPanel : DialogPanel
     {
         base.OnStarted();
         button.button.Clicked.Add(OnClickedAdButton);
-        hireButton.Clicked.Add(() => Open(CountryABC.Instance.IsC ? OfferPanelC : OfferPanel));
+        hireButton.Clicked.Add(OpenOffer);
         Boost.rewardGainId.AddObserver(ShowStep, owner: this);
         Boost.remainTimeStr.AddObserver(ShowTime, owner: this);
         IAPResults.Results.AddObserver(_ => RefreshIapUi(), owner: this);
@@ -82,6 +82,20 @@ public sealed class RewardGainMultiplierPanel : DialogPanel
         var isClaimed = Boost.haveGotGainMulFinalReward.Value;
         button.getRewardText.Text = Localization.GetText(isClaimed ? "ClaimedButton" : "ClaimButton");
         button.button.Interactable = !isClaimed;
+    }
+
+    void OpenOffer()
+    {
+        if (CountryABC.Instance.IsC)
+        {
+            Open(OfferPanelC);
+            return;
+        }
+        if (Open(OfferPanel) is IAPManagerPanel offers)
+        {
+            offers.SetRewardGainMultiplierPanel(this);
+            offers.Show<DoubleProfitPanel>();
+        }
     }
 
     void OnClickedAdButton()

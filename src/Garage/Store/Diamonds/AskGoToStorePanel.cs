@@ -1,11 +1,11 @@
 using Garage.Engine.Widgets;
-using Garage.Platform.Market;
+using Garage.Store.Shop;
 using Garage.UI;
 using Garage.UI.Panels;
 
 namespace Garage.Store.Diamonds;
 
-/// <summary>Tells the player that their diamonds are too few, and offers the way to the shop.</summary>
+/// <summary>Tells the player that their diamonds are too few, and offers the way to the main shop's diamonds.</summary>
 public sealed class AskGoToStorePanel : DialogPanel
 {
     public required Button yesButton { get; init; }
@@ -23,7 +23,7 @@ public sealed class AskGoToStorePanel : DialogPanel
         if (!CloseAfter(0))
             return;
         UiSounds.Open();
-        Open(CountryABC.Instance.IsC ? nameof(StorePanelC) : nameof(StorePanel));
+        MainShop.Open(atDiamonds: true);
     }
 
     void NoButtonClicked() => Close();

@@ -20,6 +20,8 @@ public abstract class DiamondShopPanel : DialogPanel
     public required Node buttonParent { get; init; }
 
     protected override float CloseSeconds => 1;
+
+    protected virtual bool ReportsItsOpening => true;
     protected override bool IsFullScreen => true;
 
     public void Collect(int index)
@@ -38,7 +40,8 @@ public abstract class DiamondShopPanel : DialogPanel
     {
         InitDiamondsIap();
         base.OnStarted();
-        VaRuvadorur.LogEvent("IAP", "Shop", "Panel");
+        if (ReportsItsOpening)
+            VaRuvadorur.LogEvent("IAP", "Shop", "Panel");
     }
 
     protected abstract void InitDiamondIapGrid(Node button, int seq);

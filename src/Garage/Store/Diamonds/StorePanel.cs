@@ -5,8 +5,8 @@ using Garage.UI;
 
 namespace Garage.Store.Diamonds;
 
-/// <summary>Sells diamonds through the store.</summary>
-public sealed class StorePanel : DiamondShopPanel
+/// <summary>A diamond shop that sells its packs through the store.</summary>
+public abstract class PricedDiamondShopPanel : DiamondShopPanel
 {
     public override int[] buyDiamondsCount { get; init; } = [80, 500, 1200, 2500, 6500, 14000];
     public override int[] buyDiamondsPerCount { get; init; } = [16, 50, 60, 85, 165, 280];
@@ -32,10 +32,13 @@ public sealed class StorePanel : DiamondShopPanel
         button.Get<StorePanelBuyDiamondButton>()!.Init(this, seq);
 }
 
-/// <summary>One pack of <see cref="StorePanel"/>, with its price.</summary>
+/// <summary>Sells diamonds through the store.</summary>
+public sealed class StorePanel : PricedDiamondShopPanel;
+
+/// <summary>One pack of a <see cref="PricedDiamondShopPanel"/>, with its price.</summary>
 public sealed class StorePanelBuyDiamondButton : Component
 {
-    StorePanel? storePanel;
+    PricedDiamondShopPanel? storePanel;
     int seq;
 
     public required Button button { get; init; }
@@ -49,7 +52,7 @@ public sealed class StorePanelBuyDiamondButton : Component
         IAPManager.instance.iapInitSuccess.AddObserver(OnIapInitSuccess, owner: this);
     }
 
-    public void Init(StorePanel storePanel, int seq)
+    public void Init(PricedDiamondShopPanel storePanel, int seq)
     {
         this.storePanel = storePanel;
         this.seq = seq;
@@ -62,7 +65,7 @@ public sealed class StorePanelBuyDiamondButton : Component
     void OnIapInitSuccess(bool value) =>
         priceText.Text =
             IAPManager.instance.GetProductByIndex(storePanel!.productIndexs[seq])?.LocalizedPriceString
-            ?? Localization.GetText("IapLoading");
+            ?? Localization.GetMultilineText("IapLoading");
 
     void OnClickedBuyDiamondPanel()
     {

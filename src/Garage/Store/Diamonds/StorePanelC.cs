@@ -7,14 +7,11 @@ using Garage.Reactive.Saving;
 
 namespace Garage.Store.Diamonds;
 
-/// <summary>The diamond shop of market variant C, where each pack is earned with videos, once a day.</summary>
-public sealed class StorePanelC : DiamondShopPanel
+/// <summary>A diamond shop of market variant C, where each pack is earned with videos, once a day.</summary>
+public abstract class VideoDiamondShopPanel : DiamondShopPanel
 {
-    public override int[] buyDiamondsCount { get; init; } = [80, 180, 300];
-    public override int[] buyDiamondsPerCount { get; init; } = [16, 50, 60];
-
     /// <summary>The videos that each pack takes.</summary>
-    public int[] progressNumArr { get; init; } = [2, 4, 6];
+    public abstract int[] progressNumArr { get; init; }
 
     protected override void InitDiamondIapGrid(Node button, int seq) =>
         button
@@ -22,10 +19,18 @@ public sealed class StorePanelC : DiamondShopPanel
             .Init(buyDiamondsIcons[seq], buyDiamondsCount[seq], seq, progressNumArr[seq], Collect);
 }
 
+/// <summary>The small diamond shop of market variant C.</summary>
+public sealed class StorePanelC : VideoDiamondShopPanel
+{
+    public override int[] buyDiamondsCount { get; init; } = [80, 180, 300];
+    public override int[] buyDiamondsPerCount { get; init; } = [16, 50, 60];
+    public override int[] progressNumArr { get; init; } = [2, 4, 6];
+}
+
 /// <summary>A pack as a price list describes it.</summary>
 public sealed record IapItemData(string app_id, decimal price, decimal origin_price, string desc, int have_num, int id);
 
-/// <summary>One pack of <see cref="StorePanelC"/>, with its bar of videos.</summary>
+/// <summary>One pack of a <see cref="VideoDiamondShopPanel"/>, with its bar of videos.</summary>
 public sealed class StorePanelBuyDiamondButtonC : Component
 {
     const float FillSeconds = 0.5f;

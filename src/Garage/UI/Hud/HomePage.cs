@@ -1,3 +1,4 @@
+using Garage.Ads.Income;
 using Garage.Collection.Directors;
 using Garage.Engine.Animation;
 using Garage.Events;
@@ -11,6 +12,7 @@ using Garage.Platform.Analytics;
 using Garage.Platform.Assets;
 using Garage.Platform.Market;
 using Garage.Reactive.Saving;
+using Garage.Store;
 using Garage.Tutorial;
 using Garage.UI.Panels;
 using Garage.UI.Widgets.Buttons;
@@ -167,8 +169,7 @@ public sealed class HomePage : Component
         Bind(offlineIapButton, OfflinePanel(), () => Panel.Open(OfflinePanel()), gated: true);
         Bind(storeButton, StorePanel(), () => Panel.Open(StorePanel()), gated: true);
 
-        // This button's own components open its page of the offers.
-        Bind(doubleIapButton, "DoubleProfitPanel", () => { }, gated: true);
+        Bind(doubleIapButton, IAPManagerPanel.PanelName, OpenDoubleProfit, gated: true);
 
         static string OfflinePanel() => IsVariantC ? "OfflineManagerPanelC" : "IAPManagerPanel";
         static string StorePanel() => IsVariantC ? "ActivityStorePanelC" : "ActivityStorePanel";
@@ -221,11 +222,17 @@ public sealed class HomePage : Component
     {
         subscribeButton.Show(show && !IsVariantC);
         removeAdIapButton.Show(show && !IsVariantC);
-        doubleIapButton.Show(show && !IsVariantC && Resources.Exists<Template>("DoubleProfitPanel"));
+        doubleIapButton.Show(show && !IsVariantC);
         doubleAdButton.Show(show && IsVariantC);
         offlineIapButton.Show(show && !IsActivityScene());
         VIPIapButton.Show(show && IsActivityScene());
         storeButton.Show(show);
+    }
+
+    static void OpenDoubleProfit()
+    {
+        if (Panel.Open(IAPManagerPanel.PanelName) is IAPManagerPanel offers)
+            offers.Show<DoubleProfitPanel>();
     }
 
     void OnAudit(bool audit)

@@ -1,0 +1,33 @@
+using Garage.Engine.Widgets;
+using Garage.Game.Loading;
+using Garage.Store.Diamonds;
+
+namespace Garage.Store.Shop;
+
+/// <summary>The main shop: every diamond pack, the event's boosters in an event, and ad tickets while there are ads.</summary>
+public sealed class ActivityStorePanel : PricedDiamondShopPanel, IMainShop
+{
+    public required ScrollView ContentTrans { get; init; }
+    public required Node diamondsSection { get; init; }
+
+    /// <summary>The event's booster packs; a shop without them has none.</summary>
+    public Node? strengthenPackagesObj { get; init; }
+    public required Node AdVolumePanelObj { get; init; }
+
+    public Action? directorAction { get; set; }
+
+    public void Jump2Diamond() => MainShop.Jump(ContentTrans, diamondsSection);
+
+    public override void Close()
+    {
+        directorAction = MainShop.RunOnce(directorAction);
+        base.Close();
+    }
+
+    protected override void OnStarted()
+    {
+        strengthenPackagesObj?.SetActive(GameConfig.instance.IsEvent);
+        AdVolumePanelObj.SetActive(!IAPResults.IsPurchased(IAPType.RemoveAD));
+        base.OnStarted();
+    }
+}
