@@ -17,6 +17,7 @@ static class Program
     public const string ClickCounter = "click-counter";
     public const string Game = "game";
     public const string Saver = "saver";
+    public const string Covered = "covered";
     public const int PaddingLength = 200_000;
 
     public static readonly Color Ground = Color.Hex(0x8CCB5E);
@@ -28,6 +29,7 @@ static class Program
             [ClickCounter] => DesktopHost.Play(ButtonOverGrass),
             [Game] => DesktopHost.Play(WatchedGame),
             [Saver, var folder] => SaveWithoutEnd(new SaveFile(folder)),
+            [Covered] => CoveredWindow.Run(ButtonOverGrass),
             _ => 2,
         };
 

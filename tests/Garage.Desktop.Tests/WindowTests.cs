@@ -70,6 +70,22 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
+    public async Task A_covered_window_draws_nothing_while_the_game_runs_on_and_draws_again_once_in_view()
+    {
+        using var display = new VirtualDisplay();
+        using var game = ChildProcess.OfTests([Program.Covered], display, folder);
+
+        var (code, lines, errors) = await game.End();
+
+        Assert.True(code == 0, errors);
+        const int covered = CoveredWindow.CoveredFrames;
+        Assert.Equal(
+            ["in view: drew 5 of 5", $"covered: drew 0 of {covered}", "uncovered: drew 1 of 1"],
+            lines.Where(line => line.Contains(": drew "))
+        );
+    }
+
+    [LinuxFact]
     public async Task A_second_copy_on_the_same_folder_says_so_and_leaves()
     {
         using var display = new VirtualDisplay();

@@ -26,6 +26,9 @@ public static class BootContent
         new("Game100", GameConfig.FirstEventSerial),
     ];
 
+    /// <summary>Every scene's number, in the order of the list that the save points into.</summary>
+    public static IEnumerable<int> Serials => Scenes.Select(scene => scene.serial);
+
     /// <summary>Whether the game ships with a scene; the list keeps places for garages still to come.</summary>
     public static bool Ships(int serial) =>
         Scenes.Any(scene => scene.serial == serial && Resources.Exists<SceneDefinition>(scene.name));

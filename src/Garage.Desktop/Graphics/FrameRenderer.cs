@@ -24,6 +24,7 @@ public sealed class FrameRenderer : IDisposable
     readonly RenderTarget view;
     readonly RenderTarget photo;
     readonly RenderTarget readable;
+    readonly RenderTarget plainView;
     SKSurface? surface;
     (uint Framebuffer, int Width, int Height) surfaceOf;
 
@@ -33,7 +34,7 @@ public sealed class FrameRenderer : IDisposable
         gl = GL.GetApi(GameWindow.FindGlFunction);
         var samples = Math.Min(WantedSamples, gl.GetInteger((GetPName)GLEnum.MaxSamples));
         scene = new SceneRenderer(gl);
-        (view, photo, readable) = (new(gl, samples), new(gl, samples), new(gl, 0));
+        (view, photo, readable, plainView) = (new(gl, samples), new(gl, samples), new(gl, 0), new(gl, 0));
         Screenshot = new RenderTarget(gl, 0);
 
         // Some drivers answer any name at all, which would make Skia believe that it runs on EGL.
@@ -45,6 +46,9 @@ public sealed class FrameRenderer : IDisposable
     }
 
     public FrameStatistics Statistics { get; private set; }
+
+    /// <summary>Draws the world without shadows, wear or smoothed edges: what the benchmark holds the game against.</summary>
+    public bool Plain { get; set; }
 
     /// <summary>Paints over the widgets, with the origin at the top left.</summary>
     public Action<SKCanvas>? Overlay { get; set; }
@@ -78,8 +82,9 @@ public sealed class FrameRenderer : IDisposable
         var main = Camera.Main;
         if (main is not null)
         {
-            Statistics = scene.Draw(collector.CollectWindow(main), view);
-            view.ResolveInto(framebuffer);
+            var target = Plain ? plainView : view;
+            Statistics = scene.Draw(collector.CollectWindow(main), target, Plain);
+            target.ResolveInto(framebuffer);
         }
         scene.EndFrame();
 

@@ -6,7 +6,7 @@ using Silk.NET.OpenGL;
 namespace Garage.Desktop.Graphics;
 
 /// <summary>The shaders of lit meshes, with or without dirt and cracks.</summary>
-sealed class MeshProgram(GL gl, bool worn)
+sealed class MeshProgram(GL gl, MeshLook look)
 {
     public const int StillShadowUnit = 1;
     public const int MovingShadowUnit = 2;
@@ -21,7 +21,16 @@ sealed class MeshProgram(GL gl, bool worn)
     /// <summary>In world units; any less and the facets of round shapes show along the edge of their shade.</summary>
     const float SmallestBias = 0.1f;
 
-    readonly ShaderProgram program = new(gl, "mesh", worn ? "#define WORN" : "");
+    readonly ShaderProgram program = new(
+        gl,
+        "mesh",
+        look switch
+        {
+            MeshLook.Worn => "#define WORN",
+            MeshLook.Plain => "#define PLAIN",
+            _ => "",
+        }
+    );
 
     public void Use() => program.Use();
 
@@ -83,4 +92,16 @@ sealed class MeshProgram(GL gl, bool worn)
         Vector4 Flash,
         Vector4 Switches
     );
+}
+
+/// <summary>Which of the mesh shaders to build.</summary>
+enum MeshLook
+{
+    Clean,
+
+    /// <summary>With dirt and cracks.</summary>
+    Worn,
+
+    /// <summary>Lit colour without shadows.</summary>
+    Plain,
 }

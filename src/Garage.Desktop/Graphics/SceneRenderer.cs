@@ -16,6 +16,7 @@ sealed class SceneRenderer
     readonly PictureCache pictures;
     readonly MeshProgram clean;
     readonly MeshProgram worn;
+    readonly MeshProgram plain;
     readonly ShaderProgram shadow;
     readonly ShaderProgram quad;
     readonly uint wearPattern;
@@ -31,7 +32,8 @@ sealed class SceneRenderer
     {
         this.gl = gl;
         (meshes, pictures) = (new MeshCache(gl), new PictureCache(gl));
-        (clean, worn) = (new MeshProgram(gl, worn: false), new MeshProgram(gl, worn: true));
+        (clean, worn) = (new MeshProgram(gl, MeshLook.Clean), new MeshProgram(gl, MeshLook.Worn));
+        plain = new MeshProgram(gl, MeshLook.Plain);
         (shadow, quad) = (new ShaderProgram(gl, "shadow"), new ShaderProgram(gl, "quad"));
         wearPattern = WearPattern.Upload(gl);
         (quadArray, quadBuffer) = (gl.GenVertexArray(), gl.GenBuffer());
@@ -40,18 +42,18 @@ sealed class SceneRenderer
         gl.DescribeVertex<QuadVertex>(floats: [3, 2], packedColors: 1);
     }
 
-    public FrameStatistics Draw(DrawList list, RenderTarget target)
+    /// <param name="plainly">Without shadows or wear, in lit colour alone: the least that a frame of it can cost.</param>
+    public FrameStatistics Draw(DrawList list, RenderTarget target, bool plainly = false)
     {
         ResetState();
         (triangles, drawCalls) = (0, 0);
+        if (plainly)
+            return DrawPlainly(list, target);
         Cast(list.Still, stillMap ??= new ShadowMap(gl, list.Still.Texels));
         Cast(list.Moving, movingMap ??= new ShadowMap(gl, list.Moving.Texels));
         var (shadowTriangles, shadowDrawCalls) = (triangles, drawCalls);
 
-        target.Bind(list.Width, list.Height);
-        var back = list.Background;
-        gl.ClearColor(back.R * back.A, back.G * back.A, back.B * back.A, back.A);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        Clear(list, target);
         gl.BindToUnit(stillMap.Texture, MeshProgram.StillShadowUnit);
         gl.BindToUnit(movingMap.Texture, MeshProgram.MovingShadowUnit);
         gl.BindToUnit(wearPattern, MeshProgram.WearUnit);
@@ -71,6 +73,24 @@ sealed class SceneRenderer
             shadowTriangles,
             shadowDrawCalls
         );
+    }
+
+    FrameStatistics DrawPlainly(DrawList list, RenderTarget target)
+    {
+        Clear(list, target);
+        plain.Prepare(list);
+        foreach (ref readonly var draw in CollectionsMarshal.AsSpan(list.Opaque))
+            DrawLit(draw, plain);
+        gl.BindVertexArray(0);
+        return new FrameStatistics(triangles, drawCalls, 0, 0);
+    }
+
+    void Clear(DrawList list, RenderTarget target)
+    {
+        target.Bind(list.Width, list.Height);
+        var back = list.Background;
+        gl.ClearColor(back.R * back.A, back.G * back.A, back.B * back.A, back.A);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
     }
 
     public void EndFrame()

@@ -8,6 +8,9 @@ namespace Garage.Desktop.Hosting;
 /// <summary>Runs a world in a window, on the machine's clocks, with the save on disk.</summary>
 public sealed class DesktopHost : IDisposable
 {
+    /// <summary>Behind another window the rules go on, in fewer and longer frames, which they take in their stride.</summary>
+    const int CoveredFrameRate = 10;
+
     readonly IDisposable? folderLock;
     readonly LogFile log;
     readonly GameWindow window;
@@ -50,6 +53,12 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>What the last frame took, from its input to its picture, without the wait for the next.</summary>
     public TimeSpan FrameTime { get; private set; }
+
+    /// <summary>How many frames have reached the window. None do while it is covered.</summary>
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>Whether another window hides this one entirely, as the system last said.</summary>
+    public bool IsCovered => events.IsCovered;
 
     /// <summary>Plays until the window is closed.</summary>
     /// <returns>The process's exit code.</returns>
@@ -107,17 +116,28 @@ public sealed class DesktopHost : IDisposable
         if (World.IsPaused)
             Resume();
 
-        FitWorldToWindow();
-        World.Step(seconds);
-        autosave.BetweenFrames(pacer.Now);
-        heap.BetweenFrames();
-        Log.Guard(followPointer);
-        Log.Guard(draw);
-        window.Present();
-
+        RunFrame(seconds);
         FrameTime = TimeSpan.FromSeconds(pacer.Now - began);
-        pacer.WaitForNextFrame(Screen.TargetFrameRate);
+        pacer.WaitForNextFrame(events.IsCovered ? CoveredFrameRate : Screen.TargetFrameRate);
         return true;
+    }
+
+    /// <summary>
+    /// Runs and draws one frame of so many seconds of game time, at once: for tools that play faster than the clock.
+    /// </summary>
+    public void Advance(double seconds)
+    {
+        events.Poll();
+        var began = pacer.Now;
+        RunFrame(seconds);
+        FrameTime = TimeSpan.FromSeconds(pacer.Now - began);
+    }
+
+    /// <summary>Asks the window for another size, in the game's pixels, and lays the game out for it.</summary>
+    public void Resize(int width, int height)
+    {
+        window.Resize(width, height);
+        FitWorldToWindow();
     }
 
     public void Quit()
@@ -134,6 +154,21 @@ public sealed class DesktopHost : IDisposable
         window.Dispose();
         log.Dispose();
         folderLock?.Dispose();
+    }
+
+    void RunFrame(double seconds)
+    {
+        FitWorldToWindow();
+        World.Step(seconds);
+        autosave.BetweenFrames(pacer.Now);
+        heap.BetweenFrames();
+        Log.Guard(followPointer);
+        // Behind another window nobody sees the picture, and drawing it would cost most of what the game costs.
+        if (events.IsCovered)
+            return;
+        Log.Guard(draw);
+        window.Present();
+        FramesDrawn++;
     }
 
     void Pause()

@@ -66,6 +66,9 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>The system's number for the window, which its events carry.</summary>
+    public SDL_WindowID Id => SDL_GetWindowID(window);
+
     /// <summary>Whether the pointer is a hand instead of an arrow.</summary>
     public bool ShowsHand
     {
@@ -104,9 +107,19 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(window, (int)(SmallestHeight * Narrowest), SmallestHeight);
         SDL_SetWindowAspectRatio(window, Narrowest, Widest);
         SDL_ShowWindow(window);
+        if (OperatingSystem.IsLinux())
+            X11Visibility.Watch(window);
     }
 
     public void Present() => SDL_GL_SwapWindow(window);
+
+    /// <summary>In the game's pixels; the system may refuse, or grant it later.</summary>
+    public void Resize(int width, int height)
+    {
+        var density = SDL_GetWindowPixelDensity(window);
+        SDL_SetWindowSize(window, (int)(width / density), (int)(height / density));
+        SDL_SyncWindow(window);
+    }
 
     public void Dispose()
     {

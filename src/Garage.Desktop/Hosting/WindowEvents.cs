@@ -19,6 +19,9 @@ sealed unsafe class WindowEvents(GameWindow window, InputQueue input) : IDisposa
     public bool IsClosing { get; private set; }
     public bool IsMinimised { get; private set; }
 
+    /// <summary>Whether another window hides this one entirely.</summary>
+    public bool IsCovered { get; private set; }
+
     public void Poll()
     {
         SDL_Event next;
@@ -78,6 +81,13 @@ sealed unsafe class WindowEvents(GameWindow window, InputQueue input) : IDisposa
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 IsMinimised = false;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_OCCLUDED when next.window.windowID == window.Id:
+                IsCovered = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED
+            or SDL_EventType.SDL_EVENT_WINDOW_SHOWN when next.window.windowID == window.Id:
+                IsCovered = false;
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 input.MovePointer(window.ToScreen(next.motion.x, next.motion.y));

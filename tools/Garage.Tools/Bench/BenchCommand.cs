@@ -1,119 +1,136 @@
-using System.Diagnostics;
 using Garage.Content;
-using Garage.Desktop.Hosting;
-using Garage.Tools.Play;
-using Garage.Tools.Shots;
+using Garage.Content.Boot;
+using Garage.Engine.Hosting;
+using Garage.Game.Loading;
 
 namespace Garage.Tools.Bench;
 
-/// <summary>Measures a fully built, busy first garage: without a window for the rules, and in the real one for the picture.</summary>
+/// <summary>
+/// Measures fully built, busy garages: without a window for the rules, and in the real one for the picture, at both
+/// sizes. With the floor, also the least that the same picture could cost, and the game's CPU against it.
+/// </summary>
 public sealed class BenchCommand : ICommand
 {
     const string Headless = "headless";
     const string Windowed = "window";
-    const double Megabyte = 1 << 20;
-    const int WarmUpSeconds = 900;
-    const int MeasuredSeconds = 300;
-    const int MeasuredFrames = 1500;
-    const int Hour = 3600;
+    const string Bare = "floor";
+    const string WithFloor = "--floor";
+    const string WithoutHour = "--no-hour";
+    const string OfGarage = "--garage";
 
-    public string Name => "bench";
-    public string Usage => $"[{Headless}|{Windowed}]: prints speed, allocation and memory, one \"name: value\" a line";
+    const string Command = "bench";
+
+    public string Name => Command;
+
+    public string Usage =>
+        $"[{WithFloor}] [{OfGarage} SERIAL] [{WithoutHour}]: prints the rules' speed, and the first and the largest "
+        + "garage's frames, allocation and memory, one \"name: value\" a line";
 
     public int Run(string[] arguments)
     {
         switch (arguments)
         {
-            case [Headless]:
-                MeasureRules();
+            case [Headless, var serial, var suffix]:
+                RulesBench.Measure(int.Parse(serial), suffix);
                 return 0;
-            case [Windowed, var folder]:
-                MeasureWindow(folder);
+            case [Windowed, var serial, var folder, var hour]:
+                WindowBench.Measure(int.Parse(serial), folder, bool.Parse(hour));
                 return 0;
-            case [Windowed]:
-                return RunWindow();
+            case [Bare, var folder, var tall, var tallDraws, var wide, var wideDraws]:
+                FloorBench.Measure(
+                    folder,
+                    (int.Parse(tall), int.Parse(tallDraws)),
+                    (int.Parse(wide), int.Parse(wideDraws))
+                );
+                return 0;
             default:
-                return Self.Run(null, Name, Headless) | RunWindow();
+                return MeasureAll(arguments);
         }
     }
 
-    static void MeasureRules()
+    static int MeasureAll(string[] arguments)
     {
-        using var host = Playtest.Start();
-        Fill(seconds => host.Run(seconds));
-        var clock = Stopwatch.StartNew();
-        host.Run(MeasuredSeconds);
-        Print("sim_speed", MeasuredSeconds / clock.Elapsed.TotalSeconds);
-    }
+        var garages = Garages(arguments);
+        var (floor, hour) = (arguments.Contains(WithFloor), !arguments.Contains(WithoutHour));
+        using var display = VirtualDisplay.StartIfNeeded();
+        Figures.Print("cores", Environment.ProcessorCount);
+        Figures.Print("load_average", LoadAverage(), "F1");
 
-    static void MeasureWindow(string folder)
-    {
-        using var host = new DesktopHost(GameContent.CreateCatalog, folder, Studio.Tall);
-        Playtest.WriteFinishedTutorials();
-        host.Start();
-        var firstFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        while (!Playtest.IsInGarage())
-            host.Step();
-
-        Fill(seconds => Skip(host, seconds));
-        var frames = new double[MeasuredFrames];
-        var (triangles, drawCalls) = (0, 0);
-        var allocated = GC.GetTotalAllocatedBytes(precise: true);
-        for (var i = 0; i < frames.Length; i++)
+        var measured = new List<(int Serial, Dictionary<string, double> Figures)>();
+        foreach (var serial in garages)
         {
-            host.Step();
-            frames[i] = host.FrameTime.TotalMilliseconds;
-            triangles = Math.Max(triangles, host.Renderer.Statistics.Triangles);
-            drawCalls = Math.Max(drawCalls, host.Renderer.Statistics.DrawCalls);
+            Console.WriteLine($"garage: {serial}");
+            Figures.RunAndRead(
+                null,
+                Command,
+                Headless,
+                serial.ToString(),
+                serial == GameConfig.FirstSceneSerial ? "" : $"_{serial}"
+            );
+            using var folder = new TempFolder();
+            measured.Add(
+                (serial, Figures.RunAndRead(display, Command, Windowed, serial.ToString(), folder, hour.ToString()))
+            );
         }
+        if (!floor)
+            return 0;
 
-        allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
-        Array.Sort(frames);
-        Print("alloc_per_frame", (double)allocated / frames.Length);
-        Print("frame_ms", frames.Average(), "F1");
-        Print("frame_p99_ms", frames[frames.Length * 99 / 100], "F1");
-        Print("triangles", triangles);
-        Print("draw_calls", drawCalls);
-        Print("first_frame_s", firstFrame.TotalSeconds, "F2");
-        Print("rss_mb", Environment.WorkingSet / Megabyte);
-        Skip(host, Hour);
-        Print("rss_mb_after_an_hour", Environment.WorkingSet / Megabyte);
-
-        host.World.Resize(Studio.Wide.Width, Studio.Wide.Height);
-        host.World.Step(0);
-        host.Renderer.Capture().Dispose();
-        Print("triangles_wide", host.Renderer.Statistics.Triangles);
-        Print("draw_calls_wide", host.Renderer.Statistics.DrawCalls);
+        var first = measured[0].Figures;
+        var largest = measured.MaxBy(garage => garage.Figures["triangles"]);
+        Console.WriteLine($"largest_garage: {largest.Serial}");
+        var floorOfFirst = Floor(display, first);
+        Ratios(first, floorOfFirst, "");
+        Ratios(largest.Figures, largest.Figures == first ? floorOfFirst : Floor(display, largest.Figures), "_largest");
+        Figures.Print("load_average", LoadAverage(), "F1");
+        return 0;
     }
 
-    /// <summary>Everything at its top level, and long enough for the garage to fill and every kind of car to have come.</summary>
-    static void Fill(Action<int> run)
-    {
-        Playtest.BuildEverything();
-        Playtest.RaiseEverything(int.MaxValue);
-        run(WarmUpSeconds);
-    }
-
-    /// <summary>Runs game time on without waiting for it, drawing one frame in every few seconds.</summary>
-    static void Skip(DesktopHost host, int seconds)
-    {
-        const int StepsPerSecond = 20;
-        const int SecondsPerPicture = 3;
-        for (var step = 0; step < seconds * StepsPerSecond; step++)
-        {
-            host.World.Step(1.0 / StepsPerSecond);
-            if (step % (StepsPerSecond * SecondsPerPicture) == 0)
-                host.Step();
-        }
-    }
-
-    static void Print(string name, double value, string format = "F0") =>
-        Console.WriteLine($"{name}: {value.ToString(format)}");
-
-    int RunWindow()
+    static Dictionary<string, double> Floor(VirtualDisplay? display, Dictionary<string, double> game)
     {
         using var folder = new TempFolder();
-        using var display = VirtualDisplay.StartIfNeeded();
-        return Self.Run(display, Name, Windowed, folder);
+        return Figures.RunAndRead(
+            display,
+            Command,
+            Bare,
+            folder,
+            Count(game, "triangles"),
+            Count(game, "draw_calls"),
+            Count(game, "triangles_wide"),
+            Count(game, "draw_calls_wide")
+        );
     }
+
+    static void Ratios(Dictionary<string, double> game, Dictionary<string, double> floor, string suffix)
+    {
+        Figures.Print($"cpu_ratio{suffix}", game["cpu_ms_per_frame"] / floor["floor_cpu_ms_per_frame"], "F2");
+        Figures.Print(
+            $"cpu_ratio{suffix}_wide",
+            game["cpu_ms_per_frame_wide"] / floor["floor_cpu_ms_per_frame_wide"],
+            "F2"
+        );
+        Figures.Print($"rss_ratio{suffix}", game["rss_mb"] / floor["floor_rss_mb"], "F2");
+    }
+
+    static string Count(Dictionary<string, double> figures, string name) => ((int)figures[name]).ToString();
+
+    /// <summary>The garages named, else the first and every other that the game ships with.</summary>
+    static List<int> Garages(string[] arguments)
+    {
+        var named = arguments
+            .Index()
+            .Where(pair => pair.Item == OfGarage)
+            .Select(pair => int.Parse(arguments[pair.Index + 1]));
+        if (named.Any())
+            return [GameConfig.FirstSceneSerial, .. named.Where(serial => serial != GameConfig.FirstSceneSerial)];
+        using var host = new HeadlessHost(GameContent.CreateCatalog());
+        return [.. BootContent.Serials.Where(BootContent.Ships)];
+    }
+
+    static double LoadAverage() =>
+        File.Exists("/proc/loadavg")
+            ? double.Parse(
+                File.ReadAllText("/proc/loadavg").Split(' ')[0],
+                System.Globalization.CultureInfo.InvariantCulture
+            )
+            : 0;
 }

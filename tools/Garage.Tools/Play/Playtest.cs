@@ -1,5 +1,6 @@
 using Garage.Cars;
 using Garage.Content;
+using Garage.Content.Boot;
 using Garage.Engine.Hosting;
 using Garage.Game;
 using Garage.Game.Data;
@@ -58,6 +59,10 @@ public static class Playtest
         Stage.Find<CarPoolManager>() is { carInit: true }
         && Stage.Scenes.Count == 1
         && !SceneManager.instance.loadingScene;
+
+    /// <summary>Before the start: makes the save open in the garage of this number.</summary>
+    public static void SaveGarage(int serial) =>
+        new IntPersistentProperty("GameConfigSceneIndex").Value = BootContent.Serials.ToList().IndexOf(serial);
 
     /// <summary>Before the start: puts a skill's level into the save, by a name from <see cref="TableNames"/>.</summary>
     public static void SaveLevel(string skill, int level) => new DoublePersistentProperty(skill, -1).Value = level;

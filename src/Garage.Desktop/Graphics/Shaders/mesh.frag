@@ -25,9 +25,13 @@ float sunThrough(sampler2DShadow map, vec3 point, float reach)
 
 void main()
 {
+#ifdef PLAIN
+    float sun = 1.0;
+#else
     float sun = min(
         sunThrough(stillShadows, shadowPoint * stillScale + stillOffset, softness),
         texture(movingShadows, shadowPoint));
+#endif
     vec3 color = shaded.rgb + sunlit * sun;
 
 #ifdef WORN

@@ -1,0 +1,48 @@
+using Garage.Desktop.Hosting;
+using SDL;
+using static SDL.SDL3;
+
+namespace Garage.Desktop.Tests;
+
+/// <summary>
+/// Plays a scene, tells the window that another one covers it as the system would, then that it is in view again, and
+/// says each time how many of the frames that the game ran reached the window.
+/// </summary>
+static unsafe class CoveredWindow
+{
+    public const int CoveredFrames = 30;
+    const int FramesBefore = 5;
+
+    public static int Run(Func<Catalog> content)
+    {
+        using var host = new DesktopHost(content, Environment.GetEnvironmentVariable("GARAGE_DATA")!);
+        host.Start();
+        Console.WriteLine($"in view: {Play(host, FramesBefore)}");
+        Tell(SDL_EventType.SDL_EVENT_WINDOW_OCCLUDED);
+        Console.WriteLine($"covered: {Play(host, CoveredFrames)}");
+        Tell(SDL_EventType.SDL_EVENT_WINDOW_EXPOSED);
+        Console.WriteLine($"uncovered: {Play(host, 1)}");
+        host.Quit();
+        return 0;
+    }
+
+    static string Play(DesktopHost host, int frames)
+    {
+        var (drawn, stepped) = (host.FramesDrawn, Time.Frame);
+        for (var i = 0; i < frames; i++)
+            host.Step();
+        return $"drew {host.FramesDrawn - drawn} of {Time.Frame - stepped}";
+    }
+
+    static void Tell(SDL_EventType type)
+    {
+        int count;
+        var windows = SDL_GetWindows(&count);
+        var told = new SDL_Event
+        {
+            window = new SDL_WindowEvent { type = type, windowID = SDL_GetWindowID(windows[0]) },
+        };
+        SDL_free(windows);
+        SDL_PushEvent(&told);
+    }
+}

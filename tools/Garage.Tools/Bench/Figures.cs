@@ -1,0 +1,39 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Garage.Tools.Bench;
+
+/// <summary>The bench's output: one "name: value" a line, which a parent process reads back from its children.</summary>
+static class Figures
+{
+    public static void Print(string name, double value, string format = "F0") =>
+        Console.WriteLine($"{name}: {value.ToString(format, CultureInfo.InvariantCulture)}");
+
+    public static double MegabytesInUse => Environment.WorkingSet / (double)(1 << 20);
+
+    /// <summary>Runs the tools again in a process of their own, passing its lines on, and keeps its figures.</summary>
+    public static Dictionary<string, double> RunAndRead(VirtualDisplay? display, params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Figures).Assembly.Location, .. arguments])
+        {
+            RedirectStandardOutput = true,
+        };
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        display?.Host(start);
+        using var process = Process.Start(start)!;
+        var figures = new Dictionary<string, double>();
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            Console.WriteLine(line);
+            if (
+                line.Split(": ") is [var name, var text]
+                && double.TryParse(text, CultureInfo.InvariantCulture, out var value)
+            )
+                figures[name] = value;
+        }
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"bench {string.Join(' ', arguments)} failed with {process.ExitCode}.");
+        return figures;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using Garage.Desktop.Hosting;
+
+namespace Garage.Tools.Bench;
+
+/// <summary>
+/// What a run of frames cost. The process's CPU time counts the renderer's threads too, and does not swing with how busy
+/// the machine is, as wall time does.
+/// </summary>
+sealed class FrameMeter
+{
+    readonly double[] wall;
+    (int Triangles, int DrawCalls, int ShadowTriangles, int ShadowDrawCalls) most;
+
+    FrameMeter(int frames) => wall = new double[frames];
+
+    public int Frames => wall.Length;
+    public double CpuMsPerFrame { get; private set; }
+    public double AllocatedPerFrame { get; private set; }
+    public int Drawn { get; private set; }
+    public int Triangles => most.Triangles;
+    public int DrawCalls => most.DrawCalls;
+
+    /// <summary>Plays so many frames, each as <paramref name="step"/> runs it, and measures them.</summary>
+    public static FrameMeter Measure(DesktopHost host, int frames, Action step)
+    {
+        var meter = new FrameMeter(frames);
+        var (drawn, allocated, cpu) = (host.FramesDrawn, GC.GetTotalAllocatedBytes(precise: true), CpuTime());
+        for (var i = 0; i < frames; i++)
+        {
+            step();
+            meter.wall[i] = host.FrameTime.TotalMilliseconds;
+            var seen = host.Renderer.Statistics;
+            meter.most = (
+                Math.Max(meter.most.Triangles, seen.Triangles),
+                Math.Max(meter.most.DrawCalls, seen.DrawCalls),
+                Math.Max(meter.most.ShadowTriangles, seen.ShadowTriangles),
+                Math.Max(meter.most.ShadowDrawCalls, seen.ShadowDrawCalls)
+            );
+        }
+        meter.CpuMsPerFrame = (CpuTime() - cpu).TotalMilliseconds / frames;
+        meter.AllocatedPerFrame = (double)(GC.GetTotalAllocatedBytes(precise: true) - allocated) / frames;
+        meter.Drawn = host.FramesDrawn - drawn;
+        return meter;
+    }
+
+    public static TimeSpan CpuTime()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
+    }
+
+    /// <summary>Prints the figures, each name followed by the suffix.</summary>
+    public void Print(string suffix)
+    {
+        var sorted = wall.Order().ToArray();
+        Figures.Print($"cpu_ms_per_frame{suffix}", CpuMsPerFrame, "F1");
+        Figures.Print($"frame_ms{suffix}", sorted.Average(), "F1");
+        Figures.Print($"frame_p99_ms{suffix}", sorted[sorted.Length * 99 / 100], "F1");
+        Figures.Print($"triangles{suffix}", most.Triangles);
+        Figures.Print($"draw_calls{suffix}", most.DrawCalls);
+        Figures.Print($"shadow_triangles{suffix}", most.ShadowTriangles);
+        Figures.Print($"shadow_draw_calls{suffix}", most.ShadowDrawCalls);
+        Figures.Print($"alloc_per_frame{suffix}", AllocatedPerFrame);
+    }
+}

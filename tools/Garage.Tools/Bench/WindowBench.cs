@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using Garage.Content;
+using Garage.Desktop.Hosting;
+using Garage.Tools.Play;
+using Garage.Tools.Shots;
+
+namespace Garage.Tools.Bench;
+
+/// <summary>A garage in the real window: its loading, its first minute, and a frame of it fully built at both sizes.</summary>
+static class WindowBench
+{
+    /// <summary>Long enough for a fully built garage to fill and every kind of car to have come.</summary>
+    public const int WarmUpSeconds = 900;
+
+    const int MeasuredFrames = 1200;
+    const int FramesPerGameSecondAtFirst = 20;
+    const int FirstMinute = 60;
+    const int Hour = 3600;
+
+    public static void Measure(int serial, string folder, bool withHour)
+    {
+        using var host = new DesktopHost(GameContent.CreateCatalog, folder, Studio.Tall);
+        Playtest.WriteFinishedTutorials();
+        Playtest.SaveGarage(serial);
+        host.Start();
+        Figures.Print("first_frame_s", SinceStart(), "F2");
+        while (!Playtest.IsInGarage())
+            host.Step();
+        Figures.Print("garage_frame_s", SinceStart(), "F2");
+
+        const double firstStep = 1.0 / FramesPerGameSecondAtFirst;
+        var first = FrameMeter.Measure(host, FirstMinute * FramesPerGameSecondAtFirst, () => host.Advance(firstStep));
+        Figures.Print("alloc_per_frame_first_minute", first.AllocatedPerFrame);
+
+        Playtest.BuildEverything();
+        Playtest.RaiseEverything(int.MaxValue);
+        Skip(host, WarmUpSeconds);
+
+        Action step = () => _ = host.Step();
+        FrameMeter.Measure(host, MeasuredFrames, step).Print("");
+        Figures.Print("rss_mb", Figures.MegabytesInUse);
+
+        host.Resize(Studio.Wide.Width, Studio.Wide.Height);
+        host.Step();
+        FrameMeter.Measure(host, MeasuredFrames, step).Print("_wide");
+        host.Resize(Studio.Tall.Width, Studio.Tall.Height);
+
+        if (!withHour)
+            return;
+        // Every frame is drawn, each as long as the rules allow one to be.
+        var longest = (double)Time.MaxDelta;
+        FrameMeter.Measure(host, (int)(Hour / longest), () => host.Advance(longest));
+        Figures.Print("rss_mb_after_an_hour", Figures.MegabytesInUse);
+    }
+
+    static double SinceStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalSeconds;
+    }
+
+    /// <summary>Runs game time on without waiting for it, drawing one frame in every few seconds.</summary>
+    static void Skip(DesktopHost host, int seconds)
+    {
+        const int StepsPerSecond = 20;
+        const int SecondsPerPicture = 3;
+        for (var i = 0; i < seconds * StepsPerSecond; i++)
+        {
+            host.World.Step(1.0 / StepsPerSecond);
+            if (i % (StepsPerSecond * SecondsPerPicture) == 0)
+                host.Step();
+        }
+    }
+}
