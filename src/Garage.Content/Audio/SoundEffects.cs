@@ -66,11 +66,18 @@ public static class SoundEffects
                     .Glide(Whoosh, 900, 5000, 0, 0.3f, 0.2f)
                     .Run(Bell, "G5 A5 C6 D6 E6 G6 A6", 0.06f, 0.045f, 0.15f, 0.5f),
             ["Card_click_turn"] = () =>
-                Dry(0.3f).Glide(Brush, 1500, 4200, 0, 0.07f).Play(Marimba, "A5", 0.07f, 0.1f, 0.7f),
+                Dry(0.3f).Glide(Whoosh, 500, 1600, 0, 0.09f, 0.35f).Play(Marimba, "A5", 0.07f, 0.1f, 0.7f),
             ["Card_click_stash"] = () =>
-                Dry(0.32f).Glide(Whoosh, 3200, 600, 0, 0.2f, 0.5f).Glide(Thump, 240, 130, 0.22f, 0.08f),
-            ["Card_click_open"] = () => Dry(0.28f).Play(Brush, 3000, 0, 0.04f).Run(Keys, "D5 A5", 0.03f, 0.06f, 0.06f),
-            ["Card_click_close"] = () => Dry(0.25f).Run(Keys, "G5 D5", 0, 0.06f, 0.04f).Play(Brush, 1400, 0.1f, 0.04f),
+                Dry(0.3f).Glide(Whoosh, 700, 250, 0, 0.22f, 0.12f).Run(Marimba, "G4 C4", 0.06f, 0.09f, 0.12f),
+            ["Card_click_open"] = () =>
+                Dry(0.28f).Glide(Whoosh, 400, 1200, 0, 0.06f, 0.3f).Run(Keys, "D5 A5", 0.03f, 0.06f, 0.06f),
+            ["card_upgrade"] = () =>
+                Roomy(0.45f)
+                    .Run(Marimba, "C5 E5 G5 C6", 0, 0.07f, 0.12f)
+                    .Run(Bell, "E6 G6", 0.3f, 0.05f, 0.4f, 0.5f)
+                    .Glide(Thump, 150, 70, 0.28f, 0.12f, 0.6f),
+            ["Card_click_close"] = () =>
+                Dry(0.25f).Run(Keys, "G5 D5", 0, 0.06f, 0.04f).Glide(Whoosh, 1000, 350, 0.08f, 0.08f, 0.3f),
         };
 
     static Score Dry(float peak) => new() { Peak = peak };

@@ -2,6 +2,7 @@ using Garage.Ads;
 using Garage.Ads.Income;
 using Garage.Ads.Pacing;
 using Garage.Collection.Cards;
+using Garage.Content.Collection;
 using Garage.Content.UiKit;
 using Garage.Engine.Widgets;
 using Garage.Events;
@@ -52,6 +53,7 @@ public static class MetaManagers
         StoreContent.Register(catalog);
         MissionContent.Register(catalog);
         ReportContent.Register(catalog);
+        CardPanels.Register(catalog);
     }
 
     static CardManager Cards() =>
@@ -59,6 +61,9 @@ public static class MetaManagers
         {
             placeholderSprite = Resources.Require<Sprite>(Icons.Cards),
             rarityColors = [Palette.Coin, Palette.Diamond, Palette.Header],
+            iconSprites = CardArt.Icons(),
+            raritySprites = CardArt.Backgrounds,
+            LevelSprites = CardArt.LevelBadges,
         };
 
     static Node EventCountdown()

@@ -26,6 +26,48 @@ public sealed class SoundTests
             }
         );
 
+    [Theory]
+    [InlineData("Cardbox_falling_down")]
+    [InlineData("cardbox_clicked")]
+    [InlineData("Cardbox_click_open")]
+    [InlineData("Card_click_turn")]
+    [InlineData("Card_click_stash")]
+    [InlineData("Card_click_open")]
+    [InlineData("Card_click_close")]
+    [InlineData("card_upgrade")]
+    public void A_card_sound_is_soft_with_little_of_its_energy_above_8_kHz(string name)
+    {
+        var samples = Clips.Single(clip => clip.Name == name).ReadSamples();
+        Assert.InRange(ShareAbove(samples, 8000), 0, 0.002);
+    }
+
+    /// <summary>The share of a sound's energy above a frequency, by a plain Fourier sum over its first half second.</summary>
+    static double ShareAbove(float[] interleaved, double hertz)
+    {
+        const int BinStep = 40;
+        var mono = new double[Math.Min(interleaved.Length / AudioMixer.Channels, AudioMixer.SampleRate / 2)];
+        for (var i = 0; i < mono.Length; i++)
+            mono[i] = interleaved[i * AudioMixer.Channels];
+        double above = 0,
+            all = 0;
+        for (var frequency = BinStep; frequency < AudioMixer.SampleRate / 2; frequency += BinStep)
+        {
+            double re = 0,
+                im = 0;
+            var step = 2 * Math.PI * frequency / AudioMixer.SampleRate;
+            for (var i = 0; i < mono.Length; i++)
+            {
+                re += mono[i] * Math.Cos(step * i);
+                im += mono[i] * Math.Sin(step * i);
+            }
+            var power = re * re + im * im;
+            all += power;
+            if (frequency > hertz)
+                above += power;
+        }
+        return above / all;
+    }
+
     [Fact]
     public void The_music_lasts_over_a_minute_and_its_loop_point_is_as_smooth_as_the_moments_before_it()
     {
