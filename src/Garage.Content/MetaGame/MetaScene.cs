@@ -1,5 +1,6 @@
 using Garage.Ads.Income;
 using Garage.Collection.Skins;
+using Garage.Content.Daily;
 using Garage.Missions;
 using Garage.Tutorial;
 
@@ -18,7 +19,7 @@ public static class MetaScene
             Holding(new SkinManager()),
             Holding(new SkinManagerC()),
             Holding(new MissionManager()),
-            Holding(new CheckInMgr()),
+            Holding(DailyContent.CheckIns()),
             Holding(new PromoManager()),
             Holding(ReportContent.Manager())
         );

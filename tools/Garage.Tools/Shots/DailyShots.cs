@@ -1,6 +1,8 @@
 using Garage.Content.UiKit;
 using Garage.Engine.Widgets;
 using Garage.Game.Data;
+using Garage.Missions;
+using Garage.Missions.CheckIn;
 using Garage.Missions.Invest;
 using Garage.Tools.Play;
 using Garage.UI.Panels;
@@ -26,7 +28,17 @@ public sealed class DailyShots : IShots
         studio.Capture("daily-payout-wide", Studio.Wide);
         host.Run(2);
 
-        var data = GameDataManager.instance;
+        Show("checkin-first", CheckInMgr.instance.OpenCheckInPanel, wideToo: true);
+        CheckInMgr.instance.OpenCheckInPanel();
+        host.Run(1);
+        Panel.GetExist<GameCheckInPanel>(nameof(GameCheckInPanel))!.CheckIn(isWatchAD: true);
+        host.Run(0.5);
+        sheet.Add(("checkin-doubled", studio.Picture(Studio.Tall)));
+        host.Run(2);
+        Panel.top!.Cancel();
+        host.Run(1);
+        Show("checkin-taken", CheckInMgr.instance.OpenCheckInPanel);
+
         Show("invest-empty", () => Panel.Open(nameof(InvestPanel)));
         for (var rung = 0; rung < 3; rung++)
             InvestLadder.Fill((InvestType)rung, 15 * (rung + 1));

@@ -14,4 +14,10 @@ static class SavedGlobal
 
     public static DoublePersistentProperty Double(string name, double initial = 0) =>
         ObservableProperty<double>.GetGlobal(name) as DoublePersistentProperty ?? new(name, initial, true);
+
+    public static DateTimePersistentProperty Date(string name) =>
+        ObservableProperty<DateTime>.GetGlobal(name) as DateTimePersistentProperty ?? new(name, default, true);
+
+    public static BoolPersistentProperty Bool(string name, bool initial = false) =>
+        ObservableProperty<bool>.GetGlobal(name) as BoolPersistentProperty ?? new(name, initial, true);
 }
