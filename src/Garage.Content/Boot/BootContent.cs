@@ -1,3 +1,4 @@
+using Garage.Content.Garages.Records;
 using Garage.Content.MetaGame;
 using Garage.Content.Platform;
 using Garage.Content.UiKit;
@@ -45,7 +46,7 @@ public static class BootContent
         catalog.AddTemplate(nameof(DamagedDataNotice), LoadingScreen.DamagedData);
 
         AddManager(catalog, () => new SceneManager());
-        AddManager(catalog, () => new GameConfig { sceneConfigs = Scenes });
+        AddManager(catalog, () => new GameConfig { sceneConfigs = Scenes, garages = GarageRecords.All });
         AddManager(catalog, () => new MultiOffLineTimeManager());
         AddManager(
             catalog,

@@ -70,7 +70,7 @@ sealed class CarBubbles(CarControl car)
 
     bool IsBubbleUp => ServiceItemIndicator is { Node.ActiveSelf: true, isVisible: true };
 
-    static Vector3 GetIndicatorOffset() => GameConfig.instance.CurrentSceneSerial < 2 ? Vector3.Zero : Vector3.UnitY;
+    static Vector3 GetIndicatorOffset() => Vector3.UnitY * GameConfig.instance.Garage.BubbleLift;
 
     RepairItemIndicator CreateBubble()
     {

@@ -25,7 +25,6 @@ public sealed class CarLooks
     public const string MoveNormalAnimName = "MoveNormal";
     public const string MoveWobbleAnimName = "MoveWobble";
 
-    const int BrokenGlassScene = 2;
     const int PatternCount = 1000;
 
     static readonly string[] AttachmentPoints = ["WY", "PQJ", "BXG"];
@@ -109,7 +108,7 @@ public sealed class CarLooks
         OldTyre();
         OldChassis();
         DirtCar();
-        SetBreakGlass(GameConfig.instance.CurrentSceneSerial == BrokenGlassScene);
+        SetBreakGlass(GameConfig.instance.Garage.BrokenGlass);
         IsGlassWorn = true;
         IsBadBonnet = true;
     }

@@ -14,6 +14,7 @@ using Garage.Game.Wallet;
 using Garage.Missions;
 using Garage.Platform.Assets;
 using Garage.Platform.Languages;
+using Garage.ServicePoints;
 
 namespace Garage.Game;
 
@@ -255,19 +256,14 @@ public static class GameHelper
     static bool IsCurrency(string type) => type.Contains(COIN) || type.Contains(DIAMOND);
 
     static string? TitleKey(GameDataType dataType) =>
-        dataType switch
+        ParkKind.Holding(dataType)?.TitleKey
+        ?? dataType switch
         {
-            GameDataType.ParkingLot => "BuildingTabType1",
-            GameDataType.RepairPoint => "BuildRepair_Title",
-            GameDataType.WashPoint => "BuildWash_Title",
             GameDataType.AdRateConfig => "Promotion",
-            GameDataType.NoDustPoint => "BuildNoDust_Title",
             GameDataType.Restaurant => "OtherBusinessDriveInTittle",
             GameDataType.Canteen => "OtherBusinessShopTittle",
             GameDataType.Gas => "OtherBusinessGasTittle",
             GameDataType.Cafe => "OtherBusinessCafeTittle",
-            GameDataType.ModificationWorkshop => "BuildModification_Title",
-            GameDataType.Super => "BuildSuperServiceSpot_Title",
             GameDataType.CarRentalCenter => "OtherBusinessRentalTittle",
             GameDataType.Disassemble => "Disassemble_Title",
             GameDataType.WareHouse => "WareHouse_Title",

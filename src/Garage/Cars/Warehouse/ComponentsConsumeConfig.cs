@@ -9,7 +9,6 @@ namespace Garage.Cars.Warehouse;
 /// <summary>What repairs and modifications cost in boxed parts. A garage without a parts table charges none.</summary>
 public static class ComponentsConsumeConfig
 {
-    const int PartsScene = 3;
     const int SavingCard = 3001;
     const int FreeServiceCard = 3004;
     const int BodyKitItem = 2;
@@ -56,7 +55,7 @@ public static class ComponentsConsumeConfig
     /// <summary>Draws whether this service uses parts at all.</summary>
     public static bool IsConsumeComponent() =>
         CardManager.instance.GetConsumePartNum(FreeServiceCard) < Rng.Range(0, 100)
-        && GameConfig.instance.CurrentSceneSerial == PartsScene;
+        && GameConfig.instance.Garage.HasWarehouse;
 
     /// <summary>Whether the stock covers a repair item, by its serial.</summary>
     public static bool IsRepairCarConsume(int serial) =>

@@ -100,7 +100,7 @@ public sealed class CardManager : BaseManager<CardManager>
         var box = cardBoxInfoDic[boxId];
         var pool = new CardPool(
             cardIds.Select(GetCardInfoForID),
-            GameDataManager.instance.CurrentSceneSerial == GameConfig.WarehouseSceneSerial
+            GameConfig.instance.GarageOf(GameDataManager.instance.CurrentSceneSerial).HasWarehouse
         );
         var drawn = new CardInfo[CardsPerBox];
         for (var slot = 0; slot < drawn.Length; slot++)

@@ -15,7 +15,6 @@ public static class DirectorCardManager
     const int FirstEpicId = 2000;
     const int FirstRareId = 3000;
     const int LoadsPerCard = 2;
-    const int SplitRepairScene = 2;
     const string SpeedItem = "Props1";
     const string PortraitFolder = "UI/DirectorCard2/";
     const string FigureFolder = "Models/DirectorModel/";
@@ -195,8 +194,8 @@ public static class DirectorCardManager
 
     public static double GetRepairManagerProfit(int serial) =>
         DoublePayChance(
-            SceneSerial != SplitRepairScene ? "RepairPoint"
-            : serial < DirectorCardInfo.BaysPerRepairArea ? "RepairPoint1"
+            GameConfig.instance.Garage.RepairAreaSplit is not (> 0 and var split) ? "RepairPoint"
+            : serial < split ? "RepairPoint1"
             : "RepairPoint2"
         );
 

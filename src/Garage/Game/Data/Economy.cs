@@ -1,5 +1,6 @@
 using Garage.Game.Loading;
 using Garage.Game.Tables;
+using Garage.ServicePoints;
 using static Garage.Game.Tables.GameDataType;
 
 namespace Garage.Game.Data;
@@ -21,7 +22,6 @@ public static class Economy
     const float SuperJobSeconds = 30;
     const double SuperReward = 1_560_000;
     const float Minute = GameConstant.SecondsPerMin;
-    const int FirstNoDustScene = 2;
 
     static readonly GameDataType[] ServiceKinds = [WashPoint, RepairPoint, NoDustPoint, Workshop, Super];
 
@@ -128,10 +128,14 @@ public static class Economy
         public float GetWashProcessCountPerSecond() => ServicesPerSecond(data, WashPoint);
 
         public float GetNoDustProcessCountPerSecond() =>
-            data.CurrentSceneSerial < FirstNoDustScene ? 0 : ServicesPerSecond(data, NoDustPoint);
+            GameConfig.instance.GarageOf(data.CurrentSceneSerial).Has(ServiceType.NoDust)
+                ? ServicesPerSecond(data, NoDustPoint)
+                : 0;
 
         public float GetModProcessCountPerSecond() =>
-            data.CurrentSceneSerial < GameConfig.FirstEventSerial ? 0 : ServicesPerSecond(data, Workshop);
+            GameConfig.instance.GarageOf(data.CurrentSceneSerial).CountsWorkshopServices
+                ? ServicesPerSecond(data, Workshop)
+                : 0;
 
         /// <summary>The seconds between two finished services, over the whole garage.</summary>
         public float GetGlobalAvgTime() => SecondsPerService(data, withBoosts: true);

@@ -129,7 +129,7 @@ static class ModelBuilder
 
     static (UpgradeType, int EffectStyle) RoleOf(GameDataType kind, int item)
     {
-        var usesParts = BaseModel.SceneSerial == GameConfig.WarehouseSceneSerial;
+        var usesParts = GameConfig.instance.GarageOf(BaseModel.SceneSerial).HasWarehouse;
         return (kind, item) switch
         {
             (GameDataType.ParkingLot, 1) => (UpgradeType.StaffSpeed, 2),

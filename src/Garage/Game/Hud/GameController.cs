@@ -120,7 +120,7 @@ public sealed class GameController : Singleton<GameController>
     /// <summary>Closes the first garage's repair bays again, for the tutorial.</summary>
     public void ResetBuildRepair()
     {
-        if (currentSceneSerial != GameConfig.FirstSceneSerial)
+        if (!GameConfig.instance.Garage.PlaysFirstTutorial)
             return;
         var area = Data.GetRepairBuildModel();
         GameData.instance.SetGameDataLevel(area.dataKey, 0);
@@ -131,7 +131,7 @@ public sealed class GameController : Singleton<GameController>
     /// <summary>Locks the two repairs that the tutorial has the player buy.</summary>
     public void ResetGuideRepairItem()
     {
-        if (currentSceneSerial != GameConfig.FirstSceneSerial)
+        if (!GameConfig.instance.Garage.PlaysFirstTutorial)
             return;
         foreach (var serial in TutorialRepairItems)
         {

@@ -34,7 +34,7 @@ static class UpgradeAnalytics
     public static void ReportStars(GameController scene, int stars)
     {
         var name = SceneName(scene);
-        if (scene.currentSceneSerial == GameConfig.WarehouseSceneSerial)
+        if (GameConfig.instance.GarageOf(scene.currentSceneSerial).HasWarehouse)
             VaRuvadorur.LogEvent(name, "Level", stars);
         else
             Queue(scene, name, "Level", stars);

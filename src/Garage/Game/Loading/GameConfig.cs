@@ -1,5 +1,6 @@
 using Garage.Core;
 using Garage.Engine.Behaviours;
+using Garage.Game.Garages;
 using Garage.Platform.Assets;
 using Garage.Reactive.Saving;
 
@@ -35,6 +36,7 @@ public sealed class GameConfig : BaseManager<GameConfig>
 
     readonly Dictionary<int, IntPersistentProperty> m_SceneLevelPersistentMap = [];
     readonly Dictionary<int, string> m_BehaviorDownloadResultDict = [];
+    readonly Dictionary<int, GarageRecord> m_Garages = [];
     IntPersistentProperty m_SceneIndex = null!;
     BoolPersistentProperty _MusicPersistent = null!;
     BoolPersistentProperty _SoundPersistent = null!;
@@ -51,6 +53,12 @@ public sealed class GameConfig : BaseManager<GameConfig>
 
     public int EventSceneSerial { get; init; } = FirstEventSerial;
 
+    /// <summary>One for each garage. A scene without one, such as a mini-game's, counts as a plain garage.</summary>
+    public IReadOnlyList<GarageRecord> garages { get; init; } = [];
+
+    /// <summary>The record of the garage that the player is in.</summary>
+    public GarageRecord Garage => GarageOf(CurrentSceneSerial);
+
     /// <summary>Set once the player has asked for the second garage.</summary>
     public BoolPersistentProperty lockScene2 { get; private set; } = null!;
     public BoolPersistentProperty ClearActivityStoreData { get; private set; } = null!;
@@ -66,9 +74,9 @@ public sealed class GameConfig : BaseManager<GameConfig>
     public int CurrentSceneSerial => sceneConfigs[CurrentSceneIndex].serial;
     public string CurrentSceneName => GetSceneName(CurrentSceneSerial);
     public int SceneCount => sceneConfigs.Count;
-    public bool IsEvent => IsEventScene(CurrentSceneSerial);
+    public bool IsEvent => Garage.IsEvent;
     public bool IsEvent3 => IsEventScene3(CurrentSceneSerial);
-    public bool ShowCarPart => IsEvent3;
+    public bool ShowCarPart => Garage.HasWarehouse;
 
     /// <summary>Whether the event garage is being entered for a new event, and must start afresh.</summary>
     public bool ClearDataNeeded => IsEvent && m_ClearDataNeeded;
@@ -87,7 +95,17 @@ public sealed class GameConfig : BaseManager<GameConfig>
 
     public bool IsEventScene(int serial) => serial >= FirstEventSerial;
 
-    public bool IsEventScene3(int serial) => serial == WarehouseSceneSerial;
+    public bool IsEventScene3(int serial) => GarageOf(serial).HasWarehouse;
+
+    public GarageRecord GarageOf(int serial)
+    {
+        if (m_Garages.Count == 0)
+            foreach (var garage in garages)
+                m_Garages[garage.Serial] = garage;
+        if (!m_Garages.TryGetValue(serial, out var record))
+            m_Garages[serial] = record = new() { Serial = serial, IsEvent = IsEventScene(serial) };
+        return record;
+    }
 
     public void ClearData(bool needed) => m_ClearDataNeeded = needed;
 

@@ -38,7 +38,7 @@ public sealed class OfflineManagerPanelC : Panel
     protected override void OnStarted()
     {
         base.OnStarted();
-        var hasWarehouse = GameDataManager.instance.CurrentSceneSerial == GameConfig.WarehouseSceneSerial;
+        var hasWarehouse = GameConfig.instance.GarageOf(GameDataManager.instance.CurrentSceneSerial).HasWarehouse;
         var m_list = OfflineManagerController.instance.configList.Where(manager =>
             hasWarehouse || !manager.IsDismantler
         );

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Garage.ServicePoints;
 using static Garage.Game.Tables.GameDataType;
 
 namespace Garage.Game.Tables;
@@ -61,15 +62,10 @@ public static class TableNames
             BuildDisassemble => "",
             _ when kind.IsArea() => Format(BuildConfigDataFormat, scene),
             _ when kind.IsStore() => Format(StoreDataFormat, scene, kind),
-            ParkingLot => Format(ParkingLotConfigDataFormat, scene),
+            _ when ParkKind.Holding(kind) is { } spot => Format(spot.TableFormat, scene, point),
             AdRateConfig => Format(AdRateConfigDataFormat, scene),
             GameDataType.CarConfig => Format(CarConfigDataFormat, scene),
             GameDataType.DisassembleConsume => Format(DisassembleConsume, scene),
-            RepairPoint => Format(RepairPointConfigDataFormat, scene, point),
-            WashPoint => Format(WashPointConfigDataFormat, scene, point),
-            NoDustPoint => Format(NoDustPointConfigDataFormat, scene, point),
-            GameDataType.ModificationWorkshop => Format(ModificationConfigDataFormat, scene, point),
-            Super => Format(SuperConfigDataFormat, scene, point),
             Disassemble => Format(DisassembleConfigDataFormat, scene, point),
             WareHouse => Format(WareHouseConfigDataFormat, scene, point),
             _ => "",

@@ -2,6 +2,7 @@ using Garage.Core;
 using Garage.Game;
 using Garage.Game.Data;
 using Garage.Game.Hud;
+using Garage.Game.Loading;
 using Garage.Game.Tables;
 using Garage.Platform.Languages;
 using Garage.Reactive.Saving;
@@ -15,7 +16,6 @@ namespace Garage.Platform.Social;
 public sealed class FiveStarsManager : Singleton<FiveStarsManager>
 {
     const float RequestDelay = 2;
-    const int NoDustSceneSerial = 2;
 
     public BoolPersistentProperty HasFiveStat => field ??= new(nameof(HasFiveStat));
 
@@ -61,7 +61,7 @@ public sealed class FiveStarsManager : Singleton<FiveStarsManager>
     {
         if (
             model is BuildModel { datType: GameDataType.BuildNoDust, count: 1 }
-            && GameController.instance.currentSceneSerial == NoDustSceneSerial
+            && GameConfig.instance.GarageOf(GameController.instance.currentSceneSerial).AsksRatingAtFirstNoDust
         )
             RequestSoon(FiveStatNoDust1Request);
     }

@@ -18,7 +18,6 @@ public sealed class BTManager : Singleton<BTManager>
 {
     public const string TreeFolder = "BTData";
 
-    const int EventScene = 100;
     const int OpeningItem = 2;
     const float SwitchProgress = 0.5f;
     const int WashMission = 1;
@@ -50,7 +49,8 @@ public sealed class BTManager : Singleton<BTManager>
     public List<BehaviourTree> BehaviorItems { get; private set; } = [];
     public List<ParkPoint> ParkPoints { get; private set; } = [];
 
-    bool InEventScene => (TestSceneSerial > 0 ? TestSceneSerial : GameConfig.instance.CurrentSceneSerial) == EventScene;
+    bool InEventScene =>
+        (TestSceneSerial > 0 ? GameConfig.instance.GarageOf(TestSceneSerial) : GameConfig.instance.Garage).IsEvent;
 
     /// <summary>Whether a table's cell names a tree.</summary>
     public static bool CheckStringValidity(string? text) => text is not (null or "" or "x");

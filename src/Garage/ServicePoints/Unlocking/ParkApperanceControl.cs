@@ -12,7 +12,6 @@ namespace Garage.ServicePoints.Unlocking;
 /// </summary>
 public sealed class ParkApperanceControl : Component
 {
-    const int DesertScene = 3;
     const int ShowLevel = 30;
     const int WorkerItem = 4;
     const float PopSeconds = 0.7f;
@@ -32,7 +31,7 @@ public sealed class ParkApperanceControl : Component
     public IReadOnlyList<Node> wash1Obj { get; init; } = [];
     public IReadOnlyList<Node> wash2Obj { get; init; } = [];
 
-    static bool InDesert => GameConfig.instance.CurrentSceneSerial == DesertScene;
+    static bool InDesert => GameConfig.instance.Garage.ExtrasAtLevel30;
 
     public void SetObjectActive(int index, bool active)
     {

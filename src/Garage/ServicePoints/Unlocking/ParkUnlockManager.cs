@@ -19,7 +19,6 @@ public sealed class ParkUnlockManager : Singleton<ParkUnlockManager>
     const float EffectDelay = 1;
     const float GuideDelay = 1;
     const float ParticleSeconds = 6;
-    const int DirectorCardScene = 2;
 
     public required IReadOnlyList<ParkUnlockData> _parkDatas { get; init; }
     public required IReadOnlyDictionary<ServiceType, ParkUnlockEffect> Effects { get; init; }
@@ -74,7 +73,7 @@ public sealed class ParkUnlockManager : Singleton<ParkUnlockManager>
         {
             guide.unlockParking2.Value = true;
             After(GuideDelay, () => guide.unlockParking2Guide = true);
-            if (GameConfig.instance.CurrentSceneSerial == DirectorCardScene)
+            if (GameConfig.instance.Garage.DirectorGuideAtSecondRepair)
                 guide.GuideDirectorCardStepFinish.Value = true;
         }
         else if (repairBays == 3)

@@ -56,7 +56,9 @@ public sealed class GuideSubStore : Guide
     }
 
     public bool IsPrepareToLaunch() =>
-        Data.CurrentSceneSerial == GameConfig.FirstSceneSerial && !IsThisGuideComplete() && IsAllItemUnlocked();
+        GameConfig.instance.GarageOf(Data.CurrentSceneSerial).PlaysFirstTutorial
+        && !IsThisGuideComplete()
+        && IsAllItemUnlocked();
 
     public bool IsAllItemUnlocked() => Data.IsAllItemUnlocked(m_TargetDt, m_TargetSerial);
 

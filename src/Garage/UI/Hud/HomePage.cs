@@ -77,7 +77,7 @@ public sealed class HomePage : Component
 
     public void ActiveAdGuideBtns(bool active)
     {
-        RebirthButton.Show(active || GameConfig.instance.CurrentSceneSerial > 1);
+        RebirthButton.Show(active || !GameConfig.instance.Garage.PlaysFirstTutorial);
         CheckInButton.Show(active);
         InvestButton.Show(active);
     }

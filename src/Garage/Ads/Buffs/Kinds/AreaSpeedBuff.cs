@@ -1,5 +1,6 @@
 using Garage.Cars;
 using Garage.Game.Data;
+using Garage.Game.Loading;
 using Garage.ServicePoints;
 using Garage.ServicePoints.Kinds;
 
@@ -90,13 +91,11 @@ public sealed class AccelerateRepairBuff : AreaSpeedBuff<RepairManager>
 /// <summary>Spraying takes half the time.</summary>
 public sealed class AccelerateNoDustBuff : AreaSpeedBuff<NoDustManager>
 {
-    const int FirstScene = 2;
-
     protected override float Factor => AdvertisingBuffMgr.noDustSpeedUp;
     protected override float OfferAfter => 3.5f;
 
     public override bool CheckCondition() =>
-        SceneSerial >= FirstScene
+        GameConfig.instance.Garage.Has(ServiceType.NoDust)
         && base.CheckCondition()
         && GameDataManager.instance.GetNoDustBuildModel() is { count: > 0 };
 
@@ -107,13 +106,11 @@ public sealed class AccelerateNoDustBuff : AreaSpeedBuff<NoDustManager>
 /// <summary>Modifications take half the time.</summary>
 public sealed class AccelerateModificationBuff : AreaSpeedBuff<ModificationManager>
 {
-    const int FirstScene = 3;
-
     protected override float Factor => AdvertisingBuffMgr.modificationSpeedUp;
     protected override float OfferAfter => 5;
 
     public override bool CheckCondition() =>
-        SceneSerial >= FirstScene
+        GameConfig.instance.Garage.Has(ServiceType.Modification)
         && base.CheckCondition()
         && GameDataManager.instance.GetModificationBuildModel() is { count: > 0 };
 
