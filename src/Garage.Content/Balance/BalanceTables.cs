@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Garage.Content.Garages;
 using Garage.Game.Data;
 using Garage.Game.Tables;
 
@@ -9,7 +10,7 @@ public static class BalanceTables
 {
     const int PriceDigits = 3;
 
-    public static IReadOnlyList<GarageBalance> Garages { get; } = [FirstGarageBalance.Description];
+    public static IEnumerable<GarageBalance> Garages => ShippedGarages.All.Select(garage => garage.Balance);
 
     public static string PackedPath(string table) => $"Tables/{table}.json";
 

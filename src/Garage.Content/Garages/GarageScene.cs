@@ -8,22 +8,25 @@ using Garage.Content.People;
 using Garage.Content.Town;
 using Garage.Content.Tutorial;
 using Garage.Content.Vehicles;
-using Garage.Game.Loading;
 
 namespace Garage.Content.Garages;
 
 /// <summary>Puts a garage's scene together from its features. Components are created in the order of the roots.</summary>
 public static class GarageScene
 {
-    public static void Register(Catalog catalog) =>
-        catalog.AddScene(
-            SceneManager.FirstSceneName,
-            () =>
-                [
-                    .. Roots(FirstGarageBalance.Description, GaragePlan.First),
-                    TutorialContent.Root(TutorialContent.FirstGaragePaths),
-                ]
-        );
+    public static void Register(Catalog catalog)
+    {
+        foreach (var garage in ShippedGarages.All)
+            catalog.AddScene(garage.SceneName, () => Roots(garage));
+    }
+
+    /// <summary>A whole garage's scene, from its definition.</summary>
+    public static IEnumerable<Node> Roots(GarageDefinition garage) =>
+        [
+            .. Roots(garage.Balance, garage.Plan),
+            .. garage.Extras?.Invoke(garage.Plan) ?? [],
+            TutorialContent.Root(garage.Guides),
+        ];
 
     public static IEnumerable<Node> Roots(GarageBalance balance, GaragePlan plan) =>
         [

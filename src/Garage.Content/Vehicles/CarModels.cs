@@ -1,5 +1,6 @@
 using Garage.Cars;
 using Garage.Content.Balance;
+using Garage.Content.Garages;
 using Garage.Engine.Animation;
 using Garage.Engine.Navigation;
 using Garage.Engine.Rendering;
@@ -22,7 +23,7 @@ public static class CarModels
 
     public static void Register(Catalog catalog)
     {
-        foreach (var row in FirstGarageBalance.Description.Cars)
+        foreach (var row in ShippedGarages.All.SelectMany(garage => garage.Balance.Cars).DistinctBy(row => row.Id))
         {
             var design = CarDesigns.Of(row);
             catalog.AddTemplate($"Cars/{row.Name}", () => Customer(design));

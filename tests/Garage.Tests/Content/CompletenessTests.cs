@@ -1,11 +1,15 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Garage.Content;
 using Garage.Content.Balance;
+using Garage.Content.Garages;
 using Garage.Content.Garages.Layout;
 using Garage.Engine.Animation;
 using Garage.Engine.Audio;
+using Garage.Engine.Hosting;
 using Garage.Engine.Navigation;
 using Garage.Engine.Widgets;
+using Garage.Game.Loading;
 using Garage.Missions;
 using Garage.Platform.Assets;
 using Garage.Platform.Languages;
@@ -20,13 +24,24 @@ public sealed class CompletenessTests
     // The directors' manager looks for its art at start, and keeps the feature hidden without it.
     static readonly string[] NotShippedYet = ["Director", "GiftPackPopopPanel"];
 
-    [Fact]
-    public void Nothing_that_the_game_asks_for_is_missing() =>
+    public static TheoryData<int> Garages => [.. ShippedGarages.All.Select(garage => garage.Serial)];
+
+    /// <summary>Every scene and template is built in each run; each garage is also played with all that it has.</summary>
+    [Theory, MemberData(nameof(Garages))]
+    public void Nothing_that_the_game_asks_for_is_missing(int serial) =>
         Fresh.Run(() =>
         {
-            using var host = Playtest.Start();
+            using var host = new HeadlessHost(GameContent.CreateCatalog());
+            Playtest.SaveGarage(serial);
+            host.StartAfterTutorial();
             Playtest.BuildEverything();
-            List<string> missing = [.. InTemplatesAndScenes(), .. InSources(), .. InTables(), .. InRoutes()];
+            var garage = ShippedGarages.Of(serial)!;
+            List<string> missing =
+            [
+                .. serial == GameConfig.FirstSceneSerial ? InTemplatesAndScenes().Concat(InSources()) : [],
+                .. InTables(serial),
+                .. InRoutes(garage.Plan),
+            ];
 
             host.Run(1);
             missing.AddRange(
@@ -94,7 +109,7 @@ public sealed class CompletenessTests
         }
     }
 
-    static IEnumerable<string> InTables()
+    static IEnumerable<string> InTables(int serial)
     {
         foreach (var item in Playtest.Items())
         {
@@ -116,7 +131,7 @@ public sealed class CompletenessTests
             }
         }
 
-        foreach (var model in Column("Scenes1CarConfig", "CarModel"))
+        foreach (var model in Column($"Scenes{serial}CarConfig", "CarModel"))
             Resources.Load<Template>(model);
         foreach (
             var key in Column(nameof(Scenes1MissionConfig), "localization").Where(key => !Localization.HasText(key))
@@ -124,8 +139,8 @@ public sealed class CompletenessTests
             yield return $"text {key}";
     }
 
-    static IEnumerable<string> InRoutes() =>
-        from destinations in GaragePlan.First.Roads.WayPointMap.Values
+    static IEnumerable<string> InRoutes(GaragePlan plan) =>
+        from destinations in plan.Roads.WayPointMap.Values
         from name in destinations.Values.SelectMany(names => names)
         where WaypointPath.Find(name) is null
         select $"path {name}";

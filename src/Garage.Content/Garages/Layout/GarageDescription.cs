@@ -26,6 +26,9 @@ public sealed record GarageDescription
     /// <summary>The row of bays, from the exit inwards. Bays of one kind are numbered in this order.</summary>
     public required IReadOnlyList<ServiceType> Bays { get; init; }
 
+    /// <summary>Where the camera looks at first, measured from the corner.</summary>
+    public Vector2 Focus { get; init; } = new(-19.5f, -35.5f);
+
     /// <summary>The row of stores on the back street, from the side street inwards.</summary>
     public required IReadOnlyList<ServiceType> Stores { get; init; }
 }

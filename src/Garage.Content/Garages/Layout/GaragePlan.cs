@@ -135,10 +135,11 @@ public sealed class GaragePlan
     public Place NextCarBoard => new(At(2.5f, -8), 45);
 
     /// <summary>Where the camera looks at first.</summary>
-    public Vector3 Focus => At(-19.5f, -35.5f);
+    public Vector3 Focus => At(Description.Focus.X, Description.Focus.Y);
 
     /// <summary>The ground that the camera can be made to look at.</summary>
-    public Rect PanArea => Rect.FromCorners(new(Stores[^1].Center.X, Stores[0].Center.Z), At(5, 0).XZ());
+    public Rect PanArea =>
+        Rect.FromCorners(new(MathF.Min(Stores[^1].Center.X, Bays[^1].Center.X), Stores[0].Center.Z), At(5, 0).XZ());
 
     /// <summary>Where the maintenance man may stroll without being run over: the edge of the island and the first gaps between spaces.</summary>
     public IEnumerable<Rect> PatrolAreas =>

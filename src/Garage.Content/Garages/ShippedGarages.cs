@@ -1,0 +1,25 @@
+using Garage.Content.Balance;
+using Garage.Content.Garages.Layout;
+using Garage.Content.Garages.Records;
+using Garage.Content.Tutorial;
+using Garage.Game.Loading;
+
+namespace Garage.Content.Garages;
+
+/// <summary>The garages that have a scene of their own.</summary>
+public static class ShippedGarages
+{
+    public static GarageDefinition First { get; } =
+        new()
+        {
+            SceneName = SceneManager.FirstSceneName,
+            Description = GarageDescription.First,
+            Balance = FirstGarageBalance.Description,
+            Record = FirstGarage.Record,
+            Guides = TutorialContent.FirstGaragePaths,
+        };
+
+    public static IReadOnlyList<GarageDefinition> All { get; } = [First];
+
+    public static GarageDefinition? Of(int serial) => All.FirstOrDefault(garage => garage.Serial == serial);
+}
