@@ -1,6 +1,7 @@
 using Garage.Content.Audio;
 using Garage.Content.Balance;
 using Garage.Content.Boot;
+using Garage.Content.Bridge;
 using Garage.Content.Daily;
 using Garage.Content.Dev;
 using Garage.Content.Frontage;
@@ -45,6 +46,7 @@ public static class GameContent
         StoreModels.Register(catalog);
         FrontageItems.Register(catalog);
         TutorialContent.Register(catalog);
+        BridgeLevels.Register(catalog);
         DailyContent.Register(catalog);
         return catalog;
     }

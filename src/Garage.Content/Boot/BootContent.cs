@@ -1,3 +1,4 @@
+using Garage.Content.Bridge;
 using Garage.Content.Garages.Records;
 using Garage.Content.MetaGame;
 using Garage.Content.Platform;
@@ -25,6 +26,7 @@ public static class BootContent
         new("Game2", 2),
         new("Game3", 3),
         new("Game100", GameConfig.FirstEventSerial),
+        .. BridgeLevels.Scenes.Select(level => new SceneConfig(level.Name, level.Serial)),
     ];
 
     /// <summary>Every scene's number, in the order of the list that the save points into.</summary>

@@ -1,4 +1,5 @@
 using Garage.Content.Boot;
+using Garage.Content.Bridge;
 using Garage.Content.UiKit;
 using Garage.Engine.Widgets;
 using Garage.Game;
@@ -60,7 +61,11 @@ public static class MapContent
             new RebirthManager
             {
                 iconSprites = sprites,
-                LoadingInfos = [.. Garages.Select(garage => LoadingInfoOf(garage.Serial))],
+                LoadingInfos =
+                [
+                    .. Garages.Select(garage => LoadingInfoOf(garage.Serial)),
+                    .. BridgeLevels.LoadingInfos,
+                ],
             }
         );
     }

@@ -5,9 +5,14 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Garage.Engine.Physics;
 
-/// <summary>A shape of its node's <see cref="Body2D"/>; a node without one gets a static body.</summary>
+/// <summary>
+/// A shape of its node's <see cref="Body2D"/>; a node without one gets a static body. The shape follows the node's
+/// scale, so a beam stretched at run time collides along its whole length.
+/// </summary>
 public abstract class Collider2D : Component
 {
+    Vector2 builtScale;
+
     public Vector2 Offset { get; init; }
 
     /// <summary>A trigger reports contacts and stops nothing.</summary>
@@ -22,16 +27,38 @@ public abstract class Collider2D : Component
 
     protected override void OnEnabled()
     {
-        var body = Get<Body2D>() ?? Node.Add(new Body2D { Kind = BodyKind.Static });
-        Fixture = body.Body.CreateFixture(CreateShape());
-        (Fixture.Tag, Fixture.IsSensor) = (this, IsTrigger);
-        body.Weigh();
+        Build();
         Space2D.Current.Colliders.Add(this);
     }
 
     protected override void OnDisabled()
     {
         Space2D.Current.Colliders.Remove(this);
+        Unbuild();
+    }
+
+    protected override void OnDestroyed() => Space2D.Current.Forget(this);
+
+    /// <summary>Makes the shape anew when the node's scale has changed since it was made.</summary>
+    internal void Refit()
+    {
+        if (Fixture is null || Scale == builtScale)
+            return;
+        Unbuild();
+        Build();
+    }
+
+    void Build()
+    {
+        var body = Get<Body2D>() ?? Node.Add(new Body2D { Kind = BodyKind.Static });
+        builtScale = Scale;
+        Fixture = body.Body.CreateFixture(CreateShape());
+        (Fixture.Tag, Fixture.IsSensor) = (this, IsTrigger);
+        body.Weigh();
+    }
+
+    void Unbuild()
+    {
         if (Fixture?.Body is { World: not null } body)
             body.Remove(Fixture);
         Fixture = null;

@@ -11,12 +11,42 @@ public sealed class Space2D : EngineSystem
 
     readonly ContactTracker<Collider2D> contacts = new(Report);
     readonly CircleShape probe = new(1, 0);
+    readonly HashSet<(Collider2D, Collider2D)> ignoredPairs = [];
+
+    public Space2D() => Simulation.ContactManager.ContactFilter = MayCollide;
+
+    /// <summary>The pull on every body that has gravity, in units a second squared; it lasts until it is set again.</summary>
+    public static Vector2 Gravity
+    {
+        get => Convert(Current.Simulation.Gravity);
+        set => Current.Simulation.Gravity = Convert(value);
+    }
+
+    /// <summary>What the world pulls with when nothing has changed it.</summary>
+    public static Vector2 EarthPull => new(0, EarthGravity);
 
     internal static Space2D Current => World.System<Space2D>();
 
     internal Aether.Dynamics.World Simulation { get; } = new(new Aether.Common.Vector2(0, EarthGravity));
 
     internal List<Collider2D> Colliders { get; } = [];
+
+    internal List<Hinge2D> Hinges { get; } = [];
+
+    /// <summary>Lets two colliders pass through each other, or stops them again. It lasts as long as both do.</summary>
+    public static void IgnoreCollision(Collider2D a, Collider2D b, bool ignore = true)
+    {
+        var pairs = Current.ignoredPairs;
+        if (ignore)
+            pairs.Add(Ordered(a, b));
+        else
+            pairs.Remove(Ordered(a, b));
+    }
+
+    public static bool IsIgnoringCollision(Collider2D a, Collider2D b) => Current.ignoredPairs.Contains(Ordered(a, b));
+
+    internal void Forget(Collider2D collider) =>
+        ignoredPairs.RemoveWhere(pair => pair.Item1 == collider || pair.Item2 == collider);
 
     public static IEnumerable<Collider2D> OverlapCircle(Vector2 center, float radius, int layerMask = Layers.All)
     {
@@ -83,6 +113,9 @@ public sealed class Space2D : EngineSystem
         Simulation.Step(Time.FixedDelta);
         foreach (var body in Simulation.BodyList)
             ((Body2D)body.Tag).MoveNode();
+        for (var i = Hinges.Count - 1; i >= 0; i--)
+            if (i < Hinges.Count)
+                Hinges[i].Settle();
 
         foreach (var contact in Simulation.ContactList)
         {
@@ -109,8 +142,16 @@ public sealed class Space2D : EngineSystem
             );
     }
 
-    void FollowNodes()
+    static (Collider2D, Collider2D) Ordered(Collider2D a, Collider2D b) =>
+        a.GetHashCode() <= b.GetHashCode() ? (a, b) : (b, a);
+
+    bool MayCollide(Fixture a, Fixture b) =>
+        ignoredPairs.Count == 0 || !ignoredPairs.Contains(Ordered((Collider2D)a.Tag, (Collider2D)b.Tag));
+
+    internal void FollowNodes()
     {
+        for (var i = 0; i < Colliders.Count; i++)
+            Colliders[i].Refit();
         foreach (var body in Simulation.BodyList)
             ((Body2D)body.Tag).FollowNode();
     }

@@ -93,7 +93,8 @@ public sealed class GameConfig : BaseManager<GameConfig>
         set => AudioManager.instance.muteSound = _SoundPersistent.Value = value;
     }
 
-    public bool IsEventScene(int serial) => serial >= FirstEventSerial;
+    /// <summary>Mini-game levels from 1001 on are no events: entering one leaves the event's flags and prizes alone.</summary>
+    public bool IsEventScene(int serial) => serial is >= FirstEventSerial and < FirstMiniGameSerial;
 
     public bool IsEventScene3(int serial) => GarageOf(serial).HasWarehouse;
 

@@ -1,0 +1,168 @@
+using Garage.Content.Town;
+using Garage.Content.UiKit;
+using Garage.Engine.Rendering;
+using static Garage.Content.Town.WorldPalette;
+
+namespace Garage.Content.Bridge;
+
+/// <summary>The shapes of the bridge levels: cliffs over the sea, posts, planks and girders, seen flat and solid.</summary>
+static class BridgeModels
+{
+    /// <summary>Across a deck, in z: room for a car with a little to spare.</summary>
+    public const float DeckWidth = 3.6f;
+
+    /// <summary>Of a beam's collider and of its flat view, across the beam.</summary>
+    public const float BeamThickness = 0.3f;
+
+    public const float CliffDepth = 12;
+
+    static readonly Color Rock = Color.Hex(0xC9B08A);
+    static readonly Color DarkRock = Color.Hex(0xA68B6A);
+    static readonly Color Sand = Color.Hex(0xE9D3A1);
+    static readonly Color Sea = Color.Hex(0x39A9DB);
+    static readonly Color Foam = Color.Hex(0xD9F3FF);
+    static readonly Color Plank = Color.Hex(0xC98A4B);
+    static readonly Color PlankEdge = Color.Hex(0x8F5A2E);
+    static readonly Color Girder = Color.Hex(0xE85D4A);
+    static readonly Color Bolt = Iron;
+
+    public static Color Sky { get; } = Color.Hex(0xA8DDF5);
+
+    /// <summary>The flat deck: a bright bar from 0 to 1 along y.</summary>
+    public static Mesh FlatDeck { get; } = Mesh.Build(m => FlatBar(m, Palette.Video));
+
+    public static Mesh FlatSupport { get; } = Mesh.Build(m => FlatBar(m, Palette.Header));
+
+    public static Mesh FlatPin { get; } =
+        Mesh.Build(m =>
+        {
+            m.Cylinder(0.34f, 0.12f, Palette.Ink, sides: 16).AlongZ().At(0, 0, -0.1f);
+            m.Cylinder(0.2f, 0.14f, Palette.Paper, sides: 16).AlongZ().At(0, 0, -0.12f);
+        });
+
+    /// <summary>A post that beams start from, seen flat: a bigger ring.</summary>
+    public static Mesh FlatPost { get; } =
+        Mesh.Build(m =>
+        {
+            m.Cylinder(0.55f, 0.12f, Palette.Ink, sides: 20).AlongZ().At(0, 0, -0.1f);
+            m.Cylinder(0.38f, 0.14f, Palette.Positive, sides: 20).AlongZ().At(0, 0, -0.12f);
+            m.Cylinder(0.16f, 0.16f, Palette.Paper, sides: 12).AlongZ().At(0, 0, -0.14f);
+        });
+
+    /// <summary>A plank road from 0 to 1 along y, its thickness across x and its width in z.</summary>
+    public static Mesh SolidDeck { get; } =
+        Mesh.Build(m =>
+        {
+            m.Box(BeamThickness, 1, DeckWidth, Plank, bevel: 0.04f);
+            m.Box(BeamThickness + 0.06f, 1, 0.22f, PlankEdge, bevel: 0.03f).At(0, 0, DeckWidth / 2).MirrorZ();
+        });
+
+    public static Mesh SolidSupport { get; } =
+        Mesh.Build(m => m.Box(0.26f, 1, 0.26f, Girder, bevel: 0.05f).At(0, 0, DeckWidth / 2 - 0.2f).MirrorZ());
+
+    /// <summary>The bolt through a deck's end.</summary>
+    public static Mesh DeckBolt { get; } =
+        Mesh.Build(m => m.Cylinder(0.24f, DeckWidth + 0.5f, Bolt, sides: 8).AlongZ().Glossy());
+
+    public static Mesh GirderBolt { get; } =
+        Mesh.Build(m =>
+            m.Cylinder(0.2f, 0.5f, Steel, sides: 8).AlongZ().At(0, 0, DeckWidth / 2 - 0.2f).MirrorZ().Glossy()
+        );
+
+    /// <summary>A steel plate on a cliff, where a post holds the bridge.</summary>
+    public static Mesh Bracket { get; } =
+        Mesh.Build(m =>
+        {
+            m.Box(0.9f, 0.9f, DeckWidth + 0.8f, Iron, bevel: 0.08f).Centered();
+            m.Cylinder(0.3f, DeckWidth + 1.1f, Steel, sides: 10).AlongZ().Glossy();
+        });
+
+    /// <summary>The water, lying flat from its near edge away from the viewer; turned upright it stands before the cliffs' feet.</summary>
+    public static Mesh Water { get; } =
+        Mesh.Build(m =>
+        {
+            const float Width = 500;
+            const float Depth = 520;
+            m.Tile(Width, Depth, Sea).At(0, 0, Depth / 2).TwoSided();
+            for (var row = 0; row < 14; row++)
+                m.Tile(6 + row % 3 * 4, 0.35f, Foam)
+                    .At(-60 + row * 37 % 120, 0.03f, 8 + row * 11)
+                    .Repeat(3, x: 45)
+                    .TwoSided();
+        });
+
+    public static Mesh Cliff(float width, float top, bool facesRight, int seed) =>
+        Mesh.Build(m =>
+        {
+            var dice = new Random(seed);
+            var side = facesRight ? 1 : -1;
+            const float Bottom = -40;
+            var height = top - Bottom;
+            m.Box(width, height, CliffDepth, Rock, bevel: 0.6f).At(-side * width / 2, Bottom, 0);
+            // Ledges and boulders break up the face, and stay behind its edge so that nothing hangs over the gap.
+            for (var ledge = 0; ledge < 7; ledge++)
+            {
+                var y = Bottom + 26 + ledge * 3.1f + dice.NextSingle();
+                var reach = 2 + dice.NextSingle() * 3;
+                m.Box(reach, 1.4f + dice.NextSingle(), CliffDepth + 1.2f, ledge % 2 == 0 ? DarkRock : Sand, 0.4f)
+                    .At(-side * (reach / 2 + 0.4f + dice.NextSingle() * 4), y, 0);
+            }
+            m.Box(width, 0.5f, CliffDepth + 0.4f, Grass, bevel: 0.2f).At(-side * width / 2, top - 0.45f, 0);
+            // The road the car comes on and leaves by.
+            m.Box(width - 0.2f, 0.08f, DeckWidth + 0.4f, Asphalt, bevel: 0.02f).At(-side * width / 2, top - 0.06f, 0);
+            m.Box(1.6f, 0.02f, 0.25f, Marking).At(-side * 2.5f, top + 0.02f, 0).Repeat(8, x: -side * 3.4f);
+            for (var tree = 0; tree < 6; tree++)
+                m.AnyTree(dice)
+                    .At(-side * (5 + tree * 4.5f + dice.NextSingle() * 2), top - 0.2f, 3.6f + dice.NextSingle() * 1.6f);
+            for (var bush = 0; bush < 5; bush++)
+                m.Bush(0.7f + dice.NextSingle() * 0.5f)
+                    .At(-side * (3 + bush * 5.5f + dice.NextSingle() * 2), top - 0.2f, -3.8f - dice.NextSingle());
+            m.Lamp().At(-side * 1.6f, top - 0.2f, -2.6f);
+            m.Rock(1.6f).At(-side * 2, -7.6f, -5.4f);
+            m.Rock(1.1f).At(-side * 5, -7.8f, -6.2f);
+        });
+
+    /// <summary>A stack of rock from the sea, for the middle of a bridge to rest on.</summary>
+    public static Mesh Pillar(float top, int seed) =>
+        Mesh.Build(m =>
+        {
+            var dice = new Random(seed);
+            const float Bottom = -30;
+            m.Box(3.4f, top - Bottom, CliffDepth * 0.6f, Rock, bevel: 0.5f).At(0, Bottom, 0);
+            for (var stone = 0; stone < 4; stone++)
+                m.Box(3.8f + dice.NextSingle(), 1.2f, CliffDepth * 0.6f + 0.8f, stone % 2 == 0 ? DarkRock : Sand, 0.3f)
+                    .At(dice.NextSingle() - 0.5f, -9 + stone * 2.4f, 0);
+            m.Box(3.6f, 0.4f, CliffDepth * 0.6f + 0.3f, Grass, bevel: 0.15f).At(0, top - 0.4f, 0);
+        });
+
+    /// <summary>Islands on the horizon, and clouds over them.</summary>
+    public static Mesh Distance(int seed) =>
+        Mesh.Build(m =>
+        {
+            var dice = new Random(seed);
+            for (var island = 0; island < 5; island++)
+            {
+                var x = -120 + island * 60 + dice.Next(-15, 15);
+                var z = 150 + dice.Next(0, 80);
+                m.Dome(10 + dice.Next(0, 10), Grass.Darker(0.08f), sides: 9).Scale(1.6f, 0.55f, 1).At(x, -7.5f, z);
+                m.AnyTree(dice).Scale(2.4f).At(x + 3, -2, z - 4);
+            }
+            for (var cloud = 0; cloud < 9; cloud++)
+            {
+                var at = new Vector3(
+                    -110 + cloud * 28 + dice.Next(-6, 6),
+                    14 + dice.Next(0, 14),
+                    60 + dice.Next(0, 60)
+                );
+                m.Sphere(3.2f, Color.White, sides: 7).At(at);
+                m.Sphere(2.4f, Color.White, sides: 7).At(at + new Vector3(3.4f, -0.6f, 0));
+                m.Sphere(2.1f, Color.White, sides: 7).At(at + new Vector3(-3, -0.8f, 0.5f));
+            }
+        });
+
+    static void FlatBar(MeshBuilder m, Color color)
+    {
+        m.Box(BeamThickness + 0.14f, 1, 0.1f, Palette.Ink, bevel: 0).At(0, 0, 0.02f);
+        m.Box(BeamThickness, 1, 0.1f, color, bevel: 0).At(0, 0, -0.02f);
+    }
+}
