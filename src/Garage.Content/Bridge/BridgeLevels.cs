@@ -211,11 +211,7 @@ public static class BridgeLevels
         );
         var deck = body.Add(Model("桥面", BridgeModels.FlatDeck, BridgeModels.SolidDeck));
         var support = body.Add(Model("桥梁", BridgeModels.FlatSupport, BridgeModels.SolidSupport));
-        var aim = body.Add(
-            new Node("瞄准线").With(
-                Mesh.Build(m => m.Box(0.12f, 0.12f, 0.05f, Palette.Paper, 0).At(0, 0.03f, -0.2f).Repeat(8, y: 0.125f))
-            )
-        );
+        var aim = body.Add(new Node("瞄准线").With(BridgeModels.AimLine));
         var point = body.Add(new Node("Point").At(0, 0.5f, 0));
 
         line.Add(

@@ -16,6 +16,9 @@ static class BridgeModels
 
     public const float CliffDepth = 12;
 
+    // Drawn a little fatter than it collides, so that it reads at a glance.
+    const float FlatWidth = 0.5f;
+
     static readonly Color Rock = Color.Hex(0xC9B08A);
     static readonly Color DarkRock = Color.Hex(0xA68B6A);
     static readonly Color Sand = Color.Hex(0xE9D3A1);
@@ -57,6 +60,14 @@ static class BridgeModels
             m.Box(BeamThickness + 0.06f, 1, 0.22f, PlankEdge, bevel: 0.03f).At(0, 0, DeckWidth / 2).MirrorZ();
         });
 
+    /// <summary>The dashes of a beam that is being drawn.</summary>
+    public static Mesh AimLine { get; } =
+        Mesh.Build(m =>
+        {
+            m.Box(0.3f, 0.07f, 0.05f, Palette.Ink, 0).At(0, 0.015f, -0.2f).Repeat(7, y: 1 / 7f);
+            m.Box(0.2f, 0.05f, 0.05f, Palette.Paper, 0).At(0, 0.025f, -0.25f).Repeat(7, y: 1 / 7f);
+        });
+
     public static Mesh SolidSupport { get; } =
         Mesh.Build(m => m.Box(0.26f, 1, 0.26f, Girder, bevel: 0.05f).At(0, 0, DeckWidth / 2 - 0.2f).MirrorZ());
 
@@ -84,11 +95,13 @@ static class BridgeModels
             const float Width = 500;
             const float Depth = 520;
             m.Tile(Width, Depth, Sea).At(0, 0, Depth / 2).TwoSided();
-            for (var row = 0; row < 14; row++)
-                m.Tile(6 + row % 3 * 4, 0.35f, Foam)
-                    .At(-60 + row * 37 % 120, 0.03f, 8 + row * 11)
-                    .Repeat(3, x: 45)
-                    .TwoSided();
+            // Both faces carry the foam: the water is seen from above in play, and from the front while building.
+            for (var row = 0; row < 24; row++)
+                foreach (var side in (ReadOnlySpan<float>)[0.04f, -0.04f])
+                    m.Tile(5 + row % 3 * 4, 0.3f, Foam)
+                        .At(-60 + row * 37 % 120, side, 1.5f + row * 2.2f + row * row * 0.12f)
+                        .Repeat(4, x: 38)
+                        .TwoSided();
         });
 
     public static Mesh Cliff(float width, float top, bool facesRight, int seed) =>
@@ -102,9 +115,9 @@ static class BridgeModels
             // Ledges and boulders break up the face, and stay behind its edge so that nothing hangs over the gap.
             for (var ledge = 0; ledge < 7; ledge++)
             {
-                var y = Bottom + 26 + ledge * 3.1f + dice.NextSingle();
+                var y = top - 11 + ledge * 1.25f + dice.NextSingle() * 0.3f;
                 var reach = 2 + dice.NextSingle() * 3;
-                m.Box(reach, 1.4f + dice.NextSingle(), CliffDepth + 1.2f, ledge % 2 == 0 ? DarkRock : Sand, 0.4f)
+                m.Box(reach, 0.7f + dice.NextSingle() * 0.4f, CliffDepth + 1.2f, ledge % 2 == 0 ? DarkRock : Sand, 0.3f)
                     .At(-side * (reach / 2 + 0.4f + dice.NextSingle() * 4), y, 0);
             }
             m.Box(width, 0.5f, CliffDepth + 0.4f, Grass, bevel: 0.2f).At(-side * width / 2, top - 0.45f, 0);
@@ -135,18 +148,11 @@ static class BridgeModels
             m.Box(3.6f, 0.4f, CliffDepth * 0.6f + 0.3f, Grass, bevel: 0.15f).At(0, top - 0.4f, 0);
         });
 
-    /// <summary>Islands on the horizon, and clouds over them.</summary>
+    /// <summary>Clouds over the sea.</summary>
     public static Mesh Distance(int seed) =>
         Mesh.Build(m =>
         {
             var dice = new Random(seed);
-            for (var island = 0; island < 5; island++)
-            {
-                var x = -120 + island * 60 + dice.Next(-15, 15);
-                var z = 150 + dice.Next(0, 80);
-                m.Dome(10 + dice.Next(0, 10), Grass.Darker(0.08f), sides: 9).Scale(1.6f, 0.55f, 1).At(x, -7.5f, z);
-                m.AnyTree(dice).Scale(2.4f).At(x + 3, -2, z - 4);
-            }
             for (var cloud = 0; cloud < 9; cloud++)
             {
                 var at = new Vector3(
@@ -162,7 +168,7 @@ static class BridgeModels
 
     static void FlatBar(MeshBuilder m, Color color)
     {
-        m.Box(BeamThickness + 0.14f, 1, 0.1f, Palette.Ink, bevel: 0).At(0, 0, 0.02f);
-        m.Box(BeamThickness, 1, 0.1f, color, bevel: 0).At(0, 0, -0.02f);
+        m.Box(FlatWidth + 0.18f, 1, 0.1f, Palette.Ink, bevel: 0).At(0, 0, 0.02f);
+        m.Box(FlatWidth, 1, 0.1f, color, bevel: 0).At(0, 0, -0.02f);
     }
 }

@@ -46,6 +46,12 @@ public static class BridgeBuilder
         host.Run(0.5);
     }
 
+    public static void AwaitGarage(HeadlessHost host)
+    {
+        host.RunUntil(() => Playtest.IsInGarage() && !SceneManager.instance.loadingScene, 30);
+        host.Run(1);
+    }
+
     public static void Draw(PointerDriver pointer, Vector2 from, Vector2 to) =>
         pointer.Drag(PointerDriver.OnScreen(new(from, 0)), PointerDriver.OnScreen(new(to, 0)), 0.4);
 
