@@ -9,11 +9,15 @@ public static class DailyContent
     /// <summary>The check-in's manager, with its seven days.</summary>
     public static Component CheckIns() => CheckInTemplates.Manager();
 
+    /// <summary>The campaigns' manager, with its four campaigns.</summary>
+    public static Component Promotions() => PromoContent.Manager();
+
     public static void Register(Catalog catalog)
     {
         catalog.AddTemplate(nameof(InvestRewardBGPanel), RewardPopups.Backdrop);
         catalog.AddTemplate(nameof(InvestRewardDetailsPanel), RewardPopups.Details);
         catalog.AddTemplate(nameof(InvestPanel), InvestTemplates.Panel);
         CheckInTemplates.Register(catalog);
+        catalog.AddTemplate(ManagementLayout.Path, ManagementLayout.Build);
     }
 }

@@ -39,6 +39,7 @@ static class HudPage
 
                     InvestButton = left.Add(Tile("Invest", Icons.Trophy, "Hud_Invest")),
                     CheckInButton = left.Add(Tile("CheckIn", Icons.Calendar, "Hud_Daily")),
+                    PromotelButton = left.Add(Promotions()),
                     TaskBtn = left.Add(Tile("Task", Icons.Missions, "Hud_Missions")),
 
                     skinButton = right.Add(Tile("Skin", Icons.Staff, "Hud_Outfits")),
@@ -68,6 +69,13 @@ static class HudPage
                 Attention = button.Icon.Node.Add(new Animator { Graph = Wiggle, Enabled = false }),
             }
         );
+    }
+
+    /// <summary>Its red dot reminds while no campaign runs.</summary>
+    static HudButton Promotions()
+    {
+        var tile = Tile("Promotel", Icons.Billboard, "Hud_Promo");
+        return tile.Holding(new PromotelButton { button = tile.Button, RemindGo = tile.RedDot });
     }
 
     /// <summary>While the boost runs, a tag with the time left unfolds above it.</summary>

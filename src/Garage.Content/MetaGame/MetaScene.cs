@@ -20,7 +20,7 @@ public static class MetaScene
             Holding(new SkinManagerC()),
             Holding(new MissionManager()),
             Holding(DailyContent.CheckIns()),
-            Holding(new PromoManager()),
+            Holding(DailyContent.Promotions()),
             Holding(ReportContent.Manager())
         );
 

@@ -23,7 +23,11 @@ public sealed class CarSpawnManager : Singleton<CarSpawnManager>
     const float FollowForever = 1.7014117e38f;
     const int ExpertMarket = 2;
 
+    // A campaign may bring customers faster, but never all at once.
+    const int MostPromoEffect = 90;
+
     Timer? m_SpawnTimer;
+    int runningPromoEffect;
     bool m_FirstSpawn = true;
 
     public event Action<CarControl>? onCarSpawned;
@@ -76,10 +80,21 @@ public sealed class CarSpawnManager : Singleton<CarSpawnManager>
 
     public float CalcSpawnTime(float effect) => (1 - effect) * spawnInterval;
 
-    public void PromoStart(int promoIndex) =>
-        RefreshTimer(CalcSpawnTime((PromoManager.instance.GetPromoBy(promoIndex)?.effect ?? 0) / 100f));
+    /// <summary>The time between customers now: what the advertising bought, shortened while a campaign runs.</summary>
+    public float GetLiveSpawnTime() =>
+        GameDataManager.instance.GetCarSpawnTime() * (1 - Math.Clamp(runningPromoEffect, 0, MostPromoEffect) / 100f);
 
-    public void PromoEnd(int promoIndex) => RefreshTimer(spawnInterval);
+    public void PromoStart(int promoIndex)
+    {
+        runningPromoEffect = PromoManager.instance.GetPromoBy(promoIndex)?.effect ?? 0;
+        RefreshTimer(GetLiveSpawnTime());
+    }
+
+    public void PromoEnd(int promoIndex)
+    {
+        runningPromoEffect = 0;
+        RefreshTimer(GetLiveSpawnTime());
+    }
 
     /// <summary>The index of any row of the car table.</summary>
     public static int GetRandomCarType() => Rng.Range(0, CarPoolManager.instance.TotalCarCount);
@@ -93,7 +108,13 @@ public sealed class CarSpawnManager : Singleton<CarSpawnManager>
     protected override void OnStarted()
     {
         GameDataManager.instance.onUpgrade += OnUpgrade;
-        CurrentSpawnTime = GameDataManager.instance.GetCarSpawnTime();
+        if (PromoManager.instance is var promos && promos.IsAlive())
+        {
+            promos.onPromoStart += PromoStart;
+            promos.onPromoEnd += PromoEnd;
+            runningPromoEffect = promos.GetActivityPromo()?.effect ?? 0;
+        }
+        CurrentSpawnTime = GetLiveSpawnTime();
         m_SpawnTimer = Timer.Register(
             CurrentSpawnTime,
             SpawnCar,
@@ -147,7 +168,7 @@ public sealed class CarSpawnManager : Singleton<CarSpawnManager>
             model is not ItemUpgradeModel { datType: GameDataType.AdRateConfig, upgradeType: UpgradeType.CarSpawnSpeed }
         )
             return;
-        RefreshTimer(GameDataManager.instance.GetCarSpawnTime());
+        RefreshTimer(GetLiveSpawnTime());
         m_UpgradeParticle?.Play();
     }
 }

@@ -163,6 +163,15 @@ public static class GameHelper
 
     public static int GetActivityPromoIndex() => PromoManager.instance.GetActivityPromoIndex();
 
+    /// <summary>What the whole garage earns in a second, as the economy estimates it.</summary>
+    public static double GetGlobalProfitPerSec(int sceneIndex) => Data.GetGlobalProfitPerSec();
+
+    /// <summary>How many customers arrive in a minute now, a running campaign included.</summary>
+    public static float GetCustomersPerMinute(int sceneIndex) =>
+        Cars.CarSpawnManager.instance is var spawner && spawner.IsAlive() && spawner.GetLiveSpawnTime() > 0
+            ? GameConstant.SecondsPerMin / spawner.GetLiveSpawnTime()
+            : 0;
+
     public static string GetLocalization(string key) => Localization.GetMultilineText(key);
 
     public static string GetBigNum(double value) => value.ToBigNumber();

@@ -188,9 +188,14 @@ public sealed class InterfaceJourneys
             {
                 player.Click(button);
                 host.Run(0.5);
-                Assert.True(Panel.top is not null, $"{button.Name} opened nothing.");
+                var windows = Launch.instance;
+                Assert.True(
+                    Panel.top is not null || windows.IsWindowOpened<ManagementWindow>(),
+                    $"{button.Name} opened nothing."
+                );
                 PanelController.instance.CloseAllPanel();
-                host.RunUntil(() => Panel.top is null);
+                windows.CloseWindow<ManagementWindow>();
+                host.RunUntil(() => Panel.top is null && !windows.IsWindowOpened<ManagementWindow>());
             }
         });
 

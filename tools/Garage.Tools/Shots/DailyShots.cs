@@ -1,3 +1,4 @@
+using Garage.Ads.Income;
 using Garage.Content.UiKit;
 using Garage.Engine.Widgets;
 using Garage.Game.Data;
@@ -7,6 +8,7 @@ using Garage.Missions.Invest;
 using Garage.Tools.Play;
 using Garage.UI.Panels;
 using Garage.UI.Rewards;
+using Garage.UI.Windows;
 using SkiaSharp;
 
 namespace Garage.Tools.Shots;
@@ -47,6 +49,21 @@ public sealed class DailyShots : IShots
             InvestLadder.Fill((InvestType)rung, rung - 3 + 1);
         host.Run(0.5);
         Show("invest-full", () => Panel.Open(nameof(InvestPanel)), wideToo: true);
+
+        Playtest.GrantCoins(30_000);
+        Launch.instance.ShowManagementPromo();
+        host.Run(1);
+        sheet.Add(("campaigns", studio.Picture(Studio.Tall)));
+        studio.Capture("daily-campaigns-wide", Studio.Wide);
+        PromoManager.instance.Run(1);
+        host.Run(1);
+        sheet.Add(("campaign-running", studio.Picture(Studio.Tall)));
+        Stage.Find<ManagementWindow>()!.Node.Find("Content/Switch/GARAGE")!.Require<Button>().Clicked.Raise();
+        host.Run(1);
+        sheet.Add(("management-garage", studio.Picture(Studio.Tall)));
+        Launch.instance.CloseWindow<ManagementWindow>();
+        host.Run(1);
+        sheet.Add(("hud", studio.Picture(Studio.Tall)));
 
         studio.Sheet("daily-panels", sheet, columns: 4);
 

@@ -6,6 +6,7 @@ using Garage.Game.Loading;
 using Garage.Game.Map;
 using Garage.Game.Tables;
 using Garage.Missions;
+using Garage.Missions.CheckIn;
 using Garage.Platform.Advertising;
 using Garage.ServicePoints;
 using Garage.ServicePoints.Unlocking;
@@ -29,6 +30,7 @@ public sealed class PanelShots : IShots
         [nameof(TaskPanel)] = () => MissionManager.instance.DisplayMissionPanel(),
         [nameof(ParkUnlockPanel)] = () => Open<ParkUnlockPanel>().SetParkInfo(ServiceType.Repair, 2),
         [nameof(LoadingPanel)] = () => Open<LoadingPanel>().InitPanel(RebirthManager.instance.GetLoadingInfo(2)),
+        [nameof(GameCheckInPanel)] = () => CheckInMgr.instance.OpenCheckInPanel(),
         [nameof(InvestRewardDetailsPanel)] = () => RewardParade.Show(Picture(Icons.CoinsLarge), "+12.5K"),
         [nameof(RewardDetailsPanel)] = () => Open<RewardDetailsPanel>().Setup(Picture(Icons.Diamonds3), "x50"),
         [nameof(RewardPanel)] = () =>

@@ -36,6 +36,9 @@ public sealed class HomePage : Component
     public required HudButton RebirthButton { get; init; }
     public required HudButton InvestButton { get; init; }
     public required HudButton CheckInButton { get; init; }
+
+    /// <summary>Opens the campaigns; shown with the check-in and invest buttons.</summary>
+    public required HudButton PromotelButton { get; init; }
     public required HudButton ReportButton { get; init; }
     public required HudButton cardButton { get; init; }
     public required HudButton directorCardBtn { get; init; }
@@ -80,6 +83,7 @@ public sealed class HomePage : Component
         RebirthButton.Show(active || !GameConfig.instance.Garage.PlaysFirstTutorial);
         CheckInButton.Show(active);
         InvestButton.Show(active);
+        PromotelButton.Show(active);
     }
 
     public void ActiveCardGuideBtns(bool active)

@@ -69,7 +69,7 @@ public sealed class Launch : Singleton<Launch>
 
     public void ShowManagement(int pageIndex)
     {
-        if (Create<ManagementWindow>(ManagementWindowPath, sceneIndex: 1) is not { } window)
+        if (Create<ManagementWindow>(ManagementWindowPath, m_CurrentSceneSerial) is not { } window)
             return;
         window.Script["pageIndex"] = pageIndex;
         Show(window, animated: true);
@@ -153,5 +153,11 @@ public sealed class Launch : Singleton<Launch>
             window?.Dismiss();
     }
 
-    static void Press(Window window, string button) => window.Node.Find(button)?.Get<Button>()?.Clicked.Raise();
+    /// <summary>Clicks a button by its path below the window, or below the first node that bears the path's first name.</summary>
+    static void Press(Window window, string button)
+    {
+        var first = button.Split('/')[0];
+        var found = window.Node.Find(button) ?? window.Node.FindDeep(first)?.Parent?.Find(button);
+        found?.Get<Button>()?.Clicked.Raise();
+    }
 }

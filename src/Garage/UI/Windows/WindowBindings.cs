@@ -1,3 +1,4 @@
+using Garage.Ads.Income;
 using Garage.Collection.Cards;
 using Garage.Collection.Directors;
 using Garage.Engine.Scripting;
@@ -54,6 +55,8 @@ static class WindowBindings
             nameof(GameHelper.StringConcat),
             nameof(GameHelper.GetPromoConfigs),
             nameof(GameHelper.GetActivityPromoIndex),
+            nameof(GameHelper.GetGlobalProfitPerSec),
+            nameof(GameHelper.GetCustomersPerMinute),
             nameof(GameHelper.PlaySound)
         );
 
@@ -91,6 +94,24 @@ static class WindowBindings
     static ScriptBindings AddManagers(this ScriptBindings bindings) =>
         bindings
             .Expose<DeferredLuaView>(nameof(DeferredLuaView.Init))
+            .Expose<PromoConfig>(
+                nameof(PromoConfig.iconPath),
+                nameof(PromoConfig.cost),
+                nameof(PromoConfig.GetName),
+                nameof(PromoConfig.GetDesc),
+                nameof(PromoConfig.GetEffectDesc),
+                nameof(PromoConfig.GetDurationDesc),
+                nameof(PromoConfig.GetCost)
+            )
+            .Global(
+                typeof(PromoManager),
+                nameof(PromoManager.instance),
+                nameof(PromoManager.Run),
+                nameof(PromoManager.HasActivityPromo),
+                nameof(PromoManager.GetActivityPromo),
+                nameof(PromoManager.CurrentPromoTimeRemaining),
+                nameof(PromoManager.GetPromoTatleCount)
+            )
             .Global(typeof(ResourceManager), nameof(ResourceManager.instance), nameof(ResourceManager.LoadSprite))
             .Global(
                 typeof(CardManager),

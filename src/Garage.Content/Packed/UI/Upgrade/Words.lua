@@ -16,11 +16,29 @@ function Words.coins(value)
 end
 
 function Words.seconds(value)
-    return Words.text("Upgrade_Seconds", Words.number(value))
+    -- Minutes and seconds, as a countdown shows them.
+function Words.clock(seconds)
+    seconds = math.max(0, math.floor(seconds))
+    return ("%d:%02d"):format(math.floor(seconds / 60), seconds % 60)
+end
+
+return Words.text("Upgrade_Seconds", Words.number(value))
 end
 
 function Words.percent(fraction)
-    return Words.number(fraction * 100) .. "%"
+    -- Minutes and seconds, as a countdown shows them.
+function Words.clock(seconds)
+    seconds = math.max(0, math.floor(seconds))
+    return ("%d:%02d"):format(math.floor(seconds / 60), seconds % 60)
+end
+
+return Words.number(fraction * 100) .. "%"
+end
+
+-- Minutes and seconds, as a countdown shows them.
+function Words.clock(seconds)
+    seconds = math.max(0, math.floor(seconds))
+    return ("%d:%02d"):format(math.floor(seconds / 60), seconds % 60)
 end
 
 return Words
