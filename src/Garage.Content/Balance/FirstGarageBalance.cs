@@ -103,6 +103,7 @@ public static class FirstGarageBalance
                 Car(9001, CarRow.SpecialLevel, "Police"),
                 Car(9002, CarRow.SpecialLevel, "IceCream"),
                 Car(9003, CarRow.SpecialLevel, "Racer"),
+                Car(9004, CarRow.SpecialLevel, "Grand"),
             ],
         };
 

@@ -2,6 +2,7 @@ using Garage.Content.Effects;
 using Garage.Content.Garages.Layout;
 using Garage.Content.Markers;
 using Garage.Content.Shops;
+using Garage.Engine.Navigation;
 using Garage.Engine.Physics;
 using Garage.Engine.Rendering;
 using Garage.Game.Tables;
@@ -20,7 +21,8 @@ public static class GarageStores
 
     public static Node Street(GaragePlan plan)
     {
-        var drone = new Node("UVADefaultPoint").At(plan.Stores[0].Center + new Vector3(16, 12, 0));
+        var rest = plan.Stores[0].Center + new Vector3(16, 12, 0);
+        var drone = new Node("UVADefaultPoint").At(rest);
         return new Node("Stores")
             .With(
                 new PasserbyPoolManager(),
@@ -31,8 +33,19 @@ public static class GarageStores
                     UVADefaultPoint = drone,
                 }
             )
-            .With([drone, .. plan.Stores.Select(Store)]);
+            .With([drone, .. DronePaths(rest), .. plan.Stores.Select(Store)]);
     }
+
+    /// <summary>The club's drone climbs from its rest before it heads for a store, and drops back onto it.</summary>
+    static Node[] DronePaths(Vector3 rest) =>
+        [
+            new Node("UAVGetOff").With(
+                new WaypointPath { Line = new([rest, rest + new Vector3(0, 6, 0), rest + new Vector3(-4, 9, -4)]) }
+            ),
+            new Node("UAVGetDown").With(
+                new WaypointPath { Line = new([rest + new Vector3(-4, 9, -4), rest + new Vector3(0, 6, 0), rest]) }
+            ),
+        ];
 
     static Node Store(StorePlan plan)
     {

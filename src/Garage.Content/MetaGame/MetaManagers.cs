@@ -2,11 +2,13 @@ using Garage.Ads;
 using Garage.Ads.Income;
 using Garage.Ads.Pacing;
 using Garage.Collection.Cards;
+using Garage.Content.Club;
 using Garage.Content.Collection;
 using Garage.Content.UiKit;
 using Garage.Engine.Widgets;
 using Garage.Events;
 using Garage.Store;
+using Garage.Store.Club;
 
 namespace Garage.Content.MetaGame;
 
@@ -45,10 +47,13 @@ public static class MetaManagers
         return new() { icons = icons, shopIcons = icons };
     }
 
+    // The club's benefits are children of its manager, in the order that the manager relies on.
+    static Node[] Children(string manager) => manager == nameof(SubscribeControl) ? ClubContent.Benefits() : [];
+
     public static void Register(Catalog catalog)
     {
         foreach (var (name, make) in Components)
-            catalog.AddTemplate(name, () => new Node(name).With(make()));
+            catalog.AddTemplate(name, () => new Node(name).With(make()).With(Children(name)));
         BoostPanels.Register(catalog);
         StoreContent.Register(catalog);
         MissionContent.Register(catalog);

@@ -1,6 +1,7 @@
 using Garage.Ads.Income;
 using Garage.Collection.Skins;
 using Garage.Content.Daily;
+using Garage.Content.People;
 using Garage.Missions;
 using Garage.Tutorial;
 
@@ -16,7 +17,7 @@ public static class MetaScene
         new Node("MetaGame").With(
             Holding(new GuideStateManager { bubbleClickable = true }),
             Holding(new RewardGainMultiplierManager { RewardDiamonds = DailyLadderDiamonds }),
-            Holding(new SkinManager()),
+            Holding(new SkinManager { SkinDatas = ClubSkins.Rows }),
             Holding(new SkinManagerC()),
             Holding(new MissionManager()),
             Holding(DailyContent.CheckIns()),

@@ -1,3 +1,4 @@
+using Garage.Content.Club;
 using Garage.Content.UiKit;
 using Garage.Engine.Widgets;
 using Garage.Store;
@@ -31,7 +32,7 @@ public static class StoreContent
         ForGood("RemoveADS7", 6.99m, Icons.NoAds),
         ForGood("offline_earnings", 4.99m, Icons.Clock),
         ForGood("double_profit", 9.99m, Icons.Multiplier),
-        new("sub1", ProductType.Subscription, 4.99m, Icons.Calendar),
+        new("sub1", ProductType.Subscription, 4.99m, Icons.Crown) { IntroductoryPrice = 0.99m },
         UsedUp("cashpack", 2.99m, Icons.CoinsLarge),
         UsedUp("booster_1", 1.99m, Icons.Energy),
         UsedUp("booster_2", 4.99m, Icons.Energy),
@@ -56,6 +57,7 @@ public static class StoreContent
         catalog.AddTemplate(nameof(AskGoToStorePanel), TooFewDiamonds);
         ShopContent.Register(catalog);
         OfferContent.Register(catalog);
+        ClubContent.Register(catalog);
     }
 
     public static IAPManager Manager() =>

@@ -44,12 +44,18 @@ public static class Figures
     }
 
     /// <param name="person">Any number; neighbouring numbers give different faces and builds.</param>
-    public static Node Worker(ServiceType trade, int person = 0) =>
-        Person.Create("Worker", Wardrobe.Worker(trade, person)).With(Hurry()).With(new GarageServer());
+    public static Node Worker(ServiceType trade, int person = 0)
+    {
+        var outfit = Wardrobe.Worker(trade, person);
+        return Person.Create("Worker", outfit).Dressed(outfit).With(Hurry()).With(new GarageServer());
+    }
 
     public static Node Inspector()
     {
-        var man = Person.Create("Inspector", Wardrobe.Inspector, PersonMoves.Inspecting).With(Hurry());
+        var man = Person
+            .Create("Inspector", Wardrobe.Inspector, PersonMoves.Inspecting)
+            .Dressed(Wardrobe.Inspector)
+            .With(Hurry());
         var hand = man.Find(Person.Hand)!;
         var light = new MeshRenderer
         {

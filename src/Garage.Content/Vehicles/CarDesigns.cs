@@ -140,6 +140,12 @@ public static class CarDesigns
             Rims = Gold,
             RoofColor = Midnight,
         },
+        ["Grand"] = new(Limousine, Midnight, Band(Gold), Radiator)
+        {
+            Trim = Gold,
+            Rims = Gold,
+            RoofColor = Midnight,
+        },
         ["Police"] = new(Saloon, Midnight, Doors(White, Gold), LightBar) { RoofColor = White },
         ["IceCream"] = new(
             Van with

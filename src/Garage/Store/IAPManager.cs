@@ -145,7 +145,7 @@ public sealed class IAPManager : BaseManager<IAPManager>, IStoreListener
             product.LocalizedDescription,
             id,
             product.Definition.Type.ToString(),
-            receipt: "",
+            receipt: product.Receipt,
             signature: ""
         );
         if (purchaseEvents[index]?.onPurchaseCompleted is { } grant)
@@ -153,7 +153,12 @@ public sealed class IAPManager : BaseManager<IAPManager>, IStoreListener
             purchaseEvents[index] = null;
             grant(product);
         }
-        PlatformServices.Attribution.ReportPurchase(id, product.LocalizedPrice, product.IsoCurrencyCode);
+        PlatformServices.Attribution.ReportPurchase(
+            id,
+            product.LocalizedPrice,
+            product.IsoCurrencyCode,
+            product.TransactionId
+        );
     }
 
     static void OnProductPurchased(int index)

@@ -5,6 +5,9 @@ using Garage.Content.MetaGame;
 using Garage.Content.UiKit;
 using Garage.Engine.Widgets;
 using Garage.Game.Hud;
+using Garage.Platform;
+using Garage.Platform.Analytics;
+using Garage.Platform.Local;
 using Garage.Store;
 using Garage.Store.Diamonds;
 using Garage.Store.Shop;
@@ -178,4 +181,63 @@ public sealed class ShopJourneys
             Assert.Contains("Product id is empty!", Assert.Single(player.Host.Complaints));
             Assert.Null(Panel.top);
         });
+
+    [Fact]
+    public void A_sale_hands_its_receipt_to_analytics_and_attribution_and_the_log_never_holds_it()
+    {
+        using var folder = new TempFolder();
+        Fresh.Run(() =>
+        {
+            using var player = new Player();
+            var logFile = Path.Combine(folder, "services.log");
+            var log = new LocalLog(logFile);
+            var analytics = new ListeningAnalytics(new LocalAnalytics(log));
+            var attribution = new ListeningAttribution(new LocalAttribution(log));
+            (PlatformServices.Analytics, PlatformServices.Attribution) = (analytics, attribution);
+
+            IAPManager.instance.PurchaseProduct(RemoveAds, null);
+            player.Host.Run(0.6);
+            player.Click("PlayMoneyPanel/Buy");
+
+            var sale = Assert.Single(analytics.Sales);
+            Assert.StartsWith("local-RemoveADS7", attribution.TransactionId);
+            Assert.Contains(attribution.TransactionId, sale.Receipt);
+            var written = File.ReadAllText(logFile);
+            Assert.Contains("RemoveADS7", written);
+            Assert.DoesNotContain(attribution.TransactionId, written);
+        });
+    }
+
+    sealed class ListeningAttribution(IAttributionService inner) : IAttributionService
+    {
+        public string TransactionId { get; private set; } = "";
+
+        public void ReportPurchase(string productId, decimal price, string currency, string transactionId)
+        {
+            TransactionId = transactionId;
+            inner.ReportPurchase(productId, price, currency, transactionId);
+        }
+    }
+
+    sealed class ListeningAnalytics(IAnalyticsService inner) : IAnalyticsService
+    {
+        public List<StoreSale> Sales { get; } = [];
+        public bool IsInitialized => inner.IsInitialized;
+
+        public void Initialize() => inner.Initialize();
+
+        public void DesignEvent(string identifier) => inner.DesignEvent(identifier);
+
+        public void ResourceEvent(ResourceFlow flow, string currency, float amount, string itemType, string itemId) =>
+            inner.ResourceEvent(flow, currency, amount, itemType, itemId);
+
+        public void ProgressionEvent(ProgressionStatus status, string[] names, int score) =>
+            inner.ProgressionEvent(status, names, score);
+
+        public void BusinessEvent(StoreSale sale)
+        {
+            Sales.Add(sale);
+            inner.BusinessEvent(sale);
+        }
+    }
 }

@@ -7,7 +7,7 @@ using Garage.Game.Hud;
 using Garage.Game.Loading;
 using Garage.Game.Scenery;
 using Garage.Platform.Market;
-using Garage.Store;
+using Garage.Store.Club;
 
 namespace Garage.Ads.Income;
 

@@ -10,6 +10,7 @@ public sealed class LocalStore(PurchaseLedger ledger) : IStoreService, IStoreCon
     const string PlayMoney = "XXX";
 
     IReadOnlyList<ProductDefinition> catalog = [];
+    int sales;
     IStoreListener listener = null!;
 
     public void Initialize(IReadOnlyList<ProductDefinition> catalog, IStoreListener listener)
@@ -56,9 +57,20 @@ public sealed class LocalStore(PurchaseLedger ledger) : IStoreService, IStoreCon
         if (!confirmed)
             listener.OnPurchaseFailed(product, PurchaseFailureReason.UserCancelled);
         else if (product.Definition.Type == ProductType.Consumable || ledger.TryRecord(product.Definition.Id))
-            listener.ProcessPurchase(product);
+            listener.ProcessPurchase(Receipted(product));
         else
             listener.OnPurchaseFailed(product, PurchaseFailureReason.Unknown);
+    }
+
+    // A receipt of our own, so that what passes a real store's receipt on has one to pass.
+    Product Receipted(Product product)
+    {
+        var transaction = $"local-{product.Definition.Id}-{++sales}";
+        return product with
+        {
+            TransactionId = transaction,
+            Receipt = $"{{\"Store\":\"local\",\"TransactionID\":\"{transaction}\"}}",
+        };
     }
 
     static Product Offer(ProductDefinition line) =>

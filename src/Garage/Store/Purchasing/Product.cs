@@ -9,7 +9,11 @@ public enum ProductType
 }
 
 /// <summary>A line of the catalogue. Its texts are "Product_{id}" and "Product_{id}_Desc".</summary>
-public sealed record ProductDefinition(string Id, ProductType Type, decimal Price, string IconPath);
+public sealed record ProductDefinition(string Id, ProductType Type, decimal Price, string IconPath)
+{
+    /// <summary>What a subscription costs for its first days.</summary>
+    public decimal IntroductoryPrice { get; init; }
+}
 
 /// <summary>A product as a store offers it.</summary>
 public sealed record Product(
@@ -19,7 +23,12 @@ public sealed record Product(
     string LocalizedPriceString,
     decimal LocalizedPrice,
     string IsoCurrencyCode
-);
+)
+{
+    /// <summary>The store's proof of a purchase: passed on to analytics and attribution, and never logged.</summary>
+    public string Receipt { get; init; } = "";
+    public string TransactionId { get; init; } = "";
+}
 
 /// <summary>Whether the store knows the player as a subscriber.</summary>
 public sealed record SubscriptionDetails(string ProductId, bool IsSubscribed);

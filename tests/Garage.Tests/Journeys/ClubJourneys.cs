@@ -1,0 +1,124 @@
+using Garage.Cars;
+using Garage.Collection.Skins;
+using Garage.Game.Data;
+using Garage.Game.Loading;
+using Garage.ServicePoints.SideStores;
+using Garage.Store.Club;
+using Garage.Tests.Fixtures;
+using Garage.Tools.Play;
+using Garage.UI.Panels;
+using Garage.UI.Rewards;
+
+namespace Garage.Tests.Journeys;
+
+public sealed class ClubJourneys
+{
+    const int DailyDiamonds = 100;
+    const double LongestFill = 200;
+
+    static SubscribeUAV Drone => Stage.Find<SubscribeUAV>(includeInactive: true)!;
+
+    [Fact]
+    public void Joining_the_club_pays_the_day_dresses_the_staff_and_brings_luxury_cars_until_the_next_day()
+    {
+        using var folder = new TempFolder();
+        var morning = new DateTime(2027, 5, 4, 9, 0, 0);
+        Fresh.Run(() =>
+        {
+            using var player = new Player(folder, morning);
+            var (diamonds, boxes) = (Player.Diamonds, GameDataManager.instance.freeGoldBoxNum.Value);
+            Join(player);
+
+            // Paid as the day is marked; the popups come after.
+            Assert.Equal(
+                (diamonds + DailyDiamonds, boxes + 1),
+                (Player.Diamonds, GameDataManager.instance.freeGoldBoxNum.Value)
+            );
+            player.Host.RunUntil(() => Panel.IsOpened(nameof(RewardDetailsPanel)));
+            Assert.True(player.Pointer.Find("SubscribePanel/Member").ActiveSelf);
+            Assert.All(ClubSkinsOf(), skin => Assert.True(skin is { Unlocked: true, Equipped: true }));
+            Assert.Equal(0.3f, Stage.Find<CarSpawnManager>()!.m_SpecificProbability);
+            player.Host.Quit();
+        });
+        Fresh.Run(() =>
+        {
+            using var player = new Player(folder, morning.AddHours(3));
+            var diamonds = Player.Diamonds;
+            player.Host.Run(3);
+            Assert.True(SubscribeControl.instance.HasSubscribed);
+            Assert.Equal(diamonds, Player.Diamonds);
+            Assert.Equal(0.3f, Stage.Find<CarSpawnManager>()!.m_SpecificProbability);
+            Assert.True(HomePageButton("Subscribe").ActiveSelf);
+            player.Host.Quit();
+        });
+        Fresh.Run(() =>
+        {
+            using var player = new Player(folder, morning.AddDays(1).Date.AddMinutes(5));
+            var diamonds = Player.Diamonds;
+            player.Host.Run(3);
+            Assert.Equal(diamonds + DailyDiamonds, Player.Diamonds);
+        });
+    }
+
+    [Fact]
+    public void The_drone_collects_every_full_store_in_turn_again_after_a_scene_change_and_a_restart()
+    {
+        using var folder = new TempFolder();
+        Fresh.Run(() =>
+        {
+            using var player = new Player(folder);
+            player.Host.FrameSeconds = 0.1;
+            Playtest.BuildEverything();
+            Join(player);
+            AwaitCollections(player, stores: 2);
+
+            GameConfig.instance.SwitchScene(GameConfig.FirstSceneSerial);
+            player.Host.RunUntil(Playtest.IsInGarage);
+            AwaitCollections(player, stores: 1);
+            Assert.Single(Stage.FindAll<SubscribeUAV>(includeInactive: true));
+            player.Host.Quit();
+        });
+        Fresh.Run(() =>
+        {
+            using var player = new Player(folder);
+            player.Host.FrameSeconds = 0.1;
+            AwaitCollections(player, stores: 1);
+            Assert.Empty(player.Host.Complaints);
+        });
+    }
+
+    static void Join(Player player)
+    {
+        player.Click("HomePage/Subscribe");
+        player.Click("SubscribePanel/Subscribe");
+        player.Click("PlayMoneyPanel/Buy");
+        player.Host.Run(1);
+    }
+
+    // The player never taps a store here, so each full bar that empties was the drone's doing.
+    static void AwaitCollections(Player player, int stores)
+    {
+        HashSet<SubStore> full = [],
+            collected = [];
+        var coins = Player.Coins;
+        player.Host.RunUntil(
+            () =>
+            {
+                foreach (var store in SubStoreManager.Instance.SubStores)
+                    if (store.ProfitFilled)
+                        full.Add(store);
+                    else if (full.Remove(store))
+                        collected.Add(store);
+                return collected.Count >= stores && !Drone.IsFlying;
+            },
+            LongestFill * stores
+        );
+        Assert.True(Player.Coins > coins);
+        Assert.False(Drone.Drone!.Node.ActiveSelf);
+    }
+
+    static IEnumerable<Skin> ClubSkinsOf() =>
+        SkinManager.instance.GetSkinsData().Where(skin => skin.SkinData.Subscribe);
+
+    static Node HomePageButton(string name) => Stage.Find<Garage.UI.Hud.HomePage>()!.Node.FindDeep(name)!;
+}
