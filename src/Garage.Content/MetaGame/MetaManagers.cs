@@ -59,6 +59,7 @@ public static class MetaManagers
         MissionContent.Register(catalog);
         ReportContent.Register(catalog);
         CardPanels.Register(catalog);
+        SkinPanels.Register(catalog);
     }
 
     static CardManager Cards() =>

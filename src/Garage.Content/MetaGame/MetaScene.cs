@@ -1,5 +1,5 @@
 using Garage.Ads.Income;
-using Garage.Collection.Skins;
+using Garage.Content.Collection;
 using Garage.Content.Daily;
 using Garage.Content.People;
 using Garage.Missions;
@@ -17,8 +17,8 @@ public static class MetaScene
         new Node("MetaGame").With(
             Holding(new GuideStateManager { bubbleClickable = true }),
             Holding(new RewardGainMultiplierManager { RewardDiamonds = DailyLadderDiamonds }),
-            Holding(new SkinManager { SkinDatas = ClubSkins.Rows }),
-            Holding(new SkinManagerC()),
+            Holding(SkinContent.Manager()),
+            Holding(SkinContent.ManagerC()),
             Holding(new MissionManager()),
             Holding(DailyContent.CheckIns()),
             Holding(DailyContent.Promotions()),

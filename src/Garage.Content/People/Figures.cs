@@ -1,4 +1,6 @@
 using Garage.Cars.Staff;
+using Garage.Collection.Skins;
+using Garage.Content.Collection;
 using Garage.Content.Town;
 using Garage.Engine.Navigation;
 using Garage.Engine.Rendering;
@@ -47,7 +49,12 @@ public static class Figures
     public static Node Worker(ServiceType trade, int person = 0)
     {
         var outfit = Wardrobe.Worker(trade, person);
-        return Person.Create("Worker", outfit).Dressed(outfit).With(Hurry()).With(new GarageServer());
+        return Person
+            .Create("Worker", outfit)
+            .Dressed(outfit)
+            .Dressed(trade, outfit)
+            .With(Hurry())
+            .With(new GarageServer());
     }
 
     public static Node Inspector()
@@ -55,6 +62,7 @@ public static class Figures
         var man = Person
             .Create("Inspector", Wardrobe.Inspector, PersonMoves.Inspecting)
             .Dressed(Wardrobe.Inspector)
+            .Dressed(ESkinType.MaintenanceMan, Wardrobe.Inspector)
             .With(Hurry());
         var hand = man.Find(Person.Hand)!;
         var light = new MeshRenderer

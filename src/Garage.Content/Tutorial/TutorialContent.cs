@@ -33,6 +33,7 @@ public static class TutorialContent
         ("Guides/Guide3", FirstRepair),
         ("Guides/Guide4", FirstWash),
         ("Guides/GuideFirstStore", FirstStore),
+        ("Guides/GuideCard", CollectionGuides.Cards),
     ];
 
     public static IReadOnlyList<string> FirstGaragePaths => [.. FirstGarageGuides.Select(guide => guide.Path)];

@@ -25,7 +25,7 @@ public static class ModelPicture
     public static Sprite Of(Mesh mesh, int width = 256, int height = 256, float yaw = 220, float pitch = 26) =>
         Of(() => new Node("Model").With(mesh), width, height, yaw, pitch);
 
-    /// <summary>The same sprite for every call with this key.</summary>
+    /// <summary>The same sprite for every call with this key, which is also its name.</summary>
     public static Sprite Of(
         string key,
         Func<Node> model,
@@ -36,7 +36,12 @@ public static class ModelPicture
     )
     {
         if (!named.TryGetValue(key, out var sprite))
-            named[key] = sprite = Of(model, width, height, yaw, pitch);
+        {
+            var rotation = Rotations.Euler(pitch, yaw, 0);
+            named[key] = sprite = Sprite.From(
+                new Photo(width, height, () => Take(model, width, height, rotation)) { Name = key }
+            );
+        }
         return sprite;
     }
 

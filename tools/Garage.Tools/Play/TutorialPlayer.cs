@@ -1,3 +1,4 @@
+using Garage.Collection.Cards.Panels;
 using Garage.Engine.Hosting;
 using Garage.Tutorial;
 using Garage.Tutorial.Overlay;
@@ -57,7 +58,11 @@ public sealed class TutorialPlayer(HeadlessHost host)
     void Act()
     {
         var dialog = Hint?.Get<HintDialogAnim>();
-        if (step is not { active: true } || dialog is { typeFinish: false })
+        if (step is not { active: true } && Panel.top is CardFlipPanel { IsClosing: false } opening)
+        {
+            Open(opening);
+        }
+        else if (step is not { active: true } || dialog is { typeFinish: false })
         {
             host.Step();
         }
@@ -83,6 +88,16 @@ public sealed class TutorialPlayer(HeadlessHost host)
         {
             host.Step();
         }
+    }
+
+    // A box opens with a tap, shows its cards a moment later, and takes one tap a card and two to put them away.
+    void Open(CardFlipPanel opening)
+    {
+        if (opening.cell.ActiveInHierarchy && opening.rowCellViews.FirstOrDefault(row => !row.isTurned) is { } faceDown)
+            pointer.Click(faceDown.Node);
+        else if (!opening.IsComplete)
+            pointer.Click(opening.descriptionText.Node.Position.XY());
+        host.Run(opening.cell.ActiveInHierarchy ? SecondsBetweenClicks + 0.4 : 1);
     }
 
     // Escape does not work during a guide. A panel without a close button goes away by itself.
