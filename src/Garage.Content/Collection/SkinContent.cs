@@ -198,7 +198,9 @@ public static class SkinContent
     /// <summary>Shows one outfit of a person and hides the rest, as a worn skin does.</summary>
     static Node Wearing(this Node person, string look)
     {
-        foreach (var piece in person.Subtree(includeInactive: true).Where(node => node.Tag == StaffSkinComponent.SkinTag))
+        foreach (
+            var piece in person.Subtree(includeInactive: true).Where(node => node.Tag == StaffSkinComponent.SkinTag)
+        )
             piece.SetActive(piece.Name == look);
         return person;
     }
