@@ -1,4 +1,5 @@
 using Garage.Ads.Income;
+using Garage.Content.Daily;
 using Garage.Content.UiKit;
 using Garage.Engine.Animation;
 using Garage.UI.Hud;
@@ -24,7 +25,7 @@ static class HudPage
         var left = Stack("LeftButtons", Anchor.BottomLeft, Margin, 2 * Margin);
         var right = Stack("RightButtons", Anchor.BottomRight, -Margin, 2 * Margin);
         var bottom = Kit.Row("Btns").Spaced(ButtonGap).Pinned(Anchor.Bottom, 0, 2 * Margin);
-        return Kit.Layer("HomePage", offers, left, right, bottom)
+        return Kit.Layer("HomePage", offers, left, right, bottom, CoinBoostHud.Build())
             .With(
                 new HomePage
                 {

@@ -1,3 +1,4 @@
+using Garage.Ads.CoinIncrease;
 using Garage.Ads.Income;
 using Garage.Content.UiKit;
 using Garage.Engine.Widgets;
@@ -64,6 +65,10 @@ public sealed class DailyShots : IShots
         Launch.instance.CloseWindow<ManagementWindow>();
         host.Run(1);
         sheet.Add(("hud", studio.Picture(Studio.Tall)));
+        Stage.Find<CoinIncreasePanel>()!.coinIncreaseButton.Clicked.Raise();
+        host.Run(2);
+        sheet.Add(("coin-boost", studio.Picture(Studio.Tall)));
+        studio.Capture("daily-coin-boost-wide", Studio.Wide);
 
         studio.Sheet("daily-panels", sheet, columns: 4);
 

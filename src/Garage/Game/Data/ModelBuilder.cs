@@ -1,3 +1,4 @@
+using Garage.Ads.CoinIncrease;
 using Garage.Ads.Income;
 using Garage.Collection.Cards;
 using Garage.Collection.Directors;
@@ -118,7 +119,8 @@ static class ModelBuilder
             + 1
             + SkinManager.instance.GetSkinEffect(item.datType, item.serial)
             + expertPercent / 100.0
-            + RewardGainMultiplierManager.instance.GetRewardGainMulitplier(item.serial);
+            + RewardGainMultiplierManager.instance.GetRewardGainMulitplier(item.serial)
+            + (item.serial == 1 ? 0 : CoinIncrease.IncomeBonus());
     }
 
     static int TopLevel(string skill) => (int)GameData.instance.GetGameDataMaxLevel(skill) - 1;

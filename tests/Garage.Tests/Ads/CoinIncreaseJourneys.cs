@@ -1,0 +1,79 @@
+using Garage.Ads.CoinIncrease;
+using Garage.Game.Data;
+using Garage.Reactive;
+using Garage.Reactive.Saving;
+using Garage.Tests.Fixtures;
+
+namespace Garage.Tests.Ads;
+
+public sealed class CoinIncreaseJourneys
+{
+    const string Offer = "CoinIncrease/Offer";
+
+    static CoinIncreasePanel Boost => Stage.Find<CoinIncreasePanel>()!;
+
+    static bool Active => ObservableProperty<bool>.GetValue(CoinIncrease.ActiveKey);
+
+    static double Income => GameDataManager.instance.GetGlobalProfitPerSec();
+
+    [Fact]
+    public void The_first_boost_is_free_doubles_the_income_and_a_video_moves_it_on_to_the_next_phase() =>
+        Fresh.Run(() =>
+        {
+            using var player = new Player();
+            var income = Income;
+            Assert.NotNull(PointerDriver.TryFind(Offer + "/Free"));
+            player.Click(Offer);
+
+            Assert.Equal((true, 3 * 60), (Active, Boost.SecondsLeft));
+            Assert.Equal(2 * income, Income, 6);
+            Assert.False(new BoolPersistentProperty("CoinIncreaseFree", true).Value);
+            Assert.Null(PointerDriver.TryFind(Offer));
+
+            player.Host.Run(31);
+            player.Watch(Offer);
+            Assert.InRange(Boost.SecondsLeft, 5 * 60 - 10, 5 * 60);
+
+            player.Host.Run(5 * 60);
+            Assert.False(Active);
+            Assert.Equal(income, Income, 6);
+            Assert.NotNull(PointerDriver.TryFind(Offer));
+        });
+
+    [Theory]
+    [InlineData(125, 1, true, 125)]
+    [InlineData(1, 1, false, 0)]
+    [InlineData(0, 0, false, 0)]
+    public void A_boost_resumes_where_a_quit_left_it_and_a_flag_left_on_by_itself_is_cleared(
+        int secondsLeft,
+        int phase,
+        bool resumes,
+        int shown
+    ) =>
+        Fresh.Run(() =>
+        {
+            using var folder = new TempFolder();
+            Fresh.Run(() =>
+            {
+                using var player = new Player(folder);
+                player.Click(Offer);
+                player.Host.Quit();
+                Assert.InRange(new IntPersistentProperty("CoinIncreasePhaseRemaining").Value, 3 * 60 - 2, 3 * 60);
+            });
+            Fresh.Run(() =>
+            {
+                using var player = new Player(
+                    folder,
+                    before: () =>
+                    {
+                        new IntPersistentProperty("CoinIncreasePhaseRemaining").Value = secondsLeft;
+                        new IntPersistentProperty("CoinIncreasePhaseIndex").Value = phase;
+                        new BoolPersistentProperty(CoinIncrease.ActiveKey).Value = true;
+                    }
+                );
+                Assert.Equal(resumes, Active);
+                Assert.InRange(Boost.SecondsLeft, Math.Max(0, shown - 5), shown);
+                Assert.Equal(resumes ? 10 : 3, Boost.PhaseLength(resumes ? phase + 1 : 0));
+            });
+        });
+}
