@@ -1,4 +1,5 @@
 using Garage.Content.Club;
+using Garage.Content.Gifts;
 using Garage.Content.UiKit;
 using Garage.Engine.Widgets;
 using Garage.Store;
@@ -58,6 +59,7 @@ public static class StoreContent
         ShopContent.Register(catalog);
         OfferContent.Register(catalog);
         ClubContent.Register(catalog);
+        GiftContent.Register(catalog);
     }
 
     public static IAPManager Manager() =>

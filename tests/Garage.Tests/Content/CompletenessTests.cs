@@ -22,7 +22,7 @@ namespace Garage.Tests.Content;
 public sealed class CompletenessTests
 {
     // The directors' manager looks for its art at start, and keeps the feature hidden without it.
-    static readonly string[] NotShippedYet = ["Director", "GiftPackPopopPanel"];
+    static readonly string[] NotShippedYet = ["Director"];
 
     public static TheoryData<int> Garages => [.. ShippedGarages.All.Select(garage => garage.Serial)];
 

@@ -11,6 +11,7 @@ using Garage.Platform.Advertising;
 using Garage.ServicePoints;
 using Garage.ServicePoints.Unlocking;
 using Garage.Store;
+using Garage.Store.Gifts;
 using Garage.Store.Purchasing;
 using Garage.Tools.Play;
 using Garage.UI.Panels;
@@ -27,6 +28,7 @@ public sealed class PanelShots : IShots
         [nameof(BuffADConfirmPanel)] = () =>
             AdvertisingBuffMgr.instance.OnBuffClick(AdvertisingBuffType.Sponsor, false),
         [nameof(PlayMoneyPanel)] = () => IAPManager.instance.PurchaseProduct(2, null),
+        [nameof(SpecialOfferPopopPanel)] = () => Open<SpecialOfferPopopPanel>().Init(1_250_000),
         [nameof(TaskPanel)] = () => MissionManager.instance.DisplayMissionPanel(),
         [nameof(ParkUnlockPanel)] = () => Open<ParkUnlockPanel>().SetParkInfo(ServiceType.Repair, 2),
         [nameof(LoadingPanel)] = () => Open<LoadingPanel>().InitPanel(RebirthManager.instance.GetLoadingInfo(2)),
