@@ -10,6 +10,7 @@ using Garage.Content.Hud;
 using Garage.Content.Interface;
 using Garage.Content.Map;
 using Garage.Content.MetaGame;
+using Garage.Content.MiniGames;
 using Garage.Content.Offline;
 using Garage.Content.Platform;
 using Garage.Content.Shops;
@@ -47,6 +48,7 @@ public static class GameContent
         FrontageItems.Register(catalog);
         TutorialContent.Register(catalog);
         BridgeLevels.Register(catalog);
+        MiniGameContent.Register(catalog);
         DailyContent.Register(catalog);
         return catalog;
     }

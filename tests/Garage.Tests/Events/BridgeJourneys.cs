@@ -6,6 +6,7 @@ using Garage.Events.Bridge;
 using Garage.Game.Loading;
 using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
+using static Garage.Ads.Buffs.AdvertisingBuffType;
 
 namespace Garage.Tests.Events;
 
@@ -17,13 +18,17 @@ public sealed class BridgeJourneys
     static BrigeManager Level => BrigeManager.instance;
 
     [Fact]
-    public void The_first_level_is_won_along_the_guide_and_the_garage_offers_the_prize_once() =>
+    public void The_garage_offers_the_first_level_which_is_won_along_the_guide_and_pays_once() =>
         Fresh.Run(() =>
         {
             using var player = new Player();
             var garage = GameConfig.instance.CurrentSceneSerial;
-            BridgeBuilder.Enter(player.Host);
+            player.Click(player.OpenOffer(BridgingGame).loadGameButton.Node);
+            player.Host.RunUntil(() => Stage.Find<BrigeManager>() is not null && !SceneManager.instance.loadingScene);
+            player.Host.Run(0.5);
 
+            Assert.True(Level.frameCanvas.ActiveInHierarchy && Level.lines.Count(beam => beam.isFixedPoint) == 3);
+            Assert.True(BrigeGuide.instance!.guideAnims[0].Node.ActiveInHierarchy);
             Assert.Equal("x4", Level.lineText.Text);
             Assert.False(Level.startBtn.ActiveSelf);
             BridgeBuilder.Build(player.Pointer, BridgeBuilder.FirstLevel);

@@ -116,7 +116,10 @@ public sealed class BoostJourneys
 
             host.Run(600);
 
-            Assert.Equal([Sponsor, Accelerate, Science, AccelerateWash, AccelerateRepair, SpecialCar], offered.Order());
+            Assert.Equal(
+                [Sponsor, Accelerate, Science, AccelerateWash, AccelerateRepair, BridgingGame, SpecialCar],
+                offered.Order()
+            );
         });
 
     [Fact]

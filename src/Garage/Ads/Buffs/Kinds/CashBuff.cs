@@ -1,6 +1,7 @@
 using Garage.Ads.Income;
 using Garage.Collection.Cards;
 using Garage.Core.Numbers;
+using Garage.Events;
 using Garage.Game.Hud;
 using Garage.Game.Loading;
 using Garage.Reactive;
@@ -73,7 +74,7 @@ public sealed class SponsorBuff : CashBuff
     }
 }
 
-/// <summary>The prize of the bridge game. It is never offered, only won.</summary>
+/// <summary>The bridge game's door and its prize: offered while a level is left to play, its panel loads that level, and a win pays.</summary>
 public sealed class BridgingGameBuff : CashBuff
 {
     const int MinSeconds = 120;
@@ -88,7 +89,8 @@ public sealed class BridgingGameBuff : CashBuff
 
     static double CardFactor => CardManager.instance.GetCardProfitEffect("Vip", 0) + 1;
 
-    public override bool CheckCondition() => false;
+    public override bool CheckCondition() =>
+        BridgeGameDataManager.Exists && BridgeGameDataManager.instance.HasLevelToPlay;
 
     protected override double RollCoins() =>
         CardFactor * ProfitPerSecond * Rng.Range(MinSeconds, MaxSeconds + 1) * ShareOfProfit;
