@@ -8,7 +8,7 @@ namespace Garage.Content.Daily;
 /// <summary>The coin-income boost on the HUD's right edge: its offer, and its countdown while it runs.</summary>
 static class CoinBoostHud
 {
-    const float Width = 280;
+    const float Width = 340;
 
     public static Node Build()
     {

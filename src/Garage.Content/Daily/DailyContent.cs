@@ -1,3 +1,4 @@
+using Garage.Ads.Interstitials;
 using Garage.Missions.Invest;
 using Garage.UI.Rewards;
 
@@ -19,5 +20,6 @@ public static class DailyContent
         catalog.AddTemplate(nameof(InvestPanel), InvestTemplates.Panel);
         CheckInTemplates.Register(catalog);
         catalog.AddTemplate(ManagementLayout.Path, ManagementLayout.Build);
+        catalog.AddTemplate(InterstitialAdsManager.PanelName, GiftTemplates.InterstitialGift);
     }
 }
