@@ -20,7 +20,6 @@ public static class MetaManagers
         (nameof(UserCategoryManager), () => new UserCategoryManager()),
         (nameof(AdCountManager), () => new AdCountManager()),
         (nameof(IAPManager), StoreContent.Manager),
-        (nameof(ActivityStoreManager), () => new ActivityStoreManager()),
         (nameof(SubscribeControl), () => new SubscribeControl()),
         (nameof(MarketExpertManager), Experts),
         (nameof(CardManager), Cards),

@@ -3,6 +3,7 @@ using Garage.Content.Collection;
 using Garage.Content.Daily;
 using Garage.Content.People;
 using Garage.Missions;
+using Garage.Store.Event;
 using Garage.Tutorial;
 
 namespace Garage.Content.MetaGame;
@@ -20,6 +21,7 @@ public static class MetaScene
             Holding(SkinContent.Manager()),
             Holding(SkinContent.ManagerC()),
             Holding(new MissionManager()),
+            Holding(new ActivityStoreManager()),
             Holding(DailyContent.CheckIns()),
             Holding(DailyContent.Promotions()),
             Holding(ReportContent.Manager())

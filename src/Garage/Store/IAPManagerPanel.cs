@@ -23,6 +23,8 @@ public sealed class IAPManagerPanel : DialogPanel
 
     public int count { get; private set; }
 
+    protected override bool IsFullScreen => true;
+
     /// <summary>Closes the open offers, if any: what their pages' own close buttons do.</summary>
     public static void CloseOpen() => GetExist<IAPManagerPanel>(PanelName)?.Close();
 

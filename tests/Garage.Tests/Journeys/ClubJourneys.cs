@@ -1,5 +1,6 @@
 using Garage.Cars;
 using Garage.Collection.Skins;
+using Garage.Game;
 using Garage.Game.Data;
 using Garage.Game.Loading;
 using Garage.ServicePoints.SideStores;
@@ -84,6 +85,29 @@ public sealed class ClubJourneys
             player.Host.FrameSeconds = 0.1;
             AwaitCollections(player, stores: 1);
             Assert.Empty(player.Host.Complaints);
+        });
+    }
+
+    [Fact]
+    public void The_offer_comes_up_once_the_offline_takings_that_greeted_a_non_member_are_claimed()
+    {
+        using var folder = new TempFolder();
+        var evening = new DateTime(2027, 5, 4, 20, 0, 0);
+        Fresh.Run(() =>
+        {
+            using var player = new Player(folder, evening);
+            player.Host.Run(2);
+            Assert.False(Panel.IsOpened(SubscribeControl.PanelName));
+            player.Host.Quit();
+        });
+        Fresh.Run(() =>
+        {
+            using var player = new Player(folder, evening.AddHours(3));
+            Assert.True(Panel.IsOpened(GameConstant.Panel_OfflineProfit));
+            Assert.False(Panel.IsOpened(SubscribeControl.PanelName));
+
+            player.Click("OfflineProfitPanel/Claim");
+            player.Host.RunUntil(() => Panel.IsOpened(SubscribeControl.PanelName), 5);
         });
     }
 

@@ -1,5 +1,6 @@
 using Garage.Ads.Income;
 using Garage.Game.Data;
+using Garage.Platform;
 using Garage.Store;
 using Garage.Store.Diamonds;
 using Garage.Store.Offers;
@@ -137,5 +138,25 @@ public sealed class MainShopJourneys
 
             player.Click("HomePage/Store");
             Assert.Equal("1/2", Stage.FindAll<StorePanelBuyDiamondButtonC>()[0].progressText.Text);
+        });
+
+    [Theory]
+    [InlineData("ActivityStorePanel", "HomePage/Store")]
+    [InlineData("IAPManagerPanel", "HomePage/Offline")]
+    [InlineData("RemoveADPanel", "HomePage/RemoveAd")]
+    [InlineData("SubscribePanel", "HomePage/Subscribe")]
+    public void A_double_click_on_close_closes_once(string panel, string opener) =>
+        Fresh.Run(() =>
+        {
+            using var player = new Player();
+            var analytics = new ListeningAnalytics(PlatformServices.Analytics);
+            PlatformServices.Analytics = analytics;
+            player.Click(opener);
+
+            player.DoubleClick($"{panel}/CloseButton");
+            player.Host.RunUntil(() => Panel.top is null);
+
+            Assert.Single(analytics.Events, name => name == $"{panel}:Close");
+            Assert.Empty(player.Host.Complaints);
         });
 }

@@ -218,26 +218,4 @@ public sealed class ShopJourneys
             inner.ReportPurchase(productId, price, currency, transactionId);
         }
     }
-
-    sealed class ListeningAnalytics(IAnalyticsService inner) : IAnalyticsService
-    {
-        public List<StoreSale> Sales { get; } = [];
-        public bool IsInitialized => inner.IsInitialized;
-
-        public void Initialize() => inner.Initialize();
-
-        public void DesignEvent(string identifier) => inner.DesignEvent(identifier);
-
-        public void ResourceEvent(ResourceFlow flow, string currency, float amount, string itemType, string itemId) =>
-            inner.ResourceEvent(flow, currency, amount, itemType, itemId);
-
-        public void ProgressionEvent(ProgressionStatus status, string[] names, int score) =>
-            inner.ProgressionEvent(status, names, score);
-
-        public void BusinessEvent(StoreSale sale)
-        {
-            Sales.Add(sale);
-            inner.BusinessEvent(sale);
-        }
-    }
 }

@@ -4,7 +4,6 @@ using Garage.Engine.Widgets;
 using Garage.Game;
 using Garage.Platform.Analytics;
 using Garage.Platform.Languages;
-using Garage.Tutorial;
 using Garage.UI;
 using Garage.UI.Hud;
 using Garage.UI.Panels;
@@ -106,8 +105,7 @@ public sealed class SubscribePanel : Panel
 
     protected override void OnClose()
     {
-        if (GuideStateManager.instance.Guide1To4Finish.Value)
-            UserCategoryManager.ReportFullScreenClose();
+        UserCategoryManager.ReportFullScreenClose();
         base.OnClose();
     }
 

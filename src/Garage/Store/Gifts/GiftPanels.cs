@@ -1,9 +1,7 @@
-using Garage.Ads.Pacing;
 using Garage.Core.Numbers;
 using Garage.Engine.Widgets;
 using Garage.Game;
 using Garage.Platform.Languages;
-using Garage.Tutorial;
 using Garage.UI.Panels;
 
 namespace Garage.Store.Gifts;
@@ -15,13 +13,7 @@ public sealed class GiftPackPopopPanel : DialogPanel
     public const float PopupCloseSeconds = 0.35f;
 
     protected override float CloseSeconds => PopupCloseSeconds;
-
-    protected override void OnClose()
-    {
-        if (GuideStateManager.instance.Guide1To4Finish.Value)
-            UserCategoryManager.ReportFullScreenClose();
-        base.OnClose();
-    }
+    protected override bool IsFullScreen => true;
 }
 
 /// <summary>Explains what a gift card holds: so many hours of coins, or of car parts. A press anywhere closes it.</summary>
