@@ -24,6 +24,11 @@ public static class ItemSymbols
         ["UI/Store/Restaurant"] = Icons.Restaurant,
         ["UI/Store/Canteen"] = Icons.Canteen,
         ["UI/Store/Gas"] = Icons.Fuel,
+        ["UI/Store/Cafe"] = Icons.Cafe,
+        ["UI/NoDust/Painters"] = Icons.Speed,
+        ["UI/NoDust/Masking"] = Icons.Masking,
+        ["UI/NoDust/PaintGun"] = Icons.Spray,
+        ["UI/NoDust/Dryer"] = Icons.Dryer,
     };
 
     public static void Register(Catalog catalog) =>

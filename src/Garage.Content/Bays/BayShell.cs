@@ -57,11 +57,47 @@ static class BayShell
             Sign(m, style).At(0, SignMiddle, -Edge);
             Bunting(m).At(5.2f, BackHeight + 0.9f, -Edge + 0.1f).MirrorX();
             Window(m, style).At(5, 2.45f, -Inside).MirrorX();
-            if (style.IsWet)
+            if (style.IsBooth)
+                Booth(m, style);
+            else if (style.IsWet)
                 WetClutter(m, style);
             else
                 OilyClutter(m);
         });
+
+    /// <summary>
+    /// A frame over the walls, open to the sky and to the front: strip lights on its posts, the extractor's filters along
+    /// the back, clear curtains drawn aside, and drums of paint.
+    /// </summary>
+    static void Booth(MeshBuilder m, BayStyle style)
+    {
+        const float Top = 6.8f;
+        foreach (var (x, z) in new[] { (-Edge, -Edge), (Edge, -Edge), (-Edge, Edge), (Edge, Edge) })
+        {
+            m.Slab(0.45f, Top, 0.45f, style.Deep).At(x, 0, z);
+            m.Slab(0.16f, 3.4f, 0.12f, Lamplight)
+                .At(x - MathF.Sign(x) * 0.3f, 1.6f, z - MathF.Sign(z) * 0.3f)
+                .Glowing();
+        }
+        m.Block(2 * Edge + 0.5f, 0.45f, 0.5f, style.Deep, bevel: 0.1f).At(0, Top, -Edge);
+        m.Block(0.5f, 0.45f, 2 * Edge + 0.5f, style.Deep, bevel: 0.1f).At(-Edge, Top, 0).MirrorX();
+        m.Block(0.3f, 0.3f, 2 * Edge, Enamel, bevel: 0.06f).At(-Edge / 3, Top + 0.08f, 0).Repeat(2, x: 2 * Edge / 3);
+
+        // The filters breathe through the back wall, between the sign's legs and the pillars.
+        for (var side = -1; side <= 1; side += 2)
+        {
+            m.Block(3.6f, 1.8f, 0.3f, Steel, bevel: 0.08f).At(side * 4.9f, BackHeight + 0.4f, -Edge);
+            m.Slab(3.2f, 0.12f, 0.06f, Iron).At(side * 4.9f, BackHeight + 0.65f, -Edge + 0.17f).Repeat(5, y: 0.28f);
+        }
+        m.Panel(1.6f, 5.4f, Pane.WithAlpha(0.55f)).Turn(y: 180).At(-Edge + 1.3f, 0.2f, Edge - 0.2f).Glass();
+        m.Panel(1.6f, 5.4f, Pane.WithAlpha(0.55f)).Turn(y: 90).At(Edge - 0.2f, 0.2f, Edge - 1.3f).Glass();
+        m.Drum(Violet).At(6.3f, 0, -3.2f);
+        m.Drum(Pink).At(6.3f, 0, -1.7f);
+        m.Cylinder(0.32f, 1.2f, Red, sides: 8).At(-6.9f, 0, 6.2f).Glossy();
+        m.Block(0.9f, 0.05f, 0.6f, Color.Hex(0xF4E7C8), bevel: 0).Turn(y: 25).At(4.8f, Layer(5), 5.4f);
+        foreach (var (x, y, radius) in new[] { (1.7f, 2.4f, 0.55f), (-0.6f, 2.1f, 0.45f), (-2.1f, 2.8f, 0.35f) })
+            m.Dot(radius, style.Color.Lighter(0.2f), sides: 9).At(x, y, -Inside);
+    }
 
     static float Layer(int coats) => GroundLevel.Floor + coats * Coat;
 

@@ -1,4 +1,5 @@
 using Garage.Content.Bridge;
+using Garage.Content.Garages;
 using Garage.Content.Garages.Records;
 using Garage.Content.MetaGame;
 using Garage.Content.Platform;
@@ -23,7 +24,7 @@ public static class BootContent
     static readonly SceneConfig[] Scenes =
     [
         new(SceneManager.FirstSceneName, 1),
-        new("Game2", 2),
+        new(ShippedGarages.Second.SceneName, ShippedGarages.Second.Serial),
         new("Game3", 3),
         new("Game100", GameConfig.FirstEventSerial),
         .. BridgeLevels.Scenes.Select(level => new SceneConfig(level.Name, level.Serial)),

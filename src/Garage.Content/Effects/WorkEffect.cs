@@ -20,4 +20,16 @@ public enum WorkEffect
     FoamJet,
     FoamBlast,
     Mist,
+
+    /// <summary>A cloud in the colour that the car is being sprayed; the routine tints it.</summary>
+    PaintMist,
+
+    /// <summary>The same, drifting down over the whole car.</summary>
+    PaintCloud,
+
+    /// <summary>Warm air that wobbles up from a dryer.</summary>
+    Heat,
+
+    /// <summary>Strips of paper and tape going on.</summary>
+    Tape,
 }

@@ -126,6 +126,49 @@ public static class WorkEffects
                     .Thrown(new(0, 0.5f, 1), 7, spread: 18)
                     .Swelling(3),
             ],
+            WorkEffect.PaintMist =>
+            [
+                Of(Soft, Color.White.WithAlpha(0.85f), Color.White, rate: 45, size: 1.1f, seconds: 0.6f)
+                    .Thrown(new(0, 0.35f, 1), 8, spread: 16)
+                    .Swelling(3),
+                Of(Dot, Color.White, Color.White, rate: 20, size: 0.3f, seconds: 0.4f)
+                    .Thrown(new(0, 0.3f, 1), 12, spread: 10, gravity: 6),
+            ],
+            WorkEffect.PaintCloud =>
+            [
+                Of(Soft, Color.White.WithAlpha(0.55f), Color.White, rate: 10, size: 2.2f, seconds: 1.6f)
+                    .Over(3.4f, 1.2f, 5.6f)
+                    .Thrown(-Vector3.UnitY, 0.8f, spread: 30)
+                    .Swelling(1.6f),
+            ],
+            WorkEffect.Heat =>
+            [
+                Of(
+                        Ripple,
+                        Color.Hex(0xFFB36B).WithAlpha(0.75f),
+                        Color.Hex(0xFFE3B0),
+                        rate: 5,
+                        size: 1.6f,
+                        seconds: 1.1f
+                    )
+                    .Thrown(new(0, 0.2f, 1), 3, spread: 20)
+                    .Swelling(2.4f),
+                Of(
+                        Soft,
+                        Color.Hex(0xFFD7A8).WithAlpha(0.5f),
+                        Color.White.WithAlpha(0.3f),
+                        rate: 6,
+                        size: 1.4f,
+                        seconds: 1.3f
+                    )
+                    .Thrown(Vector3.UnitY, 2.2f, spread: 25)
+                    .Swelling(2),
+            ],
+            WorkEffect.Tape =>
+            [
+                Of(Streak, Color.Hex(0xF2C94C), Color.Hex(0xF4E7C8), rate: 5, size: 0.9f, seconds: 0.5f)
+                    .Thrown(new(0, 0.5f, 1), 3, spread: 35, gravity: 2),
+            ],
             _ => throw new ArgumentOutOfRangeException(nameof(effect)),
         };
 

@@ -19,7 +19,16 @@ public static class ShippedGarages
             Guides = TutorialContent.FirstGaragePaths,
         };
 
-    public static IReadOnlyList<GarageDefinition> All { get; } = [First];
+    public static GarageDefinition Second { get; } =
+        new()
+        {
+            SceneName = "Game2",
+            Description = GarageDescription.Second,
+            Balance = SecondGarageBalance.Description,
+            Record = SecondGarage.Record,
+        };
+
+    public static IReadOnlyList<GarageDefinition> All { get; } = [First, Second];
 
     public static GarageDefinition? Of(int serial) => All.FirstOrDefault(garage => garage.Serial == serial);
 }

@@ -66,6 +66,18 @@ public static class Wardrobe
             Hair = Black,
         };
 
+    public static Outfit Barista { get; } =
+        new(Color.Hex(0x4CC3A5), Khaki)
+        {
+            Garment = Garment.Apron,
+            Trim = Chestnut,
+            Hat = Hat.Beanie,
+            HatColor = Chestnut,
+            Complexion = Outfit.Fair,
+            Hair = Ginger,
+            Girth = 0.95f,
+        };
+
     public static Outfit PumpAttendant { get; } =
         new(Red, Slate)
         {

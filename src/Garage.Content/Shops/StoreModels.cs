@@ -1,3 +1,4 @@
+using Garage.Content.Garages;
 using Garage.Content.Garages.Layout;
 using Garage.Content.People;
 using Garage.Content.Town;
@@ -21,6 +22,7 @@ public static class StoreModels
         ),
         [ServiceType.Canteen] = Meshes(CornerShopModels.Stall, CornerShopModels.DrinksShop, CornerShopModels.Market),
         [ServiceType.Gas] = Meshes(FuelStationModels.Hut, FuelStationModels.Station, FuelStationModels.RacingStation),
+        [ServiceType.Cafe] = Meshes(CafeModels.Cart, CafeModels.CoffeeShop, CafeModels.CornerCafe),
     };
 
     /// <summary>The pictures of each store's item and its stages.</summary>
@@ -30,7 +32,8 @@ public static class StoreModels
         {
             catalog.Add(Picture(kind), () => ModelPicture.Of(stages[0].Value));
             foreach (var (index, stage) in stages.Index())
-                catalog.Add($"{Picture(kind)}1_{index + 1}", () => ModelPicture.Of(stage.Value));
+            foreach (var garage in ShippedGarages.All)
+                catalog.Add($"{Picture(kind)}{garage.Serial}_{index + 1}", () => ModelPicture.Of(stage.Value));
         }
     }
 
@@ -52,6 +55,7 @@ public static class StoreModels
         {
             ServiceType.Gas => (Wardrobe.PumpAttendant, 6.8f),
             ServiceType.Restaurant => (Wardrobe.Chef, 3),
+            ServiceType.Cafe => (Wardrobe.Barista, 3.4f),
             _ => (Wardrobe.Shopkeeper, 2.8f),
         };
         return Greeter.Create(outfit).At(x, 0, 7.8f).Turned(30);

@@ -10,7 +10,7 @@ static class Forecourts
     const float HalfLane = 3;
     const float BusStopRoom = 3;
 
-    public static Mesh Build(StorePlan store, Rect street, Random dice) =>
+    public static Mesh Build(StorePlan store, Rect street, Random dice, District district) =>
         Mesh.Build(m =>
         {
             var plot = store.Plot;
@@ -18,7 +18,7 @@ static class Forecourts
             m.Patch(plot with { Height = front.YMin - plot.YMin }, GroundLevel.Drive, Pavement);
             m.Hedge(new(plot.XMax + 0.4f, plot.YMin, 1.2f, store.Building.YMax - plot.YMin));
             for (var x = plot.XMin + 3; x < plot.XMax; x += 10)
-                m.AnyTree(dice).At(x, 0, plot.YMin - 2);
+                m.AnyTree(dice, district).At(x, 0, plot.YMin - 2);
 
             if (store.IsDriveIn)
                 m.Group(layBy => LayBy(layBy, plot.Width / 2, street.YMin - store.CarStop.Z, dice)).At(store.CarStop);

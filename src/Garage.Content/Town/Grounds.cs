@@ -1,6 +1,7 @@
 using Garage.Content.Bays;
 using Garage.Content.Garages.Layout;
 using Garage.Engine.Rendering;
+using Garage.Platform.Languages;
 using static Garage.Content.Town.WorldPalette;
 
 namespace Garage.Content.Town;
@@ -24,13 +25,15 @@ static class Grounds
         grounds.AddModel("Office", Mesh.Build(Office), new(OfficeX(plan), 0, plan.ParkingSpaces[0].Center.Z + 2));
 
         grounds.AddModel("Depot", Mesh.Build(m => Depot(m, plan)));
+        if (SpareGround(plan) is { } spare)
+            grounds.AddModel("Garden", Mesh.Build(m => Garden(m, spare, plan.Description.District)));
 
         var gate = grounds.AddModel("Gate", Mesh.Build(Gate), new(plan.Gate.Center.X, 0, plan.Gate.YMin - 0.2f));
         gate.Add(new Node("Name").At(0, 7.15f, 0.48f).Turned(180))
             .Add(
                 new WorldText
                 {
-                    Text = AppSettings.ProductName.ToUpperInvariant(),
+                    Text = NameOf(plan).ToUpperInvariant(),
                     FontSize = 1.5f,
                     MaxWidth = 10.4f,
                     Color = Walls,
@@ -88,7 +91,53 @@ static class Grounds
             m.Ribbon([.. drive.Line.Points], 0.55f, Forecourt.Darker(0.07f), offset: side);
     }
 
-    static float OfficeX(GaragePlan plan) => (plan.Lot.XMin + plan.Aisle.XMin) / 2;
+    // Beside the last parking space, however far the bays run on behind it.
+    static float OfficeX(GaragePlan plan) => MathF.Max((plan.Lot.XMin + plan.Aisle.XMin) / 2, plan.Aisle.XMin - 8.5f);
+
+    static string NameOf(GaragePlan plan) =>
+        Localization.HasText($"Garage{plan.Description.Serial}_Name")
+            ? Localization.GetText($"Garage{plan.Description.Serial}_Name")
+            : AppSettings.ProductName;
+
+    /// <summary>Where a long row of bays leaves the lot empty beyond the office, if it does.</summary>
+    static Rect? SpareGround(GaragePlan plan)
+    {
+        const float OfficeRoom = 18;
+        var (west, east) = (plan.Lot.XMin + 1.6f, plan.Aisle.XMin - OfficeRoom);
+        return east - west < 12
+            ? null
+            : Rect.FromCorners(new(west, plan.Yard.YMax + 1.5f), new(east, plan.Lot.YMax - 1.2f));
+    }
+
+    /// <summary>A staff garden on the spare ground: a lawn behind a low hedge, trees, benches and a table in the shade.</summary>
+    static void Garden(MeshBuilder m, Rect area, District district)
+    {
+        var dice = new Random(7);
+        m.RoundPatch(area, 2.5f, GroundLevel.Lawn + 0.05f, Grass);
+        m.Border(area, 2.5f, 0.9f, GroundLevel.Drive, Kerb, height: 0.25f);
+        m.Hedge(new(area.XMin + 1, area.YMax - 2.2f, area.Width - 2, 1.1f), 1);
+        var path = Rect.FromCorners(new(area.XMin + 3, area.Center.Y - 1.3f), new(area.XMax - 3, area.Center.Y + 1.3f));
+        m.Patch(path, GroundLevel.Drive + 0.06f, Earth.Lighter(0.4f));
+        for (var x = area.XMax - 5; x > area.XMin + 4; x -= 9)
+        {
+            m.AnyTree(dice, district).At(x, 0, area.YMin + 2.6f + dice.NextSingle());
+            if (dice.Next(3) == 0)
+                m.Bench().At(x - 4.5f, 0, path.YMin - 1);
+            else
+                m.Flowers(dice).At(x - 4.5f, 0, area.YMax - 4);
+        }
+        m.Group(table => Picnic(table)).At(area.Center.X, 0, area.YMax - 5);
+        m.TyreStack(2).At(area.XMax - 2.5f, 0, area.YMax - 3.5f);
+    }
+
+    static void Picnic(MeshBuilder m)
+    {
+        m.Block(3.4f, 0.25f, 1.6f, Wood.Lighter(0.2f)).At(0, 1, 0);
+        m.Block(0.25f, 1, 1.2f, Wood).At(1.3f, 0, 0).MirrorX();
+        m.Block(3.4f, 0.2f, 0.5f, Wood.Lighter(0.1f)).At(0, 0.55f, 1.3f).MirrorZ();
+        m.Cylinder(0.09f, 3.6f, Steel, sides: 4).At(0, 1.25f, 0);
+        m.Cone(2.6f, 0.9f, Repair, sides: 8).At(0, 4.2f, 0);
+    }
 
     /// <summary>The far end of the yard, where no car goes: the breakdown lorry beside the last bay, and flags along the hedge.</summary>
     static void Depot(MeshBuilder m, GaragePlan plan)

@@ -12,25 +12,27 @@ public static class Houses
     const int Designs = 14;
     const float Storey = 3.6f;
 
-    static readonly Color[] Plaster =
-    [
-        .. new[] { 0xF4E6CC, 0xEAD3C0, 0xD5E2E4, 0xF2E2AE, 0xE6E0EE, 0xDDE6CF, 0xF0D2C8 }.Select(rgb => Color.Hex(rgb)),
-    ];
-    static readonly Color[] Tiles =
-    [
-        .. new[] { 0xC9826B, 0x7F93AB, 0xB77168, 0x7BA39A, 0xD09A6A }.Select(rgb => Color.Hex(rgb)),
-    ];
-    static readonly Mesh[] Plots = [.. Enumerable.Range(0, Designs).Select(design => Mesh.Build(m => Plot(m, design)))];
+    static readonly Dictionary<District, Mesh[]> Plots = [];
 
     /// <summary>Between two neighbours.</summary>
     public static Mesh Fence { get; } = Mesh.Build(m => m.Fence(PlotDepth - 3, Walls).Turn(y: 90));
 
-    public static Mesh Any(Random dice) => Plots[dice.Next(Designs)];
+    public static Mesh Any(District district, Random dice)
+    {
+        if (!Plots.TryGetValue(district, out var plots))
+            Plots[district] = plots = [
+                .. Enumerable.Range(0, Designs).Select(design => Mesh.Build(m => Plot(m, design, district))),
+            ];
+        return plots[dice.Next(Designs)];
+    }
 
-    static void Plot(MeshBuilder m, int design)
+    static void Plot(MeshBuilder m, int design, District district)
     {
         var dice = new Random(design);
-        var (wall, roof) = (Plaster[design % Plaster.Length], Tiles[design % Tiles.Length]);
+        var (wall, roof) = (
+            district.Plaster[design % district.Plaster.Count],
+            district.Tiles[design % district.Tiles.Count]
+        );
         var side = design % 2 == 0 ? 1 : -1;
         m.Group(house =>
             {
@@ -45,13 +47,13 @@ public static class Houses
 
         m.Patch(new(-1, 5, 2, PlotDepth / 2 - 5), GroundLevel.Drive, Pavement);
         m.Hedge(new(2, PlotDepth / 2 - 1.6f, PlotWidth / 2 - 3.8f, 1.2f), 1.1f).MirrorX();
-        m.AnyTree(dice).At(side * 5.5f, 0, -8.5f);
+        m.AnyTree(dice, district).At(side * 5.5f, 0, -8.5f);
         m.Flowers(dice).At(-side * 4.5f, 0, 8.3f);
         m.Bush().At(side * 6.5f, 0, 8.5f);
-        m.Group(garden => BackGarden(garden, design, dice)).At(-side * 4, 0, -8.5f);
+        m.Group(garden => BackGarden(garden, design, dice, district)).At(-side * 4, 0, -8.5f);
     }
 
-    static void BackGarden(MeshBuilder m, int design, Random dice)
+    static void BackGarden(MeshBuilder m, int design, Random dice, District district)
     {
         switch (design % 4)
         {
@@ -68,7 +70,7 @@ public static class Houses
                 m.Roof(4.2f, 1.2f, 3.8f, Iron.Lighter(0.3f)).At(0, 2.4f, 0);
                 break;
             default:
-                m.AnyTree(dice);
+                m.AnyTree(dice, district);
                 break;
         }
     }

@@ -12,6 +12,7 @@ public static class TownScenery
     public static Node Build(GaragePlan plan)
     {
         var (town, streets, dice) = (new Node("Town"), new Streets(plan), new Random(plan.Description.Serial));
+        var district = plan.Description.District;
         town.AddModel("Streets", streets.Roadway());
         town.Add(Grounds.Build(plan));
 
@@ -29,11 +30,14 @@ public static class TownScenery
         {
             var land = block.Grown(-PavementWidth);
             if (land.Overlaps(plan.Lot))
-                town.AddModel("Green", VillageGreen.Build(land with { Width = plan.Lot.XMin - 1 - land.XMin }, dice));
+                town.AddModel(
+                    "Green",
+                    VillageGreen.Build(land with { Width = plan.Lot.XMin - 1 - land.XMin }, dice, district)
+                );
             else if (land.Overlaps(plan.Stores[0].Plot))
                 FillShoppingBlock(town, plan, land, dice);
             else
-                FillWithHouses(town, land, dice);
+                FillWithHouses(town, land, dice, district);
             AddLamps(town, block, plan);
         }
 
@@ -41,21 +45,21 @@ public static class TownScenery
     }
 
     /// <summary>Two rows back to back, facing the streets to the north and south, and a third between them if there is room.</summary>
-    static void FillWithHouses(Node town, Rect land, Random dice)
+    static void FillWithHouses(Node town, Rect land, Random dice, District district)
     {
-        AddRow(town, land with { Height = Houses.PlotDepth }, 180, dice);
-        AddRow(town, land with { Y = land.YMax - Houses.PlotDepth, Height = Houses.PlotDepth }, 0, dice);
+        AddRow(town, land with { Height = Houses.PlotDepth }, 180, dice, district);
+        AddRow(town, land with { Y = land.YMax - Houses.PlotDepth, Height = Houses.PlotDepth }, 0, dice, district);
         if (land.Height >= 3 * Houses.PlotDepth)
-            AddRow(town, Rect.FromCenter(land.Center, new(land.Width, Houses.PlotDepth)), 0, dice);
+            AddRow(town, Rect.FromCenter(land.Center, new(land.Width, Houses.PlotDepth)), 0, dice, district);
     }
 
-    static void AddRow(Node town, Rect row, float heading, Random dice)
+    static void AddRow(Node town, Rect row, float heading, Random dice, District district)
     {
         var plots = (int)MathF.Round(row.Width / Houses.PlotWidth - 0.3f);
         for (var i = 0; i < plots; i++)
             town.AddModel(
                 "House",
-                Houses.Any(dice),
+                Houses.Any(district, dice),
                 new(row.XMin + (i + 0.5f) * row.Width / plots, 0, row.Center.Y),
                 heading
             );
@@ -65,10 +69,11 @@ public static class TownScenery
 
     static void FillShoppingBlock(Node town, GaragePlan plan, Rect land, Random dice)
     {
+        var district = plan.Description.District;
         Rect first = plan.Stores[0].Plot,
             last = plan.Stores[^1].Plot;
-        AddRow(town, Rect.FromCorners(new(first.XMax + 1, land.YMax - Houses.PlotDepth), land.Max), 0, dice);
-        AddRow(town, land with { Y = first.YMin - 7 - Houses.PlotDepth, Height = Houses.PlotDepth }, 0, dice);
+        AddRow(town, Rect.FromCorners(new(first.XMax + 1, land.YMax - Houses.PlotDepth), land.Max), 0, dice, district);
+        AddRow(town, land with { Y = first.YMin - 7 - Houses.PlotDepth, Height = Houses.PlotDepth }, 0, dice, district);
         town.AddModel(
             "Lane",
             Mesh.Build(m =>
@@ -77,7 +82,7 @@ public static class TownScenery
         );
 
         foreach (var store in plan.Stores)
-            town.AddModel("Forecourt", Forecourts.Build(store, plan.BackStreet, dice));
+            town.AddModel("Forecourt", Forecourts.Build(store, plan.BackStreet, dice, district));
         // Between the camera and the place where the walkers appear.
         town.AddModel(
             "Shelter",
@@ -85,7 +90,7 @@ public static class TownScenery
             plan.Stores[^1].WalkersFrom + new Vector3(1.2f, 0, 2.2f)
         );
         for (var x = land.XMin + 3; x < last.XMin - 3; x += 7)
-            town.AddModel("Tree", Mesh.Build(m => m.AnyTree(dice)), new(x, 0, last.YMin + 2 + dice.Next(12)));
+            town.AddModel("Tree", Mesh.Build(m => m.AnyTree(dice, district)), new(x, 0, last.YMin + 2 + dice.Next(12)));
     }
 
     /// <summary>Along the two sides of a block that the camera sees, clear of the ways in and out.</summary>

@@ -6,7 +6,7 @@ namespace Garage.Content.Town;
 /// <summary>The little park next to the garage: a pond, a path round it, benches and trees.</summary>
 static class VillageGreen
 {
-    public static Mesh Build(Rect area, Random dice) =>
+    public static Mesh Build(Rect area, Random dice, District district) =>
         Mesh.Build(m =>
         {
             var walk = area.Grown(-9);
@@ -35,11 +35,11 @@ static class VillageGreen
 
             var rim = area.Grown(-4);
             for (var x = rim.XMin; x <= rim.XMax; x += rim.Width / 6)
-                m.AnyTree(dice).At(x, 0, rim.YMin + dice.NextSingle() * 2);
+                m.AnyTree(dice, district).At(x, 0, rim.YMin + dice.NextSingle() * 2);
             for (var z = rim.YMin + 9; z <= rim.YMax; z += 9)
             {
-                m.AnyTree(dice).At(rim.XMin + dice.NextSingle() * 2, 0, z);
-                m.AnyTree(dice).At(rim.XMax - dice.NextSingle() * 2, 0, z);
+                m.AnyTree(dice, district).At(rim.XMin + dice.NextSingle() * 2, 0, z);
+                m.AnyTree(dice, district).At(rim.XMax - dice.NextSingle() * 2, 0, z);
             }
         });
 

@@ -10,6 +10,7 @@ public static class Icons
     public const string Billboard = "Icons/billboard";
     public const string Bonnet = "Icons/bonnet";
     public const string Brush = "Icons/brush";
+    public const string Cafe = "Icons/cafe";
     public const string Calendar = "Icons/calendar";
     public const string Canteen = "Icons/canteen";
     public const string Car = "Icons/car";
@@ -32,6 +33,7 @@ public static class Icons
     public const string Diamonds5 = "Icons/diamonds_5";
     public const string Diamonds6 = "Icons/diamonds_6";
     public const string Drone = "Icons/drone";
+    public const string Dryer = "Icons/dryer";
     public const string Energy = "Icons/energy";
     public const string Engine = "Icons/engine";
     public const string FaceAngry = "Icons/face_angry";
@@ -50,6 +52,7 @@ public static class Icons
     public const string Lock = "Icons/lock";
     public const string Magnifier = "Icons/magnifier";
     public const string Map = "Icons/map";
+    public const string Masking = "Icons/masking";
     public const string Missions = "Icons/missions";
     public const string Multiplier = "Icons/multiplier";
     public const string Music = "Icons/music";
@@ -77,9 +80,9 @@ public static class Icons
     public const string StarEmpty = "Icons/star_empty";
     public const string Super = "Icons/super";
     public const string Tick = "Icons/tick";
-    public const string Tv = "Icons/tv";
     public const string Ticket = "Icons/ticket";
     public const string Trophy = "Icons/trophy";
+    public const string Tv = "Icons/tv";
     public const string Tyre = "Icons/tyre";
     public const string Video = "Icons/video";
     public const string Warning = "Icons/warning";

@@ -1,4 +1,5 @@
 using Garage.Content.Balance;
+using Garage.Content.Garages;
 using Garage.Content.Garages.Layout;
 using Garage.Content.People;
 using Garage.Content.Town;
@@ -13,8 +14,15 @@ namespace Garage.Content.Bays.Equipment;
 /// <summary>Stands the models of the bays' items in the scene, and photographs them for the interface.</summary>
 public static class BayEquipment
 {
-    static readonly Dictionary<string, BayItem> ByName = RepairEquipment
-        .All.Concat(WashEquipment.All)
+    static readonly (string Folder, IReadOnlyList<BayItem> Items)[] Kinds =
+    [
+        ("Repair", RepairEquipment.All),
+        ("Wash", WashEquipment.All),
+        ("NoDust", SprayEquipment.All),
+    ];
+
+    static readonly Dictionary<string, BayItem> ByName = Kinds
+        .SelectMany(kind => kind.Items)
         .ToDictionary(item => item.Name);
 
     public static IEnumerable<BayItem> All => ByName.Values;
@@ -24,10 +32,15 @@ public static class BayEquipment
 
     public static void Register(Catalog catalog)
     {
-        foreach (var (folder, items) in new[] { ("Repair", RepairEquipment.All), ("Wash", WashEquipment.All) })
+        // Each garage names a stage's picture after itself, though the machines are the same.
+        foreach (var (folder, items) in Kinds)
         foreach (var item in items)
         foreach (var (index, machine) in item.Stages.Index())
-            catalog.Add($"UI/{folder}/{item.Name}1_{index + 1}", () => ModelPicture.Of(() => machine.Build(item.Name)));
+        foreach (var garage in ShippedGarages.All)
+            catalog.Add(
+                $"UI/{folder}/{item.Name}{garage.Serial}_{index + 1}",
+                () => ModelPicture.Of(() => machine.Build(item.Name))
+            );
 
         foreach (var kind in ParkKind.All.Select(kind => kind.Service).Where(kind => kind != ServiceType.Parking))
             catalog.Add(
@@ -65,6 +78,7 @@ public static class BayEquipment
         {
             ServiceType.Repair => RepairEquipment.All,
             ServiceType.Wash => WashEquipment.All,
+            ServiceType.NoDust => SprayEquipment.All,
             _ => [],
         };
         var bay = BayModels.Built(kind, number: 1);

@@ -36,6 +36,22 @@ public sealed class HandTool
     public static readonly HandTool Lance = new(nameof(Lance), m => Gun(m, Yellow, 0.3f, 0.8f));
     public static readonly HandTool FoamGun = new(nameof(FoamGun), m => Gun(m, Pink, 0.42f, 0.3f));
     public static readonly HandTool SprayGun = new(nameof(SprayGun), m => Gun(m, Violet, 0.32f, 0.3f));
+    public static readonly HandTool TapeRoll = new(
+        nameof(TapeRoll),
+        m =>
+        {
+            m.Cylinder(0.42f, 0.3f, Color.Hex(0xF2C94C), sides: 10, bevel: 0.06f).AlongZ().At(0, 0.1f, 0.3f);
+            m.Panel(0.7f, 0.5f, Color.Hex(0xF4E7C8)).At(0, -0.35f, 0.45f);
+        }
+    );
+    public static readonly HandTool PaintGun = new(
+        nameof(PaintGun),
+        m =>
+        {
+            Gun(m, Chrome, 0.3f, 0.35f);
+            m.Cylinder(0.3f, 0.55f, Violet, sides: 8).At(0, 0.75f, 0.3f);
+        }
+    );
     public static readonly HandTool Soap = new(
         nameof(Soap),
         m => m.Bottle(1.5f, Pink, Enamel).Turn(x: 40).At(0, -0.4f, -0.1f)

@@ -32,6 +32,9 @@ public static class ServiceRoutines
         ("WashBehavior3", WashEquipment.Polish, Polish),
         ("WashBehavior4", WashEquipment.Brushes, Scrub),
         ("WashBehavior5", WashEquipment.Foam, Soap),
+        ("NoDustBehavior2", SprayEquipment.Masking, Mask),
+        ("NoDustBehavior3", SprayEquipment.PaintGun, SprayCoat),
+        ("NoDustBehavior4", SprayEquipment.Dryer, Dry),
     ];
 
     /// <summary>Each tree's packed path and its data.</summary>
@@ -212,6 +215,75 @@ public static class ServiceRoutines
                     stage > 2 ? Car.Parked.Emits(Lather, "Rear", Above * 2) : null
                 )
             ),
+        ];
+
+    // A booth opens with masking, and the coat goes on meanwhile: the car takes its new colour in the first half.
+    static JsonObject?[] Mask(BayItem item, int stage) =>
+        [
+            West.Job(
+                item.Station,
+                HandTool.TapeRoll,
+                Mark.WestFront,
+                Wipe,
+                West.Emits(Tape),
+                West.Rounds(Wipe, By(stage, 1.8f, 1.4f, 1), Mark.Nose, Mark.WestFront)
+            ),
+            East.Job(
+                SprayEquipment.PaintGun.Station,
+                By(stage, HandTool.SprayGun, HandTool.PaintGun, HandTool.PaintGun),
+                Mark.EastBack,
+                Spray,
+                East.SpraysPaint(),
+                stage > 1 ? EmitPaint(Floor, PaintCloud, new(0, 3.2f, 0)) : null,
+                East.Rounds(Spray, 1.6f, Mark.EastFront, Mark.EastBack)
+            ),
+        ];
+
+    static JsonObject?[] SprayCoat(BayItem item, int stage) =>
+        stage < 3
+            ?
+            [
+                East.Job(
+                    item.Station,
+                    By(stage, HandTool.SprayGun, HandTool.PaintGun),
+                    Mark.EastBack,
+                    Spray,
+                    East.SpraysPaint(),
+                    EmitPaint(Floor, PaintCloud, new(0, 3.2f, 0)),
+                    East.Rounds(Spray, 1.4f, Mark.EastFront, Mark.EastBack)
+                ),
+                West.Job(
+                    BayLayout.FrontWest,
+                    HandTool.PaintGun,
+                    Mark.Nose,
+                    Spray,
+                    West.SpraysPaint(),
+                    West.Rounds(Spray, 1.8f, Mark.WestFront, Mark.Nose)
+                ),
+            ]
+            :
+            [
+                EmitPaint(ModelOf(item, stage).Below(SprayEquipment.ArmNozzle), PaintMist, new(0, 0, 0.7f)),
+                EmitPaint(Floor, PaintCloud, new(0, 3.2f, 0)),
+                East.Does(Wave, Mark.Gate),
+                West.Job(BayLayout.FrontWest, HandTool.Scanner, Mark.Nose, Scan),
+            ];
+
+    static JsonObject?[] Dry(BayItem item, int stage) =>
+        [
+            stage == 3
+                ? Emit(ModelOf(item, stage).Below(SprayEquipment.Lamps), Heat, new(0, -0.4f, 0.8f))
+                : Emit(ModelOf(item, stage), Heat, new(0, By(stage, 0.8f, 3.2f, 0), 0.8f)),
+            Car.Parked.Emits(Glints, "Roof", Above),
+            West.Job(
+                SprayEquipment.Masking.Station,
+                HandTool.Cloth,
+                Mark.WestFront,
+                Wipe,
+                West.Emits(Tape),
+                West.Rounds(Wipe, 1.5f, Mark.Nose, Mark.WestFront)
+            ),
+            InOrder(East.Does(Cheer, Mark.EastDoor), Pause(1.2f), East.Does(Wave, Mark.Gate)),
         ];
 
     static JsonObject Sponging(Worker worker) =>

@@ -58,6 +58,15 @@ static class Steps
             ("Offset", new JsonArray(offset.X, offset.Y, offset.Z))
         );
 
+    /// <summary>As <see cref="Emit"/>, in the colours of the car's new paint.</summary>
+    public static JsonObject EmitPaint(ActorParam at, WorkEffect effect, Vector3 offset = default) =>
+        Action<PaintParticleAction>(
+            at,
+            ("Particle", WorkEffects.PathOf(effect)),
+            ("LifeTime", Endless),
+            ("Offset", new JsonArray(offset.X, offset.Y, offset.Z))
+        );
+
     /// <summary>Puts an actor under another. Its pose is noted first, so that it gets back exactly what it had.</summary>
     public static JsonObject Mount(ActorParam rider, ActorParam carrier) =>
         InOrder(

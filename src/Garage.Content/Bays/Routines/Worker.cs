@@ -43,6 +43,9 @@ sealed class Worker(int index)
     public JsonObject Rounds(string move, float secondsEach, params Mark[] marks) =>
         OverAndOver([.. marks.SelectMany(mark => new[] { Pause(secondsEach), Does(move, mark) })]);
 
+    /// <summary>From the nozzle in the hand, in the car's new colours.</summary>
+    public JsonObject SpraysPaint() => EmitPaint(self.Below(Person.Hand), WorkEffect.PaintMist, Nozzle);
+
     /// <summary>From the tool in the hand or, as a mallet swings too wildly for that, from where it strikes.</summary>
     public JsonObject Emits(WorkEffect effect) =>
         effect == WorkEffect.Clangs ? Emit(self, effect, Strike) : Emit(self.Below(Person.Hand), effect, Nozzle);

@@ -1,3 +1,4 @@
+using Garage.Content.Town;
 using Garage.ServicePoints;
 
 namespace Garage.Content.Garages.Layout;
@@ -16,6 +17,34 @@ public sealed record GarageDescription
             Stores = [ServiceType.Gas, ServiceType.Restaurant, ServiceType.Canteen],
         };
 
+    /// <summary>
+    /// The second garage, on a long yard: two halves of three repair bays, each with a wash and a spray booth nearer the
+    /// exit, and four stores on the back street.
+    /// </summary>
+    public static GarageDescription Second { get; } =
+        new()
+        {
+            Serial = 2,
+            Corner = new(118, 40),
+            ParkingSpaces = 8,
+            Bays =
+            [
+                ServiceType.NoDust,
+                ServiceType.Wash,
+                ServiceType.Repair,
+                ServiceType.Repair,
+                ServiceType.Repair,
+                ServiceType.NoDust,
+                ServiceType.Wash,
+                ServiceType.Repair,
+                ServiceType.Repair,
+                ServiceType.Repair,
+            ],
+            Stores = [ServiceType.Restaurant, ServiceType.Cafe, ServiceType.Canteen, ServiceType.Gas],
+            Focus = new(-30, -36),
+            District = District.Seaside,
+        };
+
     public required int Serial { get; init; }
 
     /// <summary>Where the street corner of the lot lies on the ground plan (x, z).</summary>
@@ -25,6 +54,9 @@ public sealed record GarageDescription
 
     /// <summary>The row of bays, from the exit inwards. Bays of one kind are numbered in this order.</summary>
     public required IReadOnlyList<ServiceType> Bays { get; init; }
+
+    /// <summary>The neighbourhood round it.</summary>
+    public District District { get; init; } = District.Village;
 
     /// <summary>Where the camera looks at first, measured from the corner.</summary>
     public Vector2 Focus { get; init; } = new(-19.5f, -35.5f);
