@@ -18,6 +18,9 @@ public sealed record GarageDefinition
     /// <summary>The templates of its guides, in the order in which they are offered.</summary>
     public IReadOnlyList<string> Guides { get; init; } = [];
 
+    /// <summary>The ground that the camera flies over when its welcome guide asks, starting at the focus.</summary>
+    public Func<GaragePlan, IReadOnlyList<Vector3>>? CameraFlight { get; init; }
+
     /// <summary>Its scene's own roots, such as the camera's flight, which come after the garage and before the guides.</summary>
     public Func<GaragePlan, IEnumerable<Node>>? Extras { get; init; }
 

@@ -23,12 +23,17 @@ public static class GarageScene
     /// <summary>A whole garage's scene, from its definition.</summary>
     public static IEnumerable<Node> Roots(GarageDefinition garage) =>
         [
-            .. Roots(garage.Balance, garage.Plan),
+            .. Roots(garage.Balance, garage.Plan, garage.CameraFlight?.Invoke(garage.Plan)),
             .. garage.Extras?.Invoke(garage.Plan) ?? [],
             TutorialContent.Root(garage.Guides),
         ];
 
-    public static IEnumerable<Node> Roots(GarageBalance balance, GaragePlan plan) =>
+    /// <param name="flight">What the camera flies over for a guide, if it ever does.</param>
+    public static IEnumerable<Node> Roots(
+        GarageBalance balance,
+        GaragePlan plan,
+        IReadOnlyList<Vector3>? flight = null
+    ) =>
         [
             GarageManagers.Data(balance, plan.Roads.WayPointMapJson, plan.Roads.Orientations),
             GarageManagers.Controller(balance),
@@ -36,7 +41,7 @@ public static class GarageScene
             Scenery(balance, plan),
             TownScenery.Build(plan),
             Pedestrians.Build(plan),
-            .. GarageInterface.Roots(plan.Focus, plan.PanArea, BoostHud.Build()),
+            .. GarageInterface.Roots(plan.Focus, plan.PanArea, flight, BoostHud.Build()),
             .. GarageLoop.Roots(plan),
             BoostOffers.Manager(),
             ReportContent.Landmarks(plan),

@@ -16,7 +16,7 @@ public static class ShippedGarages
             Description = GarageDescription.First,
             Balance = FirstGarageBalance.Description,
             Record = FirstGarage.Record,
-            Guides = TutorialContent.FirstGaragePaths,
+            Guides = [.. TutorialContent.FirstGaragePaths, NextGarageGuides.AdRatePath, NextGarageGuides.MapPath],
         };
 
     public static GarageDefinition Second { get; } =
@@ -26,6 +26,9 @@ public static class ShippedGarages
             Description = GarageDescription.Second,
             Balance = SecondGarageBalance.Description,
             Record = SecondGarage.Record,
+            Guides = [NextGarageGuides.WelcomePath, NextGarageGuides.MapPath],
+            CameraFlight = plan =>
+                [plan.Focus, plan.Bays[4].Center, plan.Bays[^1].Center, plan.Stores[^1].Center, plan.Stores[0].Center],
         };
 
     public static IReadOnlyList<GarageDefinition> All { get; } = [First, Second];

@@ -1,3 +1,4 @@
+using Garage.Engine.Animation;
 using Garage.Engine.Rendering;
 using Garage.UI.World;
 
@@ -15,15 +16,41 @@ static class CameraRig
 
     static readonly Vector3 Forward = Rotations.Euler(Pitch, Yaw, 0).Rotate(Vector3.UnitZ);
 
+    const string CameraName = "Main Camera";
+    const string FlightState = "Flight";
+
     // Drags move the camera along its parent's x and z. Stretching z undoes the tilt, so the ground stays under the pointer.
-    public static Node Build(Vector3 focus)
+    /// <param name="flight">Ground that a guide's flight passes over, in turn and round again; the first is the focus.</param>
+    public static Node Build(Vector3 focus, IReadOnlyList<Vector3>? flight = null)
     {
         var rig = new Node("CameraRig").Turned(Yaw).Scaled(1, 1, 1 / MathF.Sin(Pitch * Scalar.DegToRad));
         var camera = rig.Add(
-            new Node("Main Camera").Turned(Pitch, 0, 0).With(new Camera { OrthographicSize = DefaultSize })
+            new Node(CameraName).Turned(Pitch, 0, 0).With(new Camera { OrthographicSize = DefaultSize })
         );
         camera.Position = Above(focus);
-        return rig;
+        return flight is { Count: > 1 } ? rig.With(Flight(focus, flight)) : rig;
+    }
+
+    /// <summary>Stands still until a guide switches it on.</summary>
+    static Animator Flight(Vector3 focus, IReadOnlyList<Vector3> over)
+    {
+        const float SecondsPerLeg = 5;
+        var keys = over.Append(over[0])
+            .Select((ground, index) => ((float)index / over.Count, InRig(ground - focus)))
+            .ToArray();
+        var clip = new AnimationClip(FlightState, SecondsPerLeg * over.Count, loops: true).Move(CameraName, keys);
+        return new Animator
+        {
+            Graph = new(clip) { BlendSeconds = 0.5f },
+            Enabled = false,
+        };
+    }
+
+    // The rig is turned and stretched: an offset on the ground, as its child sees it.
+    static Vector3 InRig(Vector3 ground)
+    {
+        var turned = Rotations.Euler(0, -Yaw, 0).Rotate(ground with { Y = 0 });
+        return turned with { Z = turned.Z * MathF.Sin(Pitch * Scalar.DegToRad) };
     }
 
     public static CameraMoverAndZoomer Mover(Rect panArea) =>

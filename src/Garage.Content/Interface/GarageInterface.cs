@@ -17,9 +17,14 @@ public static class GarageInterface
 
     /// <param name="focus">The ground that the camera looks at first.</param>
     /// <param name="panArea">The ground that it can be dragged to look at.</param>
+    /// <param name="flight">What the camera flies over when a guide asks it to, if anything.</param>
     /// <param name="hud">Other features' parts of the HUD, which lie under every window and panel.</param>
-    public static IEnumerable<Node> Roots(Vector3 focus, Rect panArea, params Node[] hud) =>
-        [CameraRig.Build(focus), WorldEffects.Pools(), MainCanvas(CameraRig.Mover(panArea), hud)];
+    public static IEnumerable<Node> Roots(
+        Vector3 focus,
+        Rect panArea,
+        IReadOnlyList<Vector3>? flight,
+        params Node[] hud
+    ) => [CameraRig.Build(focus, flight), WorldEffects.Pools(), MainCanvas(CameraRig.Mover(panArea), hud)];
 
     static Node MainCanvas(CameraMoverAndZoomer mover, Node[] hud)
     {

@@ -1,3 +1,4 @@
+using Garage.Content.Garages.Layout;
 using Garage.ServicePoints.Indicators;
 using Garage.Tutorial;
 using Garage.Tutorial.FirstRun;
@@ -43,6 +44,7 @@ public static class TutorialContent
         GuideOverlay.Register(catalog);
         foreach (var (path, build) in FirstGarageGuides)
             catalog.AddTemplate(path, build);
+        NextGarageGuides.Register(catalog, GaragePlan.First);
     }
 
     /// <summary>A scene's guides and their overlay. It comes after everything that they point at.</summary>

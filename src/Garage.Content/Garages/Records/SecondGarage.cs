@@ -14,6 +14,7 @@ public static class SecondGarage
             Serial = 2,
             Spots = [ServiceType.Repair, ServiceType.Wash, ServiceType.NoDust],
             Stores = [GameDataType.Restaurant, GameDataType.Canteen, GameDataType.Gas, GameDataType.Cafe],
+            PlaysWelcomeFlight = true,
             BrokenGlass = true,
             RepairAreaSplit = DirectorCardInfo.BaysPerRepairArea,
             AsksRatingAtFirstNoDust = true,

@@ -20,6 +20,9 @@ public sealed record GarageRecord
     /// <summary>The first tutorial plays here: it closes the bays again, locks the repairs it teaches, and hides the map until the ad-rate guide.</summary>
     public bool PlaysFirstTutorial { get; init; }
 
+    /// <summary>The first visit opens with a welcome: the camera flies over it, one car comes in, and a gift is paid.</summary>
+    public bool PlaysWelcomeFlight { get; init; }
+
     /// <summary>A limited-time garage: its own purse and rewards, its behaviour trees and a longer cash boost.</summary>
     public bool IsEvent { get; init; }
 
