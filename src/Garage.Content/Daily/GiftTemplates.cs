@@ -11,7 +11,13 @@ static class GiftTemplates
 
     public static Node InterstitialGift()
     {
-        var root = Kit.Dialog(InterstitialAdsManager.PanelName, "InterstitialGiftTitle", out var body, out var close, Tone.Video);
+        var root = Kit.Dialog(
+            InterstitialAdsManager.PanelName,
+            "InterstitialGiftTitle",
+            out var body,
+            out var close,
+            Tone.Video
+        );
         var stage = Kit.Box(
                 "Stage",
                 Kit.Sunburst("Rays", PrizeSize * 1.5f),
