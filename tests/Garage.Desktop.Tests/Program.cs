@@ -28,7 +28,8 @@ static class Program
         {
             [ClickCounter] => DesktopHost.Play(ButtonOverGrass),
             [Game] => DesktopHost.Play(WatchedGame),
-            [Saver, var folder] => SaveWithoutEnd(new SaveFile(folder)),
+            [Saver, var folder] => Save(new SaveFile(folder), int.MaxValue),
+            [Saver, var folder, var rounds] => Save(new SaveFile(folder), int.Parse(rounds)),
             [Covered] => CoveredWindow.Run(ButtonOverGrass),
             _ => 2,
         };
@@ -72,16 +73,17 @@ static class Program
         return catalog;
     }
 
-    static int SaveWithoutEnd(SaveFile file)
+    static int Save(SaveFile file, int rounds)
     {
         var store = file.Load().Store;
         store.SetString("padding", new string('x', PaddingLength));
-        while (true)
+        for (var round = 0; round < rounds; round++)
         {
             store.SetInt("round", store.GetInt("round") + 1);
-            file.Write(store.Snapshot());
+            file.Write(store.Snapshot(), store.Keys.Count);
             Console.WriteLine(store.GetInt("round"));
         }
+        return 0;
     }
 
     sealed class DialogReporter : Component

@@ -37,6 +37,17 @@ public static class BootContent
     public static bool Ships(int serial) =>
         Scenes.Any(scene => scene.serial == serial && Resources.Exists<SceneDefinition>(scene.name));
 
+    /// <summary>The serials of the garages that ship, the event scene aside.</summary>
+    public static int[] Garages =>
+        [
+            .. Scenes
+                .Select(scene => scene.serial)
+                .Where(serial => serial < GameConfig.FirstEventSerial && Ships(serial)),
+        ];
+
+    /// <summary>Where a scene stands in the list whose index the save holds.</summary>
+    public static int IndexOf(int serial) => Array.FindIndex(Scenes, scene => scene.serial == serial);
+
     public static void Register(Catalog catalog)
     {
         catalog.FirstScene = LaunchScene;

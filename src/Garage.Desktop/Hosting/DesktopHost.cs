@@ -15,7 +15,7 @@ public sealed class DesktopHost : IDisposable
     readonly LogFile log;
     readonly GameWindow window;
     readonly WindowEvents events;
-    readonly Autosave autosave;
+    readonly DiskSave save;
     readonly AudioOutput audio = new();
     readonly SaveNotice notice = new();
     readonly FramePacer pacer = new();
@@ -31,16 +31,14 @@ public sealed class DesktopHost : IDisposable
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         folderLock = FolderLock.Take(dataFolder);
         log = new LogFile(dataFolder);
+        // Before the window, so that a save that cannot be played is refused before anything shows.
+        save = new DiskSave(dataFolder);
+        save.Told += notice.Tell;
+        var preferences = save.Load();
+
         window = new GameWindow(windowSize);
         Renderer = new FrameRenderer { Overlay = notice.Paint };
         (draw, followPointer) = (Renderer.DrawToWindow, FollowPointer);
-
-        var file = new SaveFile(dataFolder);
-        var (preferences, condition) = file.Load();
-        if (condition != SaveCondition.Sound)
-            notice.Tell(condition == SaveCondition.Restored ? SaveNotice.Restored : SaveNotice.Lost);
-        autosave = new Autosave(preferences, file);
-        autosave.Failed += () => notice.Tell(SaveNotice.Unwritable);
 
         World = new World(new WorldOptions(content(), device, preferences, TimeProvider.System, new Random()));
         heap = new HeapTrimmer();
@@ -143,7 +141,7 @@ public sealed class DesktopHost : IDisposable
     public void Quit()
     {
         World.Quit();
-        autosave.SaveNow();
+        save.SaveNow();
     }
 
     public void Dispose()
@@ -160,7 +158,7 @@ public sealed class DesktopHost : IDisposable
     {
         FitWorldToWindow();
         World.Step(seconds);
-        autosave.BetweenFrames(pacer.Now);
+        save.BetweenFrames(pacer.Now);
         heap.BetweenFrames();
         Log.Guard(followPointer);
         // Behind another window nobody sees the picture, and drawing it would cost most of what the game costs.
@@ -174,7 +172,7 @@ public sealed class DesktopHost : IDisposable
     void Pause()
     {
         World.Pause();
-        autosave.SaveNow();
+        save.SaveNow();
         audio.SetPaused(true);
     }
 

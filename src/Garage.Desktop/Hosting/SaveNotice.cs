@@ -6,11 +6,6 @@ namespace Garage.Desktop.Hosting;
 /// <summary>A banner about the save. The host paints it, so that it shows whatever scene or panel is up.</summary>
 sealed class SaveNotice
 {
-    public const string Restored = "Your save was damaged, so the copy from just before it was loaded.";
-    public const string Lost = "Your save could not be read. It has been set aside, and a new game begins.";
-    public const string Unwritable =
-        "The game cannot save: the disk is full or the folder is locked. It will keep trying.";
-
     const float Seconds = 9;
     const float FadeSeconds = 0.4f;
     const float LongestCountedFrame = 0.1f;
@@ -27,7 +22,6 @@ sealed class SaveNotice
 
     public void Tell(string message)
     {
-        Log.Warning(message);
         var text = new TextBlock(Markup.Parse(message), Fonts.Body);
         text.Break(FontSize, Width - 2 * Padding);
         waiting.Enqueue(text);

@@ -6,51 +6,88 @@ namespace Garage.Desktop.Saving;
 /// Takes snapshots of the preferences between frames and writes them off the main thread, at most once a second.
 /// After a failure it keeps trying.
 /// </summary>
-public sealed class Autosave(PreferenceStore store, SaveFile file)
+/// <param name="inBackground">False to write on the calling thread, so that a stepped clock decides what is on disk.</param>
+public sealed class Autosave(PreferenceStore store, SaveFile file, bool inBackground = true)
 {
     const double IntervalSeconds = 1;
 
-    Task<bool> writing = Task.FromResult(true);
+    Task<WriteOutcome> writing = Task.FromResult(WriteOutcome.Written);
+    double writingTakenAt = double.NegativeInfinity;
     double startedAt = double.NegativeInfinity;
-    bool hasReported;
+    double lastNow = double.NegativeInfinity;
+    bool isFailing;
+    bool hasReported = true;
 
-    /// <summary>Raised on the main thread, for the first failure only.</summary>
+    /// <summary>Raised on the main thread when saving stops working.</summary>
     public event Action? Failed;
 
-    bool IsBehind => store.HasChanges || !writing.Result;
+    /// <summary>Raised on the main thread when saving works again after a failure.</summary>
+    public event Action? Recovered;
+
+    /// <summary>Raised on the main thread when a much smaller save replaced a fuller one, which was kept at this path.</summary>
+    public event Action<string>? KeptFuller;
+
+    /// <summary>When the last snapshot that reached the disk was taken, on the clock of <see cref="BetweenFrames"/>.</summary>
+    public double SavedAt { get; private set; } = double.NegativeInfinity;
+
+    bool IsBehind => store.HasChanges || isFailing;
 
     /// <param name="now">Seconds on any steady clock.</param>
     public void BetweenFrames(double now)
     {
+        lastNow = now;
         if (!writing.IsCompleted)
             return;
-        ReportFailure();
-        if (now - startedAt < IntervalSeconds || !IsBehind)
+        Report();
+        if (now - startedAt < IntervalSeconds)
+            return;
+        store.Gather();
+        if (!IsBehind)
             return;
         startedAt = now;
-        StartWriting();
+        StartWriting(inBackground);
     }
 
     /// <summary>Returns once everything is on the disk, or has failed to get there.</summary>
     public void SaveNow()
     {
         writing.Wait();
+        Report();
+        store.Gather();
         if (IsBehind)
-            writing = Task.FromResult(file.Write(store.Snapshot()));
-        ReportFailure();
+            StartWriting(inBackground: false);
     }
 
-    void StartWriting()
+    void StartWriting(bool inBackground)
     {
-        var snapshot = store.Snapshot();
-        writing = Task.Run(() => file.Write(snapshot));
+        var (snapshot, entries) = (store.Snapshot(), store.Keys.Count);
+        writingTakenAt = lastNow;
+        hasReported = false;
+        writing = inBackground
+            ? Task.Run(() => file.Write(snapshot, entries))
+            : Task.FromResult(file.Write(snapshot, entries));
+        if (writing.IsCompleted)
+            Report();
     }
 
-    void ReportFailure()
+    void Report()
     {
-        if (writing.Result || hasReported)
+        if (hasReported)
             return;
         hasReported = true;
-        Failed?.Invoke();
+        var outcome = writing.Result;
+        if (outcome == WriteOutcome.Failed)
+        {
+            if (!isFailing)
+                Failed?.Invoke();
+            isFailing = true;
+            return;
+        }
+        SavedAt = writingTakenAt;
+        if (isFailing)
+            Recovered?.Invoke();
+        isFailing = false;
+        if (outcome == WriteOutcome.WrittenFullerKept)
+            KeptFuller?.Invoke(file.KeptAside!);
     }
 }

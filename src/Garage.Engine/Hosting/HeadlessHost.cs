@@ -16,13 +16,21 @@ public sealed class HeadlessHost : IDisposable
     /// <param name="dataFolder">Holds the save from one run to the next; by default a temporary one, removed at the end.</param>
     /// <param name="seed">Of the random source.</param>
     /// <param name="start">What the calendar shows at first.</param>
-    public HeadlessHost(Catalog? catalog = null, string? dataFolder = null, int seed = 1, DateTimeOffset? start = null)
+    /// <param name="save">By default a plain file, written only at <see cref="Save"/>, pause and quit.</param>
+    public HeadlessHost(
+        Catalog? catalog = null,
+        string? dataFolder = null,
+        int seed = 1,
+        DateTimeOffset? start = null,
+        Func<string, ISaveSlot>? save = null
+    )
     {
         ownsFolder = dataFolder is null;
         Device = new(dataFolder ?? Directory.CreateTempSubdirectory("garage-").FullName);
         Directory.CreateDirectory(Device.DataFolder);
         Calendar = new(start ?? DefaultStart);
-        Preferences = File.Exists(SavePath) ? PreferenceStore.FromSnapshot(File.ReadAllBytes(SavePath)) : new();
+        Slot = (save ?? (folder => new SnapshotFile(folder)))(Device.DataFolder);
+        Preferences = Slot.Load();
         World = new(new(catalog ?? new(), Device, Preferences, Calendar, new(seed)));
         Log.Written += Record;
     }
@@ -31,6 +39,10 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessDevice Device { get; }
     public ManualCalendar Calendar { get; }
     public PreferenceStore Preferences { get; }
+    public ISaveSlot Slot { get; }
+
+    /// <summary>The real seconds that the stepped clock has run, absences included.</summary>
+    public double SteppedSeconds { get; private set; }
     public List<LogEntry> Logged { get; } = [];
 
     /// <summary>The real seconds in each frame.</summary>
@@ -42,8 +54,6 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The warnings and errors so far.</summary>
     public IEnumerable<string> Complaints =>
         Logged.Where(entry => entry.Level != LogLevel.Info).Select(entry => entry.Message);
-
-    string SavePath => Path.Combine(Device.DataFolder, "preferences.json");
 
     /// <summary>Loads the first scene and runs its first frame.</summary>
     public void Start()
@@ -58,6 +68,8 @@ public sealed class HeadlessHost : IDisposable
         {
             Calendar.Now += TimeSpan.FromSeconds(FrameSeconds);
             World.Step(FrameSeconds);
+            SteppedSeconds += FrameSeconds;
+            Slot.BetweenFrames(SteppedSeconds);
             ThrowIfFaulted();
         }
     }
@@ -82,6 +94,7 @@ public sealed class HeadlessHost : IDisposable
         World.Pause();
         Save();
         Calendar.Now += absence;
+        SteppedSeconds += absence.TotalSeconds;
         World.Resume();
         World.Step(absence.TotalSeconds);
         ThrowIfFaulted();
@@ -95,8 +108,8 @@ public sealed class HeadlessHost : IDisposable
         ThrowIfFaulted();
     }
 
-    /// <summary>Writes the save as it stands, which is what a killed game would leave behind.</summary>
-    public void Save() => File.WriteAllBytes(SavePath, Preferences.Snapshot());
+    /// <summary>Writes the save as it stands at once, as on a pause.</summary>
+    public void Save() => Slot.SaveNow();
 
     public void Dispose()
     {

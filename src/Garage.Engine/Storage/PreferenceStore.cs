@@ -23,6 +23,15 @@ public sealed class PreferenceStore
 
     public IReadOnlyCollection<string> Keys => entries.Keys;
 
+    /// <summary>The copy from the save before, to take an entry from that turns out to be damaged in this one.</summary>
+    public PreferenceStore? Older { get; set; }
+
+    /// <summary>Raised before each regular snapshot, so that what is kept in memory can be written with it.</summary>
+    public event Action? Gathering;
+
+    /// <summary>Raised when an entry was damaged in both copies and starts again from its default.</summary>
+    public event Action<string>? EntryReset;
+
     /// <exception cref="InvalidDataException">The bytes are not a snapshot.</exception>
     public static PreferenceStore FromSnapshot(byte[] snapshot)
     {
@@ -71,6 +80,26 @@ public sealed class PreferenceStore
     }
 
     public void Flush() => IsDue = HasChanges;
+
+    /// <summary>Has the owners of values held in memory write them now; one that throws is logged.</summary>
+    public void Gather()
+    {
+        foreach (var write in Gathering?.GetInvocationList() ?? [])
+            Log.Guard((Action)write);
+    }
+
+    /// <summary>Puts back a damaged entry as the copy before holds it.</summary>
+    /// <returns>False if that copy does not hold it either.</returns>
+    public bool RestoreFromOlder(string key)
+    {
+        if (Older?.entries.GetValueOrDefault(key) is not { } value)
+            return false;
+        Set(key, value);
+        return true;
+    }
+
+    /// <summary>Says that an entry could not be read from either copy, and has its default now.</summary>
+    public void ReportReset(string key) => EntryReset?.Invoke(key);
 
     /// <summary>The whole store as bytes, for the host to write.</summary>
     public byte[] Snapshot()

@@ -2,6 +2,7 @@ using Garage.Core;
 using Garage.Core.Timers;
 using Garage.Engine.Navigation;
 using Garage.Game;
+using Garage.Game.Boot;
 using Garage.Game.Data;
 using Garage.Game.Hud;
 using Garage.Game.Loading;
@@ -133,6 +134,7 @@ public sealed class CarDispatchManager : Singleton<CarDispatchManager>
         spawnManager.onSpeCarSpawned += OnCarSpawned;
         GarageManager.instance.onParkStateChanged += OnServiceStateChanged;
         StartRoutine(Recover());
+        EverySnapshot.Write(this, Save);
     }
 
     protected override void Update()

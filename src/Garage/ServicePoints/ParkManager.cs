@@ -1,5 +1,6 @@
 using Garage.Cars;
 using Garage.Game;
+using Garage.Game.Boot;
 using Garage.Game.Data;
 using Garage.Game.Hud;
 using Garage.Game.Tables;
@@ -194,7 +195,11 @@ public abstract class ParkManager(ParkKind kind) : Component
 
     protected virtual void OnAppQuit() => Save();
 
-    protected virtual void OnStart() => StartRoutine(Recover());
+    protected virtual void OnStart()
+    {
+        StartRoutine(Recover());
+        EverySnapshot.Write(this, OnAppQuit);
+    }
 
     protected virtual void Init()
     {

@@ -208,11 +208,8 @@ public sealed class GuideStateManager : Singleton<GuideStateManager>
     /// A first tutorial that was left half way starts again from an empty save. The boot calls this before any value
     /// has been read, or the wallet and the levels would stay in memory while they are gone from the disk.
     /// </summary>
-    public static void WipeUnfinishedSave()
-    {
-        if (!RyPrefs.GetBool(FirstTutorialKey, false, true))
-            PreferenceStore.Current.DeleteAll();
-    }
+    public static void WipeUnfinishedSave() =>
+        FirstRunWipe.Run(FirstTutorialKey, GameConstant.PersistentKey_AllGuideFinish);
 
     protected override void OnCreated()
     {

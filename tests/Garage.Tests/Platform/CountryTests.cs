@@ -12,6 +12,8 @@ public sealed class CountryTests
     [InlineData("BR", "CountryC:BR")]
     [InlineData("ZZ", "CountryA:ZZ")]
     [InlineData("", "CountryA:unknown")]
+    [InlineData("\u202Enz\u202C", "CountryB:NZ")]
+    [InlineData("New Zealand", "CountryA:unknown")]
     public void The_first_country_decides_the_variant_for_good(string country, string reported) =>
         Fresh.Run(() =>
             Bench.UsePlatform(host =>
@@ -25,6 +27,17 @@ public sealed class CountryTests
                     [$"design CountryABC:{reported}", $"design CountryABC:{reported.Split(':')[0]}:ID"],
                     host.ServiceLog()
                 );
+            })
+        );
+
+    [Fact]
+    public void A_country_of_any_length_reaches_the_log_as_nothing_at_all() =>
+        Fresh.Run(() =>
+            Bench.UsePlatform(host =>
+            {
+                host.Device.Variables["GARAGE_COUNTRY"] = "\u202E" + new string('Z', 100_000);
+                CountryABC.Instance.InitCountry();
+                Assert.Equal(["design CountryABC:CountryA:unknown"], host.ServiceLog());
             })
         );
 

@@ -1,7 +1,9 @@
 using Garage.Cars;
 using Garage.Content;
 using Garage.Content.Boot;
+using Garage.Desktop.Saving;
 using Garage.Engine.Hosting;
+using Garage.Engine.Storage;
 using Garage.Game;
 using Garage.Game.Data;
 using Garage.Game.Loading;
@@ -14,6 +16,8 @@ namespace Garage.Tools.Play;
 /// <summary>Short cuts into the middle of a game, for tests and pictures: a save past the tutorials, and gifts.</summary>
 public static class Playtest
 {
+    const string EncipheredPrefix = "KEY-";
+
     static readonly string[] TutorialFlags =
     [
         GameConstant.PersistentKey_AllGuideFinish,
@@ -30,6 +34,28 @@ public static class Playtest
         "GuideScene3InComplete",
         "HasFiveStat",
     ];
+
+    /// <summary>
+    /// A host, not started yet, whose save is the window's own file in the folder, written between frames as the window
+    /// writes it, though on the main thread: what is on the disk when a test ends the host without a quit is what a
+    /// killed game leaves behind.
+    /// </summary>
+    public static HeadlessHost OnDisk(string dataFolder, int seed = 1, DateTimeOffset? start = null) =>
+        new(
+            GameContent.CreateCatalog(),
+            dataFolder,
+            seed,
+            start,
+            save: folder => new DiskSave(folder, inBackground: false)
+        );
+
+    /// <summary>The window's save under a host made by <see cref="OnDisk"/>.</summary>
+    public static DiskSave Disk(this HeadlessHost host) => (DiskSave)host.Slot;
+
+    /// <summary>Spoils a saved value so that it cannot be read, as a bad disk or a careless hand would.</summary>
+    /// <param name="with">What it holds instead; by default, nothing that could be deciphered.</param>
+    public static void Damage(string name, string? with = null) =>
+        PreferenceStore.Current.SetString(EncipheredPrefix + RyCrypto.EncryptString(name), with ?? new string('!', 40));
 
     /// <summary>A new host with the game in it, started as by <see cref="StartAfterTutorial"/>.</summary>
     public static HeadlessHost Start(string? dataFolder = null, int seed = 1) =>

@@ -1,14 +1,14 @@
 using Garage.Cars;
-using Garage.Content;
+using Garage.Desktop.Saving;
 using Garage.Engine.Hosting;
 using Garage.Engine.Input;
 using Garage.Engine.Physics;
 using Garage.Engine.Widgets;
 using Garage.Game;
+using Garage.Game.Offline;
 using Garage.ServicePoints.Kinds;
 using Garage.Tutorial;
 using Garage.Tutorial.Overlay;
-using Garage.Tutorial.SideStore;
 using Garage.UI.Panels;
 using Garage.UI.Windows;
 
@@ -27,16 +27,19 @@ public enum StormStart
 }
 
 /// <summary>
-/// A seeded storm of clicks, drags, Escapes, resizes, pauses and restarts. It throws if the game does, if a balance goes
-/// below zero, or if a calm player could not carry on afterwards.
+/// One run of a storm: a seeded stream of clicks, drags, Escapes, resizes, pauses, clocks set wrong and right, and a
+/// save folder locked and freed. It throws if the game does, if a balance goes below zero, if the offline offers pay
+/// for more time than passed, if the player is told of the locked folder out of turn, or, in the last run, if a calm
+/// player could not carry on. <see cref="Storms"/> strings runs together with kills and restarts.
 /// </summary>
 public sealed class Storm
 {
     const double FrameSeconds = 1.0 / 20;
     const double HitchSeconds = 0.4;
-    const double RichCoins = 5e6;
-    const double RichDiamonds = 2000;
     const int MostLayers = 40;
+
+    // An offer may count the second before the garage was stamped, and the frames of a restart.
+    const double OfferSlackSeconds = 3;
 
     static readonly (int Width, int Height)[] Shapes = [(540, 960), (1600, 900), (800, 800), (360, 640), (1280, 1024)];
 
@@ -44,73 +47,118 @@ public sealed class Storm
     readonly PointerDriver pointer;
     readonly Random random;
     readonly Queue<string> lastDeeds = [];
+    readonly double realAtStart;
+    readonly List<string> told = [];
+    OfflineProfitPanel? lastOffer;
 
-    Storm(HeadlessHost host, int seed) => (this.host, pointer, random) = (host, new(host), new(seed));
+    /// <param name="weather">What the runs before left.</param>
+    public Storm(HeadlessHost host, int seed, Weather weather)
+    {
+        (this.host, pointer, random, Weather) = (host, new(host), new(seed), weather);
+        realAtStart = weather.RealSeconds;
+        host.FrameSeconds = FrameSeconds;
+        host.Disk().Told += told.Add;
+    }
+
+    /// <summary>The clocks and what was offered, as of the last deed.</summary>
+    public Weather Weather { get; private set; }
+
+    /// <summary>Whether the folder cannot be written just now.</summary>
+    public bool IsLocked => Directory.Exists(Obstacle);
+
+    static OfflineProfitPanel? Offer => Panel.GetExist<OfflineProfitPanel>(GameConstant.Panel_OfflineProfit);
 
     Vector2 Anywhere => new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Size;
 
-    /// <summary>Plays one save through several runs of the game, of up to so many deeds each, and calms down in the last.</summary>
-    /// <returns>The warnings and errors that were logged.</returns>
-    public static string[] Blow(StormStart start, int seed, int runs, int deeds)
-    {
-        using var folder = new TempFolder();
-        return [.. Enumerable.Range(0, runs).SelectMany(run => Run(folder, start, seed, run, deeds, run == runs - 1))];
-    }
+    // A folder where the next save's file would go stops every write, even for a system administrator.
+    string Obstacle => host.Disk().File.Newest + ".new";
 
-    static string[] Run(string folder, StormStart start, int seed, int run, int deeds, bool isLast) =>
-        Fresh.Run(() =>
-        {
-            var ownSeed = seed * 100 + run;
-            using var host = new HeadlessHost(
-                GameContent.CreateCatalog(),
-                folder,
-                ownSeed,
-                HeadlessHost.DefaultStart.AddHours(20 * run)
-            )
-            {
-                FrameSeconds = FrameSeconds,
-            };
-            Begin(host, run == 0 ? start : StormStart.NewGame);
-            new Storm(host, ownSeed).Rage(run == 0 && !isLast ? new Random(ownSeed).Next(deeds) : deeds, isLast);
-            return host.Complaints.ToArray();
-        });
-
-    static void Begin(HeadlessHost host, StormStart start)
-    {
-        if (start != StormStart.NewGame)
-            Playtest.WriteFinishedTutorials();
-        if (start == StormStart.SideStoreGuide)
-            GuideSubStore.ResetAllState();
-        host.StartGame();
-        if (start == StormStart.SideStoreGuide)
-            Playtest.UnlockFirstBay();
-        if (start != StormStart.Rich)
-            return;
-        Playtest.GrantCoins(RichCoins);
-        GameHelper.DiamondEarn(RichDiamonds);
-    }
-
-    void Rage(int deeds, bool isLast)
+    /// <summary>Plays so many deeds, and then either calms down or ends as a game does: mostly by a kill.</summary>
+    /// <returns>Whether the run ended in a kill.</returns>
+    public bool Rage(int deeds, bool isLast)
     {
         try
         {
+            WatchOffers();
             for (var deed = 0; deed < deeds; deed++)
             {
                 DoSomething();
+                WatchOffers();
                 if (Playtest.IsInGarage() && !(GameHelper.CoinBalance() >= 0 && GameHelper.DiamondBalance() >= 0))
                     throw new InvalidOperationException("A balance is below zero.");
             }
+            CheckTold();
             if (isLast)
+            {
                 CarryOn();
-            else if (random.Next(2) == 0)
-                host.Quit();
-            else
-                host.Save();
+                return false;
+            }
+            return End();
         }
         catch (Exception failure)
         {
             throw new InvalidOperationException($"After {string.Join("; ", lastDeeds)}", failure);
         }
+    }
+
+    /// <summary>The absence on offer when the run ended, if the player had not answered it.</summary>
+    public double PendingOffer => Offer.IsAlive() ? OfflineEarnings.instance.TimeAway.TotalSeconds : 0;
+
+    bool End()
+    {
+        Weather = Now();
+        switch (random.Next(6))
+        {
+            case 0:
+                host.Quit();
+                return false;
+            case 1:
+                Note("pause");
+                host.World.Pause();
+                host.Save();
+                return true;
+            default:
+                return true;
+        }
+    }
+
+    // No span of time is paid for twice: all that was offered fits in the time that passed, and what the clock was
+    // ever set ahead by.
+    void WatchOffers()
+    {
+        Weather = Now();
+        if (Offer is not { } offer || offer == lastOffer)
+            return;
+        var timeAway = OfflineEarnings.instance.TimeAway.TotalSeconds;
+        var fresh = Math.Max(0, timeAway - (lastOffer is null ? Weather.PendingOffer : 0));
+        lastOffer = offer;
+        Weather = Weather with { Offered = Weather.Offered + fresh, Offers = Weather.Offers + 1 };
+        var allowed = Weather.RealSeconds + Weather.Ahead + Weather.Offers * OfferSlackSeconds;
+        if (Weather.Offered > allowed)
+            throw new InvalidOperationException(
+                $"The offers paid for {Weather.Offered:F0} s away, this one for {timeAway:F0} s, where {allowed:F0} s passed."
+            );
+    }
+
+    Weather Now()
+    {
+        var real = realAtStart + host.SteppedSeconds;
+        var ahead = (host.Calendar.Now - HeadlessHost.DefaultStart.AddSeconds(real)).TotalSeconds;
+        return Weather with
+        {
+            Calendar = host.Calendar.Now,
+            RealSeconds = real,
+            Ahead = Math.Max(Weather.Ahead, ahead),
+        };
+    }
+
+    // Each lock that a write runs into is told once, and so is the first write after it.
+    void CheckTold()
+    {
+        var locks = told.Where(line => line is DiskSave.Unwritable or DiskSave.Writable).ToArray();
+        for (var i = 0; i < locks.Length; i++)
+            if (locks[i] != (i % 2 == 0 ? DiskSave.Unwritable : DiskSave.Writable))
+                throw new InvalidOperationException($"Told of the folder out of turn: {string.Join(" / ", locks)}");
     }
 
     void DoSomething()
@@ -165,10 +213,30 @@ public sealed class Storm
                 Note("away");
                 host.Away(TimeSpan.FromSeconds(Math.Pow(10, 4.5 * random.NextDouble())));
                 break;
+            case < 95:
+                SetClock();
+                break;
+            case < 96:
+                Note(IsLocked ? "free the folder" : "lock the folder");
+                if (IsLocked)
+                    Directory.Delete(Obstacle);
+                else
+                    Directory.CreateDirectory(Obstacle);
+                break;
             default:
                 host.Run(12 * Math.Pow(random.NextDouble(), 3));
                 break;
         }
+    }
+
+    void SetClock()
+    {
+        var real = HeadlessHost.DefaultStart.AddSeconds(Now().RealSeconds);
+        host.Calendar.Now =
+            random.Next(3) == 0
+                ? real
+                : host.Calendar.Now.AddSeconds(Math.Pow(10, 5 * random.NextDouble()) * (random.Next(2) * 2 - 1));
+        Note($"clock {(host.Calendar.Now - real).TotalHours:+0.0;-0.0} h");
     }
 
     // Without this, a storm would hardly ever get past the hand of a guide.

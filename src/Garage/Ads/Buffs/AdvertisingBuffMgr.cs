@@ -3,6 +3,7 @@ using Garage.Cars;
 using Garage.Core;
 using Garage.Events;
 using Garage.Game;
+using Garage.Game.Boot;
 using Garage.Game.Map;
 using Garage.Game.Scenery;
 using Garage.Missions;
@@ -79,6 +80,7 @@ public sealed class AdvertisingBuffMgr : Singleton<AdvertisingBuffMgr>, IAdverti
         foreach (var group in m_CategoryDict)
             Repick(group.Key);
         RebirthManager.instance.OnSceneChange += SaveBuffs;
+        EverySnapshot.Write(this, Save);
     }
 
     protected override void OnDestroyed()

@@ -1,6 +1,7 @@
 using Garage.Core;
 using Garage.Core.Timers;
 using Garage.Game;
+using Garage.Game.Boot;
 using Garage.Game.Data;
 using Garage.Game.Loading;
 using Garage.Platform.Analytics;
@@ -56,6 +57,7 @@ public sealed class RewardGainMultiplierManager : Singleton<RewardGainMultiplier
         isInit = true;
         GameConfig.instance.onPrepareToLoadScene += OnLeaveScene;
         Timer.Register(PurchaseRefreshDelay, RefreshGainIdIfPurchased, useRealTime: true, autoDestroyOwner: this);
+        EverySnapshot.Write(this, WriteBack);
     }
 
     protected override void OnDestroyed()
@@ -143,7 +145,8 @@ public sealed class RewardGainMultiplierManager : Singleton<RewardGainMultiplier
         rewardGainId = new("RewardGainId");
         haveGotGainMulFinalReward = new("HaveGotGainMulFinalReward");
         activityRewardGainMulitplier = new("ActivityRewardGainMulitplier", 1);
-        if (rewardGainDate.Value != Time.Now.Date)
+        // Only a new day starts the stock again: a clock set back is not one.
+        if (rewardGainDate.Value < Time.Now.Date)
         {
             rewardGainDate.Value = Time.Now.Date;
             rewardGainRemainTime.Value = 0;

@@ -40,26 +40,27 @@ public class GameManager : BaseManager<GameManager>
 
     public void OpenRevive() => Panel.Open("RevivePanel");
 
+    // Each step is guarded, so that one that fails on a damaged save does not keep the others from running.
     protected override void Initialize()
     {
         Log.Enabled = debug;
-        GuideStateManager.WipeUnfinishedSave();
-        CountryABC.Instance.InitCountry();
+        Log.Guard(GuideStateManager.WipeUnfinishedSave);
+        Log.Guard(CountryABC.Instance.InitCountry);
         Localization.TestLanguage = testLanguage;
-        Localization.Init();
-        RyFileLoader.Init();
-        RyImageLoader.Init();
-        PlatformServices.Social.Initialize();
-        InitManagers();
-        InitConfig();
+        Log.Guard(Localization.Init);
+        Log.Guard(RyFileLoader.Init);
+        Log.Guard(RyImageLoader.Init);
+        Log.Guard(PlatformServices.Social.Initialize);
+        Log.Guard(InitManagers);
+        Log.Guard(InitConfig);
         Screen.TargetFrameRate = frameRate;
-        PlatformServices.Analytics.Initialize();
+        Log.Guard(PlatformServices.Analytics.Initialize);
     }
 
     protected virtual void InitManagers()
     {
         foreach (var manager in managers)
-            manager.Instantiate();
+            Log.Guard(() => manager.Instantiate());
     }
 
     protected virtual void InitConfig() => OnInitConfig();

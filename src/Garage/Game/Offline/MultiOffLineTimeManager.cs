@@ -13,12 +13,28 @@ public sealed class MultiOffLineTimeManager : BaseManager<MultiOffLineTimeManage
     public const int NoScene = -1;
 
     const string OnlineTimePrefix = "OnlineTime_";
+    const string LatestSeenKey = "LatestSeenTime";
 
     static readonly TimeSpan activityMaxOfflineTime = TimeSpan.FromHours(72);
+
+    // The clock and the frames may disagree by this much before a difference counts as the clock being set.
+    static readonly TimeSpan LargestDrift = TimeSpan.FromSeconds(5);
 
     readonly Dictionary<int, DateTimePersistentProperty> onlineTimeMap = [];
     readonly Dictionary<int, TimeSpanObservableProperty> offlineTimeMap = [];
     IntPersistentProperty _maxOfflineHours = null!;
+
+    // The game's own calendar is the device's clock, corrected so that it never runs backwards: a clock set back
+    // pays nothing, and a span of time is never paid for twice. The latest it has shown is kept in the save.
+    DateTimePersistentProperty latestSeen = null!;
+
+    // How far the device's clock is behind the game's calendar. It grows when the clock is set back, and shrinks when,
+    // during play, the clock is set forward again; a pause in between is time away, not a jump.
+    TimeSpan clockBehind;
+    DateTime lastReading;
+    double steadySeconds;
+    double steadyAtLastReading = double.NaN;
+    bool hasPausedSinceReading;
     BoolPersistentProperty _isPurchasedActivityOffline = null!;
     float updateTime;
     bool updatingOfflineTime;
@@ -105,17 +121,23 @@ public sealed class MultiOffLineTimeManager : BaseManager<MultiOffLineTimeManage
 
     public void UpdateScenesOnlineTime(DateTime now)
     {
+        now = Correct(now);
+        if (now > latestSeen.Value)
+            latestSeen.Value = now;
         RecalculateScenesOfflineTime(now);
         if (!onlineTimeMap.TryGetValue(CurSceneIndex, out var lastSeen))
             return;
-        lastSeen.Value = now;
+        if (now > lastSeen.Value)
+            lastSeen.Value = now;
         OnOfflineTimeChange?.Invoke();
     }
 
+    /// <summary>Never less than nothing: a garage seen later than <paramref name="now"/> has not been left yet.</summary>
     public void RecalculateScenesOfflineTime(DateTime now)
     {
         foreach (var (serial, lastSeen) in onlineTimeMap)
-            offlineTimeMap[serial].Value = lastSeen.Value == default ? TimeSpan.Zero : now - lastSeen.Value;
+            offlineTimeMap[serial].Value =
+                lastSeen.Value == default || lastSeen.Value > now ? TimeSpan.Zero : now - lastSeen.Value;
     }
 
     protected override void Initialize()
@@ -126,8 +148,11 @@ public sealed class MultiOffLineTimeManager : BaseManager<MultiOffLineTimeManage
         GameConfig.instance.onSceneLoadComplete += ForgetLastEvent;
     }
 
+    protected override void OnPause(bool paused) => hasPausedSinceReading |= paused;
+
     protected override void Update()
     {
+        steadySeconds += Time.RealDelta;
         updateTime += Time.RealDelta;
         if (updateTime < updateInterval)
             return;
@@ -144,11 +169,35 @@ public sealed class MultiOffLineTimeManager : BaseManager<MultiOffLineTimeManage
 
     void InitDateTimePersistent()
     {
+        latestSeen = new(LatestSeenKey);
         foreach (var scene in GameConfig.instance.sceneConfigs)
         {
             onlineTimeMap[scene.serial] = new(OnlineTimePrefix + scene.serial);
             offlineTimeMap[scene.serial] = new(TimeSpan.Zero);
+            if (onlineTimeMap[scene.serial].Value > latestSeen.Value)
+                latestSeen.Value = onlineTimeMap[scene.serial].Value;
         }
+    }
+
+    DateTime Correct(DateTime now)
+    {
+        var corrected = now + clockBehind;
+        if (!double.IsNaN(steadyAtLastReading))
+        {
+            var expected = hasPausedSinceReading
+                ? lastReading
+                : lastReading + TimeSpan.FromSeconds(steadySeconds - steadyAtLastReading);
+            var jump = corrected - expected;
+            if (jump < TimeSpan.Zero && (hasPausedSinceReading || jump < -LargestDrift))
+                corrected = expected;
+            else if (!hasPausedSinceReading && jump > LargestDrift)
+                corrected -= jump < clockBehind ? jump : clockBehind;
+        }
+        if (corrected < latestSeen.Value)
+            corrected = latestSeen.Value;
+        clockBehind = corrected - now;
+        (lastReading, steadyAtLastReading, hasPausedSinceReading) = (corrected, steadySeconds, false);
+        return corrected;
     }
 
     void OnClockRead(DateTime now)

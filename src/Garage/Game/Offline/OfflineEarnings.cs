@@ -1,6 +1,7 @@
 using Garage.Core;
 using Garage.Game.Hud;
 using Garage.Game.Loading;
+using Garage.Reactive.Saving;
 using Garage.Tutorial;
 using Garage.UI.Panels;
 
@@ -17,6 +18,9 @@ public sealed class OfflineEarnings : Singleton<OfflineEarnings>
     // By the calendar: the frame clock has not yet caught up with an absence when the focus returns.
     DateTime lastResumeTime;
     bool isCheckDue;
+
+    // The absence on offer until the player answers: a game that ends with the offer open offers it again.
+    TimeSpanPersistentProperty pendingOffer = null!;
 
     /// <summary>The absence that is on offer, cut to the garage's cap.</summary>
     public TimeSpan totalOfflineTime { get; set; }
@@ -45,19 +49,27 @@ public sealed class OfflineEarnings : Singleton<OfflineEarnings>
         Clock.RecordOfflineTime();
     }
 
+    /// <param name="cappedTimeAway">The absence since the garage was last seen, up to its cap.</param>
     public void CheckClaim(TimeSpan cappedTimeAway)
     {
         if (Panel.IsOpened(GameConstant.Panel_OfflineProfit))
             return;
-        totalOfflineTime = cappedTimeAway;
-        TimeAway = Clock.GetOfflineTime(Serial);
-        if (claimable && !GuideStateManager.instance.InGuide)
+        TimeAway = Clock.GetOfflineTime(Serial) + pendingOffer.Value;
+        var cap = Clock.GetCap(Serial);
+        totalOfflineTime = cappedTimeAway + pendingOffer.Value > cap ? cap : cappedTimeAway + pendingOffer.Value;
+        var opens = claimable && !GuideStateManager.instance.InGuide;
+        pendingOffer.Value = opens ? TimeAway : TimeSpan.Zero;
+        if (opens)
             Panel.Open(GameConstant.Panel_OfflineProfit);
     }
+
+    /// <summary>The player has taken the offer, or turned it down.</summary>
+    public void Answered() => pendingOffer.Value = TimeSpan.Zero;
 
     protected override void OnCreated()
     {
         lastResumeTime = Time.UtcNow;
+        pendingOffer = new($"OfflineOffer{Serial}");
         Clock.OnOfflineTimeChange += OnClockRead;
         if (GameConfig.instance.ClearDataNeeded)
             Clock.CurSceneIndex = Serial;

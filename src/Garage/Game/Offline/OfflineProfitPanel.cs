@@ -148,7 +148,11 @@ public sealed class OfflineProfitPanel : Panel
         RewardEffectSpawners.instance.ClaimCoinsWithSpecificCount(amount, (int)Math.Min(amount, MostFlyingCoins), "");
     }
 
-    public override void Close() => CloseAfter(UsualCloseSeconds, realTime: false);
+    public override void Close()
+    {
+        Offer.Answered();
+        CloseAfter(UsualCloseSeconds, realTime: false);
+    }
 
     /// <summary>Leaving by the back key takes the plain amount: nobody means to throw it away.</summary>
     public override void Cancel() => ClaimClick();

@@ -5,7 +5,11 @@ namespace Garage.Platform.Native;
 /// <summary>The player's language and country: the system's, unless GARAGE_LANGUAGE or GARAGE_COUNTRY says otherwise.</summary>
 public static class DeviceLocale
 {
-    public static string Country => (Variable("GARAGE_COUNTRY") ?? Device.Current.Region).ToUpperInvariant();
+    // A code of two or three letters, as ISO has them. Anything else in the variable is dropped, so that no log or
+    // table key ever holds what a stranger typed.
+    const int LongestCountryCode = 3;
+
+    public static string Country => CountryCode(Variable("GARAGE_COUNTRY")) ?? CountryCode(Device.Current.Region) ?? "";
 
     public static SystemLanguage Language =>
         (Variable("GARAGE_LANGUAGE") ?? Device.Current.Language).ToLowerInvariant().Split('-', '_') switch
@@ -29,6 +33,12 @@ public static class DeviceLocale
             ["tr", ..] => SystemLanguage.Turkish,
             _ => SystemLanguage.Unknown,
         };
+
+    static string? CountryCode(string? text)
+    {
+        var code = new string([.. (text ?? "").Where(char.IsAsciiLetter).Take(LongestCountryCode + 1)]);
+        return code.Length is >= 2 and <= LongestCountryCode ? code.ToUpperInvariant() : null;
+    }
 
     static string? Variable(string name) => Device.Current.GetVariable(name) is { Length: > 0 } value ? value : null;
 }

@@ -88,6 +88,10 @@ public class AndroidNotificationSender : Component
 /// <summary>The sender's presence in the scene, and its calendar.</summary>
 public sealed class NotificationSender : AndroidNotificationSender
 {
-    public static DateTime GetNotificationTime(int day, int hour, int minute, int second) =>
-        Time.Now + new TimeSpan(day, hour, minute, second);
+    /// <summary>So long from now; at the end of the calendar for a clock set near it.</summary>
+    public static DateTime GetNotificationTime(int day, int hour, int minute, int second)
+    {
+        var (now, wait) = (Time.Now, new TimeSpan(day, hour, minute, second));
+        return DateTime.MaxValue - now < wait ? DateTime.MaxValue : now + wait;
+    }
 }

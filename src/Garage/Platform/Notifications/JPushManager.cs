@@ -69,6 +69,9 @@ public sealed class JPushManager : BaseManager<JPushManager>
         var now = Time.Now;
         foreach (var offset in DailyNoticeDays)
         {
+            // A clock near the end of the calendar has no noon so many days on.
+            if ((DateTime.MaxValue - now).TotalDays < offset + 1)
+                continue;
             var span = now.Date.AddDays(offset).AddHours(NoonHour) - now;
             if (span >= TimeSpan.Zero)
                 Notify(span.Days, span.Hours, span.Minutes, span.Seconds, RandomText(DailyNoticeContents), title);

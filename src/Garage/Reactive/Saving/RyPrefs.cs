@@ -33,6 +33,14 @@ public static class RyPrefs
     public static void DeleteKey(string key, bool encrypt = true) =>
         Preferences.DeleteKey(encrypt ? EncryptKey(key) : key);
 
+    /// <summary>Puts back an entry as the save before holds it.</summary>
+    /// <returns>False if that save does not hold it.</returns>
+    public static bool RestoreFromOlder(string key, bool encrypt = true) =>
+        Preferences.RestoreFromOlder(encrypt ? EncryptKey(key) : key);
+
+    /// <summary>Says that an entry was damaged past repair, and has its default now.</summary>
+    public static void ReportReset(string key) => Preferences.ReportReset(key);
+
     /// <summary>Empties the whole store. Living values keep what they hold, and come back with their next change.</summary>
     public static void DeleteAll() => Preferences.DeleteAll();
 
