@@ -27,7 +27,7 @@ public sealed class Autosave(PreferenceStore store, SaveFile file, bool inBackgr
     /// <summary>Raised on the main thread when a much smaller save replaced a fuller one, which was kept at this path.</summary>
     public event Action<string>? KeptFuller;
 
-    /// <summary>When the last snapshot that reached the disk was taken, on the clock of <see cref="BetweenFrames"/>.</summary>
+    /// <summary>Until when the disk holds all there is, on the clock of <see cref="BetweenFrames"/>.</summary>
     public double SavedAt { get; private set; } = double.NegativeInfinity;
 
     bool IsBehind => store.HasChanges || isFailing;
@@ -43,7 +43,10 @@ public sealed class Autosave(PreferenceStore store, SaveFile file, bool inBackgr
             return;
         store.Gather();
         if (!IsBehind)
+        {
+            SavedAt = now;
             return;
+        }
         startedAt = now;
         StartWriting(inBackground);
     }

@@ -24,7 +24,7 @@ public sealed class DiskSave(string folder, bool inBackground = true) : ISaveSlo
     public SaveFile File { get; } = new(folder);
     public SaveCondition Condition { get; private set; }
 
-    /// <summary>When the last snapshot that reached the disk was taken, on the clock of <see cref="BetweenFrames"/>.</summary>
+    /// <summary>Until when the disk holds all there is, on the clock of <see cref="BetweenFrames"/>.</summary>
     public double SavedAt => autosave?.SavedAt ?? double.NegativeInfinity;
 
     public static string KeptFuller(string path) =>

@@ -194,6 +194,8 @@ public sealed class OfflineJourneys
     static void Leave(SmallGarage garage, TimeSpan absence)
     {
         var host = garage.Host;
+        // While the game is paused, as for a player: a clock that moves in play is a clock being set.
+        host.World.Pause();
         host.Calendar.Now += absence;
         host.Away(TimeSpan.Zero);
         host.Run(2);

@@ -48,20 +48,39 @@ public sealed class Storm
     readonly Random random;
     readonly Queue<string> lastDeeds = [];
     readonly double realAtStart;
+    readonly Weather atStart;
     readonly List<string> told = [];
+    readonly List<(double At, double Offered, int Offers)> offers = [];
     OfflineProfitPanel? lastOffer;
 
     /// <param name="weather">What the runs before left.</param>
     public Storm(HeadlessHost host, int seed, Weather weather)
     {
         (this.host, pointer, random, Weather) = (host, new(host), new(seed), weather);
-        realAtStart = weather.RealSeconds;
+        (realAtStart, atStart) = (weather.RealSeconds, weather);
         host.FrameSeconds = FrameSeconds;
         host.Disk().Told += told.Add;
     }
 
     /// <summary>The clocks and what was offered, as of the last deed.</summary>
     public Weather Weather { get; private set; }
+
+    /// <summary>
+    /// The weather as the save on disk knows it. An offer that did not reach the disk is made again after a kill, and
+    /// rightly: the pay for it did not reach the disk either.
+    /// </summary>
+    public Weather Saved =>
+        offers.LastOrDefault(offer => offer.At <= host.Disk().SavedAt) is (> 0, var offered, var count)
+            ? Weather with
+            {
+                Offered = offered,
+                Offers = count,
+            }
+            : Weather with
+            {
+                Offered = atStart.Offered,
+                Offers = atStart.Offers,
+            };
 
     /// <summary>Whether the folder cannot be written just now.</summary>
     public bool IsLocked => Directory.Exists(Obstacle);
@@ -101,9 +120,6 @@ public sealed class Storm
         }
     }
 
-    /// <summary>The absence on offer when the run ended, if the player had not answered it.</summary>
-    public double PendingOffer => Offer.IsAlive() ? OfflineEarnings.instance.TimeAway.TotalSeconds : 0;
-
     bool End()
     {
         Weather = Now();
@@ -133,6 +149,7 @@ public sealed class Storm
         var fresh = Math.Max(0, timeAway - (lastOffer is null ? Weather.PendingOffer : 0));
         lastOffer = offer;
         Weather = Weather with { Offered = Weather.Offered + fresh, Offers = Weather.Offers + 1 };
+        offers.Add((host.SteppedSeconds, Weather.Offered, Weather.Offers));
         var allowed = Weather.RealSeconds + Weather.Ahead + Weather.Offers * OfferSlackSeconds;
         if (Weather.Offered > allowed)
             throw new InvalidOperationException(
@@ -296,11 +313,13 @@ public sealed class Storm
             new TutorialPlayer(host).PlayRunningGuide();
             pointer.Escape();
             host.Run(1);
+            // Some panels are left by a tap anywhere on them, such as the one where cards are turned.
             if (Panel.top is { cancelByBack: false } panel)
                 ClickOneOf([
                     .. panel
                         .Node.GetAllInChildren<Button>()
                         .Select(button => (button.Node.Rect.ScreenRect.Center, button.Node)),
+                    (Screen.Size / 2, panel.Node),
                 ]);
         }
     }

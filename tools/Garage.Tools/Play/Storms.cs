@@ -13,7 +13,6 @@ using RunResult = (
     double Ahead,
     double Offered,
     int Offers,
-    double PendingOffer,
     bool WasPastTutorial,
     bool Killed,
     double SaveAge,
@@ -34,6 +33,7 @@ public static class Storms
     const double LongestClockJumpSeconds = 2 * 24 * 3600;
     const string FirstTutorial = "Guide1To4Finish";
     const string SavedSceneIndex = "GameConfigSceneIndex";
+    const string PendingOfferPrefix = "OfflineOffer";
 
     /// <summary>The serials of the garages that the game ships.</summary>
     public static int[] Garages() =>
@@ -75,8 +75,7 @@ public static class Storms
                     result.Ahead,
                     result.Offered,
                     result.Offers,
-                    result.PendingOffer,
-                    result.WasPastTutorial
+                    WasPastTutorial: result.WasPastTutorial
                 ),
                 between
             );
@@ -111,12 +110,13 @@ public static class Storms
         Fresh.Run<RunResult>(() =>
         {
             using var host = Playtest.OnDisk(folder, seed, weather.Calendar);
-            var storm = new Storm(host, seed, weather);
+            var pending = new TimeSpanPersistentProperty(PendingOfferPrefix + garage).Value.TotalSeconds;
+            var storm = new Storm(host, seed, weather with { PendingOffer = pending });
             var saveWasLost = host.Disk().Condition != SaveCondition.Sound;
             Begin(host, start, garage);
             var tutorialRestarted = weather.WasPastTutorial && !GuideStateManager.IsFirstTutorialOver;
             var killed = storm.Rage(deeds, isLast);
-            var after = storm.Weather;
+            var after = storm.Saved;
             return (
                 [.. host.Complaints],
                 after.Calendar,
@@ -124,7 +124,6 @@ public static class Storms
                 after.Ahead,
                 after.Offered,
                 after.Offers,
-                storm.PendingOffer,
                 GuideStateManager.IsFirstTutorialOver,
                 killed,
                 killed && !storm.IsLocked ? host.SteppedSeconds - host.Disk().SavedAt : 0,

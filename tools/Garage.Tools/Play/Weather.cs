@@ -6,7 +6,7 @@ namespace Garage.Tools.Play;
 /// <param name="Ahead">The most that the clock was ever set ahead of the real time, in seconds.</param>
 /// <param name="Offered">The absence that all offers so far have paid for, in seconds, each span once.</param>
 /// <param name="Offers">How many offers were made.</param>
-/// <param name="PendingOffer">The absence on offer at the end of the run, unanswered.</param>
+/// <param name="PendingOffer">The absence that the save still has on offer from a run before, unanswered.</param>
 /// <param name="WasPastTutorial">Whether the first tutorial was over at the end of the run.</param>
 public sealed record Weather(
     DateTimeOffset Calendar,

@@ -148,7 +148,14 @@ public sealed class MultiOffLineTimeManager : BaseManager<MultiOffLineTimeManage
         GameConfig.instance.onSceneLoadComplete += ForgetLastEvent;
     }
 
-    protected override void OnPause(bool paused) => hasPausedSinceReading |= paused;
+    protected override void OnPause(bool paused)
+    {
+        if (!paused)
+            return;
+        // A clock set just before the pause is then a jump, not time away.
+        RecordOfflineTime();
+        hasPausedSinceReading = true;
+    }
 
     protected override void Update()
     {
