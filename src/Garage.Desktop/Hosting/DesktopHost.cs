@@ -33,7 +33,7 @@ public sealed class DesktopHost : IDisposable
         log = new LogFile(dataFolder);
         // Before the window, so that a save that cannot be played is refused before anything shows.
         save = new DiskSave(dataFolder);
-        save.Told += notice.Tell;
+        save.Told += message => notice.Tell(message, isWarning: message != DiskSave.Writable);
         var preferences = save.Load();
 
         window = new GameWindow(windowSize);

@@ -16,23 +16,25 @@ sealed class SaveNotice
     const float FontSize = 40;
 
     static readonly SKColor Warning = new(0xFFEF4B4B);
+    static readonly SKColor GoodNews = new(0xFF3DC15B);
 
-    readonly Queue<TextBlock> waiting = [];
+    readonly Queue<(TextBlock Text, SKColor Colour)> waiting = [];
     float shownFor;
 
-    public void Tell(string message)
+    public void Tell(string message, bool isWarning = true)
     {
         var text = new TextBlock(Markup.Parse(message), Fonts.Body);
         text.Break(FontSize, Width - 2 * Padding);
-        waiting.Enqueue(text);
+        waiting.Enqueue((text, isWarning ? Warning : GoodNews));
     }
 
     public void Paint(SKCanvas canvas)
     {
-        if (!waiting.TryPeek(out var text))
+        if (!waiting.TryPeek(out var shown))
             return;
+        var text = shown.Text;
         var alpha = (byte)(255 * Scalar.Clamp01(Math.Min(shownFor, Seconds - shownFor) / FadeSeconds));
-        using var paint = new SKPaint { IsAntialias = true, Color = Warning.WithAlpha(alpha) };
+        using var paint = new SKPaint { IsAntialias = true, Color = shown.Colour.WithAlpha(alpha) };
         canvas.Save();
         canvas.Translate(Screen.Width / 2f, 0);
         canvas.Scale(Screen.Height / CanvasHeight);
