@@ -30,7 +30,7 @@ static class StaffRows
     [
         Odds(DirectorBoxType.FreeBox, rare: 90, epic: 10, mysterious: 0),
         Odds(DirectorBoxType.GoldBox, rare: 70, epic: 27, mysterious: 3),
-        Odds(DirectorBoxType.Mysterious, rare: 45, epic: 43, mysterious: 12),
+        Odds(DirectorBoxType.Mysterious, rare: 0, epic: 78, mysterious: 22),
     ];
 
     public static IReadOnlyList<object> Experts { get; } =

@@ -1,5 +1,6 @@
 using Garage.Content.Balance;
 using Garage.Content.Bays.Equipment;
+using Garage.Content.Collection;
 using Garage.Content.Frontage;
 using Garage.Content.Garages.Layout;
 using Garage.Content.Interface;
@@ -43,6 +44,7 @@ public static class GarageScene
             Pedestrians.Build(plan),
             .. GarageInterface.Roots(plan.Focus, plan.PanArea, flight, BoostHud.Build()),
             .. GarageLoop.Roots(plan),
+            .. DirectorAreas.Build(plan, plan.Description.Directors),
             BoostOffers.Manager(),
             ReportContent.Landmarks(plan),
             GarageManagers.Greeters(),

@@ -59,6 +59,9 @@ public static class MetaManagers
         ReportContent.Register(catalog);
         CardPanels.Register(catalog);
         SkinPanels.Register(catalog);
+        DirectorPanels.Register(catalog);
+        DirectorFigures.Register(catalog);
+        DirectorMarker.Register(catalog);
     }
 
     static CardManager Cards() =>

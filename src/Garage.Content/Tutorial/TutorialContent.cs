@@ -35,6 +35,7 @@ public static class TutorialContent
         ("Guides/Guide4", FirstWash),
         ("Guides/GuideFirstStore", FirstStore),
         ("Guides/GuideCard", CollectionGuides.Cards),
+        ("Guides/GuideDirectorCard", () => CollectionGuides.Directors("DirectorAreas/Scenes1RepairPoint")),
     ];
 
     public static IReadOnlyList<string> FirstGaragePaths => [.. FirstGarageGuides.Select(guide => guide.Path)];

@@ -21,9 +21,6 @@ namespace Garage.Tests.Content;
 /// <summary>One pass over everything that code or data asks for by name, which reports all that is missing at once.</summary>
 public sealed class CompletenessTests
 {
-    // The directors' manager looks for its art at start, and keeps the feature hidden without it.
-    static readonly string[] NotShippedYet = ["Director"];
-
     public static TheoryData<int> Garages => [.. ShippedGarages.All.Select(garage => garage.Serial)];
 
     /// <summary>Every scene and template is built in each run; each garage is also played with all that it has.</summary>
@@ -53,7 +50,6 @@ public sealed class CompletenessTests
             missing.AddRange(
                 Resources
                     .Catalog.Missed.Select(miss => $"{miss.Type.Name} {miss.Path}")
-                    .Where(miss => !NotShippedYet.Any(miss.Contains))
             );
             missing.AddRange(host.Complaints);
 

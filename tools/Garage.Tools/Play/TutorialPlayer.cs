@@ -1,4 +1,5 @@
 using Garage.Collection.Cards.Panels;
+using Garage.Collection.Directors.Panels;
 using Garage.Engine.Hosting;
 using Garage.Tutorial;
 using Garage.Tutorial.Overlay;
@@ -61,6 +62,12 @@ public sealed class TutorialPlayer(HeadlessHost host)
         if (step is not { active: true } && Panel.top is CardFlipPanel { IsClosing: false } opening)
         {
             Open(opening);
+        }
+        else if (step is not { active: true } && Panel.top is DirectorCardFlipPanel { IsClosing: false } directors)
+        {
+            // Each tap brings a director out or sends one off, and the last puts them all away.
+            pointer.Click(Panel.top.Node.Position.XY());
+            host.Run(1.6);
         }
         else if (step is not { active: true } || dialog is { typeFinish: false })
         {

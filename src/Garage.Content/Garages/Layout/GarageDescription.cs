@@ -1,3 +1,5 @@
+using Garage.Collection.Directors;
+using Garage.Content.Collection;
 using Garage.Content.Town;
 using Garage.ServicePoints;
 
@@ -15,6 +17,11 @@ public sealed record GarageDescription
             ParkingSpaces = 8,
             Bays = [ServiceType.Wash, ServiceType.Repair, ServiceType.Repair, ServiceType.Repair],
             Stores = [ServiceType.Gas, ServiceType.Restaurant, ServiceType.Canteen],
+            Directors =
+            [
+                new(DirectorAreaType.Scenes1RepairPoint, ServiceType.Repair),
+                new(DirectorAreaType.Scenes1WashPoint, ServiceType.Wash),
+            ],
         };
 
     /// <summary>
@@ -63,4 +70,7 @@ public sealed record GarageDescription
 
     /// <summary>The row of stores on the back street, from the side street inwards.</summary>
     public required IReadOnlyList<ServiceType> Stores { get; init; }
+
+    /// <summary>The directors' work areas; the first is where the director guide leads.</summary>
+    public IReadOnlyList<DirectorPlace> Directors { get; init; } = [];
 }

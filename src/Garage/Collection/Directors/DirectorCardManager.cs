@@ -1,4 +1,5 @@
 using Garage.Collection.Cards;
+using Garage.Collection.Directors.Areas;
 using Garage.Engine.Widgets;
 using Garage.Game.Data;
 using Garage.Game.Loading;
@@ -75,6 +76,7 @@ public static class DirectorCardManager
     public static void LoadCompleted()
     {
         isDownloadDirecotorCompleted = true;
+        DirectorAreaManager.mInstance?.UpdateAreaModel();
         if (!HomePage.instance.IsAlive())
             return;
         HomePage.instance.ShowDirectorCard(GuideStateManager.instance.GuideDirectorCardStep1Finish.Value, false);

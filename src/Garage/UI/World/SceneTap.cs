@@ -41,12 +41,14 @@ sealed class SceneTap(Ray ray)
 
     public void Answer()
     {
+        // A work area stands in front of its bay, so the bay behind it must not take the tap, or shut it out.
+        if (TapDirectorArea())
+            return;
         TapBay(
             "Repair",
             GameDataType.RepairPoint,
             park => park.Serial == 0 ? TapGates.CanClickRepairPoint1() : TapGates.CanClickRepairPoint()
         );
-        TapDirectorArea();
         TapBay("Wash", GameDataType.WashPoint, _ => TapGates.CanClickWashBuild());
         TapBay("NoDust", GameDataType.NoDustPoint);
         TapBay("Modification", GameDataType.ModificationWorkshop);
@@ -70,12 +72,12 @@ sealed class SceneTap(Ray ray)
             GlideTo(park.CenterTrans, BuildingOffset);
     }
 
-    void TapDirectorArea()
+    bool TapDirectorArea()
     {
         if (Hit("DirectorArea")?.Get<IDirectorArea>() is not { } area || !TapGates.CanClikDirectorArea())
-            return;
-        Log.Error("      设置经理区域      ");
+            return false;
         area.PopupAreaPanel();
+        return true;
     }
 
     void TapBillboard()
