@@ -135,6 +135,7 @@ public static class DirectorPanels
             "Box1",
             BoxModels.Plain,
             Tone.Positive,
+            Icons.Gift,
             out var freeText,
             out var freePrice,
             out var freeRays
@@ -145,6 +146,7 @@ public static class DirectorPanels
             "Box2",
             BoxModels.Gold,
             Tone.Coin,
+            Icons.Diamond,
             out var goldText,
             out var goldPrice,
             out var goldRays
@@ -154,6 +156,7 @@ public static class DirectorPanels
             "Box3",
             BoxModels.Mystery,
             Tone.Diamond,
+            Icons.Diamond,
             out var mysteryText,
             out var mysteryPrice,
             out var mysteryRays
@@ -182,6 +185,7 @@ public static class DirectorPanels
         string titleKey,
         BoxModels.Look look,
         Tone tone,
+        string priceIcon,
         out Label note,
         out Captioned price,
         out Image rays
@@ -193,7 +197,7 @@ public static class DirectorPanels
         picture.Sprite = BoxModels.Picture(look, open: false);
         var title = Kit.Title("Title", titleKey).Outlined(tone).Pinned(Anchor.TopRight, -60, -50);
         note = Kit.Figure("Note").Points(34).Outlined(tone).Pinned(Anchor.Right, -80, 10);
-        price = Kit.Amount("Price", Icons.Diamond, 60).Pinned(Anchor.BottomRight, -80, 40);
+        price = Kit.Amount("Price", priceIcon, 60).Pinned(Anchor.BottomRight, -80, 40);
         price.Caption.Outlined(tone);
         button.Face.Node.Holding(rays, picture, title, note, price);
         return button;

@@ -51,7 +51,7 @@ public sealed class DirectorAreaPopupPanel : DialogPanel
 
     string AreaName => currentAreaType.ToString();
 
-    public void Init(int id, DirectorAreaType area, DirectorAreaPoint point)
+    public void Init(int id, DirectorAreaType area, DirectorAreaPoint? point)
     {
         tempId = -1;
         (cardId, currentAreaType, directorAreaPoint) = (id, area, point);

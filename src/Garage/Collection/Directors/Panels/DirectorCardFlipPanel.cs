@@ -205,6 +205,8 @@ public sealed class DirectorCardFlipPanel : Panel, IPointerClickHandler
             return;
         }
         skipBtn.Node.SetActive(false);
+        boxOpenModel[index].SetActive(false);
+        boxLIGHT.SetActive(false);
         if (listIds.Count == 1)
             Timer.Register(SingleResultDelay, ShowOne, useRealTime: true, autoDestroyOwner: this);
         else
