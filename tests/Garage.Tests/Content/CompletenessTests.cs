@@ -47,10 +47,7 @@ public sealed class CompletenessTests
                     .Select(label => label.Text)
                     .Where(text => text.Contains(Localization.MissingPrefix))
             );
-            missing.AddRange(
-                Resources
-                    .Catalog.Missed.Select(miss => $"{miss.Type.Name} {miss.Path}")
-            );
+            missing.AddRange(Resources.Catalog.Missed.Select(miss => $"{miss.Type.Name} {miss.Path}"));
             missing.AddRange(host.Complaints);
 
             Assert.True(missing.Count == 0, string.Join('\n', missing.Distinct()));

@@ -20,8 +20,6 @@ namespace Garage.Tests.Journeys;
 /// <summary>The guides to the cards and the directors, played by the pointer alone.</summary>
 public sealed class CollectionGuideJourneys
 {
-    const string GiftPack = "GiftPackPopopPanel";
-
     static GuideStateManager Flags => GuideStateManager.instance;
 
     [Fact]
@@ -112,14 +110,7 @@ public sealed class CollectionGuideJourneys
         return host.StartGame();
     }
 
-    /// <summary>The directors wait for every one of their panels; the gift pack's stands in here if the game has none yet.</summary>
-    static HeadlessHost WithDirectorPanels(string folder)
-    {
-        var catalog = GameContent.CreateCatalog();
-        if (!catalog.PathsOf<Template>().Contains(GiftPack))
-            catalog.AddTemplate(GiftPack, () => new Node(GiftPack));
-        return new HeadlessHost(catalog, folder);
-    }
+    static HeadlessHost WithDirectorPanels(string folder) => new(GameContent.CreateCatalog(), folder);
 
     static HeadlessHost BeforeTheCards()
     {
