@@ -47,8 +47,9 @@ public static class ManagerFigures
             Garment = Garment.Suit,
             Trim = Navy,
             Complexion = Outfit.Tan,
+            Hairdo = Hairdo.Long,
+            Hair = Nose,
             HasSunglasses = true,
-            Girth = 1.1f,
         },
         ["DismantlingManager"] = new(Collar, Navy)
         {

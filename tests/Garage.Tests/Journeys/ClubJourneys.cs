@@ -111,6 +111,39 @@ public sealed class ClubJourneys
         });
     }
 
+    [Fact]
+    public void The_drone_keeps_to_the_order_of_filling_skips_a_tapped_store_and_turns_back_from_landing() =>
+        Fresh.Run(() =>
+        {
+            using var player = new Player();
+            Playtest.BuildEverything();
+            Join(player);
+            player.Host.RunUntil(() => Drone.Drone is not null);
+            var stores = SubStoreManager.Instance.SubStores;
+            List<SubStore> visited = [];
+
+            foreach (var store in stores)
+                Drone.StoreProfitFilled(store);
+            Drone.StoreProfitCollected(stores[1]);
+            player.Host.RunUntil(() => Follow(visited) && !Drone.IsFlying, 120);
+            Assert.Equal([stores[0], stores[2]], visited);
+
+            Drone.StoreProfitFilled(stores[0]);
+            player.Host.RunUntil(() => Drone is { IsFlying: true, Target: null }, 60);
+            Drone.StoreProfitFilled(stores[1]);
+            Assert.Equal(stores[1], Drone.Target);
+            player.Host.RunUntil(() => !Drone.IsFlying, 60);
+            Assert.Empty(player.Host.Complaints);
+        });
+
+    // Notes each store the drone makes for, and answers whether it has finished with them.
+    static bool Follow(List<SubStore> visited)
+    {
+        if (Drone.Target is { } target && (visited.Count == 0 || visited[^1] != target))
+            visited.Add(target);
+        return Drone.Target is null;
+    }
+
     static void Join(Player player)
     {
         player.Click("HomePage/Subscribe");

@@ -36,6 +36,9 @@ public sealed class SubscribeUAV : SubscribeSubBase
 
     public bool IsFlying => _IsUAVRunning;
 
+    /// <summary>The store that the drone is on its way to or over; none while it takes off empty or lands.</summary>
+    public SubStore? Target => _To;
+
     /// <summary>The drone of this scene, once it is set up.</summary>
     public PathMover? Drone => _UAV.OrNull();
 
