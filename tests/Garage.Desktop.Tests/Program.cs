@@ -18,6 +18,7 @@ static class Program
     public const string Game = "game";
     public const string Saver = "saver";
     public const string Covered = "covered";
+    public const string Shadows = "shadows";
     public const int PaddingLength = 200_000;
 
     public static readonly Color Ground = Color.Hex(0x8CCB5E);
@@ -31,6 +32,7 @@ static class Program
             [Saver, var folder] => Save(new SaveFile(folder), int.MaxValue),
             [Saver, var folder, var rounds] => Save(new SaveFile(folder), int.Parse(rounds)),
             [Covered] => CoveredWindow.Run(ButtonOverGrass),
+            [Shadows] => ShadowedGround.Run(),
             _ => 2,
         };
 

@@ -86,6 +86,18 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
+    public async Task What_stands_still_and_what_moves_both_shade_the_ground()
+    {
+        using var display = new VirtualDisplay();
+        using var game = ChildProcess.OfTests([Program.Shadows], display, folder);
+
+        var (code, lines, errors) = await game.End();
+
+        Assert.True(code == 0, errors);
+        Assert.Equal(["still shadow: True", "moving shadow: True"], lines.Where(line => line.Contains(" shadow: ")));
+    }
+
+    [LinuxFact]
     public async Task A_second_copy_on_the_same_folder_says_so_and_leaves()
     {
         using var display = new VirtualDisplay();

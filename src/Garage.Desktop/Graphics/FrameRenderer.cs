@@ -14,6 +14,8 @@ public sealed class FrameRenderer : IDisposable
     const int StencilBits = 8;
     const uint WindowFramebuffer = 0;
 
+    static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Software Rasterizer"];
+
     /// <summary>Room for six screens of the widgets' pictures, whatever the window's size.</summary>
     const long SkiaCacheBytesPerPixel = 6 * sizeof(uint);
 
@@ -21,7 +23,7 @@ public sealed class FrameRenderer : IDisposable
     readonly GRContext skia;
     readonly SceneCollector collector = new();
     readonly SceneRenderer scene;
-    readonly RenderTarget view;
+    readonly ISceneTarget view;
     readonly RenderTarget photo;
     readonly RenderTarget readable;
     readonly RenderTarget plainView;
@@ -34,7 +36,9 @@ public sealed class FrameRenderer : IDisposable
         gl = GL.GetApi(GameWindow.FindGlFunction);
         var samples = Math.Min(WantedSamples, gl.GetInteger((GetPName)GLEnum.MaxSamples));
         scene = new SceneRenderer(gl);
-        (view, photo, readable, plainView) = (new(gl, samples), new(gl, samples), new(gl, 0), new(gl, 0));
+        IsSoftware = SoftwareRenderers.Any(gl.GetStringS(StringName.Renderer).Contains);
+        view = IsSoftware ? new EdgeFilter(gl) : new RenderTarget(gl, samples);
+        (photo, readable, plainView) = (new(gl, samples), new(gl, 0), new(gl, 0));
         Screenshot = new RenderTarget(gl, 0);
 
         // Some drivers answer any name at all, which would make Skia believe that it runs on EGL.
@@ -46,6 +50,12 @@ public sealed class FrameRenderer : IDisposable
     }
 
     public FrameStatistics Statistics { get; private set; }
+
+    /// <summary>
+    /// Whether the graphics driver draws on the processor. There, the window's edges are smoothed by a filter, which costs
+    /// far less than drawing every pixel four times; a graphics card does the latter for almost nothing.
+    /// </summary>
+    public bool IsSoftware { get; }
 
     /// <summary>Draws the world without shadows, wear or smoothed edges: what the benchmark holds the game against.</summary>
     public bool Plain { get; set; }

@@ -8,9 +8,8 @@ namespace Garage.Desktop.Graphics;
 /// <summary>The shaders of lit meshes, with or without dirt and cracks.</summary>
 sealed class MeshProgram(GL gl, MeshLook look)
 {
-    public const int StillShadowUnit = 1;
-    public const int MovingShadowUnit = 2;
-    public const int WearUnit = 3;
+    public const int ShadowUnit = 1;
+    public const int WearUnit = 2;
 
     /// <summary>How far from a point its shadow samples are taken, in texels.</summary>
     const float Softness = 0.62f;
@@ -44,18 +43,13 @@ sealed class MeshProgram(GL gl, MeshLook look)
         program.Set("bounce", new Vector3(list.Light.Bounce.R, list.Light.Bounce.G, list.Light.Bounce.B));
         program.Set("greyness", list.Greyness);
         program.Set("wearPattern", WearUnit);
-        program.Set("stillShadows", StillShadowUnit);
-        program.Set("movingShadows", MovingShadowUnit);
-        program.Set("worldToShadow", list.Moving.WorldToClip);
-        program.Set("softness", Softness / list.Still.Texels);
+        program.Set("shadows", ShadowUnit);
 
-        // The two maps share their axes, so a point in one is a scale and a shift from that point in the other.
-        // With no still map every point is put at the top, where nothing can shade it.
-        var (still, moving) = (list.Still.Region.Box, list.Moving.Region.Box);
-        var hasStill = list.Still.Version > 0;
-        program.Set("stillScale", hasStill ? moving.Size / still.Size : Vector3.Zero);
-        program.Set("stillOffset", hasStill ? (moving.Min - still.Min) / still.Size : Vector3.Zero);
-        var texel = Vector3.Max(moving.Size / list.Moving.Texels, still.Size / list.Still.Texels);
+        // The scenery's map, with what moves drawn into it; a picture of a lone model has only the latter.
+        var layer = list.Still.Version > 0 ? list.Still : list.Moving;
+        program.Set("worldToShadow", layer.WorldToClip);
+        program.Set("softness", Softness / list.Still.Texels);
+        var texel = layer.Region.Box.Size / list.Still.Texels;
         program.Set("shadowBias", Math.Max(SmallestBias, Bias * Math.Max(texel.X, texel.Y)));
     }
 

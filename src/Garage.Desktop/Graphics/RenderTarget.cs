@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Garage.Desktop.Graphics;
 
 /// <summary>A framebuffer with colour, depth and stencil that takes whatever size it is bound at.</summary>
-sealed class RenderTarget(GL gl, int samples)
+sealed class RenderTarget(GL gl, int samples) : ISceneTarget
 {
     readonly uint color = gl.GenRenderbuffer();
     readonly uint depth = gl.GenRenderbuffer();

@@ -23,7 +23,7 @@ sealed class SceneRenderer
     readonly uint quadArray;
     readonly uint quadBuffer;
     ShadowMap? stillMap;
-    ShadowMap? movingMap;
+    ShadowMap? sunMap;
     bool windsBackwards;
     int triangles;
     int drawCalls;
@@ -43,19 +43,17 @@ sealed class SceneRenderer
     }
 
     /// <param name="plainly">Without shadows or wear, in lit colour alone: the least that a frame of it can cost.</param>
-    public FrameStatistics Draw(DrawList list, RenderTarget target, bool plainly = false)
+    public FrameStatistics Draw(DrawList list, ISceneTarget target, bool plainly = false)
     {
         ResetState();
         (triangles, drawCalls) = (0, 0);
         if (plainly)
             return DrawPlainly(list, target);
-        Cast(list.Still, stillMap ??= new ShadowMap(gl, list.Still.Texels));
-        Cast(list.Moving, movingMap ??= new ShadowMap(gl, list.Moving.Texels));
+        CastSunlight(list);
         var (shadowTriangles, shadowDrawCalls) = (triangles, drawCalls);
 
         Clear(list, target);
-        gl.BindToUnit(stillMap.Texture, MeshProgram.StillShadowUnit);
-        gl.BindToUnit(movingMap.Texture, MeshProgram.MovingShadowUnit);
+        gl.BindToUnit(sunMap!.Texture, MeshProgram.ShadowUnit);
         gl.BindToUnit(wearPattern, MeshProgram.WearUnit);
         worn.Prepare(list);
         DrawOpaque(list, worn);
@@ -75,7 +73,7 @@ sealed class SceneRenderer
         );
     }
 
-    FrameStatistics DrawPlainly(DrawList list, RenderTarget target)
+    FrameStatistics DrawPlainly(DrawList list, ISceneTarget target)
     {
         Clear(list, target);
         plain.Prepare(list);
@@ -85,7 +83,7 @@ sealed class SceneRenderer
         return new FrameStatistics(triangles, drawCalls, 0, 0);
     }
 
-    void Clear(DrawList list, RenderTarget target)
+    void Clear(DrawList list, ISceneTarget target)
     {
         target.Bind(list.Width, list.Height);
         var back = list.Background;
@@ -121,15 +119,31 @@ sealed class SceneRenderer
         gl.BindToUnit(0, 0);
     }
 
-    void Cast(ShadowLayer layer, ShadowMap map)
+    /// <summary>
+    /// Draws the scenery's shadows when they are stale, and copies them each frame under the shadows of what moves, so
+    /// that a pixel asks one map where the sun reaches.
+    /// </summary>
+    void CastSunlight(DrawList list)
     {
-        if (!map.BeginIfStale(layer))
+        stillMap ??= new ShadowMap(gl, list.Still.Texels);
+        sunMap ??= new ShadowMap(gl, list.Still.Texels);
+        if (stillMap.BeginIfStale(list.Still))
+            Cast(list.Still.Casters, list.Still.WorldToClip);
+        if (!sunMap.BeginIfStale(list.Moving))
             return;
+        var hasStill = list.Still.Version > 0;
+        if (hasStill)
+            sunMap.CopyFrom(stillMap);
+        Cast(list.Moving.Casters, (hasStill ? list.Still : list.Moving).WorldToClip);
+    }
+
+    void Cast(List<(Mesh Mesh, Matrix4x4 World)> casters, in Matrix4x4 worldToClip)
+    {
         shadow.Use();
         gl.Enable(EnableCap.DepthClamp);
-        foreach (ref readonly var caster in CollectionsMarshal.AsSpan(layer.Casters))
+        foreach (ref readonly var caster in CollectionsMarshal.AsSpan(casters))
         {
-            shadow.Set("toClip", caster.World * layer.WorldToClip);
+            shadow.Set("toClip", caster.World * worldToClip);
             DrawMesh(caster.Mesh, caster.World.GetDeterminant() < 0);
         }
         gl.Disable(EnableCap.DepthClamp);

@@ -29,6 +29,8 @@ sealed unsafe class ShaderProgram
 
     public void Set(string name, float value) => gl.Uniform1(Locate(name), value);
 
+    public void Set(string name, Vector2 value) => gl.Uniform2(Locate(name), value);
+
     public void Set(string name, Vector3 value) => gl.Uniform3(Locate(name), value);
 
     public void Set(string name, Matrix4x4 value) => gl.UniformMatrix4(Locate(name), 1, false, (float*)&value);

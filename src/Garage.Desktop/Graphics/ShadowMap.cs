@@ -8,20 +8,20 @@ sealed class ShadowMap
 {
     readonly GL gl;
     readonly uint framebuffer;
-    readonly uint side;
+    readonly int side;
     (ShadowLayer? Layer, int Version) drawn;
 
     public unsafe ShadowMap(GL gl, int texels)
     {
         this.gl = gl;
-        side = (uint)texels;
+        side = texels;
         Texture = gl.NewTexture(TextureMinFilter.Linear, TextureWrapMode.ClampToEdge);
         gl.TexImage2D(
             TextureTarget.Texture2D,
             0,
             InternalFormat.DepthComponent16,
-            side,
-            side,
+            (uint)side,
+            (uint)side,
             0,
             PixelFormat.DepthComponent,
             PixelType.UnsignedShort,
@@ -54,8 +54,27 @@ sealed class ShadowMap
             return false;
         drawn = (layer, layer.Version);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        gl.Viewport(0, 0, side, side);
+        gl.Viewport(0, 0, (uint)side, (uint)side);
         gl.Clear(ClearBufferMask.DepthBufferBit);
         return true;
+    }
+
+    /// <summary>Copies another map of the same size into this one, which must be the one begun.</summary>
+    public void CopyFrom(ShadowMap other)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, other.framebuffer);
+        gl.BlitFramebuffer(
+            0,
+            0,
+            side,
+            side,
+            0,
+            0,
+            side,
+            side,
+            ClearBufferMask.DepthBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
     }
 }

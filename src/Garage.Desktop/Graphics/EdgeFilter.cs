@@ -1,0 +1,76 @@
+using Silk.NET.OpenGL;
+
+namespace Garage.Desktop.Graphics;
+
+/// <summary>
+/// A picture drawn with one sample to a pixel, whose edges are smoothed as it is copied out. On a software renderer
+/// that costs a small part of what four samples to every pixel would.
+/// </summary>
+sealed class EdgeFilter : ISceneTarget
+{
+    readonly GL gl;
+    readonly ShaderProgram program;
+    readonly uint picture;
+    readonly uint depth;
+    readonly uint emptyArray;
+    (int Width, int Height) size;
+
+    public EdgeFilter(GL gl)
+    {
+        this.gl = gl;
+        program = new ShaderProgram(gl, "edges");
+        picture = gl.NewTexture(TextureMinFilter.Linear, TextureWrapMode.ClampToEdge);
+        (depth, emptyArray, Framebuffer) = (gl.GenRenderbuffer(), gl.GenVertexArray(), gl.GenFramebuffer());
+    }
+
+    public uint Framebuffer { get; }
+
+    public unsafe void Bind(int width, int height)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        if (size == (width, height))
+            return;
+        size = (width, height);
+        gl.BindTexture(TextureTarget.Texture2D, picture);
+        gl.FillTexture(width, height, null);
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.ColorAttachment0,
+            TextureTarget.Texture2D,
+            picture,
+            0
+        );
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depth);
+        gl.RenderbufferStorage(
+            RenderbufferTarget.Renderbuffer,
+            InternalFormat.Depth24Stencil8,
+            (uint)width,
+            (uint)height
+        );
+        gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.DepthStencilAttachment,
+            RenderbufferTarget.Renderbuffer,
+            depth
+        );
+    }
+
+    public void ResolveInto(uint framebuffer)
+    {
+        var (width, height) = size;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.CullFace);
+        program.Use();
+        program.Set("picture", 0);
+        program.Set("texel", new Vector2(1f / width, 1f / height));
+        gl.BindToUnit(picture, 0);
+        gl.BindVertexArray(emptyArray);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        gl.BindVertexArray(0);
+        gl.Enable(EnableCap.DepthTest);
+    }
+}

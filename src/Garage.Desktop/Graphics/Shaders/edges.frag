@@ -1,0 +1,44 @@
+uniform sampler2D picture;
+uniform vec2 texel;
+
+in vec2 picturePoint;
+
+out vec4 pixel;
+
+// Smooths the stairs along the edges of shapes in a picture drawn with one sample to a pixel. Flat areas, which are most
+// of the screen, cost five taps; an edge is found from the brightness of the four diagonal neighbours, and the pixel is
+// blended with its neighbours along it.
+const float Contrast = 1.0 / 32.0;
+const float RelativeContrast = 1.0 / 12.0;
+const float LongestReach = 6.0;
+
+float brightness(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+
+vec3 at(vec2 offset) { return texture(picture, picturePoint + offset * texel).rgb; }
+
+void main()
+{
+    vec4 middle = texture(picture, picturePoint);
+    float m = brightness(middle.rgb);
+    float nw = brightness(at(vec2(-1.0, 1.0)));
+    float ne = brightness(at(vec2(1.0, 1.0)));
+    float sw = brightness(at(vec2(-1.0, -1.0)));
+    float se = brightness(at(vec2(1.0, -1.0)));
+    float darkest = min(m, min(min(nw, ne), min(sw, se)));
+    float brightest = max(m, max(max(nw, ne), max(sw, se)));
+    if (brightest - darkest < max(Contrast, brightest * RelativeContrast))
+    {
+        pixel = middle;
+        return;
+    }
+
+    // At right angles to the change in brightness, and so along the edge.
+    vec2 along = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));
+    float damping = max((nw + ne + sw + se) * 0.03, 1.0 / 128.0);
+    along = clamp(along / (min(abs(along.x), abs(along.y)) + damping), -LongestReach, LongestReach);
+
+    vec3 near = 0.5 * (at(along * (1.0 / 3.0 - 0.5)) + at(along * (2.0 / 3.0 - 0.5)));
+    vec3 far = near * 0.5 + 0.25 * (at(along * -0.5) + at(along * 0.5));
+    float b = brightness(far);
+    pixel = vec4(b < darkest || b > brightest ? near : far, middle.a);
+}
