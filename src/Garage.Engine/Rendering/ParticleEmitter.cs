@@ -164,17 +164,19 @@ public sealed class ParticleEmitter : Renderer
     void Fly(float delta)
     {
         var slowing = MathF.Exp(-Drag * delta);
-        for (var i = ParticleCount - 1; i >= 0; i--)
+        var kept = 0;
+        for (var i = 0; i < ParticleCount; i++)
         {
             ref var particle = ref particles[i];
             particle.Age += delta / particle.Lifetime;
             particle.Velocity = (particle.Velocity - Vector3.UnitY * (Gravity * delta)) * slowing;
             particle.Position += particle.Velocity * delta;
             particle.Angle += particle.Spin * delta;
-            // Closing the gap keeps the order, so overlapping particles do not swap places.
-            if (particle.Age >= 1)
-                Array.Copy(particles, i + 1, particles, i, --ParticleCount - i);
+            // The living close ranks in one pass, in their order, so overlapping particles do not swap places.
+            if (particle.Age < 1)
+                particles[kept++] = particle;
         }
+        ParticleCount = kept;
     }
 
     void Throw(float delta)

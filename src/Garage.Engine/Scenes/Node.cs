@@ -37,9 +37,30 @@ public sealed class Node(string name = "Node") : Transform
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
     /// <summary>The named clock that this node and everything below it run on.</summary>
-    public Clock? Clock { get; set; }
+    public Clock? Clock
+    {
+        get;
+        set
+        {
+            if (field != value)
+                Timing.Clock.Reordered();
+            field = value;
+        }
+    }
 
-    public float ClockScale => Clock?.Scale ?? Parent?.ClockScale ?? 1;
+    /// <summary>Kept until a clock changes or a node moves, for every component asks for it in every step.</summary>
+    public float ClockScale
+    {
+        get
+        {
+            if (clockScaleVersion != Timing.Clock.Version)
+                (clockScale, clockScaleVersion) = (Clock?.Scale ?? Parent?.ClockScale ?? 1, Timing.Clock.Version);
+            return clockScale;
+        }
+    }
+
+    float clockScale;
+    int clockScaleVersion = -1;
 
     public int SiblingIndex
     {

@@ -13,7 +13,16 @@ public abstract class Transform : SceneObject
 
     private protected Transform() { }
 
-    public Node? Parent { get; private protected set; }
+    public Node? Parent
+    {
+        get;
+        private protected set
+        {
+            if (field != value)
+                Timing.Clock.Reordered();
+            field = value;
+        }
+    }
 
     public Vector3 LocalPosition
     {

@@ -48,5 +48,19 @@ public sealed class Clock(string name)
 {
     public string Name => name;
 
-    public float Scale { get; set; } = 1;
+    public float Scale
+    {
+        get;
+        set
+        {
+            if (field != value)
+                Reordered();
+            field = value;
+        }
+    } = 1;
+
+    /// <summary>Changes whenever a clock's scale, or which clock a node runs on, may have changed.</summary>
+    internal static int Version { get; private set; }
+
+    internal static void Reordered() => Version++;
 }

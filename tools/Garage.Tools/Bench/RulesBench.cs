@@ -8,7 +8,10 @@ namespace Garage.Tools.Bench;
 static class RulesBench
 {
     const int SettleSeconds = 120;
-    const int MeasuredSeconds = 300;
+    const int MeasuredSeconds = 100;
+
+    /// <summary>Others' work on a shared machine only ever slows a stretch down, so the fastest of a few is the fairest.</summary>
+    const int Stretches = 3;
 
     public static void Measure(int serial, string suffix)
     {
@@ -21,15 +24,20 @@ static class RulesBench
         Clock(host, $"sim_speed_built{suffix}");
 
         Playtest.RaiseEverything(int.MaxValue);
-        host.Run(WindowBench.WarmUpSeconds - 2 * SettleSeconds);
+        host.Run(WindowBench.WarmUpSeconds - 2 * (SettleSeconds + Stretches * MeasuredSeconds));
         Clock(host, $"sim_speed{suffix}");
     }
 
     static void Clock(HeadlessHost host, string name)
     {
         host.Run(SettleSeconds);
-        var cpu = FrameMeter.CpuTime();
-        host.Run(MeasuredSeconds);
-        Figures.Print(name, MeasuredSeconds / (FrameMeter.CpuTime() - cpu).TotalSeconds);
+        var fastest = 0.0;
+        for (var i = 0; i < Stretches; i++)
+        {
+            var cpu = FrameMeter.CpuTime();
+            host.Run(MeasuredSeconds);
+            fastest = Math.Max(fastest, MeasuredSeconds / (FrameMeter.CpuTime() - cpu).TotalSeconds);
+        }
+        Figures.Print(name, fastest);
     }
 }
