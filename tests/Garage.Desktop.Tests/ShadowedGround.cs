@@ -4,8 +4,9 @@ using Garage.Engine.Rendering;
 namespace Garage.Desktop.Tests;
 
 /// <summary>
-/// A still block and a moving one on grass in the sun: says, from a picture of the window, whether the ground where
-/// each one's shadow falls is darker than the open grass.
+/// A still block and a moving one on grass in the sun, and a slab of asphalt turned askew: says, from a picture of the
+/// window, whether the ground where each block's shadow falls is darker than the open grass, and whether the slab's
+/// slanted edges are smoothed.
 /// </summary>
 static class ShadowedGround
 {
@@ -16,6 +17,8 @@ static class ShadowedGround
     static readonly Vector3 Still = new(6, 0, 6);
     static readonly Vector3 Moving = new(6, 0, -6);
     static readonly Vector3 Open = new(-5, 0, 0);
+    static readonly Vector3 Slab = new(-4, 0.02f, -6);
+    static readonly Color Asphalt = Color.Hex(0x56606E);
 
     public static int Run()
     {
@@ -31,11 +34,25 @@ static class ShadowedGround
         var open = Brightness(Open);
         Console.WriteLine($"still shadow: {Brightness(InShadow(Still)) < open * 0.9f}");
         Console.WriteLine($"moving shadow: {Brightness(InShadow(Moving)) < open * 0.9f}");
+        Console.WriteLine($"smooth edges: {BlendedAcross(Slab - new Vector3(5, 0, 0), Slab + new Vector3(5, 0, 0))}");
         host.Quit();
         return 0;
 
         // Halfway from the foot of the block to the shadow of its top.
         Vector3 InShadow(Vector3 foot) => foot - toSun with { Y = 0 } * (Height / toSun.Y) * 0.5f;
+
+        // Whether, along a row of pixels, some are neither grass nor asphalt but a blend of the two.
+        bool BlendedAcross(Vector3 from, Vector3 to)
+        {
+            var (left, right) = (camera.WorldToViewportPoint(from), camera.WorldToViewportPoint(to));
+            var y = (int)(left.Y * picture.Height);
+            for (var x = (int)(left.X * picture.Width); x <= (int)(right.X * picture.Width); x++)
+                if (Far(picture.GetPixel(x, y), Program.Ground) && Far(picture.GetPixel(x, y), Asphalt))
+                    return true;
+            return false;
+        }
+
+        static bool Far(Color a, Color b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 0.08f;
 
         float Brightness(Vector3 point)
         {
@@ -56,6 +73,7 @@ static class ShadowedGround
                     new Node("Camera").At(0, 50, -50).Turned(45, 0, 0).With(new Camera { OrthographicSize = 16 }),
                     new Node("Grass").With(Mesh.Build(m => m.Tile(100, 100, Program.Ground))).Static(),
                     new Node("Wall").At(Still).With(block).Static(),
+                    new Node("Slab").At(Slab).Turned(30).With(Mesh.Build(m => m.Tile(6, 6, Asphalt))).Static(),
                     new Node("Van").At(Moving).With(block).With(new Drift()),
                 ]
         );

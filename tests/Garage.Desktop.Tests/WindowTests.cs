@@ -86,7 +86,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
-    public async Task What_stands_still_and_what_moves_both_shade_the_ground()
+    public async Task What_stands_still_and_what_moves_both_shade_the_ground_and_slanted_edges_are_smooth()
     {
         using var display = new VirtualDisplay();
         using var game = ChildProcess.OfTests([Program.Shadows], display, folder);
@@ -94,7 +94,10 @@ public sealed class WindowTests : IDisposable
         var (code, lines, errors) = await game.End();
 
         Assert.True(code == 0, errors);
-        Assert.Equal(["still shadow: True", "moving shadow: True"], lines.Where(line => line.Contains(" shadow: ")));
+        Assert.Equal(
+            ["still shadow: True", "moving shadow: True", "smooth edges: True"],
+            lines.Where(line => line.Contains(": True") || line.Contains(": False"))
+        );
     }
 
     [LinuxFact]

@@ -39,6 +39,7 @@ static class WindowBench
         Action step = () => _ = host.Step();
         FrameMeter.Measure(host, MeasuredFrames, step).Print("");
         Figures.Print("rss_mb", Figures.MegabytesInUse);
+        Figures.Print("managed_mb", GC.GetGCMemoryInfo().HeapSizeBytes / (double)(1 << 20));
 
         host.Resize(Studio.Wide.Width, Studio.Wide.Height);
         host.Step();
