@@ -53,8 +53,9 @@ public sealed class Node(string name = "Node") : Transform
     {
         get
         {
-            if (clockScaleVersion != Timing.Clock.Version)
-                (clockScale, clockScaleVersion) = (Clock?.Scale ?? Parent?.ClockScale ?? 1, Timing.Clock.Version);
+            var version = Timing.Clock.Version;
+            if (clockScaleVersion != version)
+                (clockScale, clockScaleVersion) = (Clock?.Scale ?? Parent?.ClockScale ?? 1, version);
             return clockScale;
         }
     }

@@ -8,11 +8,18 @@ sealed class PointerRouter
     // A share of the screen's height, so that a hand may slip as far on a dense display as on a coarse one.
     const float DragThreshold = 0.01f;
 
+    /// <summary>
+    /// While the pointer rests, what lies under it is looked for again only every few frames: a widget that slides under
+    /// it lights a moment later, and the search, which visits every widget, is spared in most frames.
+    /// </summary>
+    const int RestingFramesPerSearch = 4;
+
     readonly List<Node> hovered = [];
     readonly List<Node> topmost = [];
     Node? pressed;
     Node? clickable;
     Node? draggable;
+    int restingFrames;
 
     public PointerEvent State { get; } = new();
     public Node? Focused { get; private set; }
@@ -30,7 +37,14 @@ sealed class PointerRouter
         State.Delta = Mouse.Position - State.Position;
         State.Position = Mouse.Position;
         State.Scroll = Mouse.Wheel;
-        State.Hit = HitAt(Mouse.Position);
+        var rests =
+            State.Delta == Vector2.Zero
+            && !Mouse.WasPressed
+            && !Mouse.WasReleased
+            && State.Scroll == 0
+            && (State.Hit is null || State.Hit.IsAlive() && State.Hit.ActiveInHierarchy);
+        if (!rests || ++restingFrames >= RestingFramesPerSearch)
+            (State.Hit, restingFrames) = (HitAt(Mouse.Position), 0);
         Hover(State.Hit);
         if (Mouse.WasPressed)
             Press();

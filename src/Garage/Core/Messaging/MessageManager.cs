@@ -42,6 +42,10 @@ public sealed class MessageManager : BaseManager<MessageManager>
 
     static void RunNext(Queue<Action> queue)
     {
+        // Nearly every step finds the queue empty, and a look at its length costs far less than taking the lock. An
+        // action that another thread adds meanwhile runs in the next step.
+        if (queue.Count == 0)
+            return;
         lock (queue)
             if (queue.TryDequeue(out var action))
                 action();
