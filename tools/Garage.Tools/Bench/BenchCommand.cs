@@ -113,7 +113,7 @@ public sealed class BenchCommand : ICommand
 
     static string Count(Dictionary<string, double> figures, string name) => ((int)figures[name]).ToString();
 
-    /// <summary>The garages named, else the first and every other that the game ships with.</summary>
+    /// <summary>The garages named, else the first and every other that the game ships with; the mini-games are not garages.</summary>
     static List<int> Garages(string[] arguments)
     {
         var named = arguments
@@ -123,7 +123,12 @@ public sealed class BenchCommand : ICommand
         if (named.Any())
             return [GameConfig.FirstSceneSerial, .. named.Where(serial => serial != GameConfig.FirstSceneSerial)];
         using var host = new HeadlessHost(GameContent.CreateCatalog());
-        return [.. BootContent.Serials.Where(BootContent.Ships)];
+        return
+        [
+            .. BootContent.Serials.Where(serial =>
+                serial < GameConfig.FirstMiniGameSerial && BootContent.Ships(serial)
+            ),
+        ];
     }
 
     static double LoadAverage() =>
