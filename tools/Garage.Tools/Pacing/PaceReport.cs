@@ -79,6 +79,7 @@ public sealed class PaceReport
         Target("third repair bay, minute", game.MinuteOf(Playthrough.Building(GameDataType.BuildRepair, 3)), 25, 40);
         Target("three stars, minute", game.MinuteOf(Playthrough.Star(3)), 60, 90);
         Target("five stars, hour", game.MinuteOf(Playthrough.Star(Playthrough.TopStars)) / Hour, 4, 8);
+        WriteSecondGarage(game);
         foreach (var bottleneck in new[] { Bottleneck.Arrivals, Bottleneck.Checks, Bottleneck.Bays })
         {
             var turns = game.Periods.Count(period => period.Flow.Worst == bottleneck);
@@ -88,6 +89,41 @@ public sealed class PaceReport
         Verdict(unmet.Count == 0, $"missions met: {game.Claims.Count} of {game.Claims.Count + unmet.Count}");
         foreach (var mission in unmet)
             Line($"        not met: {Describe(mission)}");
+    }
+
+    // The second garage is met after the first's three stars, and played for an hour before the player goes back.
+    void WriteSecondGarage(Playthrough game)
+    {
+        const double PurchaseSeconds = 45;
+        var arrival = game.SecondGarageArrival;
+        Target("second garage reached, minute", arrival, 60, 100);
+        if (double.IsPositiveInfinity(arrival))
+            return;
+        var opening = game.SecondGaragePurchases.Count(minute => minute - arrival < Playthrough.OpeningMinutes);
+        Target(
+            "second garage, purchases in its first 15 minutes",
+            opening,
+            Playthrough.OpeningMinutes * 60 / PurchaseSeconds,
+            double.PositiveInfinity
+        );
+        Target(
+            "second garage, longest wait for something affordable in its first 15 minutes, seconds",
+            game.SecondGarageLongestWait,
+            0,
+            PurchaseSeconds
+        );
+        Target(
+            "second garage, longest minutes without a purchase in its hour",
+            LongestGap(game.SecondGaragePurchases, arrival, arrival + Playthrough.SecondGarageMinutes),
+            0,
+            1.5
+        );
+        var stars = Enumerable
+            .Range(1, Playthrough.TopStars)
+            .Where(star => !double.IsPositiveInfinity(game.MinuteOf(Playthrough.Star(star, Playthrough.SecondSerial))))
+            .DefaultIfEmpty(0)
+            .Max();
+        Line($"        second garage: {stars} stars after its hour");
     }
 
     void Target(string what, double value, double least, double most) =>

@@ -3,6 +3,8 @@ using Garage.Engine.Hosting;
 using Garage.Game;
 using Garage.Game.Data;
 using Garage.Game.Hud;
+using Garage.Game.Loading;
+using Garage.Game.Map;
 using Garage.Game.Tables;
 using Garage.Missions;
 using Garage.ServicePoints.SideStores;
@@ -13,17 +15,24 @@ namespace Garage.Tools.Pacing;
 /// <summary>A stretch of a game, up to a minute.</summary>
 public sealed record Period(double Minute, Flow Flow, int Purchases, int NewModels, int Missions);
 
-/// <summary>A new game in the hands of the <see cref="SensiblePlayer"/>, and what happened when. Times are minutes.</summary>
+/// <summary>
+/// A new game in the hands of the <see cref="SensiblePlayer"/>, and what happened when. Times are minutes. The player
+/// follows the map to the second garage when it opens, plays there for <see cref="SecondGarageMinutes"/>, and then goes
+/// back to finish the first.
+/// </summary>
 public sealed class Playthrough
 {
     public const int TopStars = 5;
     public const double OpeningMinutes = 15;
+    public const double SecondGarageMinutes = 60;
+    public const int SecondSerial = 2;
     const double Minute = GameConstant.SecondsPerMin;
 
     // Every hand-over of a car costs a frame, so the long frames are kept for the late game, where minutes matter less.
     const double EarlyMinutes = 90;
     const double EarlyFrame = 0.1;
     const double LateFrame = 0.25;
+    const double SecondsWhileLoading = 0.5;
 
     readonly double began = Time.Real;
     readonly Dictionary<string, double> milestones = [];
@@ -31,7 +40,9 @@ public sealed class Playthrough
     readonly List<(double Minute, string What)> newModels = [];
     readonly List<(double Minute, MissionModel Mission)> claims = [];
     readonly List<Period> periods = [];
+    readonly List<double> secondPurchases = [];
     int offers;
+    int serial = GameConfig.FirstSceneSerial;
 
     Playthrough() { }
 
@@ -45,6 +56,14 @@ public sealed class Playthrough
     public IReadOnlyList<(double Minute, string What)> NewModels => newModels;
     public IReadOnlyList<(double Minute, MissionModel Mission)> Claims => claims;
     public IReadOnlyList<Period> Periods => periods;
+
+    /// <summary>When the player first stood in the second garage; infinite if never.</summary>
+    public double SecondGarageArrival { get; private set; } = double.PositiveInfinity;
+
+    /// <summary>The longest time in the second garage's opening, in seconds, for which the purse would buy nothing.</summary>
+    public double SecondGarageLongestWait { get; private set; }
+
+    public IReadOnlyList<double> SecondGaragePurchases => secondPurchases;
     public double OffersPerMinute => offers / (Now - TutorialMinutes);
 
     public static IEnumerable<MissionModel> UnmetMissions =>
@@ -63,7 +82,8 @@ public sealed class Playthrough
         return game;
     }
 
-    public static string Star(int count) => $"star {count}";
+    public static string Star(int count, int garage = GameConfig.FirstSceneSerial) =>
+        garage == GameConfig.FirstSceneSerial ? $"star {count}" : $"garage {garage} star {count}";
 
     public static string Building(GameDataType area, int number) =>
         area switch
@@ -90,19 +110,41 @@ public sealed class Playthrough
 
     void PlayOn(HeadlessHost host, double minutes)
     {
-        var gauge = new FlowGauge();
-        var player = new SensiblePlayer(host, gauge, Stage.FindAll<SubStore>());
-        player.Claimed += mission => claims.Add((Now, mission));
-        GameDataManager.instance.onUpgrade += NotePurchase;
-        GameController.instance.CurrentSceneLevel.AddObserver(stars => milestones.TryAdd(Star(stars), Now));
-        AdvertisingBuffMgr.instance.onAdsBuffAppear += _ => offers++;
-
+        var (gauge, player) = Visit(host);
         var (periodBegan, couldBuy) = (Now, Now);
         while (Now < minutes && (!milestones.ContainsKey(Star(TopStars)) || UnmetMissions.Any()))
         {
+            if (!Playtest.IsInGarage())
+            {
+                host.Run(SecondsWhileLoading);
+                continue;
+            }
+            if (GameConfig.instance.CurrentSceneSerial != serial)
+            {
+                (gauge, player) = Visit(host);
+                (periodBegan, couldBuy) = (Now, Now);
+            }
+            if (
+                serial == SecondSerial
+                && Now - SecondGarageArrival > SecondGarageMinutes
+                && !TutorialPlayer.IsBeingGuided
+            )
+            {
+                RebirthManager.instance.ChangeScene(GameConfig.FirstSceneSerial);
+                continue;
+            }
+
             var bought = purchases.Count;
             player.TakeTurn(Now < EarlyMinutes ? EarlyFrame : LateFrame);
-            if (couldBuy < OpeningMinutes)
+            if (!Playtest.IsInGarage() || GameConfig.instance.CurrentSceneSerial != serial)
+                continue;
+            if (serial == SecondSerial && couldBuy - SecondGarageArrival < OpeningMinutes)
+            {
+                SecondGarageLongestWait = Math.Max(SecondGarageLongestWait, (Now - couldBuy) * Minute);
+                if (purchases.Count > bought || player.CanAffordAnything)
+                    couldBuy = Now;
+            }
+            else if (serial != SecondSerial && couldBuy < OpeningMinutes)
             {
                 LongestWait = Math.Max(LongestWait, (Now - couldBuy) * Minute);
                 if (purchases.Count > bought || player.CanAffordAnything)
@@ -124,13 +166,32 @@ public sealed class Playthrough
         }
     }
 
+    /// <summary>Starts watching the garage that the player now stands in.</summary>
+    (FlowGauge, SensiblePlayer) Visit(HeadlessHost host)
+    {
+        serial = GameConfig.instance.CurrentSceneSerial;
+        var here = serial;
+        if (serial == SecondSerial && double.IsPositiveInfinity(SecondGarageArrival))
+            SecondGarageArrival = Now;
+        var gauge = new FlowGauge();
+        var player = new SensiblePlayer(host, gauge, Stage.FindAll<SubStore>());
+        player.Claimed += mission => claims.Add((Now, mission));
+        GameDataManager.instance.onUpgrade += NotePurchase;
+        GameController.instance.CurrentSceneLevel.AddObserver(stars => milestones.TryAdd(Star(stars, here), Now));
+        AdvertisingBuffMgr.instance.onAdsBuffAppear += _ => offers++;
+        return (gauge, player);
+    }
+
     void NotePurchase(BaseModel ware)
     {
         purchases.Add(Now);
+        if (serial == SecondSerial)
+            secondPurchases.Add(Now);
+        var prefix = serial == SecondSerial ? $"garage {serial} " : "";
         if (ware is BuildModel area)
         {
-            milestones[Building(area.datType, area.count)] = Now;
-            newModels.Add((Now, Building(area.datType, area.count)));
+            milestones[prefix + Building(area.datType, area.count)] = Now;
+            newModels.Add((Now, prefix + Building(area.datType, area.count)));
         }
         else if (ware is ItemUpgradeModel item && (item.isUnlockLevelUp || item.level == 1))
         {

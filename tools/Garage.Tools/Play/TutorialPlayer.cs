@@ -34,7 +34,8 @@ public sealed class TutorialPlayer(HeadlessHost host)
     /// <summary>Whether a guide has the screen, so that nothing else can be clicked.</summary>
     public static bool IsBeingGuided => GuideCanvas.guiding || CurrentStep is not null;
 
-    static Node? Hint => GuideCanvas.instance.hint;
+    // A guide that changes the scene leaves no overlay for a moment.
+    static Node? Hint => GuideCanvas.GetInstance_().OrNull()?.hint;
 
     /// <summary>Plays a new game until the garage is the player's own.</summary>
     public void PlayFirstTutorial() => PlayUntil(() => GuideStateManager.IsFirstTutorialOver && !IsBeingGuided);
