@@ -116,11 +116,12 @@ public sealed class SubscribeControl : BaseManager<SubscribeControl>, ISubscribe
         _DownloadComplete = true;
     }
 
+    // The player may leave for another garage while the offline panel is open, and the panels go with the scene.
     IEnumerator<Wait> OfferAfterOfflinePanel()
     {
-        while (Panel.IsOpened(OfflinePanel))
+        while (PanelController.instance.IsAlive() && Panel.IsOpened(OfflinePanel))
             yield return Wait.Frame;
-        if (!CountryABC.Instance.IsC && !HasSubscribed)
+        if (PanelController.instance.IsAlive() && !CountryABC.Instance.IsC && !HasSubscribed)
             Panel.Open(PanelName);
     }
 
