@@ -63,10 +63,10 @@ public static class SecondGarageBalance
             LastStagePriceGrowth = 1.095,
             Areas =
             [
-                new(BuildRepair, 0, 18_000, 60_000, 400_000, 1_500_000, 5_000_000),
+                new(BuildRepair, 0, 12_000, 60_000, 400_000, 1_500_000, 5_000_000),
                 new(BuildWash, 0, 90_000),
                 new(BuildParkingSpace, 0, 0, 3000, 15_000, 60_000, 250_000, 1_200_000, 3_000_000),
-                new(BuildNoDust, 40_000, 2_500_000),
+                new(BuildNoDust, 25_000, 2_500_000),
                 new(BuildRestaurant, 30_000),
                 new(BuildCanteen, 150_000),
                 new(BuildGas, 800_000),
