@@ -49,6 +49,14 @@ public sealed record GarageDescription
             ],
             Stores = [ServiceType.Restaurant, ServiceType.Cafe, ServiceType.Canteen, ServiceType.Gas],
             Focus = new(-30, -36),
+            // The second half's repairs are an area of their own, from the fourth bay.
+            Directors =
+            [
+                new(DirectorAreaType.Scenes2RepairPoint1, ServiceType.Repair),
+                new(DirectorAreaType.Scenes2RepairPoint2, ServiceType.Repair, Bay: 4),
+                new(DirectorAreaType.Scenes2WashPoint, ServiceType.Wash),
+                new(DirectorAreaType.Scenes2NoDust, ServiceType.NoDust),
+            ],
             District = District.Seaside,
         };
 
