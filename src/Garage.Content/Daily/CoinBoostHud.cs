@@ -44,4 +44,47 @@ static class CoinBoostHud
                 }
             );
     }
+
+    /// <summary>The older form of the offer, as a panel of its own: a video for each phase.</summary>
+    public static Node Panel()
+    {
+        var root = Kit.Dialog(
+            nameof(CoinIncreaseUIPanel),
+            "CoinIncreaseTitle",
+            out var body,
+            out var close,
+            Tone.Video
+        );
+        var offer = Kit.Button("Offer", null, Tone.Video, Icons.Video).Wide();
+        var rate = Kit.Badge("Rate", null, Tone.Coin).Astride(Anchor.TopLeft, 70, -4).Untouchable();
+        offer.Holding(rate);
+        var countdown = new CountdownTime { launchOnAwake = false, warnSeconds = 0 };
+        var running = Kit.Row(
+            "Countdown",
+            Kit.Icon("Coins", Icons.CoinsSmall, 96),
+            Kit.Figure("Time").Points(60).Tinted(Palette.Gain).Holding(countdown)
+        );
+        body.Holding(
+            Kit.Prize("Picture", Icons.CoinsLarge, 220),
+            Kit.Paragraph("Tip", "CoinIncreaseTip"),
+            offer,
+            running
+        );
+        var panel = new CoinIncreaseUIPanel
+        {
+            infoList = [new(3 * 60, 2, 30), new(5 * 60, 2, 60), new(10 * 60, 2, 120)],
+            button = offer.Node.Add(
+                new CoinIncreaseButton
+                {
+                    m_clickBtn = offer,
+                    m_AdIconImg = offer.Icon.Node,
+                    m_RateText = rate.Caption,
+                    m_Description = offer.Caption,
+                }
+            ),
+            countdown = running.Add(new CoinIncreaseCountdown()),
+        };
+        close.Clicked.AddAuthored(panel.Cancel);
+        return root.With(panel);
+    }
 }

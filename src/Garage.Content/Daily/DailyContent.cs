@@ -1,3 +1,4 @@
+using Garage.Ads.CoinIncrease;
 using Garage.Ads.Interstitials;
 using Garage.Missions.Invest;
 using Garage.UI.Rewards;
@@ -21,5 +22,6 @@ public static class DailyContent
         CheckInTemplates.Register(catalog);
         catalog.AddTemplate(ManagementLayout.Path, ManagementLayout.Build);
         catalog.AddTemplate(InterstitialAdsManager.PanelName, GiftTemplates.InterstitialGift);
+        catalog.AddTemplate(nameof(CoinIncreaseUIPanel), CoinBoostHud.Panel);
     }
 }

@@ -76,4 +76,31 @@ public sealed class CoinIncreaseJourneys
                 Assert.Equal(resumes ? 10 : 3, Boost.PhaseLength(resumes ? phase + 1 : 0));
             });
         });
+
+    [Fact]
+    public void The_older_panel_runs_a_phase_for_each_video_offers_the_next_and_keeps_its_countdown_on_quitting() =>
+        Fresh.Run(() =>
+        {
+            using var player = new Player();
+            var panel = Garage.UI.Panels.Panel.Open<CoinIncreaseUIPanel>(nameof(CoinIncreaseUIPanel))!;
+            player.Host.Run(1);
+            Assert.Equal(("For 3 min", "X2"), (panel.button.m_Description.Text, panel.button.m_RateText.Text));
+
+            player.Watch("CoinIncreaseUIPanel/Offer");
+            Assert.True(panel.IsRunning && Active);
+            Assert.False(panel.button.active);
+            player.Host.Run(30);
+            Assert.Equal("For 5 min", panel.button.m_Description.Text);
+            Assert.True(panel.button.active);
+
+            var left = panel.countdown.timeRemaining;
+            player.Host.Quit();
+            Assert.Equal(
+                (0, left),
+                (
+                    new IntPersistentProperty("CoinIncreaseIndex").Value,
+                    new IntPersistentProperty("CoinIncreaseTimeRemaining").Value
+                )
+            );
+        });
 }
