@@ -17,10 +17,14 @@ public sealed class CheckInJourneys
 
     static CheckInMgr Days => CheckInMgr.instance;
 
+    // Twice, because the club's offer follows the offline takings that greet a return.
     static void Settle(Player player)
     {
-        PanelController.instance.CloseAllPanel();
-        player.Host.Run(1);
+        for (var round = 0; round < 2; round++)
+        {
+            PanelController.instance.CloseAllPanel();
+            player.Host.Run(1);
+        }
     }
 
     static int Copies(int card) =>
