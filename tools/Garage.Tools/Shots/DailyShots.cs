@@ -1,5 +1,6 @@
 using Garage.Ads.CoinIncrease;
 using Garage.Ads.Income;
+using Garage.Ads.Interstitials;
 using Garage.Content.UiKit;
 using Garage.Engine.Widgets;
 using Garage.Game.Data;
@@ -69,6 +70,11 @@ public sealed class DailyShots : IShots
         host.Run(2);
         sheet.Add(("coin-boost", studio.Picture(Studio.Tall)));
         studio.Capture("daily-coin-boost-wide", Studio.Wide);
+
+        Node.Create(nameof(InterstitialAdsManager)).Add(new InterstitialAdsManager());
+        host.Step(2);
+        Show("interstitial-gift", () => InterstitialAdsManager.instance.OpenPanel());
+        Show("coin-rush-panel", () => Panel.Open(nameof(CoinIncreaseUIPanel)));
 
         studio.Sheet("daily-panels", sheet, columns: 4);
 
