@@ -11,7 +11,14 @@ sealed class ChildProcess : IDisposable
     readonly Process process;
     readonly Task<string> errors;
 
-    public ChildProcess(string program, string[] arguments, VirtualDisplay? display = null, string? dataFolder = null)
+    /// <param name="environment">Variables to set after the usual ones, which keep the child off any real display or sound.</param>
+    public ChildProcess(
+        string program,
+        string[] arguments,
+        VirtualDisplay? display = null,
+        string? dataFolder = null,
+        Dictionary<string, string?>? environment = null
+    )
     {
         var start = new ProcessStartInfo(program, arguments)
         {
@@ -23,6 +30,8 @@ sealed class ChildProcess : IDisposable
         start.Environment["GARAGE_DATA"] = dataFolder;
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         display?.Host(start);
+        foreach (var (name, value) in environment ?? [])
+            start.Environment[name] = value;
         process = Process.Start(start)!;
         errors = process.StandardError.ReadToEndAsync();
     }
@@ -30,8 +39,12 @@ sealed class ChildProcess : IDisposable
     public int Id => process.Id;
 
     /// <summary>Runs <see cref="Program"/>.</summary>
-    public static ChildProcess OfTests(string[] arguments, VirtualDisplay? display = null, string? dataFolder = null) =>
-        new("dotnet", [typeof(Program).Assembly.Location, .. arguments], display, dataFolder);
+    public static ChildProcess OfTests(
+        string[] arguments,
+        VirtualDisplay? display = null,
+        string? dataFolder = null,
+        Dictionary<string, string?>? environment = null
+    ) => new("dotnet", [typeof(Program).Assembly.Location, .. arguments], display, dataFolder, environment);
 
     public static async Task Run(string program, string arguments, VirtualDisplay? display = null)
     {

@@ -111,6 +111,27 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
+    public async Task Without_a_sound_device_the_game_plays_in_silence_and_says_so_once_in_its_log()
+    {
+        using var display = new VirtualDisplay();
+        // The sound library finds no configuration, and so no device, and complains at length.
+        using var game = ChildProcess.OfTests(
+            [Program.ClickCounter],
+            display,
+            folder,
+            new() { ["SDL_AUDIO_DRIVER"] = "alsa", ["ALSA_CONFIG_PATH"] = Path.Combine(folder, "none") }
+        );
+        await game.ReadUntil("ready");
+        using (var kill = new ChildProcess("sh", ["-c", $"kill -TERM {game.Id}"]))
+            await kill.End();
+
+        var (code, _, errors) = await game.End();
+        Assert.Equal(0, code);
+        Assert.DoesNotContain("ALSA", errors);
+        Assert.Single(File.ReadAllLines(Path.Combine(folder, "garage.log")), line => line.Contains("in silence"));
+    }
+
+    [LinuxFact]
     public Task Without_a_display_the_game_says_so() => AssertRefuses(null, "needs a display");
 
     [LinuxFact]

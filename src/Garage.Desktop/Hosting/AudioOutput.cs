@@ -21,10 +21,11 @@ sealed unsafe class AudioOutput : IDisposable
             channels = AudioMixer.Channels,
             freq = AudioMixer.SampleRate,
         };
+        AlsaQuiet.Silence();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
         if (stream is null)
-            Log.Info($"No sound: {SDL_GetError()}");
+            Log.Warning($"There is no sound device, so the game plays in silence: {SDL_GetError()}");
         SetPaused(false);
     }
 

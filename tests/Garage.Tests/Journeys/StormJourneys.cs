@@ -23,6 +23,7 @@ public sealed class StormJourneys
         var report = Storms.Blow(start, seed, runs: 6, deeds: 80);
         Assert.InRange(report.Kills, 1, 5);
         Assert.Equal((0, 0), (report.SavesLost, report.TutorialsRestarted));
-        Assert.InRange(report.OldestAtKill, 0, 1.1);
+        // A second between two snapshots, and the longest frame that a storm plays.
+        Assert.InRange(report.OldestAtKill, 0, 1.45);
     }
 }

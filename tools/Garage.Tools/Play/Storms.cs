@@ -3,6 +3,7 @@ using Garage.Content.Boot;
 using Garage.Desktop.Saving;
 using Garage.Engine.Hosting;
 using Garage.Game;
+using Garage.Game.Loading;
 using Garage.Reactive.Saving;
 using Garage.Tutorial;
 using Garage.Tutorial.SideStore;
@@ -142,6 +143,8 @@ public static class Storms
         if (start == StormStart.SideStoreGuide)
             GuideSubStore.ResetAllState();
         host.StartGame();
+        if (GameConfig.instance.CurrentSceneSerial != garage)
+            throw new InvalidOperationException($"The storm meant for garage {garage} began in another.");
         if (start == StormStart.SideStoreGuide)
             Playtest.UnlockFirstBay();
         if (start != StormStart.Rich)
