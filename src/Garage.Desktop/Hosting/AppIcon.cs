@@ -2,8 +2,8 @@ using SkiaSharp;
 
 namespace Garage.Desktop.Hosting;
 
-/// <summary>The window's icon: a small orange car, face on, on a blue tile.</summary>
-static class AppIcon
+/// <summary>The game's icon, on its window and in the packages: a small orange car, face on, on a blue tile.</summary>
+public static class AppIcon
 {
     const int Side = 128;
     const uint Sky = 0xFF2F80ED;
@@ -25,12 +25,14 @@ static class AppIcon
         (Ink, 50, 74, 28, 9, 4),
     ];
 
-    public static SKBitmap Draw()
+    /// <param name="side">In pixels; the pieces are laid out on 128.</param>
+    public static SKBitmap Draw(int side = Side)
     {
-        var bitmap = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(bitmap);
         using var paint = new SKPaint { IsAntialias = true };
         canvas.Clear();
+        canvas.Scale((float)side / Side);
         foreach (var (color, x, y, width, height, radius) in Pieces)
         {
             paint.Color = color;

@@ -97,6 +97,7 @@ public sealed class HeadlessHost : IDisposable
         SteppedSeconds += absence.TotalSeconds;
         World.Resume();
         World.Step(absence.TotalSeconds);
+        Slot.BetweenFrames(SteppedSeconds);
         ThrowIfFaulted();
     }
 

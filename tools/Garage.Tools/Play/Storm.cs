@@ -50,6 +50,7 @@ public sealed class Storm
     readonly double realAtStart;
     readonly Weather atStart;
     readonly List<string> told = [];
+    double freedAt;
     readonly List<(double At, double Offered, int Offers)> offers = [];
     OfflineProfitPanel? lastOffer;
 
@@ -81,6 +82,13 @@ public sealed class Storm
                 Offered = atStart.Offered,
                 Offers = atStart.Offers,
             };
+
+    /// <summary>
+    /// Seconds of play that the save on disk lacks, if the folder has been writable long enough for the game to have
+    /// tried again; otherwise nothing to measure.
+    /// </summary>
+    public double? SaveAge =>
+        IsLocked || host.SteppedSeconds - freedAt < 2 ? null : host.SteppedSeconds - host.Disk().SavedAt;
 
     /// <summary>Whether the folder cannot be written just now.</summary>
     public bool IsLocked => Directory.Exists(Obstacle);
@@ -236,7 +244,10 @@ public sealed class Storm
             case < 96:
                 Note(IsLocked ? "free the folder" : "lock the folder");
                 if (IsLocked)
+                {
                     Directory.Delete(Obstacle);
+                    freedAt = host.SteppedSeconds;
+                }
                 else
                     Directory.CreateDirectory(Obstacle);
                 break;

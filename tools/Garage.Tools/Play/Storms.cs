@@ -127,7 +127,7 @@ public static class Storms
                 after.Offers,
                 GuideStateManager.IsFirstTutorialOver,
                 killed,
-                killed && !storm.IsLocked ? host.SteppedSeconds - host.Disk().SavedAt : 0,
+                killed ? storm.SaveAge ?? 0 : 0,
                 saveWasLost,
                 tutorialRestarted
             );
