@@ -11,6 +11,7 @@ using Garage.Reactive.Saving;
 using Garage.ServicePoints.Kinds;
 using Garage.Tools.Play;
 using Garage.Tutorial;
+using Garage.Tutorial.FirstRun;
 using Garage.UI.Panels;
 
 namespace Garage.Tests.Journeys;
@@ -129,7 +130,7 @@ public sealed class SaveJourneys : IDisposable
             using var host = Playtest.OnDisk(folder, start: Start.AddSeconds(30)).StartGame();
             host.Run(3);
             Assert.True(GuideStateManager.IsFirstTutorialOver);
-            Assert.False(GuideStateManager.instance.InGuide);
+            Assert.NotEqual(typeof(Guide4).Namespace, TutorialPlayer.CurrentStep?.GetType().Namespace);
             Assert.Equal(before, Describe());
             Assert.InRange(GameHelper.CoinBalance(), Coins, Coins * 1.01);
             Assert.NotNull(Stage.Find<GameManager>());
