@@ -21,7 +21,7 @@ public static class BayModels
         var bay = new Node()
             .With(
                 new Node("Floor").With(new MeshRenderer { Mesh = meshes.Floor, CastsShadow = false }),
-                new Node("Building").With(meshes.Building),
+                new Node("Building").With(meshes.Building).With([.. BayShell.WallBodies()]),
                 new Node("Number")
                     .At(BayShell.NumberAt)
                     .Turned(180)

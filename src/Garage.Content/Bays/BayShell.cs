@@ -1,5 +1,6 @@
 using Garage.Content.Garages.Layout;
 using Garage.Content.Town;
+using Garage.Engine.Navigation;
 using Garage.Engine.Rendering;
 using static Garage.Content.Bays.BayPalette;
 using static Garage.Content.Town.WorldPalette;
@@ -16,7 +17,7 @@ static class BayShell
     public static readonly Vector3 NumberAt = new(-1.55f, SignMiddle, -Edge + 0.5f);
 
     const float Half = GaragePlan.BaySize / 2;
-    const float Thickness = 0.6f;
+    const float Thickness = GaragePlan.BayWallThickness;
     const float Edge = Half - Thickness / 2;
     const float Inside = Half - Thickness - Coat;
     const float BackHeight = 4;
@@ -98,6 +99,14 @@ static class BayShell
         foreach (var (x, y, radius) in new[] { (1.7f, 2.4f, 0.55f), (-0.6f, 2.1f, 0.45f), (-2.1f, 2.8f, 0.35f) })
             m.Dot(radius, style.Color.Lighter(0.2f), sides: 9).At(x, y, -Inside);
     }
+
+    /// <summary>What the walls and the gate posts stand on, for the traffic to be measured against.</summary>
+    public static IEnumerable<Node> WallBodies() =>
+        GaragePlan
+            .BayWalls(Vector2.Zero)
+            .Select(wall =>
+                new Node("Wall").At(wall.Center.OnGround()).With(new Body { Size = wall.Size, IsWall = true })
+            );
 
     static float Layer(int coats) => GroundLevel.Floor + coats * Coat;
 

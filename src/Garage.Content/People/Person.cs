@@ -1,5 +1,6 @@
 using Garage.Cars.Staff;
 using Garage.Engine.Animation;
+using Garage.Engine.Navigation;
 using Garage.Engine.Rendering;
 
 namespace Garage.Content.People;
@@ -33,6 +34,9 @@ public static class Person
     const float ShoulderHeight = 0.92f;
     const float HalfShoulders = 0.66f;
 
+    /// <summary>Across the hips and chest to back, where the arms hang: the ground that a person keeps to.</summary>
+    static readonly Vector2 Standing = new(1.1f, 0.5f);
+
     /// <param name="moves">By default <see cref="PersonMoves.Standing"/>.</param>
     public static Node Create(string name, Outfit outfit, AnimationGraph? moves = null)
     {
@@ -53,7 +57,7 @@ public static class Person
         return new Node(name)
             .With(figure)
             .WithSkin(StaffSkinComponent.DEFAULT_SMR_NAME, outfit)
-            .With(new Animator { Graph = moves ?? PersonMoves.Standing });
+            .With(new Animator { Graph = moves ?? PersonMoves.Standing }, new Body { Size = Standing });
     }
 
     /// <summary>Adds a skin, which stays hidden until it is equipped.</summary>

@@ -1,4 +1,5 @@
 using Garage.Content.Garages.Layout;
+using Garage.Content.Vehicles;
 using Garage.Engine.Rendering;
 using static Garage.Content.Garages.Layout.GaragePlan;
 
@@ -11,7 +12,11 @@ public static class TownScenery
 
     public static Node Build(GaragePlan plan)
     {
-        var (town, streets, dice) = (new Node("Town"), new Streets(plan), new Random(plan.Description.Serial));
+        var (town, streets, dice) = (
+            new Node("Town").With(new TrafficGround { Area = plan.Ground }),
+            new Streets(plan),
+            new Random(plan.Description.Serial)
+        );
         var district = plan.Description.District;
         town.AddModel("Streets", streets.Roadway());
         town.Add(Grounds.Build(plan));

@@ -59,7 +59,7 @@ public static class CarModels
         mended.Add(new Weathering { Car = control, Meshes = CarMeshes.Of(design, isOld: false) });
         return car.With(
             new PathMover(),
-            new SafeDistance { Car = control },
+            new Body { Size = new(2 * CarShape.HalfTrack, shape.Length) },
             new CarAppearance { CarColors = CarPalette.Paints },
             new WashedShine
             {

@@ -2,10 +2,17 @@ namespace Garage.Engine.Navigation;
 
 /// <summary>
 /// Walks its node to a destination, round what the <see cref="NavGrid"/> blocks, and never past it at any speed. Where no
-/// grid knows a way it walks straight, because a walker that never arrives would stall whatever waits for it.
+/// grid knows a way it walks straight, because a walker that never arrives would stall whatever waits for it. With a
+/// <see cref="Body"/> it waits for whoever stands in its way, and steps aside when that does not clear.
 /// </summary>
 public sealed class NavAgent : Component
 {
+    /// <summary>How long two walkers face each other before one steps aside.</summary>
+    const float Patience = 0.5f;
+
+    /// <summary>How near to its destination a walker that is held up counts as there.</summary>
+    public const float Crowded = 1.5f;
+
     readonly List<Vector3> corners = [];
     int next;
 
@@ -59,6 +66,35 @@ public sealed class NavAgent : Component
 
     public void ResetPath() => corners.Clear();
 
+    bool MayWalkTo(Body body, Vector3 from, Vector3 to, Quaternion turned)
+    {
+        var traffic = World.System<Traffic>();
+        var heading = (to - from).Normalized();
+        if (traffic.MayStand(body, to, Vector3.Transform(Vectors.Forward, turned)))
+            return true;
+        if (body.Waited < Patience || body.WaitsFor is not { } blocker)
+            return false;
+        if (Vector3.Distance(from, Destination) < Crowded)
+        {
+            // Someone stands where it was going: near enough is there.
+            next = corners.Count;
+            return false;
+        }
+
+        if (blocker.WaitsFor == body && blocker.Serial > body.Serial && blocker.Get<NavAgent>() is { Enabled: true })
+            return false;
+
+        // Of two walkers who wait for each other the younger steps aside; a walker gives way to what cannot, and
+        // steps round a crowd.
+        var side = Vector3.Cross(Vectors.Up, heading) * (to - from).Length();
+        var aside = from + side;
+        if (!traffic.MayStand(body, aside, Node.Forward) && !traffic.MayStand(body, aside = from - side, Node.Forward))
+            return false;
+        Node.Position = aside;
+        SetDestination(Destination);
+        return false;
+    }
+
     protected override void Animate()
     {
         Velocity = Vector3.Zero;
@@ -70,6 +106,7 @@ public sealed class NavAgent : Component
         var stride = MathF.Min(Speed * delta, left);
         Vector3 start = Node.Position,
             position = start;
+        var passed = next;
         for (var step = stride; step > 0 && HasPath; )
         {
             var toCorner = Vector3.Distance(position, corners[next]);
@@ -79,16 +116,30 @@ public sealed class NavAgent : Component
             step -= toCorner;
         }
 
-        if (stride >= left)
-            next = corners.Count;
-        Node.Position = position;
         if ((position - start).XZ() == Vector2.Zero)
+        {
+            if (stride >= left)
+                next = corners.Count;
             return;
-        Velocity = (position - start) / delta;
-        Node.Rotation = Rotations.RotateTowards(
+        }
+
+        var turned = Rotations.RotateTowards(
             Node.Rotation,
-            Rotations.Euler(0, Velocity.Yaw(), 0),
+            Rotations.Euler(0, (position - start).Yaw(), 0),
             AngularSpeed * delta
         );
+        if (Node.Get<Body>() is { } body)
+        {
+            var reached = next;
+            next = passed;
+            if (!MayWalkTo(body, start, position, turned))
+                return;
+            next = reached;
+        }
+
+        if (stride >= left)
+            next = corners.Count;
+        Velocity = (position - start) / delta;
+        (Node.Position, Node.Rotation) = (position, turned);
     }
 }

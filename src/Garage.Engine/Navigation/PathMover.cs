@@ -1,11 +1,23 @@
 namespace Garage.Engine.Navigation;
 
-/// <summary>Drives its node along a <see cref="WaypointPath"/> at a steady speed, steering through the curves.</summary>
-public sealed class PathMover : Component
+/// <summary>
+/// Drives its node along a <see cref="WaypointPath"/> at a steady speed, steering through the curves. With a
+/// <see cref="Body"/> beside it, it waits where the way ahead is taken.
+/// </summary>
+public sealed class PathMover : Component, IWay
 {
     const float LongestReach = 1.6f;
 
+    /// <summary>Seconds of driving that a body sees clear ahead of it, so that it can stop in time.</summary>
+    const float SightSeconds = 0.15f;
+
+    const float ShortestSight = 0.5f;
+    const float LongestSight = 2;
+
     Polyline? line;
+    Body? body;
+    bool bodyLooked;
+    WaypointPath? claimed;
     float speedOnPath;
     float seconds;
     bool hasArrived;
@@ -50,6 +62,8 @@ public sealed class PathMover : Component
             if (seconds < Duration || hasArrived || speedOnPath <= 0)
                 return;
             hasArrived = true;
+            if (claimed == Path)
+                ReleaseClaim();
             Arrived.Raise();
         }
     }
@@ -63,25 +77,103 @@ public sealed class PathMover : Component
         Place(line);
     }
 
+    /// <summary>
+    /// Moves on towards a place on the path, as far as the way is clear: a seek for what drives a node by hand, such as
+    /// a line of waiting cars. Backwards, and without a body, it is <see cref="Seconds"/>.
+    /// </summary>
+    public void DriveTowards(float target)
+    {
+        if (target > seconds && Body is { } body && line is not null)
+            target = seconds + ClearSeconds(body, target - seconds);
+        Seconds = target;
+    }
+
+    /// <summary>
+    /// Claims the ground of the paths to come, from this one on (see <see cref="Traffic.Claim"/>), and waits where it
+    /// stands until it is granted. The claim ends when the last of them has been driven.
+    /// </summary>
+    public void Claim(IReadOnlyList<WaypointPath> paths)
+    {
+        if (Body is not { } of || paths.Count == 0)
+            return;
+        World.System<Traffic>().Claim(of, paths.Select(path => path.Line));
+        claimed = paths[^1];
+    }
+
     public void Pause() => IsPaused = true;
 
     public void Resume() => IsPaused = false;
 
     /// <summary>Leaves the path where the node stands, without arriving.</summary>
-    public void Stop() => (Path, line, seconds) = (null, null, 0);
+    public void Stop()
+    {
+        (Path, line, seconds) = (null, null, 0);
+        ReleaseClaim();
+    }
+
+    protected override void OnDisabled() => ReleaseClaim();
+
+    void ReleaseClaim()
+    {
+        if (claimed is null)
+            return;
+        claimed = null;
+        if (Body is { } of)
+            World.System<Traffic>().Release(of);
+    }
 
     protected override void Animate()
     {
-        if (IsPlaying)
-            Seconds += LocalDelta * TimeScale;
+        if (!IsPlaying)
+            return;
+        var step = LocalDelta * TimeScale;
+        if (Body is not { } of)
+            Seconds += step;
+        else if (claimed is null || World.System<Traffic>().HoldsClaim(of))
+            Seconds += ClearSeconds(of, step);
     }
+
+    Body? Body
+    {
+        get
+        {
+            if (!bodyLooked)
+                (body, bodyLooked) = (Node.Get<Body>(), true);
+            return body;
+        }
+    }
+
+    float ClearSeconds(Body of, float wanted)
+    {
+        if (speedOnPath <= 0)
+            return wanted;
+        var distance = wanted * speedOnPath;
+        var sight = Scalar.Clamp(speedOnPath * TimeScale * SightSeconds, ShortestSight, LongestSight);
+        return World.System<Traffic>().Allow(of, this, distance, sight) / speedOnPath;
+    }
+
+    (Vector3 Position, Vector3 Forward) IWay.PoseAhead(float distance) =>
+        line is null
+            ? (Node.Position, Node.Forward)
+            : PoseAt(line, MathF.Min(seconds * speedOnPath + distance, line.Length));
 
     void Place(Polyline on)
     {
         var distance = seconds >= Duration && seconds > 0 ? on.Length : seconds * speedOnPath;
-        Node.Position = on.PointAt(distance);
+        var (position, forward) = PoseAt(on, distance);
+        Node.Position = position;
+        if (forward != Vector3.Zero)
+            Node.Forward = forward;
+    }
+
+    (Vector3 Position, Vector3 Forward) PoseAt(Polyline on, float distance)
+    {
         var heading = on.DirectionAt(distance, MathF.Min(LookAhead * on.Length, LongestReach));
-        if (heading != Vector3.Zero)
-            Node.Forward = Backwards ? -heading : heading;
+        return (
+            on.PointAt(distance),
+            heading == Vector3.Zero ? Node.Forward
+            : Backwards ? -heading
+            : heading
+        );
     }
 }

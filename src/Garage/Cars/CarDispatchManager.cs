@@ -187,7 +187,8 @@ public sealed class CarDispatchManager : Singleton<CarDispatchManager>
 
         // Not a clamp: behind a car that has only just come, the limit is below zero.
         node.progress = MathF.Max(0, MathF.Min(wanted, limit));
-        node.car.Spline.Seconds = node.progress;
+        node.car.Spline.DriveTowards(node.progress);
+        node.progress = node.car.Spline.Seconds;
     }
 
     void LineHeadArrived()

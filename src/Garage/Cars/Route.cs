@@ -56,6 +56,8 @@ public sealed class Route(IRouteDelegate delegator)
         var index = CurrentPathIndex;
         delegator.Prepare(this, index);
         Movement.SetPath(GetCurrentPath(), 0);
+        if (index == 0 && MaxPathCount > 1 && IsReversed(MaxPathCount - 1))
+            Movement.Spline.Claim(Paths);
         delegator.Move(this, index);
     }
 
@@ -65,8 +67,11 @@ public sealed class Route(IRouteDelegate delegator)
         var mover = Movement.Spline;
         mover.MoveToPath = false;
         mover.LookAhead = LookAhead;
-        mover.Backwards = GameDataManager.instance.GetOrientation(Paths[index].Name) <= 0;
+        mover.Backwards = IsReversed(index);
     }
+
+    // A car that will reverse across the yard waits where it stands until the ground for the whole way is its own.
+    bool IsReversed(int index) => GameDataManager.instance.GetOrientation(Paths[index].Name) <= 0;
 
     void OnPathEnd()
     {

@@ -25,7 +25,7 @@ public sealed class TaskCell : Component
         m_ProgressBar.FillAmount = Math.Min(1, model.GetProgree(model));
         m_ProgressText.Text =
             model.type == (int)MissionType.Coin
-                ? $"{Digit.Format(model.current, 3)}/{Digit.Format(GetRequireValue(), 3)}"
+                ? $"{Digit.Format(Math.Min(model.current, GetRequireValue()), 3)}/{Digit.Format(GetRequireValue(), 3)}"
                 : $"{Math.Min(model.current, GetRequireValue())}/{GetRequireValue()}";
         Picture.Sprite = PictureOf(model);
         m_DescriptionText.Text = model.description;

@@ -25,6 +25,11 @@ public sealed class GaragePlan
     public const float SpaceWidth = 5.5f;
     public const float SpaceLength = 10;
 
+    public const float BayWallThickness = 0.6f;
+
+    /// <summary>Room that a walker keeps from a wall, to the middle of its body.</summary>
+    const float ShoulderRoom = 0.7f;
+
     /// <summary>Room to leave for the largest car.</summary>
     public static readonly Vector2 CarFootprint = new(3.4f, 7.4f);
 
@@ -47,6 +52,9 @@ public sealed class GaragePlan
     const float FirstStoreX = -42;
     const float StorePitch = 28;
     const float StreetLength = 135;
+
+    /// <summary>How far east the back street is seen, past the junction.</summary>
+    internal const float OutOfSight = 182;
 
     public GaragePlan(GarageDescription description)
     {
@@ -148,6 +156,13 @@ public sealed class GaragePlan
             .Select(space => Rect.FromCenter(InspectionPoint(space).Position.XZ(), new(0.5f, SpaceLength - 2)))
             .Append(new(Island.XMin + 0.5f, Island.YMin + 1, 3, Island.Height - 5));
 
+    /// <summary>Where traffic is seen: up to the tunnels' mouths and round the back street's far bend.</summary>
+    public Rect Ground =>
+        Rect.FromCorners(
+            new(MainStreet.XMin, SideStreet.YMin),
+            At(OutOfSight - CarFootprint.Y, MainStreetZ + StreetWidth).XZ()
+        );
+
     /// <summary>The tunnels' mouths, measured from the corner.</summary>
     internal float WestX { get; }
 
@@ -158,6 +173,21 @@ public sealed class GaragePlan
     public IEnumerable<SpotPlan> SpotsOf(ServiceType kind) =>
         ParkingSpaces.Concat(Bays).Where(spot => spot.Kind == kind);
 
+    /// <summary>A bay's walls and gate posts, about its centre: the open side faces +z.</summary>
+    public static IEnumerable<Rect> BayWalls(Vector2 center)
+    {
+        const float edge = BaySize / 2 - BayWallThickness / 2;
+        const float post = 1;
+        return
+        [
+            Rect.FromCenter(center + new Vector2(0, -edge), new(2 * edge + BayWallThickness, BayWallThickness)),
+            Rect.FromCenter(center + new Vector2(-edge, 0), new(BayWallThickness, 2 * edge)),
+            Rect.FromCenter(center + new Vector2(edge, 0), new(BayWallThickness, 2 * edge)),
+            Rect.FromCenter(center + new Vector2(-edge, edge), new(post)),
+            Rect.FromCenter(center + new Vector2(edge, edge), new(post)),
+        ];
+    }
+
     /// <summary>The lot and the stores' forecourts and pavement, less the places where cars stand and walls rise.</summary>
     public NavGrid CreateWalkableGrid()
     {
@@ -165,6 +195,8 @@ public sealed class GaragePlan
         var grid = new NavGrid(Rect.FromCorners(shops.Min, Lot.Max)).Open(Lot).Open(shops);
         foreach (var spot in ParkingSpaces.Concat(Bays))
             grid.Block(Rect.FromCenter(spot.Area.Center, CarFootprint + new Vector2(0.6f)));
+        foreach (var wall in Bays.SelectMany(bay => BayWalls(bay.Area.Center)))
+            grid.Block(Rect.FromCenter(wall.Center, wall.Size + new Vector2(2 * ShoulderRoom)));
         foreach (var store in Stores)
             grid.Block(store.Building);
         return grid;

@@ -34,7 +34,6 @@ public sealed class RoadPlan
     const float LaneOffset = StreetWidth / 4;
     const float TurnRadius = 5;
     const float StreetRadius = 7;
-    const float OutOfSight = 182;
 
     /// <summary>How far a car drives past a bay before it reverses in.</summary>
     const float Overrun = 7;

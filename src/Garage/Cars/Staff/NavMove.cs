@@ -60,7 +60,8 @@ public class NavMove : Component
 
     protected override void Update()
     {
-        if (!underWay || Vector3.Distance(m_Target, Node.Position) > threshold)
+        var distance = Vector3.Distance(m_Target, Node.Position);
+        if (!underWay || distance > threshold && (Agent.HasPath || distance > NavAgent.Crowded))
             return;
         Cancel();
         m_MoveEndHandler?.Invoke();

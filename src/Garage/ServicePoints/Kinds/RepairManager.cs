@@ -12,7 +12,6 @@ namespace Garage.ServicePoints.Kinds;
 public sealed class RepairManager() : ParkManager(ParkKind.Repair)
 {
     const int ComplaintCount = 3;
-    const int ShoutedComplaint = 2;
     const int RepairMission = 0;
 
     // Newly unlocked items, each handed to the next car so that the player sees it at work at once.
@@ -142,10 +141,6 @@ public sealed class RepairManager() : ParkManager(ParkKind.Repair)
     {
         var n = Rng.Range(1, ComplaintCount + 1);
         var format = Localization.GetMultilineText($"WeakGuideUnlockService{n}");
-        return string.Format(
-            CultureInfo.InvariantCulture,
-            format,
-            n == ShoutedComplaint ? itemName.ToUpperInvariant() : itemName
-        );
+        return string.Format(CultureInfo.InvariantCulture, format, itemName);
     }
 }

@@ -1,4 +1,5 @@
 using Garage.Core.Timers;
+using Garage.Engine.Navigation;
 
 namespace Garage.ServicePoints.SideStores;
 
@@ -9,6 +10,9 @@ public class PasserbyStroe : SubStore
 
     /// <summary>The door.</summary>
     public required Node endTrans { get; init; }
+
+    /// <summary>How long someone waits out of sight for another to make room.</summary>
+    const float MakeRoomSeconds = 0.5f;
 
     public float spawnPasserbyInterval { get; init; } = 20;
 
@@ -24,6 +28,13 @@ public class PasserbyStroe : SubStore
     protected virtual void OnPasserbyToLeave(PasserbyControl passerby)
     {
         passerby.Node.SetActive(true);
+        if (!Traffic.HasRoom(passerby.Node))
+        {
+            passerby.Node.SetActive(false);
+            After(MakeRoomSeconds, () => OnPasserbyToLeave(passerby));
+            return;
+        }
+
         passerby.state = PasserbyControl.Leaving;
         passerby.SetDestination(startTrans.Position);
     }
@@ -34,6 +45,13 @@ public class PasserbyStroe : SubStore
             PasserbyPoolManager.instance.GetRandomPasserby(startTrans.Position, startTrans.Rotation) is not { } passerby
         )
             return;
+        if (!Traffic.HasRoom(passerby.Node))
+        {
+            PasserbyPoolManager.instance.Return(passerby);
+            After(MakeRoomSeconds, Spawn);
+            return;
+        }
+
         passerby.state = PasserbyControl.Coming;
         passerby.onMoveEnd.Add(OnArrived);
         passerby.SetOffTo(endTrans.Position);

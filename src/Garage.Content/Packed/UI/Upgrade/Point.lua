@@ -23,7 +23,11 @@ local function facade(name)
 end
 
 local function bayProfit(point)
-    return Words.text("Upgrade_PerMinute", Words.coins(GameHelper:GetProfitPerSec(point.dataType, point.scene, point.serial) * 60))
+    local perMinute = GameHelper:GetProfitPerSec(point.dataType, point.scene, point.serial) * 60
+    if perMinute <= 0 then
+        return Words.text("Upgrade_NoToolsYet")
+    end
+    return Words.text("Upgrade_PerMinute", Words.coins(perMinute))
 end
 
 local function storeProfit(point)

@@ -1,0 +1,61 @@
+namespace Garage.Engine.Navigation;
+
+/// <summary>
+/// The ground that a thing takes up. A moving body waits rather than touch another (see <see cref="Traffic"/>); a wall
+/// stands in nobody's way, because the paths are laid clear of walls, but it is there to be measured against.
+/// </summary>
+public sealed class Body : Component
+{
+    /// <summary>Width across and length along the node's forward direction.</summary>
+    public required Vector2 Size { get; init; }
+
+    public bool IsWall { get; init; }
+
+    /// <summary>Who this body waited for in its last move, if it had to wait.</summary>
+    public Body? WaitsFor { get; internal set; }
+
+    /// <summary>Seconds of waiting without a break; zero while it moves.</summary>
+    public float Waited { get; internal set; }
+
+    /// <summary>The way it last asked to move along, and how far.</summary>
+    internal IWay? Way { get; set; }
+
+    internal float Wanted { get; set; }
+
+    /// <summary>Set once on enabling, so that of two bodies that wait for each other the older may always be told.</summary>
+    internal long Serial { get; private set; }
+
+    public Footprint Footprint
+    {
+        get
+        {
+            var (position, rotation) = (Node.Position, Node.Rotation);
+            if (position != seenAt || rotation != seenTurned || !hasSeen)
+                (footprint, seenAt, seenTurned, hasSeen) = (
+                    Footprint.Of(position, Node.Forward, Size),
+                    position,
+                    rotation,
+                    true
+                );
+            return footprint;
+        }
+    }
+
+    Footprint footprint;
+    Vector3 seenAt;
+    Quaternion seenTurned;
+    bool hasSeen;
+
+    public Footprint At(Vector3 position, Vector3 forward) => Footprint.Of(position, forward, Size);
+
+    protected override void OnEnabled()
+    {
+        var traffic = World.System<Traffic>();
+        Serial = traffic.NextSerial();
+        (IsWall ? traffic.Walls : traffic.Bodies).Add(this);
+        (WaitsFor, Waited, Way) = (null, 0, null);
+    }
+
+    protected override void OnDisabled() =>
+        (IsWall ? World.System<Traffic>().Walls : World.System<Traffic>().Bodies).Remove(this);
+}

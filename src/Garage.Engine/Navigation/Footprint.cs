@@ -1,0 +1,34 @@
+namespace Garage.Engine.Navigation;
+
+/// <summary>A turned rectangle on the ground plan (x, z): what a body or a wall covers, seen from above.</summary>
+/// <param name="Along">A unit direction along the length.</param>
+/// <param name="Half">Half the width across, half the length along.</param>
+public readonly record struct Footprint(Vector2 Center, Vector2 Along, Vector2 Half)
+{
+    public static Footprint Of(Vector3 position, Vector3 forward, Vector2 size) =>
+        new(
+            position.XZ(),
+            forward.XZ().Normalized() is var along && along != Vector2.Zero ? along : Vector2.UnitY,
+            size / 2
+        );
+
+    Vector2 Across => new(Along.Y, -Along.X);
+
+    public Footprint Grown(float by) => this with { Half = Half + new Vector2(by) };
+
+    /// <summary>Whether the two share ground, by the separating axes of both.</summary>
+    public bool Overlaps(in Footprint other) =>
+        !Separates(Along, other)
+        && !Separates(Across, other)
+        && !Separates(other.Along, other)
+        && !Separates(other.Across, other);
+
+    bool Separates(Vector2 axis, in Footprint other)
+    {
+        var apart = MathF.Abs(Vector2.Dot(other.Center - Center, axis));
+        return apart > Reach(axis) + other.Reach(axis);
+    }
+
+    float Reach(Vector2 axis) =>
+        Half.X * MathF.Abs(Vector2.Dot(Across, axis)) + Half.Y * MathF.Abs(Vector2.Dot(Along, axis));
+}

@@ -1,0 +1,290 @@
+namespace Garage.Engine.Navigation;
+
+/// <summary>
+/// Every <see cref="Body"/> in the world, and the one rule by which they share the ground: a body that moves looks a
+/// little ahead along its own way, and waits while another stands there. It never leaves its way, so a path and its
+/// seconds stay as they were; only the waiting is added. Where bodies wait for each other in a ring, each of them may
+/// still creep up to the others, so a crossing where two noses meet clears by itself.
+/// </summary>
+public sealed class Traffic : EngineSystem
+{
+    /// <summary>The gap that a moving body keeps, all round.</summary>
+    public const float Gap = 0.3f;
+
+    /// <summary>The least gap in a ring of waiting bodies.</summary>
+    const float Touching = 0.05f;
+
+    const int LongestRing = 8;
+
+    /// <summary>Seconds after which the first of a ring of bodies that cannot move drives on regardless.</summary>
+    const float GiveUp = 10;
+
+    /// <summary>How far ahead of a moving body others keep clear.</summary>
+    const float WayAhead = 3;
+
+    /// <summary>Half the length of the longest body, and then some: beyond this, two bodies cannot touch.</summary>
+    const float LongestBody = 6;
+
+    long serials;
+
+    public List<Body> Bodies { get; } = [];
+
+    /// <summary>Where bodies are seen. Beyond it (under a hill, round the last corner) they neither wait nor block.</summary>
+    public Rect Ground { get; set; } = Everywhere;
+
+    public static Rect Everywhere => Rect.FromCorners(new(-1e6f), new(1e6f));
+    public List<Body> Walls { get; } = [];
+
+    /// <summary>Ground that bodies have claimed for a manoeuvre, such as reversing into a bay across a lane.</summary>
+    readonly List<Claim> claims = [];
+
+    internal long NextSerial() => ++serials;
+
+    /// <summary>
+    /// How far of <paramref name="wanted"/> the body may go along its way this frame; <paramref name="lookAhead"/> is how
+    /// far beyond the step it must see clear.
+    /// </summary>
+    public float Allow(Body body, IWay way, float wanted, float lookAhead)
+    {
+        const float Stride = 0.5f;
+        var now = body.Footprint;
+        if (!Ground.Contains(now.Center))
+        {
+            Report(body, null);
+            return wanted;
+        }
+        var reach = wanted + lookAhead;
+        Body? blocker = null;
+        var clear = reach;
+        for (var ahead = MathF.Min(Stride, reach); ; ahead = MathF.Min(ahead + Stride, reach))
+        {
+            var (position, forward) = way.PoseAhead(ahead);
+            blocker = Blocking(body, now, body.At(position, forward).Grown(Gap), withWaysAhead: true);
+            if (blocker is not null)
+            {
+                clear = ahead - Stride;
+                break;
+            }
+            if (ahead >= reach)
+                break;
+        }
+
+        var allowed = Scalar.Clamp(clear - lookAhead, 0, wanted);
+        (body.Way, body.Wanted) = (way, wanted);
+        if (blocker is not null && allowed <= 0 && IsInRing(body, blocker))
+        {
+            var leader = Leader(body, blocker);
+            if (CanCreep(body) && (leader == body || !CanCreep(leader)))
+                allowed = wanted;
+            // A knot that nobody can undo: rather a brief touch than a garage that stands still for good.
+            else if (leader == body && body.Waited > GiveUp && !CanCreep(blocker))
+                allowed = wanted;
+        }
+
+        Report(body, allowed > 0 ? null : blocker);
+        return allowed;
+    }
+
+    /// <summary>Whether the body may stand at a new place, keeping the least gap.</summary>
+    public bool MayStand(Body body, Vector3 position, Vector3 forward)
+    {
+        if (!Ground.Contains(position.XZ()))
+            return true;
+        var blocker = Blocking(body, body.Footprint, body.At(position, forward).Grown(Touching));
+        Report(body, blocker);
+        return blocker is null;
+    }
+
+    /// <summary>Whether a node that has just appeared stands clear of every other body: else it should wait out of sight.</summary>
+    public static bool HasRoom(Node node)
+    {
+        if (node.Get<Body>() is not { } body)
+            return true;
+        var traffic = World.System<Traffic>();
+        var here = body.Footprint.Grown(Touching);
+        if (!traffic.Ground.Contains(here.Center))
+            return true;
+        foreach (var other in traffic.Bodies)
+            if (other != body && other.IsActiveAndEnabled && here.Overlaps(other.Footprint))
+                return false;
+        return true;
+    }
+
+    static void Report(Body body, Body? blocker)
+    {
+        body.WaitsFor = blocker;
+        body.Waited = blocker is null ? 0 : body.Waited + body.LocalDelta;
+    }
+
+    /// <summary>
+    /// Asks for the ground that a body will sweep along lines, from the start of the first. It is granted once nobody
+    /// else stands there and no other claim overlaps it; from then on others keep out of it until it is released, and
+    /// whoever was inside may still leave it.
+    /// </summary>
+    public void Claim(Body body, IEnumerable<Polyline> lines)
+    {
+        Release(body);
+        List<Footprint> ground = [];
+        foreach (var line in lines)
+            for (var along = 0f; ; along = MathF.Min(along + ClaimStride, line.Length))
+            {
+                ground.Add(body.At(line.PointAt(along), line.DirectionAt(along, ClaimStride)));
+                if (along >= line.Length)
+                    break;
+            }
+        claims.Add(new(body, ground));
+    }
+
+    public void Release(Body body)
+    {
+        for (var i = claims.Count - 1; i >= 0; i--)
+            if (claims[i].Owner == body)
+                claims.RemoveAt(i);
+    }
+
+    /// <summary>False while the body waits for the ground that it has claimed.</summary>
+    public bool HoldsClaim(Body body)
+    {
+        foreach (var claim in claims)
+        {
+            if (claim.Owner != body || claim.IsGranted)
+                continue;
+            var blocker = ClaimBlocker(claim);
+            Report(body, blocker);
+            if (blocker is not null)
+                return false;
+            claim.IsGranted = true;
+        }
+
+        return true;
+    }
+
+    Body? ClaimBlocker(Claim wanted)
+    {
+        foreach (var other in Bodies)
+            if (other != wanted.Owner && other.IsActiveAndEnabled && wanted.Covers(other.Footprint))
+                return other;
+        foreach (var claim in claims)
+            if (claim != wanted && claim.IsGranted && claim.Overlaps(wanted))
+                return claim.Owner;
+        return null;
+    }
+
+    const float ClaimStride = 1;
+
+    // A body that already touches another may still draw away from it, and one inside a claim may drive out of it.
+    Body? Blocking(Body body, in Footprint now, in Footprint next, bool withWaysAhead = false)
+    {
+        foreach (var claim in claims)
+            if (claim.IsGranted && claim.Owner != body && claim.Covers(next) && !claim.Covers(now))
+                return claim.Owner;
+        var near = next.Half.Length() + WayAhead + LongestBody;
+        foreach (var other in Bodies)
+        {
+            if (other == body || !other.IsActiveAndEnabled)
+                continue;
+            var there = other.Footprint;
+            if (!Ground.Contains(there.Center) || Vector2.DistanceSquared(next.Center, there.Center) > near * near)
+                continue;
+            if (withWaysAhead && IsOnTheWay(other, now, next))
+            {
+                return other;
+            }
+            if (!next.Overlaps(there))
+                continue;
+            if (
+                now.Overlaps(there)
+                && Vector2.DistanceSquared(next.Center, there.Center)
+                    >= Vector2.DistanceSquared(now.Center, there.Center)
+            )
+                continue;
+            return other;
+        }
+
+        return null;
+    }
+
+    // Where another that is under way will be in a moment, up to where this body stands: a body that waits keeps clear
+    // of that, not only of where the other stands, or it may stop where the other's tail swings through.
+    static bool IsOnTheWay(Body other, in Footprint now, in Footprint next)
+    {
+        if (other.Way is not { } way || other.WaitsFor is not null || other.Wanted <= 0)
+            return false;
+        for (var ahead = WayAhead / 2; ahead <= WayAhead; ahead += WayAhead / 2)
+        {
+            var (position, forward) = way.PoseAhead(other.Wanted + ahead);
+            var there = other.At(position, forward);
+            if (now.Grown(Gap).Overlaps(there))
+                return false;
+            if (next.Overlaps(there))
+                return true;
+        }
+
+        return false;
+    }
+
+    bool CanCreep(Body body)
+    {
+        if (body.Way is not { } way)
+            return false;
+        var (position, forward) = way.PoseAhead(body.Wanted);
+        return Blocking(body, body.Footprint, body.At(position, forward).Grown(Touching)) is null;
+    }
+
+    // Of two, the one further ahead of the other goes first, as at a merge; in a larger ring, the oldest.
+    static Body Leader(Body body, Body blocker)
+    {
+        if (blocker.WaitsFor == body)
+        {
+            Vector2 mine = body.Footprint.Center,
+                theirs = blocker.Footprint.Center;
+            var ahead =
+                Vector2.Dot(mine - theirs, blocker.Footprint.Along) - Vector2.Dot(theirs - mine, body.Footprint.Along);
+            return ahead > 0 || ahead == 0 && body.Serial < blocker.Serial ? body : blocker;
+        }
+
+        var oldest = body;
+        for (var next = blocker; next is not null && next != body; next = next.WaitsFor)
+            if (next.Serial < oldest.Serial)
+                oldest = next;
+        return oldest;
+    }
+
+    static bool IsInRing(Body body, Body blocker)
+    {
+        var next = blocker;
+        for (var i = 0; i < LongestRing && next is not null; i++, next = next.WaitsFor)
+            if (next == body)
+                return true;
+        return false;
+    }
+}
+
+sealed class Claim(Body owner, List<Footprint> ground)
+{
+    public Body Owner => owner;
+
+    public bool IsGranted { get; set; }
+
+    public bool Covers(in Footprint footprint)
+    {
+        foreach (var part in ground)
+            if (part.Overlaps(footprint))
+                return true;
+        return false;
+    }
+
+    public bool Overlaps(Claim other)
+    {
+        foreach (var part in ground)
+            if (other.Covers(part))
+                return true;
+        return false;
+    }
+}
+
+/// <summary>What a body follows: its pose at a distance ahead along its way.</summary>
+public interface IWay
+{
+    (Vector3 Position, Vector3 Forward) PoseAhead(float distance);
+}
