@@ -53,7 +53,7 @@ public static class Music
     {
         var score = new Score
         {
-            Peak = 0.22f,
+            Peak = 0.8f,
             Room = 0.2f,
             LoopSeconds = At(Bars.Length * EighthsPerBar),
         };
@@ -99,11 +99,11 @@ public static class Music
         for (var eighth = 0; eighth < EighthsPerBar; eighth++)
         {
             var at = At(start + eighth);
-            score.Play(Brush, 6500, at, 0.04f, eighth % 2 == 0 ? 0.07f : 0.04f, pan: -0.4f);
+            score.Play(Brush, 6500, at, 0.06f, eighth % 2 == 0 ? 0.8f : 0.5f, pan: -0.4f);
             if (eighth is 0 or 4)
-                score.Glide(Thump, 110, 48, at, 0.12f, 0.45f);
+                score.Glide(Thump, 110, 48, at, 0.12f, 0.5f);
             if (withBackbeat && eighth is 2 or 6)
-                score.Play(Wood, "A4", at, 0.04f, 0.2f, pan: 0.35f).Play(Brush, 2200, at, 0.08f, 0.1f);
+                score.Play(Wood, "A4", at, 0.05f, 0.7f, pan: 0.35f).Play(Brush, 2200, at, 0.1f, 0.8f);
         }
     }
 

@@ -19,8 +19,9 @@ public static class SoundEffects
             ["switch_tab"] = () => Dry(0.28f).Run(Wood, "E5 A5", 0, 0.05f, 0.05f),
             ["ui_open_popup"] = () =>
                 Dry(0.28f).Glide(Whoosh, 500, 2200, 0, 0.12f, 0.3f).Run(Marimba, "G4 D5", 0.04f, 0.07f, 0.1f),
+            // Told from the opening by more than its direction: a dry knock and a falling blip, with no air in it.
             ["ui_close_popup"] = () =>
-                Dry(0.24f).Glide(Whoosh, 1800, 400, 0, 0.12f, 0.3f).Run(Marimba, "C5 E4", 0.02f, 0.07f, 0.08f),
+                Dry(0.24f).Play(Wood, "G3", 0, 0.05f, 0.9f).Glide(Blip, 760, 330, 0.03f, 0.07f, 0.5f),
             ["ui_button_click"] = () =>
                 Dry(0.36f).Play(Wood, "C4", 0, 0.04f, 0.8f).Run(Marimba, "C5 E5 G5", 0, 0.04f, 0.1f),
             ["click"] = () => Dry(0.3f).Run(Metal, "A5 B5 C6", 0, 0.035f, 0.03f),
@@ -51,6 +52,11 @@ public static class SoundEffects
                     .Run(Horn, "C4 E4 C5 G5", 0.66f, 0, 0.7f, 0.55f)
                     .Glide(Thump, 130, 60, 0.66f, 0.25f)
                     .Run(Bell, "C6 E6 G6 C7", 0.7f, 0.08f, 0.3f, 0.35f),
+            ["star_up"] = () =>
+                Roomy(0.45f)
+                    .Glide(Whistle, "G5", "C6", 0, 0.14f, 0.5f)
+                    .Run(Bell, "C6 E6 G6 C7", 0.06f, 0.07f, 0.45f, 0.8f)
+                    .Run(Keys, "C4 G4 E5", 0.06f, 0, 0.6f, 0.35f),
             [SponsorJingle] = () =>
                 Roomy(0.35f).Run(Marimba, "E5 G5 A5 G5 C6", 0, 0.15f, 0.2f).Run(Keys, "C4 E4 A4", 0.6f, 0, 0.6f, 0.4f),
 
@@ -80,7 +86,14 @@ public static class SoundEffects
                 Dry(0.25f).Run(Keys, "G5 D5", 0, 0.06f, 0.04f).Glide(Whoosh, 1000, 350, 0.08f, 0.08f, 0.3f),
         };
 
-    static Score Dry(float peak) => new() { Peak = peak };
+    /// <summary>What every effect's peak is raised by, so that the effects sit over the music, with room below full scale.</summary>
+    const float Lift = 2.2f;
 
-    static Score Roomy(float peak) => new() { Peak = peak, Room = 0.25f };
+    const float LoudestPeak = 0.7f;
+
+    static Score Dry(float peak) => new() { Peak = Lifted(peak) };
+
+    static Score Roomy(float peak) => new() { Peak = Lifted(peak), Room = 0.25f };
+
+    static float Lifted(float peak) => MathF.Min(peak * Lift, LoudestPeak);
 }

@@ -14,6 +14,9 @@ static class CameraRig
     const float ClosestSize = 24;
     const float FarthestSize = 64;
 
+    /// <summary>What a window of 9:16 shows across at first, and the height of the garage in it, between the HUD's bars.</summary>
+    static readonly Vector2 Frame = new(2 * DefaultSize * 9 / 16, 2 * DefaultSize * 0.85f);
+
     static readonly Vector3 Forward = Rotations.Euler(Pitch, Yaw, 0).Rotate(Vector3.UnitZ);
 
     const string CameraName = "Main Camera";
@@ -61,6 +64,7 @@ static class CameraRig
             cameraSizeMin = ClosestSize,
             cameraSizeMinScaling = ClosestSize,
             cameraSizeMax = FarthestSize,
+            frame = Frame,
             cameraMoveSpeedMul = -2,
             inertiaTime = 3,
         };

@@ -34,8 +34,8 @@ public static class Person
     const float ShoulderHeight = 0.92f;
     const float HalfShoulders = 0.66f;
 
-    /// <summary>Across the hips and chest to back, where the arms hang: the ground that a person keeps to.</summary>
-    static readonly Vector2 Standing = new(1.1f, 0.5f);
+    /// <summary>The ground that a person keeps to: square, so that turning on the spot never takes more of it.</summary>
+    static readonly Vector2 Standing = new(0.7f, 0.7f);
 
     /// <param name="moves">By default <see cref="PersonMoves.Standing"/>.</param>
     public static Node Create(string name, Outfit outfit, AnimationGraph? moves = null)

@@ -22,6 +22,9 @@ public sealed class Body : Component
 
     internal float Wanted { get; set; }
 
+    /// <summary>Held where it stands until the ground it has claimed is free: going nowhere, so nobody keeps clear of its way.</summary>
+    internal bool AwaitsClaim { get; set; }
+
     /// <summary>Set once on enabling, so that of two bodies that wait for each other the older may always be told.</summary>
     internal long Serial { get; private set; }
 
@@ -46,6 +49,12 @@ public sealed class Body : Component
     Quaternion seenTurned;
     bool hasSeen;
 
+    /// <summary>Neither moving nor about to: a parked car, or someone who stands at work.</summary>
+    public bool IsStill => Way is null && Get<NavAgent>() is not { Enabled: true, HasPath: true };
+
+    /// <summary>Stands still: it has no way ahead for others to keep clear of.</summary>
+    public void Halt() => (Way, Wanted, WaitsFor, Waited) = (null, 0, null, 0);
+
     public Footprint At(Vector3 position, Vector3 forward) => Footprint.Of(position, forward, Size);
 
     protected override void OnEnabled()
@@ -53,7 +62,7 @@ public sealed class Body : Component
         var traffic = World.System<Traffic>();
         Serial = traffic.NextSerial();
         (IsWall ? traffic.Walls : traffic.Bodies).Add(this);
-        (WaitsFor, Waited, Way) = (null, 0, null);
+        (WaitsFor, Waited, Way, AwaitsClaim) = (null, 0, null, false);
     }
 
     protected override void OnDisabled() =>

@@ -11,10 +11,22 @@ public sealed class NavAgent : Component
     const float Patience = 0.5f;
 
     /// <summary>How near to its destination a walker that is held up counts as there.</summary>
-    public const float Crowded = 1.5f;
+    public const float Crowded = 2.5f;
+
+    /// <summary>Seconds after which a walker squeezes past whatever stands still in its way.</summary>
+    const float Squeeze = 3;
+
+    /// <summary>How much quicker than its walk a walker gets out of a car's way.</summary>
+    const float Dodge = 1.5f;
+
+    /// <summary>How far a walker steps aside, at the least.</summary>
+    const float Sidestep = 0.3f;
 
     readonly List<Vector3> corners = [];
     int next;
+
+    // After a step aside, a moment's pause lets whoever was waiting go by.
+    float heldFor;
 
     public float Speed { get; set; } = 3.5f;
 
@@ -66,14 +78,35 @@ public sealed class NavAgent : Component
 
     public void ResetPath() => corners.Clear();
 
+    // Away from the car, as quick as a hop, wherever nobody else stands.
+    void GetOutOfTheWay(Body walker, Body car)
+    {
+        var away = (Node.Position - car.Node.Position) with { Y = 0 };
+        var across = Vector3.Cross(Vectors.Up, car.Node.Forward);
+        var side = Vector3.Dot(away, across) >= 0 ? across : -across;
+        var step = Speed * Dodge * LocalDelta;
+        var traffic = World.System<Traffic>();
+        foreach (var direction in (ReadOnlySpan<Vector3>)[side, away.Normalized(), -side])
+            if (traffic.MayStand(walker, Node.Position + direction * step, Node.Forward))
+            {
+                Node.Position += direction * step;
+                return;
+            }
+    }
+
     bool MayWalkTo(Body body, Vector3 from, Vector3 to, Quaternion turned)
     {
         var traffic = World.System<Traffic>();
         var heading = (to - from).Normalized();
-        if (traffic.MayStand(body, to, Vector3.Transform(Vectors.Forward, turned)))
+        // A walker keeps out of the way that a car is about to drive, not only off the car.
+        if (traffic.MayStand(body, to, Vector3.Transform(Vectors.Forward, turned), outOfTheWay: true))
             return true;
         if (body.Waited < Patience || body.WaitsFor is not { } blocker)
             return false;
+
+        // Squeezed past something that stands still for good, such as a parked car: a walker never stands forever.
+        if (body.Waited > Squeeze && blocker.IsStill)
+            return true;
         if (Vector3.Distance(from, Destination) < Crowded)
         {
             // Someone stands where it was going: near enough is there.
@@ -86,12 +119,24 @@ public sealed class NavAgent : Component
 
         // Of two walkers who wait for each other the younger steps aside; a walker gives way to what cannot, and
         // steps round a crowd.
-        var side = Vector3.Cross(Vectors.Up, heading) * (to - from).Length();
+        var side = Vector3.Cross(Vectors.Up, heading) * MathF.Max((to - from).Length(), Sidestep);
         var aside = from + side;
-        if (!traffic.MayStand(body, aside, Node.Forward) && !traffic.MayStand(body, aside = from - side, Node.Forward))
-            return false;
-        Node.Position = aside;
-        SetDestination(Destination);
+        if (
+            traffic.MayStand(body, aside, Node.Forward, outOfTheWay: true)
+            || traffic.MayStand(body, aside = from - side, Node.Forward, outOfTheWay: true)
+            || traffic.MayStand(body, aside = from - heading * side.Length(), Node.Forward, outOfTheWay: true)
+        )
+        {
+            Node.Position = aside;
+            SetDestination(Destination);
+            heldFor = Patience;
+        }
+        // Caught in the way of a car, with nowhere clear of it at hand: back off, a step at a time, until it can pass.
+        else if (
+            blocker.WaitsFor == body
+            && traffic.MayStand(body, aside = from - heading * side.Length(), Node.Forward)
+        )
+            Node.Position = aside;
         return false;
     }
 
@@ -100,6 +145,17 @@ public sealed class NavAgent : Component
         Velocity = Vector3.Zero;
         if (IsStopped || !HasPath)
             return;
+        if (Node.Get<Body>() is { } walker && World.System<Traffic>().Oncoming(walker) is { } car)
+        {
+            GetOutOfTheWay(walker, car);
+            return;
+        }
+
+        if (heldFor > 0)
+        {
+            heldFor -= LocalDelta;
+            return;
+        }
 
         var delta = LocalDelta;
         var left = MathF.Max(0, RemainingDistance - StoppingDistance);

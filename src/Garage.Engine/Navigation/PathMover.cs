@@ -62,6 +62,7 @@ public sealed class PathMover : Component, IWay
             if (seconds < Duration || hasArrived || speedOnPath <= 0)
                 return;
             hasArrived = true;
+            Body?.Halt();
             if (claimed == Path)
                 ReleaseClaim();
             Arrived.Raise();
@@ -108,6 +109,7 @@ public sealed class PathMover : Component, IWay
     public void Stop()
     {
         (Path, line, seconds) = (null, null, 0);
+        Body?.Halt();
         ReleaseClaim();
     }
 

@@ -22,6 +22,8 @@ public sealed class Traffic : EngineSystem
     /// <summary>How far ahead of a moving body others keep clear.</summary>
     const float WayAhead = 3;
 
+    const float WayStride = 0.75f;
+
     /// <summary>Half the length of the longest body, and then some: beyond this, two bodies cannot touch.</summary>
     const float LongestBody = 6;
 
@@ -77,7 +79,7 @@ public sealed class Traffic : EngineSystem
             if (CanCreep(body) && (leader == body || !CanCreep(leader)))
                 allowed = wanted;
             // A knot that nobody can undo: rather a brief touch than a garage that stands still for good.
-            else if (leader == body && body.Waited > GiveUp && !CanCreep(blocker))
+            else if (leader == body && body.Waited > GiveUp && !CanCreep(blocker) && !IsWalker(blocker))
                 allowed = wanted;
         }
 
@@ -85,14 +87,15 @@ public sealed class Traffic : EngineSystem
         return allowed;
     }
 
-    /// <summary>Whether the body may stand at a new place, keeping the least gap.</summary>
-    public bool MayStand(Body body, Vector3 position, Vector3 forward)
+    /// <summary>Whether the body may stand at a new place, keeping the least gap, and if asked, out of others' way.</summary>
+    public bool MayStand(Body body, Vector3 position, Vector3 forward, bool outOfTheWay = false)
     {
         if (!Ground.Contains(position.XZ()))
             return true;
-        var blocker = Blocking(body, body.Footprint, body.At(position, forward).Grown(Touching));
+        var there = body.At(position, forward);
+        var blocker = Blocking(body, body.Footprint, there.Grown(Touching), outOfTheWay);
         Report(body, blocker);
-        return blocker is null;
+        return blocker is null && !IntoAWall(body.Footprint, there);
     }
 
     /// <summary>Whether a node that has just appeared stands clear of every other body: else it should wait out of sight.</summary>
@@ -151,6 +154,7 @@ public sealed class Traffic : EngineSystem
                 continue;
             var blocker = ClaimBlocker(claim);
             Report(body, blocker);
+            body.AwaitsClaim = blocker is not null;
             if (blocker is not null)
                 return false;
             claim.IsGranted = true;
@@ -208,9 +212,9 @@ public sealed class Traffic : EngineSystem
     // of that, not only of where the other stands, or it may stop where the other's tail swings through.
     static bool IsOnTheWay(Body other, in Footprint now, in Footprint next)
     {
-        if (other.Way is not { } way || other.WaitsFor is not null || other.Wanted <= 0)
+        if (other.Way is not { } way || other.Wanted <= 0 || other.AwaitsClaim)
             return false;
-        for (var ahead = WayAhead / 2; ahead <= WayAhead; ahead += WayAhead / 2)
+        for (var ahead = WayStride; ahead <= WayAhead; ahead += WayStride)
         {
             var (position, forward) = way.PoseAhead(other.Wanted + ahead);
             var there = other.At(position, forward);
@@ -221,6 +225,40 @@ public sealed class Traffic : EngineSystem
         }
 
         return false;
+    }
+
+    // A wall that the body does not already touch.
+    bool IntoAWall(in Footprint now, in Footprint next)
+    {
+        foreach (var wall in Walls)
+            if (wall.IsActiveAndEnabled && next.Overlaps(wall.Footprint) && !now.Overlaps(wall.Footprint))
+                return true;
+        return false;
+    }
+
+    static bool IsWalker(Body body) => body.Get<NavAgent>() is { Enabled: true, HasPath: true };
+
+    /// <summary>A moving body, other than a walker, whose body or way ahead takes the ground where this one stands.</summary>
+    public Body? Oncoming(Body body)
+    {
+        var here = body.Footprint.Grown(Gap);
+        if (!Ground.Contains(here.Center))
+            return null;
+        foreach (var other in Bodies)
+        {
+            if (other == body || !other.IsActiveAndEnabled || IsWalker(other) || other.Way is null)
+                continue;
+            var there = other.Footprint;
+            if (Vector2.DistanceSquared(here.Center, there.Center) > MathF.Pow(WayAhead + LongestBody, 2))
+                continue;
+            if (
+                here.Overlaps(there.Grown(Gap))
+                || IsOnTheWay(other, Footprint.Of(new(1e6f), Vector3.UnitZ, Vector2.One), here)
+            )
+                return other;
+        }
+
+        return null;
     }
 
     bool CanCreep(Body body)

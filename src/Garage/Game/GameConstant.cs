@@ -34,6 +34,7 @@ public static class GameConstant
     public const string Sound_Click = "ui_click";
     public const string Sound_PopupOpen = "ui_open_popup";
     public const string Sound_PopupClose = "ui_close_popup";
+    public const string Sound_StarUp = "star_up";
     public const string Sound_Upgrade = "ui_button_click";
     public const string Sound_Unlock = "area_unlock";
     public const string Sound_Switch = "switch_tab";

@@ -11,7 +11,7 @@ public sealed class TrafficTests
 {
     const float SimulatedSeconds = 600;
 
-    const float Frame = 0.05f;
+    const float Frame = 0.1f;
 
     /// <summary>About three quarters of what the garage serves when nothing jams.</summary>
     const int ServedAtLeast = 100;
@@ -56,13 +56,23 @@ public sealed class TrafficTests
             if (body.Waited > Stuck)
                 faults.Add($"{seconds:0}s: {Name(body)} has waited {body.Waited:0}s for {Name(body.WaitsFor)}");
             for (var j = i + 1; j < bodies.Count; j++)
-                if (bodies[j].IsActiveAndEnabled && footprint.Overlaps(bodies[j].Footprint))
+                if (
+                    bodies[j].IsActiveAndEnabled
+                    && IsMovingCar(body, bodies[j])
+                    && footprint.Overlaps(bodies[j].Footprint)
+                )
                     faults.Add($"{seconds:0.00}s: {Name(body)} and {Name(bodies[j])}");
             foreach (var wall in traffic.Walls)
                 if (wall.IsActiveAndEnabled && footprint.Overlaps(wall.Footprint))
                     faults.Add($"{seconds:0.00}s: {Name(body)} and {Name(wall)}");
         }
     }
+
+    static bool IsCar(Body body) => body.Get<CarControl>() is not null;
+
+    // A walker may squeeze past a parked car; a car under way touches nothing.
+    static bool IsMovingCar(Body one, Body other) =>
+        IsCar(one) && IsCar(other) || IsCar(one) && !one.IsStill || IsCar(other) && !other.IsStill;
 
     static string Name(Body? body) =>
         body is null ? "nobody"

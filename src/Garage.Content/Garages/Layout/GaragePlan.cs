@@ -30,6 +30,9 @@ public sealed class GaragePlan
     /// <summary>Room that a walker keeps from a wall, to the middle of its body.</summary>
     const float ShoulderRoom = 0.7f;
 
+    /// <summary>The same beside a car, where a smoothed path may also shave a corner by half a cell.</summary>
+    const float CarSideRoom = 0.85f;
+
     /// <summary>Room to leave for the largest car.</summary>
     public static readonly Vector2 CarFootprint = new(3.4f, 7.4f);
 
@@ -52,6 +55,8 @@ public sealed class GaragePlan
     const float FirstStoreX = -42;
     const float StorePitch = 28;
     const float StreetLength = 135;
+    const float PatrolLength = SpaceLength / 2;
+    const float PatrolBack = 2;
 
     /// <summary>How far east the back street is seen, past the junction.</summary>
     internal const float OutOfSight = 182;
@@ -149,11 +154,19 @@ public sealed class GaragePlan
     public Rect PanArea =>
         Rect.FromCorners(new(MathF.Min(Stores[^1].Center.X, Bays[^1].Center.X), Stores[0].Center.Z), At(5, 0).XZ());
 
-    /// <summary>Where the maintenance man may stroll without being run over: the edge of the island and the first gaps between spaces.</summary>
+    /// <summary>
+    /// Where the maintenance man may stroll without being run over: the edge of the island and the back halves of the
+    /// first gaps between spaces, clear of the cars that turn in from the aisle.
+    /// </summary>
     public IEnumerable<Rect> PatrolAreas =>
         ParkingSpaces
             .Take(3)
-            .Select(space => Rect.FromCenter(InspectionPoint(space).Position.XZ(), new(0.5f, SpaceLength - 2)))
+            .Select(space =>
+                Rect.FromCenter(
+                    InspectionPoint(space).Position.XZ() - new Vector2(0, PatrolBack),
+                    new(0.5f, PatrolLength)
+                )
+            )
             .Append(new(Island.XMin + 0.5f, Island.YMin + 1, 3, Island.Height - 5));
 
     /// <summary>Where traffic is seen: up to the tunnels' mouths and round the back street's far bend.</summary>
@@ -194,7 +207,7 @@ public sealed class GaragePlan
         var shops = Rect.FromCorners(new(BackStreet.XMin, Stores[0].Plot.YMin), new(BackStreet.XMax, BackStreet.YMin));
         var grid = new NavGrid(Rect.FromCorners(shops.Min, Lot.Max)).Open(Lot).Open(shops);
         foreach (var spot in ParkingSpaces.Concat(Bays))
-            grid.Block(Rect.FromCenter(spot.Area.Center, CarFootprint + new Vector2(0.6f)));
+            grid.Block(Rect.FromCenter(spot.Area.Center, CarFootprint + new Vector2(2 * CarSideRoom)));
         foreach (var wall in Bays.SelectMany(bay => BayWalls(bay.Area.Center)))
             grid.Block(Rect.FromCenter(wall.Center, wall.Size + new Vector2(2 * ShoulderRoom)));
         foreach (var store in Stores)

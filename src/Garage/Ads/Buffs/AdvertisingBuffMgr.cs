@@ -220,6 +220,10 @@ public sealed class AdvertisingBuffMgr : Singleton<AdvertisingBuffMgr>, IAdverti
     {
         if (!m_DelayCloseDict.ContainsKey(buff) || (m_DelayCloseDict[buff] += Time.Delta) <= buff.delayCloseTime)
             return;
+
+        // A player who is reaching for it gets it: the offer waits until the pointer leaves.
+        if (m_PopupMgr?.IsUnderPointer(buff.buffType) == true)
+            return;
         buff.DelayClose();
         ClosePopup(buff);
         ResetWait(buff);

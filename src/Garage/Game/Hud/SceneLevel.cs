@@ -1,3 +1,4 @@
+using Garage.Engine.Animation;
 using Garage.Engine.Widgets;
 using Garage.UI.Widgets;
 
@@ -6,6 +7,14 @@ namespace Garage.Game.Hud;
 /// <summary>The garage's stars, and a bar of the progress to the next.</summary>
 public sealed class SceneLevel : Component
 {
+    const float PopScale = 1.7f;
+    const float PopSeconds = 0.2f;
+    const float SettleSeconds = 0.35f;
+    const float FillSeconds = 0.45f;
+
+    bool isFilling;
+    float progressAfterFill = -1;
+
     public required Node m_StarContainer { get; init; }
     public required RectTransform m_ProgressTrans { get; init; }
     public required Image m_FillImage { get; init; }
@@ -29,12 +38,40 @@ public sealed class SceneLevel : Component
             m_StarToggles[star].IsOn = star < count;
         if (!vfx || count < 1)
             return;
-        m_LevelUpPs.Node.Position = m_StarToggles[count - 1].Node.Position;
-        m_LevelUpPs.Play();
+        Celebrate(m_StarToggles[count - 1].Node);
+    }
+
+    // A new star is a moment: the bar runs full, the star pops out of it with a spark and a chime, then the bar starts over.
+    void Celebrate(Node star)
+    {
+        isFilling = true;
+        m_FillImage
+            .FillTo(1, FillSeconds)
+            .SetEase(Ease.OutQuad)
+            .OnComplete(() =>
+            {
+                isFilling = false;
+                m_LevelUpPs.Node.Position = star.Position;
+                m_LevelUpPs.Play();
+                GameHelper.PlaySound(GameConstant.Sound_StarUp);
+                star.KillTweens(complete: true);
+                star.ScaleTo(PopScale, PopSeconds)
+                    .SetEase(Ease.OutQuad)
+                    .OnComplete(() => star.ScaleTo(1, SettleSeconds).SetEase(Ease.OutBack));
+                if (progressAfterFill >= 0)
+                    SetupProgress(progressAfterFill);
+                progressAfterFill = -1;
+            });
     }
 
     public void SetupProgress(float value)
     {
+        if (isFilling)
+        {
+            progressAfterFill = value;
+            return;
+        }
+
         if (Scalar.Approximately(value, m_FillImage.FillAmount))
             return;
         m_FillImage.FillAmount = Math.Clamp(value, 0, 1);

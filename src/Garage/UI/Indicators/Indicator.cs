@@ -51,6 +51,9 @@ public abstract class Indicator : Component
     /// <summary>Forgets the camera and the canvas of the scene that is ending.</summary>
     public static void IndicatorReset() => (mainCamera, canvasRT) = (null, null);
 
+    /// <summary>Half the widest bubble, and its height above its anchor: how far from the edge an anchor is kept.</summary>
+    static readonly Vector2 EdgeRoom = new(190, 130);
+
     public static Vector3 World2UIPos(Vector3 world) =>
         MainCamera is { } camera && CanvasRT is { } canvas ? camera.WorldToCanvasPoint(canvas, world) : Vector3.Zero;
 
@@ -66,7 +69,28 @@ public abstract class Indicator : Component
     public void Follow()
     {
         if (m_FollowTrans.IsAlive())
-            Node.Rect.AnchoredPosition = World2UIPos(m_FollowTrans.Position + m_Offset).XY();
+            Node.Rect.AnchoredPosition = KeptInside(World2UIPos(m_FollowTrans.Position + m_Offset).XY());
+    }
+
+    // A bubble over something at the window's edge is pushed in, so that it is never cut; over something out of
+    // sight it goes out of sight too.
+    Vector2 KeptInside(Vector2 anchored)
+    {
+        if (Node.Rect.ParentRect is not { } parent || !parent.LocalRect.Contains(anchored))
+            return anchored;
+        var inside = parent.LocalRect;
+        return new(
+            Math.Clamp(
+                anchored.X,
+                inside.XMin + EdgeRoom.X,
+                MathF.Max(inside.XMin + EdgeRoom.X, inside.XMax - EdgeRoom.X)
+            ),
+            Math.Clamp(
+                anchored.Y,
+                inside.YMin + EdgeRoom.Y,
+                MathF.Max(inside.YMin + EdgeRoom.Y, inside.YMax - EdgeRoom.Y)
+            )
+        );
     }
 
     public virtual void RecycleSelf()

@@ -41,6 +41,14 @@ public sealed class CameraMoverAndZoomer
     public float exp { get; set; } = 2;
     public bool runCameraClamOrthographicSize { get; set; } = true;
 
+    /// <summary>
+    /// The ground, in world units across and up the screen, that the camera shows at first in a window of any shape:
+    /// a tall one is filled across, a wide one up, as far as the zoom allows.
+    /// </summary>
+    public Vector2 frame { get; init; }
+
+    float framedAspect;
+
     /// <summary>While it is set, drags are refused.</summary>
     public bool followingTarget { get; private set; }
 
@@ -102,13 +110,31 @@ public sealed class CameraMoverAndZoomer
 
     protected override void OnCreated() => cam = Camera.Main!;
 
-    protected override void OnStarted() => cam = Camera.Main!;
+    protected override void OnStarted()
+    {
+        cam = Camera.Main!;
+        Frame();
+    }
 
     protected override void Update()
     {
+        if (cam.Aspect != framedAspect)
+            Frame();
         currentStrategy?.Update();
         TurnWheel();
     }
+
+    // Keeps the player's zoom, as a share of the framed size, when the window changes shape.
+    void Frame()
+    {
+        if (frame == Vector2.Zero)
+            return;
+        var zoom = framedAspect > 0 ? cam.OrthographicSize / FramedSize(framedAspect) : 1;
+        framedAspect = cam.Aspect;
+        cam.OrthographicSize = Scalar.Clamp(FramedSize(framedAspect) * zoom, cameraSizeMin, cameraSizeMax);
+    }
+
+    float FramedSize(float aspect) => MathF.Max(frame.Y, frame.X / aspect) / 2;
 
     protected override void LateUpdate() => currentStrategy?.LateUpdate();
 

@@ -71,6 +71,8 @@ public sealed class UIBuffPopupMgr : Component
 
     public void ClosePopup(AdvertisingBuffType type) => FindPopupByType(type)?.Enable(false);
 
+    public bool IsUnderPointer(AdvertisingBuffType type) => FindPopupByType(type)?.m_ClickBtn.IsHovered == true;
+
     /// <summary>The view that offers a boost now; failing that, one that last offered it.</summary>
     public UIBuffPopup? FindPopupByType(AdvertisingBuffType type) =>
         m_Popups.Find(popup => popup.buffType == type && popup.IsOffered)

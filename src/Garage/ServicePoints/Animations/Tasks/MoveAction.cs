@@ -97,7 +97,13 @@ public sealed class MoveAction : TargetedAction
     void StepStraight()
     {
         var way = Target.Position - Actor.Position;
-        Actor.Position = Vectors.MoveTowards(Actor.Position, Target.Position, Time.Delta * MoveSpeed);
+        var next = Vectors.MoveTowards(Actor.Position, Target.Position, Time.Delta * MoveSpeed);
+        if (
+            Actor.Get<Body>() is { } body
+            && !World.System<Traffic>().MayStand(body, next, way == Vector3.Zero ? Actor.Forward : way.Normalized())
+        )
+            return;
+        Actor.Position = next;
         if (EPathFindingType == EPathFindingType.Direct && way != Vector3.Zero)
             Actor.Forward = Vector3.Lerp(Actor.Forward, Vector3.Normalize(way), Scalar.Clamp01(RotateSpeed));
     }
