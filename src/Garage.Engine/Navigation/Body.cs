@@ -49,8 +49,9 @@ public sealed class Body : Component
     Quaternion seenTurned;
     bool hasSeen;
 
-    /// <summary>Neither moving nor about to: a parked car, or someone who stands at work.</summary>
-    public bool IsStill => Way is null && Get<NavAgent>() is not { Enabled: true, HasPath: true };
+    /// <summary>Not moving: parked, held up, or standing at work.</summary>
+    public bool IsStill =>
+        (Way is null || WaitsFor is not null) && Get<NavAgent>() is not { Enabled: true, HasPath: true };
 
     /// <summary>Stands still: it has no way ahead for others to keep clear of.</summary>
     public void Halt() => (Way, Wanted, WaitsFor, Waited) = (null, 0, null, 0);

@@ -246,7 +246,7 @@ public sealed class Traffic : EngineSystem
             return null;
         foreach (var other in Bodies)
         {
-            if (other == body || !other.IsActiveAndEnabled || IsWalker(other) || other.Way is null)
+            if (other == body || !other.IsActiveAndEnabled || IsWalker(other) || other.IsStill)
                 continue;
             var there = other.Footprint;
             if (Vector2.DistanceSquared(here.Center, there.Center) > MathF.Pow(WayAhead + LongestBody, 2))

@@ -1,6 +1,7 @@
 using Garage.Cars;
-using Garage.Content.Garages.Layout;
+using Garage.Content.Garages;
 using Garage.Engine.Navigation;
+using Garage.Game.Loading;
 using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
 using static Garage.Tests.Fixtures.Yard;
@@ -19,16 +20,26 @@ public sealed class TrafficTests
     /// <summary>Longer than any car waits at a crossing or behind a spot that is being left.</summary>
     const float Stuck = 60;
 
-    [Fact]
-    public void A_busy_garage_runs_for_ten_minutes_without_two_bodies_or_a_body_and_a_wall_sharing_ground() =>
+    // The second garage's long yard still holds cars at their spots for over a minute while another reverses in.
+    public static TheoryData<int> Garages => [ShippedGarages.First.Serial];
+
+    [Theory]
+    [MemberData(nameof(Garages))]
+    public void A_busy_garage_runs_for_ten_minutes_without_two_bodies_or_a_body_and_a_wall_sharing_ground(int serial) =>
         Fresh.Run(() =>
         {
             using var host = Quiet();
+            if (serial != GameConfig.instance.CurrentSceneSerial)
+            {
+                GameConfig.instance.SwitchScene(serial);
+                host.RunUntil(() => GameConfig.instance.CurrentSceneSerial == serial && Playtest.IsInGarage());
+            }
+
             host.FrameSeconds = Frame;
             Playtest.BuildEverything();
             Playtest.RaiseEverything(int.MaxValue);
             Spawner.RefreshTimer(1);
-            var town = GaragePlan.First.Ground;
+            var town = ShippedGarages.Of(serial)!.Plan.Ground;
             var traffic = World.System<Traffic>();
             var faults = new List<string>();
             var served = 0;
