@@ -57,7 +57,10 @@ public static class Person
         return new Node(name)
             .With(figure)
             .WithSkin(StaffSkinComponent.DEFAULT_SMR_NAME, outfit)
-            .With(new Animator { Graph = moves ?? PersonMoves.Standing }, new Body { Size = Standing });
+            .With(
+                new Animator { Graph = moves ?? PersonMoves.Standing },
+                new Body { Size = Standing, IsPerson = true }
+            );
     }
 
     /// <summary>Adds a skin, which stays hidden until it is equipped.</summary>

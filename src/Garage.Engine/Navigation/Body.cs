@@ -11,6 +11,9 @@ public sealed class Body : Component
 
     public bool IsWall { get; init; }
 
+    /// <summary>People give way to cars and cars to people, but people at work pass close by each other.</summary>
+    public bool IsPerson { get; init; }
+
     /// <summary>Who this body waited for in its last move, if it had to wait.</summary>
     public Body? WaitsFor { get; internal set; }
 

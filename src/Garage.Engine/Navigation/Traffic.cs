@@ -185,7 +185,7 @@ public sealed class Traffic : EngineSystem
         var near = next.Half.Length() + WayAhead + LongestBody;
         foreach (var other in Bodies)
         {
-            if (other == body || !other.IsActiveAndEnabled)
+            if (other == body || !other.IsActiveAndEnabled || body.IsPerson && other.IsPerson)
                 continue;
             var there = other.Footprint;
             if (!Ground.Contains(there.Center) || Vector2.DistanceSquared(next.Center, there.Center) > near * near)
