@@ -89,7 +89,7 @@ public static class SoundEffects
     /// <summary>What every effect's peak is raised by, so that the effects sit over the music, with room below full scale.</summary>
     const float Lift = 2.2f;
 
-    const float LoudestPeak = 0.7f;
+    const float LoudestPeak = 0.69f;
 
     static Score Dry(float peak) => new() { Peak = Lifted(peak) };
 
