@@ -128,15 +128,15 @@ public static class WorkEffects
             ],
             WorkEffect.PaintMist =>
             [
-                Of(Soft, Color.White.WithAlpha(0.85f), Color.White, rate: 45, size: 1.1f, seconds: 0.6f)
-                    .Thrown(new(0, 0.35f, 1), 8, spread: 16)
-                    .Swelling(3),
+                Of(Soft, Color.White.WithAlpha(0.9f), Color.White, rate: 55, size: 1.5f, seconds: 0.7f)
+                    .Thrown(new(0, 0.35f, 1), 8, spread: 18)
+                    .Swelling(3.2f),
                 Of(Dot, Color.White, Color.White, rate: 20, size: 0.3f, seconds: 0.4f)
                     .Thrown(new(0, 0.3f, 1), 12, spread: 10, gravity: 6),
             ],
             WorkEffect.PaintCloud =>
             [
-                Of(Soft, Color.White.WithAlpha(0.55f), Color.White, rate: 10, size: 2.2f, seconds: 1.6f)
+                Of(Soft, Color.White.WithAlpha(0.6f), Color.White, rate: 14, size: 2.6f, seconds: 1.6f)
                     .Over(3.4f, 1.2f, 5.6f)
                     .Thrown(-Vector3.UnitY, 0.8f, spread: 30)
                     .Swelling(1.6f),
