@@ -31,7 +31,7 @@ public sealed class NextGarageJourneys
         {
             using var host = new HeadlessHost(GameContent.CreateCatalog());
             Playtest.WriteFinishedTutorials();
-            foreach (var flag in new[] { "GuideAdFinish", "Guide5Finish", "Guide7Finish" })
+            foreach (var flag in new[] { "GuideAdFinish", "GuideUpgradeAdSendMoney", "Guide5Finish", "Guide7Finish" })
                 new BoolPersistentProperty(flag).Value = false;
             host.StartGame();
             Assert.False(HomePage.instance.RebirthButton.Node.ActiveSelf);

@@ -4,6 +4,7 @@ using Garage.Content.Tutorial;
 using Garage.Engine.Hosting;
 using Garage.Game;
 using Garage.Game.Tables;
+using Garage.Reactive.Saving;
 using Garage.Tools.Play;
 using Garage.Tutorial;
 using Garage.Tutorial.NextGarage;
@@ -22,8 +23,10 @@ public sealed class NextGarageGuideTests
         Fresh.Run(() =>
         {
             using var host = new HeadlessHost(GameContent.CreateCatalog());
+            Playtest.WriteFinishedTutorials();
+            new BoolPersistentProperty("GuideUpgradeAdSendMoney").Value = false;
             Playtest.SaveGarage(serial);
-            host.StartAfterTutorial();
+            host.StartGame();
             var guide = Resources.Require<Template>(NextGarageGuides.AdRatePath).Instantiate<GuideUpgradeAd>()!;
             Playtest.Raise(GameDataType.WashPoint, 1, 2, 9);
             host.Run(1);

@@ -28,6 +28,8 @@ public static class Playtest
         "GuideCardFinish",
         "CardGuideFinishRequest",
         "GuideAdFinish",
+        // The billboard guide counts as done once it has paid.
+        "GuideUpgradeAdSendMoney",
         "GuideDirectorCardInComplete",
         "GuideEventSceneFinish",
         "GuideEventSceneEndFinish",
