@@ -19,6 +19,9 @@ public sealed class Traffic : EngineSystem
     /// <summary>Seconds after which the first of a ring of bodies that cannot move drives on regardless.</summary>
     const float GiveUp = 10;
 
+    /// <summary>Seconds after which any body drives on, claim or no claim.</summary>
+    const float LastResort = 30;
+
     /// <summary>How far ahead of a moving body others keep clear.</summary>
     const float WayAhead = 3;
 
@@ -73,6 +76,10 @@ public sealed class Traffic : EngineSystem
 
         var allowed = Scalar.Clamp(clear - lookAhead, 0, wanted);
         (body.Way, body.Wanted) = (way, wanted);
+
+        // The last resort: a car that has waited this long drives on, so that no knot holds the garage up for good.
+        if (blocker is not null && allowed <= 0 && body.Waited > LastResort && !IsWalker(blocker))
+            allowed = wanted;
         if (blocker is not null && allowed <= 0 && IsInRing(body, blocker))
         {
             var leader = Leader(body, blocker);
@@ -152,7 +159,7 @@ public sealed class Traffic : EngineSystem
         {
             if (claim.Owner != body || claim.IsGranted)
                 continue;
-            var blocker = ClaimBlocker(claim);
+            var blocker = body.Waited > LastResort ? null : ClaimBlocker(claim);
             Report(body, blocker);
             body.AwaitsClaim = blocker is not null;
             if (blocker is not null)
