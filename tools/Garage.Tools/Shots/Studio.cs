@@ -31,6 +31,9 @@ public sealed class Studio : IDisposable
     {
         this.folder = folder;
         Host = new HeadlessHost(GameContent.CreateCatalog()) { ThrowsLoggedExceptions = false };
+        // GARAGE_LANGUAGE=de pictures the game in German, as it does in the window.
+        if (Environment.GetEnvironmentVariable("GARAGE_LANGUAGE") is { Length: > 0 } language)
+            Host.Device.Language = language;
     }
 
     public HeadlessHost Host { get; }
