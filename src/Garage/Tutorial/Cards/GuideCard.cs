@@ -12,7 +12,7 @@ public sealed class GuideCard : Guide
     public override bool Check() =>
         Flags.unlockParking2.Value
         && !Flags.GuideCardFinish.Value
-        && GameDataManager.instance.CurrentSceneSerial == GameConfig.FirstSceneSerial
+        && GameConfig.instance.GarageOf(GameDataManager.instance.CurrentSceneSerial).PlaysFirstTutorial
         && Panel.top is null;
 
     public override bool IsCompleted() => Flags.GuideCardFinish.Value;
