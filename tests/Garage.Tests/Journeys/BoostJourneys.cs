@@ -110,7 +110,6 @@ public sealed class BoostJourneys
             Player.Boosts.onAdsBuffAppear += buff => offered.Add(buff.buffType);
             Playtest.Build(GameDataType.BuildParkingSpace, 3);
             Playtest.Raise(GameDataType.AdRateConfig, 1, 1, level: 50);
-            Playtest.Raise(GameDataType.ParkingLot, 1, 1, level: 8);
             Playtest.Raise(GameDataType.RepairPoint, 1, 1, level: 50);
             Yard.Wash.ChangeSpeedUp(0.3f, 1, 1);
 
