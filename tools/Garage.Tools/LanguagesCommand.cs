@@ -43,6 +43,8 @@ public sealed class LanguagesCommand : ICommand
                 file.Directory!.Create();
                 File.WriteAllText(file.FullName, text);
             }
+            foreach (var problem in LanguageAudit.Problems(Sources))
+                Console.Error.WriteLine(problem);
             return 0;
         }
         catch (InvalidDataException error)
@@ -52,7 +54,7 @@ public sealed class LanguagesCommand : ICommand
         }
     }
 
-    static Dictionary<string, string> Merge(string folder)
+    internal static Dictionary<string, string> Merge(string folder)
     {
         var entries = Directory.GetFiles(folder, "*.json").Order().SelectMany(Read).ToList();
         var repeats = entries

@@ -14,30 +14,61 @@ public sealed class Font
     const float ShapingSize = 512;
 
     static readonly ConcurrentDictionary<(string Family, int Weight), Font> SystemFonts = new();
+    static string language = "";
+    static int languageChanges;
 
     readonly Lazy<SKTypeface> typeface;
     readonly Dictionary<int, Font> writers = [];
     readonly Dictionary<string, ShapedRun> runs = [];
     SKShaper? shaper;
     SKFont? shapingFont;
+    int writersChosenFor;
 
     internal Font(Func<SKTypeface> load) => typeface = new Lazy<SKTypeface>(load);
 
     public SKTypeface Typeface => typeface.Value;
 
+    /// <summary>
+    /// The player's language as a BCP 47 tag ("ja", "zh-Hant"). It decides which forms of a Han character are borrowed,
+    /// since Japanese and the two Chinese write many of them differently.
+    /// </summary>
+    public static string Language
+    {
+        get => language;
+        set
+        {
+            if (value == language)
+                return;
+            language = value;
+            languageChanges++;
+        }
+    }
+
+    /// <summary>Whether this font, or one that it borrows from, has a glyph for the character.</summary>
+    public bool CanWrite(int character) => WriterOf(character).Has(character);
+
     SKFont ShapingFont => shapingFont ??= new SKFont(Typeface, ShapingSize);
 
+    // A family the system lacks gives a font that writes nothing, rather than the system's default face.
     static Font OfSystem(string family, int weight) =>
         SystemFonts.GetOrAdd(
             (family, weight),
-            new Font(() =>
-                SKTypeface.FromFamilyName(family, weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright)
+            _ => new Font(() =>
+                SKFontManager.Default.MatchFamily(
+                    family,
+                    new SKFontStyle(weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright)
+                ) ?? SKTypeface.Empty
             )
         );
 
     /// <summary>This font if it has the character, else a system font that does.</summary>
-    internal Font WriterOf(int character)
+    public Font WriterOf(int character)
     {
+        if (writersChosenFor != languageChanges)
+        {
+            writers.Clear();
+            writersChosenFor = languageChanges;
+        }
         if (!writers.TryGetValue(character, out var writer))
             writers[character] = writer = Has(character) ? this : FindFallback(character);
         return writer;
@@ -66,16 +97,26 @@ public sealed class Font
 
     bool Has(int character) => ShapingFont.ContainsGlyph(character);
 
-    // A fallback already in use is asked first, so that one sentence keeps to one face.
+    // The script's own families come first, so that Arabic is not written in a Latin font that merely has its letters;
+    // then a fallback already in use, so that one sentence keeps to one face; then whatever the system finds.
     Font FindFallback(int character)
     {
+        var style = new SKFontStyle(Typeface.FontWeight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+        foreach (var family in ScriptFamilies.For(character, language))
+        {
+            var font = OfSystem(family, style.Weight);
+            if (font.Has(character))
+                return font;
+        }
+
         foreach (var used in writers.Values)
         {
             if (used != this && used.Has(character))
                 return used;
         }
 
-        var match = SKFontManager.Default.MatchCharacter("sans-serif", SKFontStyle.Bold, null, character);
+        string[]? hint = language.Length > 0 ? [language] : null;
+        var match = SKFontManager.Default.MatchCharacter("sans-serif", style, hint, character);
         return match is null ? this : SystemFonts.GetOrAdd((match.FamilyName, match.FontWeight), new Font(() => match));
     }
 }

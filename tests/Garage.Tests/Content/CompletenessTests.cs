@@ -53,6 +53,14 @@ public sealed class CompletenessTests
             Assert.True(missing.Count == 0, string.Join('\n', missing.Distinct()));
         });
 
+    /// <summary>Each language folder, as soon as it exists, holds the whole of English, in letters that a font can write.</summary>
+    [Fact]
+    public void Every_language_has_each_text_of_English_with_its_placeholders()
+    {
+        var problems = LanguageAudit.Problems(LanguagesCommand.Sources);
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+    }
+
     static IEnumerable<string> InTemplatesAndScenes()
     {
         var catalog = Resources.Catalog;

@@ -8,12 +8,17 @@ namespace Garage.Tests.Platform;
 public sealed class LocalizationTests
 {
     [Fact]
-    public void Device_languages_map_to_codes_and_the_test_language_wins() =>
+    public void Device_languages_map_to_codes_an_unknown_choice_means_the_system_and_the_test_language_wins() =>
         Fresh.Run(() =>
             Bench.UsePlatform(host =>
             {
                 string[] tags = ["it-IT", "id", "zh-Hant-HK", "zh_TW", "zh-CN", "hi-IN", "nl-NL", ""];
                 Assert.Equal(["IT", "ID", "CT", "CT", "CN", "HI", "EN", "EN"], tags.Select(CodeOf));
+
+                host.Device.Variables["GARAGE_LANGUAGE"] = "th";
+                Assert.Equal("TH", CodeOf("fr-FR"));
+                host.Device.Variables["GARAGE_LANGUAGE"] = "xx";
+                Assert.Equal(["FR", "EN"], new[] { "fr-FR", "nl" }.Select(CodeOf));
 
                 Localization.TestLanguage = SystemLanguage.Korean;
                 Assert.Equal("KO", CodeOf("fr-FR"));

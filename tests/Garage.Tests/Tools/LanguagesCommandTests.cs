@@ -45,4 +45,23 @@ public sealed class LanguagesCommandTests : IDisposable
             Assert.Throws<InvalidDataException>(() => LanguagesCommand.Encipher(sources)).Message
         );
     }
+
+    [Fact]
+    public void The_audit_reports_every_lost_stray_or_broken_text_of_every_language_at_once()
+    {
+        sources.Write("en/a.json", """{ "Hello": "Hello {0}", "Bye": "<color=blue>Bye</color> {1}" }""");
+        sources.Write("de/a.json", """{ "Hello": "Hallo {1}", "Bye": "Tschüss {1}", "Hmm": "Hm" }""");
+        sources.Write("ja/a.json", """{ "Hello": "こんにちは{0}͸" }""");
+
+        Assert.Equal(
+            [
+                "de: has the stray Hmm",
+                "de: Bye has {1} where English has </color> <color=blue> {1}",
+                "de: Hello has {1} where English has {0}",
+                "ja: lacks Bye",
+                "ja: no font writes ͸ (U+0378)",
+            ],
+            LanguageAudit.Problems(sources)
+        );
+    }
 }

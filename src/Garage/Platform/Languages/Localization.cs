@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json;
+using Garage.Engine.Text;
 using Garage.Platform.Native;
 
 namespace Garage.Platform.Languages;
@@ -36,6 +37,7 @@ public sealed class Localization
     {
         var code = GetLanguage();
         Log.Info("language: " + code);
+        Font.Language = TagOf(code);
         var table = ReadTable(code) ?? (code == LANGUAGE_ENGLISH ? null : ReadTable(LANGUAGE_ENGLISH));
         if (table is null)
             Log.Error("未检测到语言配置文件");
@@ -101,6 +103,15 @@ public sealed class Localization
             LANGUAGE_RUSSIA,
             LANGUAGE_SPANISH
         );
+
+    /// <summary>The language's BCP 47 tag, which tells the fonts apart that write it.</summary>
+    public static string TagOf(string code) =>
+        code switch
+        {
+            LANGUAGE_CHINESE => "zh-Hans",
+            LANGUAGE_CHINESE_TRADITIONAL => "zh-Hant",
+            _ => code.ToLowerInvariant(),
+        };
 
     static string CodeAmong(SystemLanguage language, params ReadOnlySpan<string> codes) =>
         GetLanguageAll(language) is var code && codes.Contains(code) ? code : LANGUAGE_ENGLISH;

@@ -11,8 +11,14 @@ public static class DeviceLocale
 
     public static string Country => CountryCode(Variable("GARAGE_COUNTRY")) ?? CountryCode(Device.Current.Region) ?? "";
 
+    /// <summary>A GARAGE_LANGUAGE that names no language the game knows is passed over for the system's.</summary>
     public static SystemLanguage Language =>
-        (Variable("GARAGE_LANGUAGE") ?? Device.Current.Language).ToLowerInvariant().Split('-', '_') switch
+        LanguageOf(Variable("GARAGE_LANGUAGE")) is var chosen and not SystemLanguage.Unknown
+            ? chosen
+            : LanguageOf(Device.Current.Language);
+
+    static SystemLanguage LanguageOf(string? tag) =>
+        (tag ?? "").ToLowerInvariant().Split('-', '_') switch
         {
             ["zh", "hant" or "tw" or "hk" or "mo", ..] => SystemLanguage.ChineseTraditional,
             ["zh", _, ..] => SystemLanguage.ChineseSimplified,
