@@ -7,6 +7,7 @@ using Garage.Game.Map;
 using Garage.Game.Wallet;
 using Garage.Reactive.Binders;
 using Garage.Reactive.Easing;
+using Garage.UI.Hud;
 using Garage.UI.Widgets;
 
 namespace Garage.Content.Hud;
@@ -25,7 +26,7 @@ public static class InfoBar
 
     static Node Build()
     {
-        var coins = Kit.Pill("Coins", Icons.Coin, 310).Pinned(Anchor.TopLeft, Margin, Top);
+        var coins = Kit.Pill("Coins", Icons.Coin, 310).Pinned(Anchor.TopLeft, Margin, Top).Holding(new HudFigure());
         coins.Caption.Holding(
             new BigNumberText(),
             new ObserverBigNumberText { observableName = GameHelper.GetCoinPersistentKey() }
@@ -36,11 +37,13 @@ public static class InfoBar
             .Outlined()
             .Tinted(Palette.Coin)
             .Sized(290, 48)
-            .Pinned(Anchor.TopLeft, Margin + 28, Top - 76);
+            .Pinned(Anchor.TopLeft, Margin + 28, Top - 76)
+            .Holding(new HudFigure());
 
         var diamonds = Kit.Pill("Diamonds", Icons.Diamond, 270)
             .Padded(new Edges(68, 0, 64, 0))
-            .Pinned(Anchor.TopRight, -Margin, Top);
+            .Pinned(Anchor.TopRight, -Margin, Top)
+            .Holding(new HudFigure());
         diamonds.Caption.Holding(new IntText(), new ObserverIntText { observableName = GameHelper.DIAMOND });
         diamonds.Holding(
             Kit.RoundButton("BuyDiamonds", Icons.Plus, Tone.Positive, 84).Astride(Anchor.Right, -16).As(out var buy)
@@ -90,7 +93,8 @@ public static class InfoBar
             .Padded(new(StarPadding, 10))
             .Width(StarSize * RebirthManager.sceneMaxStar + 2 * StarPadding)
             .Pinned(Anchor.Top, 16, Top + 12)
-            .Untouchable();
+            .Untouchable()
+            .Holding(new HudFigure());
         level = root.Add(
             new SceneLevel
             {
@@ -114,7 +118,9 @@ public static class InfoBar
 
     static Node PartsStock(out Label? amount)
     {
-        var parts = Kit.Pill("Parts", Icons.Parts, 270).Pinned(Anchor.TopRight, -Margin, Top - 92);
+        var parts = Kit.Pill("Parts", Icons.Parts, 270)
+            .Pinned(Anchor.TopRight, -Margin, Top - 92)
+            .Holding(new HudFigure());
         var stock = GameConfig.instance.ShowCarPart
             ? DataManager.instance.GetCarPartPersistent(GameConfig.instance.CurrentSceneSerial)
             : null;

@@ -143,8 +143,17 @@ static class MarkerTemplates
         var sum = Kit.Title("Sum").Points(62).Sized(520, 88);
 
         // It starts above the bubble of the next job, which stands over the same car.
+        var clearance = new CanvasGroup { Interactable = false, BlocksRaycasts = false };
         return Kit.Box("Money", Kit.Box("Lift", sum).At(0, 150, 0))
-            .Add(new MoneyIndicator { moneyText = sum, specialColor = Palette.Danger });
+            .With(clearance)
+            .Add(
+                new MoneyIndicator
+                {
+                    moneyText = sum,
+                    specialColor = Palette.Danger,
+                    clearance = clearance,
+                }
+            );
     }
 
     static EmotionIndicator Face()

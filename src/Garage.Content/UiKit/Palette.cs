@@ -48,8 +48,8 @@ public static class Palette
     /// <summary>Laid over the world behind a dialog.</summary>
     public static Color Dim { get; } = Color.Hex(0x141C2E, 0.66f);
 
-    /// <summary>Behind white text over the world.</summary>
-    public static Color Smoke { get; } = Color.Hex(0x25324B, 0.82f);
+    /// <summary>Behind white text over the world. Solid, so that nothing of the world shows through the HUD.</summary>
+    public static Color Smoke { get; } = Color.Hex(0x25324B);
 
     public static Color Of(Tone tone) =>
         tone switch

@@ -109,6 +109,12 @@ public sealed class RectTransform : Component
     /// <summary>The smallest upright rectangle of screen pixels that holds this one.</summary>
     public Rect ScreenRect => Cover(LocalRect, ToScreen);
 
+    /// <summary>The smallest upright rectangle of screen pixels that holds a rectangle of this one's own space.</summary>
+    public Rect ScreenRectOf(Rect local) => Cover(local, ToScreen);
+
+    /// <summary>The smallest upright rectangle of this one's own space that holds a rectangle of screen pixels.</summary>
+    public Rect LocalRectOf(Rect screen) => Rect.FromCorners(ScreenToLocal(screen.Min), ScreenToLocal(screen.Max));
+
     internal Graphic? Graphic { get; set; }
     internal CanvasGroup? Group { get; set; }
     internal Mask? Mask { get; set; }

@@ -176,6 +176,8 @@ public static class GameHelper
 
     public static string GetBigNum(double value) => value.ToBigNumber();
 
+    public static string GetDuration(double seconds) => DurationText.Of(seconds);
+
     /// <summary>The title of a point; empty for a kind that is no point.</summary>
     public static string GetParkTile(GameDataType dataType, int serial) =>
         TitleKey(dataType) is { } key ? StringFormat(GetLocalization(key), serial) : "";

@@ -76,5 +76,30 @@ public sealed class LocalizationTests
             })
         );
 
+    [Theory]
+    [InlineData(11.34, "11s")]
+    [InlineData(0.3, "1s")]
+    [InlineData(0, "0s")]
+    [InlineData(double.NaN, "0s")]
+    [InlineData(59.6, "1m 0s")]
+    [InlineData(754.5, "12m 34s")]
+    [InlineData(3725, "1h 2m")]
+    public void A_length_of_time_reads_in_whole_seconds_then_minutes_then_hours(double seconds, string shown) =>
+        Fresh.Run(() =>
+            Bench.UsePlatform(host =>
+            {
+                host.Pack(
+                    Localization.PathOf("EN"),
+                    Enciphered(
+                        """
+                        { "dataKeys": ["Upgrade_Seconds", "DoubleIncomeAdsTime2", "DoubleIncomeAdsTime"],
+                          "dataValues": ["{0}s", "{0}m {1}s", "{0}h {1}m"] }
+                        """
+                    )
+                );
+                Assert.Equal(shown, DurationText.Of(seconds));
+            })
+        );
+
     static string Enciphered(string json) => SaveHelper.RijndaelEncrypt(json, SaveHelper.M_KEY);
 }

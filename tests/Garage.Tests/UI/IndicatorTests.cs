@@ -1,9 +1,11 @@
 using Garage.Content.Garages.Layout;
 using Garage.Content.UiKit;
+using Garage.Engine.Rendering;
 using Garage.Engine.Widgets;
 using Garage.ServicePoints.Indicators;
 using Garage.Tools.Play;
 using Garage.Tutorial;
+using Garage.UI.Hud;
 using Garage.UI.Indicators;
 using Garage.UI.Windows;
 
@@ -58,6 +60,41 @@ public sealed class IndicatorTests
             Assert.Same(ring, FakeCountdownCircle.Create(1, null, Vector3.Zero));
             Assert.Same(Resources.Require<Sprite>(Icons.Heart), ring.icon.Sprite);
         });
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void A_sum_fades_before_a_figure_of_the_HUD_and_a_bubble_stands_below_the_figures(int width, int height) =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.Start();
+            host.World.Resize(width, height);
+            host.Step(2);
+            var purse = HudFigure.Shown.Single(figure => figure.Node.Name == "Coins").ScreenRect;
+            var underThePurse = Somewhere().At(GroundAt(purse.Center));
+
+            var (crossing, clear) = (Sum(underThePurse), Sum(Somewhere()));
+            var face = EmotionIndicator.Create(EmotionType.Laugh, 10, underThePurse, Vector3.Zero)!;
+            host.Run(0.5);
+
+            Assert.Equal((0f, 1f), (crossing.clearance.Alpha, clear.clearance.Alpha));
+            var lowestFigure = HudFigure.Shown.Min(figure => figure.ScreenRect.YMin);
+            Assert.True(face.Node.Position.Y < lowestFigure, $"The bubble stands at {face.Node.Position.Y}.");
+            Assert.InRange(face.Node.Position.X, 0, width);
+        });
+
+    static MoneyIndicator Sum(Node over)
+    {
+        var sum = Indicator.Create<MoneyIndicator>(over, Vector3.Zero)!;
+        sum.Init(1500, isSpe: false);
+        return sum;
+    }
+
+    static Vector3 GroundAt(Vector2 screen)
+    {
+        var ray = Camera.Main!.ScreenPointToRay(screen);
+        return ray.Origin - ray.Direction * (ray.Origin.Y / ray.Direction.Y);
+    }
 
     [Fact]
     public void A_reused_money_popup_looks_new() =>

@@ -4,6 +4,7 @@ using Garage.Core.Timers;
 using Garage.Engine.Animation;
 using Garage.Engine.Rendering;
 using Garage.Engine.Widgets;
+using Garage.UI.Hud;
 using Garage.UI.Widgets;
 
 namespace Garage.UI.Indicators;
@@ -79,18 +80,36 @@ public abstract class Indicator : Component
         if (Node.Rect.ParentRect is not { } parent || !parent.LocalRect.Contains(anchored))
             return anchored;
         var inside = parent.LocalRect;
-        return new(
-            Math.Clamp(
-                anchored.X,
-                inside.XMin + EdgeRoom.X,
-                MathF.Max(inside.XMin + EdgeRoom.X, inside.XMax - EdgeRoom.X)
-            ),
-            Math.Clamp(
-                anchored.Y,
-                inside.YMin + EdgeRoom.Y,
-                MathF.Max(inside.YMin + EdgeRoom.Y, inside.YMax - EdgeRoom.Y)
+        return BelowFigures(
+            parent,
+            new(
+                Math.Clamp(
+                    anchored.X,
+                    inside.XMin + EdgeRoom.X,
+                    MathF.Max(inside.XMin + EdgeRoom.X, inside.XMax - EdgeRoom.X)
+                ),
+                Math.Clamp(
+                    anchored.Y,
+                    inside.YMin + EdgeRoom.Y,
+                    MathF.Max(inside.YMin + EdgeRoom.Y, inside.YMax - EdgeRoom.Y)
+                )
             )
         );
+    }
+
+    // Nor does it stand over a figure of the HUD, where it would pass for one of the HUD's buttons: it stands below.
+    static Vector2 BelowFigures(RectTransform parent, Vector2 anchored)
+    {
+        var bubble = new Rect(anchored.X - EdgeRoom.X, anchored.Y, 2 * EdgeRoom.X, EdgeRoom.Y);
+        foreach (var figure in HudFigure.Shown)
+        {
+            var there = parent.LocalRectOf(figure.ScreenRect);
+            if (!there.Overlaps(bubble))
+                continue;
+            anchored.Y = there.YMin - EdgeRoom.Y;
+            bubble.Y = anchored.Y;
+        }
+        return anchored;
     }
 
     public virtual void RecycleSelf()

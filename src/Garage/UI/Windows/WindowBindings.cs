@@ -48,6 +48,7 @@ static class WindowBindings
             nameof(GameHelper.DiamondSpand),
             nameof(GameHelper.GetLocalization),
             nameof(GameHelper.GetBigNum),
+            nameof(GameHelper.GetDuration),
             nameof(GameHelper.GetParkTile),
             nameof(GameHelper.GetSprite),
             nameof(GameHelper.GetButtonEnableSprite),

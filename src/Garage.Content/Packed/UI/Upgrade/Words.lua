@@ -15,24 +15,13 @@ function Words.coins(value)
     return GameHelper:GetBigNum(value)
 end
 
+-- The game's one form for a length of time: whole seconds, then minutes.
 function Words.seconds(value)
-    -- Minutes and seconds, as a countdown shows them.
-function Words.clock(seconds)
-    seconds = math.max(0, math.floor(seconds))
-    return ("%d:%02d"):format(math.floor(seconds / 60), seconds % 60)
-end
-
-return Words.text("Upgrade_Seconds", Words.number(value))
+    return GameHelper:GetDuration(value)
 end
 
 function Words.percent(fraction)
-    -- Minutes and seconds, as a countdown shows them.
-function Words.clock(seconds)
-    seconds = math.max(0, math.floor(seconds))
-    return ("%d:%02d"):format(math.floor(seconds / 60), seconds % 60)
-end
-
-return Words.number(fraction * 100) .. "%"
+    return Words.number(fraction * 100) .. "%"
 end
 
 -- Minutes and seconds, as a countdown shows them.
