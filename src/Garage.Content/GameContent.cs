@@ -4,6 +4,7 @@ using Garage.Content.Boot;
 using Garage.Content.Bridge;
 using Garage.Content.Daily;
 using Garage.Content.Dev;
+using Garage.Content.Festival;
 using Garage.Content.Frontage;
 using Garage.Content.Garages;
 using Garage.Content.Hud;
@@ -50,6 +51,9 @@ public static class GameContent
         BridgeLevels.Register(catalog);
         MiniGameContent.Register(catalog);
         DailyContent.Register(catalog);
+        EventGarageContent.Register(catalog);
+        EventRewardContent.Register(catalog);
+        EventGuides.Register(catalog);
         return catalog;
     }
 }

@@ -26,7 +26,7 @@ public static class BootContent
         new(SceneManager.FirstSceneName, 1),
         new(ShippedGarages.Second.SceneName, ShippedGarages.Second.Serial),
         new("Game3", 3),
-        new("Game100", GameConfig.FirstEventSerial),
+        new(ShippedGarages.Event.SceneName, ShippedGarages.Event.Serial),
         .. BridgeLevels.Scenes.Select(level => new SceneConfig(level.Name, level.Serial)),
     ];
 

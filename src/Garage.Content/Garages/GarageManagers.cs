@@ -82,7 +82,22 @@ public static class GarageManagers
 
     /// <summary>Makes the item models below a finished node follow their levels. See <see cref="SceneryData"/>.</summary>
     public static Node WithScenery(Node scenery, GarageBalance balance, Node? vipCar = null) =>
-        scenery.With(new SceneItemManager { dataAsset = SceneryData(balance, scenery), VIPCar = vipCar });
+        scenery.With(
+            new SceneItemManager
+            {
+                dataAsset = SceneryData(balance, scenery),
+                VIPCar = vipCar,
+                SceneObjects = [.. Showrooms(balance, scenery)],
+            }
+        );
+
+    /// <summary>The containers of the showroom bays, whose routines look up their machines by spot.</summary>
+    static IEnumerable<SceneItemManager.SceneObject> Showrooms(GarageBalance balance, Node scenery) =>
+        from entry in balance.NumberedPoints
+        where entry.Point.Kind == GameDataType.Super
+        let container = scenery.Find(TableNames.Table(GameDataType.Super, balance.Serial, entry.Number))
+        where container is not null
+        select new SceneItemManager.SceneObject(ESceneObjectType.SuperPark, entry.Number - 1, container);
 
     /// <summary>
     /// Lists the item models below a node: each point's are in a child named after its table, as "Tire/Tire_0" (while

@@ -49,13 +49,13 @@ public static class GarageStores
 
     static Node Store(StorePlan plan)
     {
-        Node[] stages = [.. StoreModels.Stages(plan.Kind)];
+        Node[] stages = [.. StoreModels.Stages(plan.Data)];
         const float height = StoreModels.Height;
         foreach (var stage in stages)
             stage.Add(new Node("UAVPoint").At(0, height + 3, 0));
 
         var walls = new Vector3(plan.Building.Width, height, plan.Building.Height);
-        var store = new Node(plan.Kind.ToString())
+        var store = new Node(plan.Data.ToString())
             .At(plan.Center)
             .With(
                 // The first emitter below a store is the one that greets each new stage.
@@ -69,16 +69,26 @@ public static class GarageStores
                 new Node("Start").At(plan.WalkersFrom - plan.Center),
                 new Node("Door").At(plan.Door - plan.Center)
             );
-        return store.With(Rules(plan.Kind, store, [.. stages.Select(TillPoint)]));
+        return store.With(Rules(plan, store, [.. stages.Select(TillPoint)]));
     }
 
     /// <summary>Clear of the dish or the fruit on the roof, by which the store is known.</summary>
     static Vector3 TillPoint(Node stage) => new(0, stage.Require<MeshRenderer>().Mesh!.Bounds.Max.Y + TillClearance, 0);
 
-    static SubStore Rules(ServiceType kind, Node store, Vector3[] popupPoints)
+    static SubStore Rules(StorePlan plan, Node store, Vector3[] popupPoints)
     {
-        var (buildType, dataType) = (Enum.Parse<GameDataType>($"Build{kind}"), Enum.Parse<GameDataType>($"{kind}"));
-        return kind switch
+        var (buildType, dataType) = (Enum.Parse<GameDataType>($"Build{plan.Data}"), plan.Data);
+        if (dataType == GameDataType.CarRentalCenter)
+            return new RentalStore
+            {
+                buildType = buildType,
+                dataType = dataType,
+                popupPoints = popupPoints,
+                startTrans = store.Find("Start")!,
+                endTrans = store.Find("Door")!,
+                carPathName = $"{dataType}Exit",
+            };
+        return plan.Kind switch
         {
             ServiceType.Gas => new GasStore
             {

@@ -1,4 +1,5 @@
 using Garage.Content.Balance;
+using Garage.Content.Festival;
 using Garage.Content.Garages.Layout;
 using Garage.Content.Garages.Records;
 using Garage.Content.Tutorial;
@@ -26,12 +27,23 @@ public static class ShippedGarages
             Description = GarageDescription.Second,
             Balance = SecondGarageBalance.Description,
             Record = SecondGarage.Record,
-            Guides = [NextGarageGuides.WelcomePath, NextGarageGuides.MapPath],
+            Guides = [NextGarageGuides.WelcomePath, NextGarageGuides.MapPath, EventGuides.WayInPath],
             CameraFlight = plan =>
                 [plan.Focus, plan.Bays[4].Center, plan.Bays[^1].Center, plan.Stores[^1].Center, plan.Stores[0].Center],
         };
 
-    public static IReadOnlyList<GarageDefinition> All { get; } = [First, Second];
+    public static GarageDefinition Event { get; } =
+        new()
+        {
+            SceneName = "Game100",
+            Description = GarageDescription.Event,
+            Balance = EventGarageBalance.Description,
+            Record = EventGarage.Record,
+            Guides = [EventGuides.ArrivalPath],
+            Extras = EventGarageScene.Extras,
+        };
+
+    public static IReadOnlyList<GarageDefinition> All { get; } = [First, Second, Event];
 
     public static GarageDefinition? Of(int serial) => All.FirstOrDefault(garage => garage.Serial == serial);
 }

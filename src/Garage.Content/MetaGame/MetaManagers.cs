@@ -4,6 +4,7 @@ using Garage.Ads.Pacing;
 using Garage.Collection.Cards;
 using Garage.Content.Club;
 using Garage.Content.Collection;
+using Garage.Content.Festival;
 using Garage.Content.UiKit;
 using Garage.Engine.Widgets;
 using Garage.Events;
@@ -24,7 +25,16 @@ public static class MetaManagers
         (nameof(MarketExpertManager), Experts),
         (nameof(CardManager), Cards),
         (nameof(BridgeGameDataManager), () => new BridgeGameDataManager()),
-        (nameof(EventSceneManager), () => new EventSceneManager { timingPrefab = new Template(EventCountdown) }),
+        (
+            nameof(EventSceneManager),
+            () =>
+                new EventSceneManager
+                {
+                    timingPrefab = new Template(EventCountdown),
+                    rewardConfigs = EventRewardContent.Rewards,
+                    substitute = EventRewardContent.Substitute,
+                }
+        ),
     ];
 
     static readonly string[] ExpertIcons =

@@ -3,6 +3,7 @@ using Garage.Content.Garages.Layout;
 using Garage.Content.People;
 using Garage.Content.Town;
 using Garage.Engine.Rendering;
+using Garage.Game.Tables;
 using Garage.ServicePoints;
 
 namespace Garage.Content.Shops;
@@ -13,16 +14,17 @@ public static class StoreModels
     /// <summary>Of the walls that a click can hit.</summary>
     public const float Height = 8;
 
-    static readonly Dictionary<ServiceType, Lazy<Mesh>[]> Buildings = new()
+    static readonly Dictionary<GameDataType, Lazy<Mesh>[]> Buildings = new()
     {
-        [ServiceType.Restaurant] = Meshes(
+        [GameDataType.Restaurant] = Meshes(
             RestaurantModels.Stand,
             RestaurantModels.BurgerBar,
             RestaurantModels.Restaurant
         ),
-        [ServiceType.Canteen] = Meshes(CornerShopModels.Stall, CornerShopModels.DrinksShop, CornerShopModels.Market),
-        [ServiceType.Gas] = Meshes(FuelStationModels.Hut, FuelStationModels.Station, FuelStationModels.RacingStation),
-        [ServiceType.Cafe] = Meshes(CafeModels.Cart, CafeModels.CoffeeShop, CafeModels.CornerCafe),
+        [GameDataType.Canteen] = Meshes(CornerShopModels.Stall, CornerShopModels.DrinksShop, CornerShopModels.Market),
+        [GameDataType.Gas] = Meshes(FuelStationModels.Hut, FuelStationModels.Station, FuelStationModels.RacingStation),
+        [GameDataType.Cafe] = Meshes(CafeModels.Cart, CafeModels.CoffeeShop, CafeModels.CornerCafe),
+        [GameDataType.CarRentalCenter] = Meshes(CarHireModels.Booth, CarHireModels.Office, CarHireModels.Showroom),
     };
 
     /// <summary>The pictures of each store's item and its stages.</summary>
@@ -37,10 +39,12 @@ public static class StoreModels
         }
     }
 
-    public static string Picture(ServiceType kind) => $"UI/Store/{kind}";
+    public static string Picture(GameDataType kind) => $"UI/Store/{kind}";
+
+    public static string Picture(ServiceType kind) => Picture(Enum.Parse<GameDataType>(kind.ToString()));
 
     /// <summary>One building for each stage of the store's first item.</summary>
-    public static IEnumerable<Node> Stages(ServiceType kind) =>
+    public static IEnumerable<Node> Stages(GameDataType kind) =>
         Buildings[kind]
             .Select((stage, index) => new Node($"Stage{index}").With(stage.Value).Static().With(Keeper(kind)));
 
@@ -49,13 +53,14 @@ public static class StoreModels
         new Node("Plot").With(Mesh.Build(m => BuildingSite(m, store.Building.Size))).Static();
 
     /// <summary>Stands where no stage builds, and no visitor walks or parks.</summary>
-    static Node Keeper(ServiceType kind)
+    static Node Keeper(GameDataType kind)
     {
         var (outfit, x) = kind switch
         {
-            ServiceType.Gas => (Wardrobe.PumpAttendant, 6.8f),
-            ServiceType.Restaurant => (Wardrobe.Chef, 3),
-            ServiceType.Cafe => (Wardrobe.Barista, 3.4f),
+            GameDataType.Gas => (Wardrobe.PumpAttendant, 6.8f),
+            GameDataType.Restaurant => (Wardrobe.Chef, 3),
+            GameDataType.Cafe => (Wardrobe.Barista, 3.4f),
+            GameDataType.CarRentalCenter => (Wardrobe.Shopkeeper, -6.5f),
             _ => (Wardrobe.Shopkeeper, 2.8f),
         };
         return Greeter.Create(outfit).At(x, 0, 7.8f).Turned(30);

@@ -1,7 +1,10 @@
+using Garage.Collection.Skins;
 using Garage.Core;
 using Garage.Core.StateMachines;
+using Garage.Events.Rewards;
 using Garage.Game;
 using Garage.Game.Loading;
+using Garage.Game.Map;
 using Garage.Platform.Analytics;
 using Garage.Reactive;
 using Garage.Reactive.Saving;
@@ -24,7 +27,6 @@ public sealed class EventSceneManager : BaseManager<EventSceneManager>
 
     FSMSystem m_Fsm = null!;
     IntPersistentProperty dayOfWeek = null!;
-    bool hasFocus = true;
 
     /// <summary>In days.</summary>
     public float duration { get; init; } = 3;
@@ -34,7 +36,12 @@ public sealed class EventSceneManager : BaseManager<EventSceneManager>
     public int timingThreshold { get; init; } = 2;
     public Template? timingPrefab { get; init; }
     public int m_CurrentSceneSerial { get; init; } = 100;
-    public EventSceneRewards Rewards { get; init; } = new([]);
+
+    /// <summary>In ascending order; the last is the outfit, which <see cref="substitute"/> replaces once none is left.</summary>
+    public IReadOnlyList<EventSceneRewardConfig> rewardConfigs { get; init; } = [];
+    public EventSceneRewardConfig? substitute { get; init; }
+
+    public EventSceneRewards Rewards => field ??= new(rewardConfigs, substitute);
 
     /// <summary>An <see cref="EventSceneState"/>.</summary>
     public IntObservableProperty State { get; private set; } = null!;
@@ -85,6 +92,7 @@ public sealed class EventSceneManager : BaseManager<EventSceneManager>
         EventEndDateTicks = new("EventEndDateTicks", UndefinedTicksValue);
         InitFsm();
         Rewards.InitRewardModule(m_CurrentSceneSerial);
+        Rewards.Changed += OnEarningsRose;
         SetClearDataNeeded(ClearDataNeeded.Value);
         if (!IsEventActive())
             DefaultLaunchScene();
@@ -92,23 +100,24 @@ public sealed class EventSceneManager : BaseManager<EventSceneManager>
         LaunchEventSceneIfConditionSatisfied();
     }
 
-    protected override void Update()
-    {
-        if (hasFocus)
-            m_Fsm.UpdateSystem();
-    }
+    protected override void Update() => m_Fsm.UpdateSystem();
 
+    // The schedule keeps running while another window has the focus, as the garage does: a countdown in plain view must
+    // not stop. On the focus's return it is rebuilt only if a stored date has passed meanwhile.
     protected override void OnFocus(bool focused)
     {
-        hasFocus = focused;
-        if (!focused || !HasStoredDatePassed)
+        if (!focused || HasNotBeenLaunched() || !HasStoredDatePassed)
             return;
 
         InitFsm();
+        SetClearDataNeeded(ClearDataNeeded.Value);
         if (!IsInEventScene())
             CheckClaimStatusOfRewards();
         else if (!IsEventActive())
+        {
             OpenRewardPanel();
+            ClearData();
+        }
     }
 
     /// <summary>Starts the first event now.</summary>
@@ -126,7 +135,7 @@ public sealed class EventSceneManager : BaseManager<EventSceneManager>
 
     public bool IsEventActive() => State.Value == (int)EventSceneState.EventActive;
 
-    public bool IsEventStart() => hasFocus && IsEventActive();
+    public bool IsEventStart() => IsEventActive();
 
     public bool IsInEventScene() => GameConfig.instance.IsEvent;
 
@@ -184,10 +193,13 @@ public sealed class EventSceneManager : BaseManager<EventSceneManager>
     public void DefaultLaunchScene()
     {
         if (IsInEventScene())
-            GameConfig.instance.SetLaunchScene(
-                GameConfig.instance.SceneExist(m_PrevScene.Value) ? m_PrevScene.Value : 1
-            );
+            GameConfig.instance.SetLaunchScene(ReturnScene);
     }
+
+    int ReturnScene =>
+        GameConfig.instance.SceneExist(m_PrevScene.Value) && !GameConfig.instance.IsEventScene(m_PrevScene.Value)
+            ? m_PrevScene.Value
+            : GameConfig.FirstSceneSerial;
 
     /// <summary>Shows the countdown as soon as there is a HUD to put it on.</summary>
     public void ShowTiming(float sec, bool eventActive) =>
@@ -210,6 +222,48 @@ public sealed class EventSceneManager : BaseManager<EventSceneManager>
 
     public void OpenRewardPanel() => StartRoutine(OpenRewardPanelWhenLoaded());
 
+    /// <summary>The reward panel's switch: into a running event from a garage, or out of one that is over.</summary>
+    public void SwitchScene()
+    {
+        if (IsInEventScene())
+        {
+            if (!IsEventActive())
+                LeaveEventScene();
+            return;
+        }
+        ClearProfitAndCollectionNeeded();
+        SwitchToEventScene();
+        VaRuvadorur.LogEvent("RewardPanel", "Go");
+    }
+
+    public void SwitchToEventScene()
+    {
+        m_PrevScene.Value = GameConfig.instance.CurrentSceneSerial;
+        RebirthManager.instance.ChangeScene(m_CurrentSceneSerial);
+    }
+
+    /// <summary>Back to the garage that the player came from, or the first one when the way in was the map.</summary>
+    public void LeaveEventScene() => RebirthManager.instance.ChangeScene(ReturnScene);
+
+    /// <summary>Forgets a finished event's purse, earnings and claims, once its data must be cleared.</summary>
+    public void ClearProfitAndCollectionNeeded()
+    {
+        if (ClearDataNeeded.Value)
+            Rewards.Reset();
+    }
+
+    /// <summary>Claims a reached reward once, refreshes the panel, and then pays it.</summary>
+    public bool CollectReward(int rewardSerial)
+    {
+        if (!Rewards.Claim(rewardSerial))
+            return false;
+        RefreshRewardPanel();
+        VaRuvadorur.LogEvent("Reward", "Received", $"Reward{rewardSerial + 1}");
+        if (Timing.IsAlive())
+            Timing.ShowRedDot(UncollectedFlags > 0);
+        return true;
+    }
+
     /// <summary>Lets the player claim what a finished event still owes, or else forgets that event.</summary>
     public void CheckClaimStatusOfRewards()
     {
@@ -218,7 +272,7 @@ public sealed class EventSceneManager : BaseManager<EventSceneManager>
         if (Rewards.CanCollectReward())
             OpenRewardPanel();
         else
-            Rewards.Reset();
+            ClearProfitAndCollectionNeeded();
     }
 
     internal void RunUntil(DateTime end)
@@ -278,23 +332,54 @@ public sealed class EventSceneManager : BaseManager<EventSceneManager>
             EventFirstLaunch();
     }
 
+    // The serial is the scene being left; the purse is taken up again whichever scene comes next.
     void OnScenePrepareToLoad(int sceneSerial)
     {
         m_SceneLoadComplete = false;
         if (Timing.IsAlive())
             Timing.Node.Destroy();
         Timing = null;
+        Rewards.AddEventSceneCoinObserver();
     }
 
     void OnSceneLoadComplete()
     {
         m_SceneLoadComplete = true;
+        Rewards.UpdateSkinReward(Stage.Find<SkinManager>());
         if (IsInEventScene())
+        {
+            // Also when the way in was the map, which passes no reward panel: a new event starts from nothing.
+            ClearProfitAndCollectionNeeded();
             SetClearDataNeeded(false);
+        }
         else
             CheckClaimStatusOfRewards();
         (m_Fsm.GetCurrentState() as FSMEventSceneCountdownState)?.ShowTimingAgain();
     }
+
+    void OnEarningsRose()
+    {
+        RefreshRewardPanel();
+        if (Timing.IsAlive() && IsEventActive())
+            Timing.ShowRedDot(UncollectedFlags > 0);
+    }
+
+    void RefreshRewardPanel()
+    {
+        if (Panel.GetExist<EventSceneRewardPanel>(GameConstant.Panel_EventSceneReward) is { } panel)
+            SetUpPanel(panel);
+    }
+
+    void SetUpPanel(EventSceneRewardPanel panel) =>
+        panel.Setup(
+            Rewards.Configs,
+            Rewards.GetCollectData(),
+            Rewards.EventSceneTotalCoin,
+            IsInEventScene(),
+            IsEventActive(),
+            Rewards.m_Skin,
+            SwitchScene
+        );
 
     IEnumerator<Wait> ShowTimingWhenLoaded(double endsAt, bool eventActive)
     {
@@ -314,9 +399,16 @@ public sealed class EventSceneManager : BaseManager<EventSceneManager>
     IEnumerator<Wait> OpenRewardPanelWhenLoaded()
     {
         yield return Wait.Until(() => PanelController.GetInstance_().IsAlive());
-        if (!Panel.IsOpened(GameConstant.Panel_EventSceneReward))
-            Panel.Open(GameConstant.Panel_EventSceneReward);
+        var panel =
+            Panel.GetExist<EventSceneRewardPanel>(GameConstant.Panel_EventSceneReward)
+            ?? Panel.Open<EventSceneRewardPanel>(GameConstant.Panel_EventSceneReward);
+        if (panel is null)
+            yield break;
+        panel.onCollected = OnRewardCollected;
+        SetUpPanel(panel);
     }
+
+    void OnRewardCollected(int rewardSerial) => CollectReward(rewardSerial);
 
     void TimingClick()
     {

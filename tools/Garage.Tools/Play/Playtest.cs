@@ -17,6 +17,7 @@ namespace Garage.Tools.Play;
 public static class Playtest
 {
     const string EncipheredPrefix = "KEY-";
+    const int FirstEventDays = 4;
 
     static readonly string[] TutorialFlags =
     [
@@ -89,8 +90,20 @@ public static class Playtest
         && !SceneManager.instance.loadingScene;
 
     /// <summary>Before the start: makes the save open in the garage of this number.</summary>
-    public static void SaveGarage(int serial) =>
+    public static void SaveGarage(int serial)
+    {
         new IntPersistentProperty("GameConfigSceneIndex").Value = BootContent.Serials.ToList().IndexOf(serial);
+        if (serial is >= GameConfig.FirstEventSerial and < GameConfig.FirstMiniGameSerial)
+            SaveEvent(HeadlessHost.DefaultStart.DateTime);
+    }
+
+    /// <summary>Before the start: an event that began at midnight of the given day and has four days to run, as the first does.</summary>
+    public static void SaveEvent(DateTime launched)
+    {
+        new LongPersistentProperty("EventStartDateTicks", -1).Value = -1;
+        new LongPersistentProperty("EventEndDateTicks", -1).Value = launched.Date.AddDays(FirstEventDays).Ticks;
+        new IntPersistentProperty("EventSceneDayOfWeek").Value = (int)launched.DayOfWeek;
+    }
 
     /// <summary>Before the start: puts a skill's level into the save, by a name from <see cref="TableNames"/>.</summary>
     public static void SaveLevel(string skill, int level) => new DoublePersistentProperty(skill, -1).Value = level;

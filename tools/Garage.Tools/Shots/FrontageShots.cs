@@ -12,7 +12,7 @@ public sealed class FrontageShots : IShots
         var plan = GaragePlan.First;
         studio.Models(
             "store-stages",
-            plan.Stores.SelectMany(store => StoreModels.Stages(store.Kind).Select(stage => ($"{store.Kind}", stage))),
+            plan.Stores.SelectMany(store => StoreModels.Stages(store.Data).Select(stage => ($"{store.Data}", stage))),
             columns: 3,
             side: 420
         );

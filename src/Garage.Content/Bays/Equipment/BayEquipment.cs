@@ -101,13 +101,16 @@ public static class BayEquipment
                 ),
             ]);
 
-    static Node Container(SpotPlan bay, PointBalance point, int garage) =>
-        new Node(TableNames.Table(point.Kind, garage, bay.Serial + 1))
+    static Node Container(SpotPlan bay, PointBalance point, int garage)
+    {
+        var container = new Node(TableNames.Table(point.Kind, garage, bay.Serial + 1))
             .At(bay.Center)
             .With([
                 .. point.Items.Select(item => ByName.GetValueOrDefault(item.Name)).OfType<BayItem>().Select(AllStages),
             ])
             .Inactive();
+        return bay.Kind == ServiceType.Super ? ShowroomEquipment.Fill(container, bay) : container;
+    }
 
     static Node AllStages(BayItem item) =>
         item

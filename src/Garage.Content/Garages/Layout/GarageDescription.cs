@@ -60,6 +60,56 @@ public sealed record GarageDescription
             District = District.Seaside,
         };
 
+    /// <summary>
+    /// The weekly event's garage, the largest of all: three showroom bays for super service nearest the exit, then two
+    /// halves of four repair bays, each followed by a spray booth, a workshop and a wash, and five stores behind.
+    /// </summary>
+    public static GarageDescription Event { get; } =
+        new()
+        {
+            Serial = 100,
+            Corner = new(150, 40),
+            ParkingSpaces = 10,
+            Bays =
+            [
+                ServiceType.Super,
+                ServiceType.Super,
+                ServiceType.Super,
+                ServiceType.Wash,
+                ServiceType.Repair,
+                ServiceType.Repair,
+                ServiceType.Repair,
+                ServiceType.Repair,
+                ServiceType.NoDust,
+                ServiceType.Modification,
+                ServiceType.Wash,
+                ServiceType.Repair,
+                ServiceType.Repair,
+                ServiceType.Repair,
+                ServiceType.Repair,
+                ServiceType.NoDust,
+                ServiceType.Modification,
+                ServiceType.Wash,
+            ],
+            Stores =
+            [
+                ServiceType.Restaurant,
+                ServiceType.Rental,
+                ServiceType.Cafe,
+                ServiceType.Canteen,
+                ServiceType.Gas,
+            ],
+            HiresCars = true,
+            Focus = new(-62, -36),
+            Directors =
+            [
+                new(DirectorAreaType.Scenes100RepairPoint, ServiceType.Repair),
+                new(DirectorAreaType.Scenes100WashPoint, ServiceType.Wash),
+                new(DirectorAreaType.Scenes100NoDust, ServiceType.NoDust),
+                new(DirectorAreaType.Scenes100ModificationWorkshop, ServiceType.Modification),
+            ],
+        };
+
     public required int Serial { get; init; }
 
     /// <summary>Where the street corner of the lot lies on the ground plan (x, z).</summary>
@@ -78,6 +128,9 @@ public sealed record GarageDescription
 
     /// <summary>The row of stores on the back street, from the side street inwards.</summary>
     public required IReadOnlyList<ServiceType> Stores { get; init; }
+
+    /// <summary>Its store of the kind that sells oil elsewhere hires cars out instead.</summary>
+    public bool HiresCars { get; init; }
 
     /// <summary>The directors' work areas; the first is where the director guide leads.</summary>
     public IReadOnlyList<DirectorPlace> Directors { get; init; } = [];

@@ -1,4 +1,5 @@
 using Garage.Engine.Navigation;
+using Garage.Game.Tables;
 using Garage.ServicePoints;
 
 namespace Garage.Content.Garages.Layout;
@@ -248,6 +249,12 @@ public sealed class GaragePlan
             CarStop: At(x, ForecourtZ),
             WalkersFrom: At(x - 20, kerb - PavementWidth - 1.5f),
             Door: At(x, StoreZ + 6.5f)
-        );
+        )
+        {
+            Data =
+                kind == ServiceType.Rental && Description.HiresCars
+                    ? GameDataType.CarRentalCenter
+                    : Enum.Parse<GameDataType>(kind.ToString()),
+        };
     }
 }

@@ -1,3 +1,4 @@
+using Garage.Game.Tables;
 using Garage.ServicePoints;
 
 namespace Garage.Content.Garages.Layout;
@@ -34,6 +35,9 @@ public sealed record StorePlan(
 )
 {
     public Vector3 Center => Building.Center.OnGround();
+
+    /// <summary>Its table's kind, which also names it: the oil store and the car hire share a kind of service.</summary>
+    public GameDataType Data { get; init; } = Enum.Parse<GameDataType>(Kind.ToString());
 
     /// <summary>Its visitors come by car, not on foot.</summary>
     public bool IsDriveIn => Kind is ServiceType.Gas or ServiceType.Restaurant;

@@ -204,7 +204,7 @@ public sealed class RoadPlan
         const float Straight = 5;
         var stop = store.CarStop;
         Add(
-            $"{store.Kind}Entrance",
+            $"{store.Data}Entrance",
             TurnRadius,
             StoreFork,
             StoreFork with
@@ -218,7 +218,7 @@ public sealed class RoadPlan
             stop
         );
         Add(
-            $"{store.Kind}Exit",
+            $"{store.Data}Exit",
             TurnRadius,
             stop,
             stop with

@@ -15,6 +15,7 @@ public static class SecondGarage
             Spots = [ServiceType.Repair, ServiceType.Wash, ServiceType.NoDust],
             Stores = [GameDataType.Restaurant, GameDataType.Canteen, GameDataType.Gas, GameDataType.Cafe],
             PlaysWelcomeFlight = true,
+            PresentsEvent = true,
             BrokenGlass = true,
             RepairAreaSplit = DirectorCardInfo.BaysPerRepairArea,
             AsksRatingAtFirstNoDust = true,

@@ -26,6 +26,9 @@ public sealed record GarageRecord
     /// <summary>A limited-time garage: its own purse and rewards, its behaviour trees and a longer cash boost.</summary>
     public bool IsEvent { get; init; }
 
+    /// <summary>Its first star opens the weekly event, and the event guide plays here.</summary>
+    public bool PresentsEvent { get; init; }
+
     /// <summary>Repairs are paid for in parts from its dismantling warehouse, which the HUD counts.</summary>
     public bool HasWarehouse { get; init; }
 

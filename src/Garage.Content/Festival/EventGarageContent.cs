@@ -1,0 +1,29 @@
+using Garage.Content.Garages;
+using Garage.Content.UiKit;
+
+namespace Garage.Content.Festival;
+
+/// <summary>The pictures of the event garage's own items, which no machine of a bay shows.</summary>
+public static class EventGarageContent
+{
+    static readonly (string Item, string Icon)[] Pictures =
+    [
+        ("UI/Modification/Fitters", Icons.Staff),
+        ("UI/Modification/Spoiler", Icons.Workshop),
+        ("UI/Modification/Rims", Icons.Tyre),
+        ("UI/Super/Crew", Icons.Speed),
+        ("UI/Super/Bonus", Icons.Super),
+    ];
+
+    public static void Register(Catalog catalog)
+    {
+        const int Stages = 3;
+        var serial = ShippedGarages.Event.Serial;
+        foreach (var (item, icon) in Pictures)
+        {
+            catalog.AddIcon(item, icon);
+            for (var stage = 1; stage <= Stages; stage++)
+                catalog.AddIcon($"{item}{serial}_{stage}", icon);
+        }
+    }
+}
