@@ -35,21 +35,15 @@ public sealed class Body : Component
     {
         get
         {
-            var (position, rotation) = (Node.Position, Node.Rotation);
-            if (position != seenAt || rotation != seenTurned || !hasSeen)
-                (footprint, seenAt, seenTurned, hasSeen) = (
-                    Footprint.Of(position, Node.Forward, Size),
-                    position,
-                    rotation,
-                    true
-                );
+            var version = Node.PoseVersion;
+            if (version != seenVersion || !hasSeen)
+                (footprint, seenVersion, hasSeen) = (Footprint.Of(Node.Position, Node.Forward, Size), version, true);
             return footprint;
         }
     }
 
     Footprint footprint;
-    Vector3 seenAt;
-    Quaternion seenTurned;
+    int seenVersion;
     bool hasSeen;
 
     /// <summary>Not moving: parked, held up, or standing at work.</summary>

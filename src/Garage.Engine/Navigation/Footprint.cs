@@ -16,12 +16,27 @@ public readonly record struct Footprint(Vector2 Center, Vector2 Along, Vector2 H
 
     public Footprint Grown(float by) => this with { Half = Half + new Vector2(by) };
 
+    /// <summary>Half the size of the upright box around it, along the plan's own axes.</summary>
+    public Vector2 Extent =>
+        new(
+            Half.X * MathF.Abs(Along.Y) + Half.Y * MathF.Abs(Along.X),
+            Half.X * MathF.Abs(Along.X) + Half.Y * MathF.Abs(Along.Y)
+        );
+
     /// <summary>Whether the two share ground, by the separating axes of both.</summary>
     public bool Overlaps(in Footprint other) =>
-        !Separates(Along, other)
+        // Most pairs are far apart, and the boxes around them tell so at a fraction of the cost.
+        !BoxesApart(other)
+        && !Separates(Along, other)
         && !Separates(Across, other)
         && !Separates(other.Along, other)
         && !Separates(other.Across, other);
+
+    bool BoxesApart(in Footprint other)
+    {
+        var (apart, reach) = (Vector2.Abs(other.Center - Center), Extent + other.Extent);
+        return apart.X > reach.X || apart.Y > reach.Y;
+    }
 
     bool Separates(Vector2 axis, in Footprint other)
     {

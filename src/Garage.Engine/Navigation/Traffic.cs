@@ -43,6 +43,8 @@ public sealed class Traffic : EngineSystem
     /// <summary>Ground that bodies have claimed for a manoeuvre, such as reversing into a bay across a lane.</summary>
     readonly List<Claim> claims = [];
 
+    readonly List<Body> nearby = [];
+
     internal long NextSerial() => ++serials;
 
     /// <summary>
@@ -59,12 +61,14 @@ public sealed class Traffic : EngineSystem
             return wanted;
         }
         var reach = wanted + lookAhead;
+        var (origin, onward) = way.PoseAhead(0);
+        Gather(body, origin.XZ(), reach + Near(body.At(origin, onward).Grown(Gap)));
         Body? blocker = null;
         var clear = reach;
         for (var ahead = MathF.Min(Stride, reach); ; ahead = MathF.Min(ahead + Stride, reach))
         {
             var (position, forward) = way.PoseAhead(ahead);
-            blocker = Blocking(body, now, body.At(position, forward).Grown(Gap), withWaysAhead: true);
+            blocker = Blocking(body, now, body.At(position, forward).Grown(Gap), nearby, withWaysAhead: true);
             if (blocker is not null)
             {
                 clear = ahead - Stride;
@@ -100,7 +104,7 @@ public sealed class Traffic : EngineSystem
         if (!Ground.Contains(position.XZ()))
             return true;
         var there = body.At(position, forward);
-        var blocker = Blocking(body, body.Footprint, there.Grown(Touching), outOfTheWay);
+        var blocker = Blocking(body, body.Footprint, there.Grown(Touching), Bodies, outOfTheWay);
         Report(body, blocker);
         return blocker is null && !IntoAWall(body.Footprint, there);
     }
@@ -184,13 +188,13 @@ public sealed class Traffic : EngineSystem
     const float ClaimStride = 1;
 
     // A body that already touches another may still draw away from it, and one inside a claim may drive out of it.
-    Body? Blocking(Body body, in Footprint now, in Footprint next, bool withWaysAhead = false)
+    Body? Blocking(Body body, in Footprint now, in Footprint next, List<Body> among, bool withWaysAhead = false)
     {
         foreach (var claim in claims)
             if (claim.IsGranted && claim.Owner != body && claim.Covers(next) && !claim.Covers(now))
                 return claim.Owner;
-        var near = next.Half.Length() + WayAhead + LongestBody;
-        foreach (var other in Bodies)
+        var near = Near(next);
+        foreach (var other in among)
         {
             if (other == body || !other.IsActiveAndEnabled || body.IsPerson && other.IsPerson)
                 continue;
@@ -213,6 +217,21 @@ public sealed class Traffic : EngineSystem
         }
 
         return null;
+    }
+
+    /// <summary>Beyond this from a footprint's centre, no other body can stand in its way or have its way ahead there.</summary>
+    static float Near(in Footprint footprint) => footprint.Half.Length() + WayAhead + LongestBody;
+
+    /// <summary>
+    /// Keeps, in order, the bodies that stand within reach of a place: a body that looks ahead along its way measures
+    /// only these at each stride, rather than every body in the world.
+    /// </summary>
+    void Gather(Body body, Vector2 around, float reach)
+    {
+        nearby.Clear();
+        foreach (var other in Bodies)
+            if (other != body && Vector2.DistanceSquared(around, other.Footprint.Center) <= reach * reach)
+                nearby.Add(other);
     }
 
     // Where another that is under way will be in a moment, up to where this body stands: a body that waits keeps clear
@@ -273,7 +292,7 @@ public sealed class Traffic : EngineSystem
         if (body.Way is not { } way)
             return false;
         var (position, forward) = way.PoseAhead(body.Wanted);
-        return Blocking(body, body.Footprint, body.At(position, forward).Grown(Touching)) is null;
+        return Blocking(body, body.Footprint, body.At(position, forward).Grown(Touching), Bodies) is null;
     }
 
     // Of two, the one further ahead of the other goes first, as at a merge; in a larger ring, the oldest.
@@ -307,15 +326,29 @@ public sealed class Traffic : EngineSystem
 
 sealed class Claim(Body owner, List<Footprint> ground)
 {
+    /// <summary>Parts in a run along the lines, measured against a box around them all before one by one.</summary>
+    const int Run = 8;
+
+    readonly Box box = Box.Over(ground, 0, ground.Count);
+    readonly Box[] runs = Box.Runs(ground, Run);
+
     public Body Owner => owner;
 
     public bool IsGranted { get; set; }
 
     public bool Covers(in Footprint footprint)
     {
-        foreach (var part in ground)
-            if (part.Overlaps(footprint))
-                return true;
+        var around = Box.Of(footprint);
+        if (!box.Touches(around))
+            return false;
+        for (var run = 0; run < runs.Length; run++)
+        {
+            if (!runs[run].Touches(around))
+                continue;
+            for (int i = run * Run, end = Math.Min(i + Run, ground.Count); i < end; i++)
+                if (ground[i].Overlaps(footprint))
+                    return true;
+        }
         return false;
     }
 
@@ -325,6 +358,31 @@ sealed class Claim(Body owner, List<Footprint> ground)
             if (other.Covers(part))
                 return true;
         return false;
+    }
+
+    readonly record struct Box(Vector2 Low, Vector2 High)
+    {
+        public static Box Of(in Footprint footprint) =>
+            new(footprint.Center - footprint.Extent, footprint.Center + footprint.Extent);
+
+        public static Box[] Runs(List<Footprint> parts, int length)
+        {
+            var runs = new Box[(parts.Count + length - 1) / length];
+            for (var run = 0; run < runs.Length; run++)
+                runs[run] = Over(parts, run * length, Math.Min((run + 1) * length, parts.Count));
+            return runs;
+        }
+
+        public static Box Over(List<Footprint> parts, int from, int to)
+        {
+            var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var i = from; i < to; i++)
+                (low, high) = (Vector2.Min(low, Of(parts[i]).Low), Vector2.Max(high, Of(parts[i]).High));
+            return new(low, high);
+        }
+
+        public bool Touches(Box other) =>
+            other.Low.X <= High.X && other.High.X >= Low.X && other.Low.Y <= High.Y && other.High.Y >= Low.Y;
     }
 }
 

@@ -1,0 +1,40 @@
+using Garage.Engine.Navigation;
+
+namespace Garage.Engine.Tests.Navigation;
+
+public sealed class ClaimTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_long_claim_waits_for_its_far_end_and_then_keeps_a_crossing_car_out_until_it_is_driven()
+    {
+        var reversing = Car("reversing", new(0, 0, 0), new(0, 0, 30), speed: 2);
+        reversing.Claim([reversing.Path!]);
+        var parked = Node.Create("parked").At(0, 0, 27).Add(new Body { Size = new(2, 4) });
+
+        host.Run(2);
+        Assert.Equal(0, reversing.Node.Position.Z);
+
+        parked.Node.Position = new(20, 0, 27);
+        var crossing = Car("crossing", new(-15, 0, 26), new(15, 0, 26), speed: 10);
+        host.Run(4);
+        Assert.InRange(reversing.Node.Position.Z, 3, 10);
+        Assert.InRange(crossing.Node.Position.X, -10, -2);
+
+        host.Run(14);
+        Assert.Equal((30f, 15f), (reversing.Node.Position.Z, crossing.Node.Position.X));
+    }
+
+    PathMover Car(string name, Vector3 from, Vector3 to, float speed)
+    {
+        var path = Node.Create(name + "Path").Add(new WaypointPath { Line = new([from, to]) });
+        var car = Node.Create(name).At(from.X, from.Y, from.Z);
+        car.Add(new Body { Size = new(2, 4) });
+        var mover = car.Add(new PathMover { Speed = speed });
+        mover.SetPath(path);
+        return mover;
+    }
+}
