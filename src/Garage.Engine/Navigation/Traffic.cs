@@ -171,6 +171,9 @@ public sealed class Traffic : EngineSystem
             claim.IsGranted = true;
         }
 
+        foreach (var claim in claims)
+            if (claim.Owner == body)
+                claim.GiveUpBehind(body.Footprint);
         return true;
     }
 
@@ -201,10 +204,9 @@ public sealed class Traffic : EngineSystem
             var there = other.Footprint;
             if (!Ground.Contains(there.Center) || Vector2.DistanceSquared(next.Center, there.Center) > near * near)
                 continue;
-            if (withWaysAhead && IsOnTheWay(other, now, next))
-            {
+            // One that waits for this body goes nowhere until it has passed, so only where it stands is in the way.
+            if (withWaysAhead && other.WaitsFor != body && IsOnTheWay(other, now, next))
                 return other;
-            }
             if (!next.Overlaps(there))
                 continue;
             if (
@@ -334,6 +336,22 @@ sealed class Claim(Body owner, List<Footprint> ground)
 
     public Body Owner => owner;
 
+    /// <summary>
+    /// Gives back the ground that the owner has driven past, up to the first piece that it still stands on, so that a
+    /// long manoeuvre holds up only those who need what lies ahead of it.
+    /// </summary>
+    public void GiveUpBehind(in Footprint now)
+    {
+        var first = kept;
+        while (first < ground.Count && !ground[first].Overlaps(now))
+            first++;
+        if (first < ground.Count)
+            kept = first;
+    }
+
+    /// <summary>The first part still held; those before it have been given back.</summary>
+    int kept;
+
     public bool IsGranted { get; set; }
 
     public bool Covers(in Footprint footprint)
@@ -345,7 +363,7 @@ sealed class Claim(Body owner, List<Footprint> ground)
         {
             if (!runs[run].Touches(around))
                 continue;
-            for (int i = run * Run, end = Math.Min(i + Run, ground.Count); i < end; i++)
+            for (int i = Math.Max(run * Run, kept), end = Math.Min(run * Run + Run, ground.Count); i < end; i++)
                 if (ground[i].Overlaps(footprint))
                     return true;
         }
@@ -354,8 +372,8 @@ sealed class Claim(Body owner, List<Footprint> ground)
 
     public bool Overlaps(Claim other)
     {
-        foreach (var part in ground)
-            if (other.Covers(part))
+        for (var i = kept; i < ground.Count; i++)
+            if (other.Covers(ground[i]))
                 return true;
         return false;
     }

@@ -8,52 +8,78 @@ using static Garage.Tests.Fixtures.Yard;
 
 namespace Garage.Tests.Cars;
 
-public sealed class TrafficTests
+/// <summary>
+/// Every garage, fully built and busy, keeps every body off every other and off the walls. Each garage is a test of its
+/// own, but the fixture plays them all side by side from the start, since the tests of one class run one by one.
+/// </summary>
+public sealed class TrafficTests(TrafficTests.BusyGarages garages) : IClassFixture<TrafficTests.BusyGarages>
 {
-    const float SimulatedSeconds = 600;
+    const float SimulatedSeconds = 240;
 
     const float Frame = 0.1f;
 
-    /// <summary>About three quarters of what the garage serves when nothing jams.</summary>
-    const int ServedAtLeast = 100;
+    /// <summary>Well under what a garage's bays serve in that time when nothing jams: the first garage serves some 40.</summary>
+    const int ServedAtLeast = 20;
 
-    /// <summary>Longer than any car waits at a crossing or behind a spot that is being left.</summary>
-    const float Stuck = 60;
+    /// <summary>Longer than any body waits at a crossing, behind a spot that is being left, or for a car to reverse in.</summary>
+    const float Stuck = 45;
 
-    // The second garage's long yard still holds cars at their spots for over a minute while another reverses in.
-    public static TheoryData<int> Garages => [ShippedGarages.First.Serial];
+    const int FaultsShown = 10;
+
+    public static TheoryData<int> Garages => [.. ShippedGarages.All.Select(garage => garage.Serial)];
 
     [Theory]
     [MemberData(nameof(Garages))]
-    public void A_busy_garage_runs_for_ten_minutes_without_two_bodies_or_a_body_and_a_wall_sharing_ground(int serial) =>
-        Fresh.Run(() =>
+    public async Task A_busy_garage_keeps_every_body_off_the_others_and_the_walls_and_keeps_them_moving(int serial)
+    {
+        var (faults, served) = await garages.Of(serial);
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.True(served >= ServedAtLeast, $"Only {served} cars left: the yard has jammed.");
+    }
+
+    /// <summary>Plays every shipped garage at once, each on a thread and in a game of its own.</summary>
+    public sealed class BusyGarages
+    {
+        readonly Dictionary<int, Task<(List<string> Faults, int Served)>> runs = ShippedGarages.All.ToDictionary(
+            garage => garage.Serial,
+            garage => Start(garage.Serial)
+        );
+
+        public Task<(List<string> Faults, int Served)> Of(int serial) => runs[serial];
+
+        // The game that plays is loaded anew, so the garage goes in as its serial alone.
+        static Task<(List<string> Faults, int Served)> Start(int serial) =>
+            Task.Run(() => Fresh.Run(() => Play(serial)));
+    }
+
+    static (List<string> Faults, int Served) Play(int serial)
+    {
+        using var host = Quiet();
+        if (serial != GameConfig.instance.CurrentSceneSerial)
         {
-            using var host = Quiet();
-            if (serial != GameConfig.instance.CurrentSceneSerial)
-            {
-                GameConfig.instance.SwitchScene(serial);
-                host.RunUntil(() => GameConfig.instance.CurrentSceneSerial == serial && Playtest.IsInGarage());
-            }
+            GameConfig.instance.SwitchScene(serial);
+            host.RunUntil(() => GameConfig.instance.CurrentSceneSerial == serial && Playtest.IsInGarage());
+        }
 
-            host.FrameSeconds = Frame;
-            Playtest.BuildEverything();
-            Playtest.RaiseEverything(int.MaxValue);
-            Spawner.RefreshTimer(1);
-            var town = ShippedGarages.Of(serial)!.Plan.Ground;
-            var traffic = World.System<Traffic>();
-            var faults = new List<string>();
-            var served = 0;
-            LeavePathManager.instance.onLeave += _ => served++;
+        host.FrameSeconds = Frame;
+        Playtest.BuildEverything();
+        Playtest.RaiseEverything(int.MaxValue);
+        Spawner.RefreshTimer(1);
+        var town = ShippedGarages.Of(serial)!.Plan.Ground;
+        var traffic = World.System<Traffic>();
+        var faults = new List<string>();
+        var served = 0;
+        LeavePathManager.instance.onLeave += _ => served++;
 
-            for (var seconds = 0.0; seconds < SimulatedSeconds && faults.Count < 10; seconds += host.FrameSeconds)
-            {
-                host.Step();
-                Inspect(traffic, town, seconds, faults);
-            }
+        for (var seconds = 0.0; seconds < SimulatedSeconds && faults.Count < FaultsShown; seconds += host.FrameSeconds)
+        {
+            host.Step();
+            Inspect(traffic, town, seconds, faults);
+        }
 
-            Assert.True(faults.Count == 0, string.Join("\n", faults));
-            Assert.True(served > ServedAtLeast, $"Only {served} cars left: the yard has jammed.");
-        });
+        return (faults, served);
+    }
 
     static void Inspect(Traffic traffic, Rect town, double seconds, List<string> faults)
     {
@@ -69,7 +95,7 @@ public sealed class TrafficTests
             for (var j = i + 1; j < bodies.Count; j++)
                 if (
                     bodies[j].IsActiveAndEnabled
-                    && IsMovingCar(body, bodies[j])
+                    && !AreBothPeople(body, bodies[j])
                     && footprint.Overlaps(bodies[j].Footprint)
                 )
                     faults.Add($"{seconds:0.00}s: {Name(body)} and {Name(bodies[j])}");
@@ -79,11 +105,8 @@ public sealed class TrafficTests
         }
     }
 
-    static bool IsCar(Body body) => body.Get<CarControl>() is not null;
-
-    // A walker may squeeze past a parked car; a car under way touches nothing.
-    static bool IsMovingCar(Body one, Body other) =>
-        IsCar(one) && IsCar(other) || IsCar(one) && !one.IsStill || IsCar(other) && !other.IsStill;
+    // People still pass through each other: passers-by meeting on a pavement would have to step aside.
+    static bool AreBothPeople(Body one, Body other) => one.IsPerson && other.IsPerson;
 
     static string Name(Body? body) =>
         body is null ? "nobody"
