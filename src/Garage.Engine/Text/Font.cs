@@ -14,12 +14,15 @@ public sealed class Font
     const float ShapingSize = 512;
 
     static readonly ConcurrentDictionary<(string Family, int Weight), Font> SystemFonts = new();
+
+    // Written without spaces between words, so that their lines break by a dictionary.
+    static readonly string[] DictionaryLanguages = ["ja", "km", "lo", "my", "th", "zh"];
     static string language = "";
     static int languageChanges;
 
     readonly Lazy<SKTypeface> typeface;
     readonly Dictionary<int, Font> writers = [];
-    readonly Dictionary<string, ShapedRun> runs = [];
+    readonly Dictionary<(string Text, bool RightToLeft), ShapedRun> runs = [];
     SKShaper? shaper;
     SKFont? shapingFont;
     int writersChosenFor;
@@ -41,8 +44,14 @@ public sealed class Font
                 return;
             language = value;
             languageChanges++;
+            if (DictionaryLanguages.Contains(value.Split('-')[0].ToLowerInvariant()))
+                LineBreaks.Prepare();
         }
     }
+
+    /// <summary>Whether the player's language is written from right to left, which mirrors where text stands.</summary>
+    public static bool LanguageIsRightToLeft =>
+        language.Split('-')[0].ToLowerInvariant() is "ar" or "fa" or "he" or "ur";
 
     /// <summary>Whether this font, or one that it borrows from, has a glyph for the character.</summary>
     public bool CanWrite(int character) => WriterOf(character).Has(character);
@@ -74,9 +83,10 @@ public sealed class Font
         return writer;
     }
 
-    internal ShapedRun Shape(string text)
+    internal ShapedRun Shape(string text, bool rightToLeft)
     {
-        if (runs.TryGetValue(text, out var known))
+        var key = (text, rightToLeft);
+        if (runs.TryGetValue(key, out var known))
             return known;
         if (runs.Count >= RememberedRuns)
             runs.Clear();
@@ -84,13 +94,16 @@ public sealed class Font
         using var buffer = new HarfBuzzSharp.Buffer();
         buffer.AddUtf16(text);
         buffer.GuessSegmentProperties();
-        if (char.IsDigit(text[0]))
-            buffer.Direction = Direction.LeftToRight;
+        // The direction comes from the whole sentence: a number or a bracket in Arabic is shaped with it.
+        buffer.Direction = rightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
+        if (language.Length > 0)
+            buffer.Language = new HarfBuzzSharp.Language(language);
         var shaped = (shaper ??= new SKShaper(Typeface)).Shape(buffer, ShapingFont);
-        return runs[text] = new ShapedRun(
+        return runs[key] = new ShapedRun(
             this,
             Array.ConvertAll(shaped.Codepoints, glyph => (ushort)glyph),
             Array.ConvertAll(shaped.Points, point => new SKPoint(point.X / ShapingSize, point.Y / ShapingSize)),
+            Array.ConvertAll(shaped.Clusters, cluster => (int)cluster),
             shaped.Width / ShapingSize
         );
     }
@@ -121,5 +134,6 @@ public sealed class Font
     }
 }
 
-/// <summary>Glyphs of one font and where they stand, at a font size of 1.</summary>
-sealed record ShapedRun(Font Font, ushort[] Glyphs, SKPoint[] Positions, float Width);
+/// <summary>Glyphs of one font and where they stand, at a font size of 1, in the order they show.</summary>
+/// <param name="Clusters">For each glyph, the first character of the run that it writes.</param>
+sealed record ShapedRun(Font Font, ushort[] Glyphs, SKPoint[] Positions, int[] Clusters, float Width);

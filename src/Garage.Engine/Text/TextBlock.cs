@@ -19,7 +19,6 @@ public sealed class TextBlock
     readonly Font font;
     readonly List<TextPiece> words;
     readonly List<(int First, int End, float Width)> lines = [];
-    readonly bool rightToLeft;
     List<TextPiece> pieces;
     List<TextPiece>? letters;
 
@@ -28,7 +27,6 @@ public sealed class TextBlock
         this.markup = markup;
         this.font = font;
         pieces = words = TextPiece.Cut(markup, font, intoLetters: false);
-        rightToLeft = words.Find(IsStrong).Kind == PieceKind.RightToLeft;
     }
 
     public float FontSize { get; private set; }
@@ -115,16 +113,9 @@ public sealed class TextBlock
         {
             if (piece.Kind == PieceKind.Space || piece.Run.Glyphs.Length == 0 || piece.Start >= characters)
                 continue;
-            var glyphs = Math.Min(
-                piece.Run.Glyphs.Length,
-                characters - piece.Start >= piece.Length ? int.MaxValue : characters - piece.Start
-            );
             face.Typeface = piece.Run.Font.Typeface;
-            var positions = Array.ConvertAll(
-                piece.Run.Positions,
-                point => new SKPoint(point.X * FontSize, point.Y * FontSize)
-            );
-            builder.AddPositionedRun(piece.Run.Glyphs.AsSpan(0, glyphs), face, positions.AsSpan(0, glyphs));
+            var (glyphs, positions) = Visible(piece.Run, characters - piece.Start);
+            builder.AddPositionedRun(glyphs, face, positions);
             using var blob = builder.Build();
             paint.Color = useTagColours ? piece.Colour ?? own : own;
             if (blob is not null)
@@ -133,7 +124,21 @@ public sealed class TextBlock
         paint.Color = own;
     }
 
-    static bool IsStrong(TextPiece piece) => piece.Kind is PieceKind.LeftToRight or PieceKind.RightToLeft;
+    // The glyphs of the first characters only, wherever they stand: in Arabic the first letters are on the right, and in
+    // Thai or Hindi one letter may be several glyphs.
+    (ushort[] Glyphs, SKPoint[] Positions) Visible(ShapedRun run, int characters)
+    {
+        var glyphs = new List<ushort>(run.Glyphs.Length);
+        var positions = new List<SKPoint>(run.Glyphs.Length);
+        for (var i = 0; i < run.Glyphs.Length; i++)
+        {
+            if (run.Clusters[i] >= characters)
+                continue;
+            glyphs.Add(run.Glyphs[i]);
+            positions.Add(new SKPoint(run.Positions[i].X * FontSize, run.Positions[i].Y * FontSize));
+        }
+        return ([.. glyphs], [.. positions]);
+    }
 
     // The narrowest width that needs no more lines, so that the last line is not left with one word.
     void Balance()
@@ -186,23 +191,31 @@ public sealed class TextBlock
         }
     }
 
-    // Stretches that run against the text's own direction are turned round, then a right-to-left line as a whole.
+    // The pieces of a line in the order they show, by the levels of the bidirectional algorithm: from the highest level
+    // down to the lowest odd one, each stretch at that level or above is turned round.
     List<TextPiece> InReadingOrder(int first, int end)
     {
         var line = pieces.GetRange(first, end - first);
-        var against = rightToLeft ? PieceKind.LeftToRight : PieceKind.RightToLeft;
-        for (var i = 0; i < line.Count; i++)
+        var (highest, lowestOdd) = (0, int.MaxValue);
+        foreach (var piece in line)
         {
-            if (line[i].Kind != against)
-                continue;
-            var last = i;
-            for (var j = i; j < line.Count && (line[j].Kind == against || !IsStrong(line[j])); j++)
-                last = line[j].Kind == against || line[j].Kind == PieceKind.Number ? j : last;
-            line.Reverse(i, last - i + 1);
-            i = last;
+            highest = Math.Max(highest, piece.Level);
+            if (piece.Level % 2 == 1)
+                lowestOdd = Math.Min(lowestOdd, piece.Level);
         }
-        if (rightToLeft)
-            line.Reverse();
+        for (var level = highest; level >= lowestOdd; level--)
+        {
+            for (var i = 0; i < line.Count; i++)
+            {
+                if (line[i].Level < level)
+                    continue;
+                var last = i;
+                while (last + 1 < line.Count && line[last + 1].Level >= level)
+                    last++;
+                line.Reverse(i, last - i + 1);
+                i = last;
+            }
+        }
         return line;
     }
 }

@@ -6,55 +6,54 @@ namespace Garage.Engine.Text;
 
 enum PieceKind
 {
-    /// <summary>Punctuation and signs, which run the way their neighbours do.</summary>
-    Neutral,
-    LeftToRight,
-    RightToLeft,
-
-    /// <summary>Reads left to right, but belongs to the words before it.</summary>
-    Number,
+    Word,
     Space,
     LineBreak,
 }
 
-/// <summary>A stretch of text in one font, colour and direction, that no line break divides.</summary>
+/// <summary>
+/// A stretch of text in one font, colour and direction, that no line break divides. Its level is its bidirectional
+/// embedding level: odd reads right to left, and its glyphs are shaped that way, so they stand in the order they show.
+/// </summary>
 readonly record struct TextPiece(
     int Start,
     int Length,
     PieceKind Kind,
+    byte Level,
     bool MayStartLine,
     SKColor? Colour,
     ShapedRun Run
 )
 {
-    const string NeverFirstOnLine = "，。！？：；、）」』】…ー,.!?:;)%";
-
-    /// <summary>Cuts a text into words, and those where the font, colour or direction changes.</summary>
+    /// <summary>Cuts a text where a line may break, and where the font, colour or direction changes.</summary>
+    /// <param name="intoLetters">Lets a line break between any two letters, for a word too long for any line.</param>
     public static List<TextPiece> Cut(Markup markup, Font font, bool intoLetters)
     {
         var text = markup.Plain;
+        var levels = Bidi.Levels(text, Font.LanguageIsRightToLeft);
+        var opportunities = LineBreaks.Opportunities(text);
         var pieces = new List<TextPiece>();
-        var afterBreak = true;
         for (var start = 0; start < text.Length; )
         {
             var first = RuneAt(text, start);
             var kind = KindOf(first);
-            var blank = kind is PieceKind.Space or PieceKind.LineBreak;
             var gap = first.Value == Markup.PictureGap;
-            var writer = blank || gap ? font : font.WriterOf(first.Value);
-            var alone = blank || gap || intoLetters || IsIdeograph(first);
+            var writer = kind != PieceKind.Word || gap ? font : font.WriterOf(first.Value);
             var end = start + first.Utf16SequenceLength;
             while (end < text.Length)
             {
                 var next = RuneAt(text, end);
                 var continues =
-                    IsMark(next)
+                    (kind == PieceKind.Word && !gap && IsMark(next))
                     || (
-                        !alone
-                        && (KindOf(next) == kind || (kind == PieceKind.Number && JoinsDigits(text, end)))
-                        && !IsIdeograph(next)
+                        !gap
+                        && !intoLetters
+                        && kind != PieceKind.LineBreak
+                        && !opportunities[end]
+                        && KindOf(next) == kind
+                        && levels[end] == levels[start]
                         && next.Value != Markup.PictureGap
-                        && font.WriterOf(next.Value) == writer
+                        && (kind == PieceKind.Space || font.WriterOf(next.Value) == writer)
                         && markup.ColourAt(end) == markup.ColourAt(start)
                     );
                 if (!continues)
@@ -62,10 +61,13 @@ readonly record struct TextPiece(
                 end += next.Utf16SequenceLength;
             }
 
-            var mayStartLine = (afterBreak || alone) && !NeverFirstOnLine.Contains(text[start]);
-            var run = gap ? new ShapedRun(font, [], [], 1) : writer.Shape(blank ? " " : text[start..end]);
-            pieces.Add(new TextPiece(start, end - start, kind, mayStartLine, markup.ColourAt(start), run));
-            afterBreak = alone;
+            var mayStartLine = start == 0 || opportunities[start] || (intoLetters && kind == PieceKind.Word);
+            var run = gap
+                ? new ShapedRun(font, [], [], [], 1)
+                : writer.Shape(kind == PieceKind.Word ? text[start..end] : " ", levels[start] % 2 == 1);
+            pieces.Add(
+                new TextPiece(start, end - start, kind, levels[start], mayStartLine, markup.ColourAt(start), run)
+            );
             start = end;
         }
         return pieces;
@@ -74,23 +76,17 @@ readonly record struct TextPiece(
     static Rune RuneAt(string text, int index) =>
         Rune.TryGetRuneAt(text, index, out var rune) ? rune : Rune.ReplacementChar;
 
-    static bool JoinsDigits(string text, int index) =>
-        text[index] is '.' or ',' or ':' or '/' && index + 1 < text.Length && char.IsDigit(text[index + 1]);
-
     static bool IsMark(Rune rune) =>
-        Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark;
-
-    static bool IsIdeograph(Rune rune) =>
-        rune.Value is (>= 0x2E80 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFFEF);
+        Rune.GetUnicodeCategory(rune)
+            is UnicodeCategory.NonSpacingMark
+                or UnicodeCategory.SpacingCombiningMark
+                or UnicodeCategory.EnclosingMark;
 
     static PieceKind KindOf(Rune rune) =>
         rune.Value switch
         {
             '\n' => PieceKind.LineBreak,
             ' ' or '\t' or '\r' => PieceKind.Space,
-            _ when Rune.IsDigit(rune) => PieceKind.Number,
-            (>= 0x0590 and <= 0x08FF) or (>= 0xFB1D and <= 0xFDFF) or (>= 0xFE70 and <= 0xFEFC) =>
-                PieceKind.RightToLeft,
-            _ => Rune.IsLetter(rune) ? PieceKind.LeftToRight : PieceKind.Neutral,
+            _ => PieceKind.Word,
         };
 }

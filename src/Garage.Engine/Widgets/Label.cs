@@ -93,12 +93,12 @@ public class Label : Graphic
             var block = Fitted();
             var size = new Vector2(block.Width, block.Height);
             var area = Rect.LocalRect;
-            return new Rect(
-                area.Min + (area.Size - size) * new Vector2(Align.Share(), 1 - VerticalAlign.Share()),
-                size
-            );
+            return new Rect(area.Min + (area.Size - size) * new Vector2(AlignShare, 1 - VerticalAlign.Share()), size);
         }
     }
+
+    // A language written from right to left starts its lines on the right.
+    float AlignShare => Font.LanguageIsRightToLeft ? 1 - Align.Share() : Align.Share();
 
     /// <summary>What is laid out and drawn; a subclass may rewrite <see cref="Text"/> first.</summary>
     protected virtual string ShownText => text;
@@ -108,7 +108,7 @@ public class Label : Graphic
     {
         var area = TextRect;
         return Fitted()
-            .BoxesOf(start, length, Align.Share())
+            .BoxesOf(start, length, AlignShare)
             .ConvertAll(box => new Rect(area.Min.X + box.Left, area.Max.Y - box.Bottom, box.Width, box.Height));
     }
 
@@ -125,7 +125,7 @@ public class Label : Graphic
             OutlineColor.ToSkia(),
             OutlineWidth * shrunk,
             OutlineDrop * shrunk,
-            Align.Share(),
+            AlignShare,
             VisibleCharacters
         );
         var picture = cache.Picture(style, brush.PixelsPerUnit);
