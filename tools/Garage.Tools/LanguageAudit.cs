@@ -51,23 +51,15 @@ public static partial class LanguageAudit
     // A letter that neither face of the game nor any system font has would be drawn as a box.
     static IEnumerable<string> Unwritable(string language, IEnumerable<string> texts)
     {
-        var before = Font.Language;
-        Font.Language = Localization.TagOf(language.ToUpperInvariant());
-        try
-        {
-            var letters = texts
-                .SelectMany(text => text.EnumerateRunes())
-                .Where(IsDrawn)
-                .Distinct()
-                .Where(rune => !Fonts.Body.CanWrite(rune.Value) || !Fonts.Heavy.CanWrite(rune.Value))
-                .Select(rune => $"{rune} (U+{rune.Value:X4})")
-                .ToList();
-            return letters.Count == 0 ? [] : [$"{language}: no font writes {string.Join(", ", letters)}"];
-        }
-        finally
-        {
-            Font.Language = before;
-        }
+        var tag = Localization.TagOf(language.ToUpperInvariant());
+        var letters = texts
+            .SelectMany(text => text.EnumerateRunes())
+            .Where(IsDrawn)
+            .Distinct()
+            .Where(rune => !Fonts.Body.CanWrite(rune.Value, tag) || !Fonts.Heavy.CanWrite(rune.Value, tag))
+            .Select(rune => $"{rune} (U+{rune.Value:X4})")
+            .ToList();
+        return letters.Count == 0 ? [] : [$"{language}: no font writes {string.Join(", ", letters)}"];
     }
 
     static bool IsDrawn(Rune rune) =>

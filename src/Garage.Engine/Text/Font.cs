@@ -53,8 +53,9 @@ public sealed class Font
     public static bool LanguageIsRightToLeft =>
         language.Split('-')[0].ToLowerInvariant() is "ar" or "fa" or "he" or "ur";
 
-    /// <summary>Whether this font, or one that it borrows from, has a glyph for the character.</summary>
-    public bool CanWrite(int character) => WriterOf(character).Has(character);
+    /// <summary>Whether this font, or one that it would borrow from in the language, has a glyph for the character.</summary>
+    public bool CanWrite(int character, string inLanguage) =>
+        Has(character) || FindFallback(character, inLanguage, []).Has(character);
 
     SKFont ShapingFont => shapingFont ??= new SKFont(Typeface, ShapingSize);
 
@@ -71,19 +72,29 @@ public sealed class Font
         );
 
     /// <summary>This font if it has the character, else a system font that does.</summary>
+    // The game asks from its main thread only; the locks are for tests and tools that lay text out side by side.
     public Font WriterOf(int character)
     {
-        if (writersChosenFor != languageChanges)
+        lock (writers)
         {
-            writers.Clear();
-            writersChosenFor = languageChanges;
+            if (writersChosenFor != languageChanges)
+            {
+                writers.Clear();
+                writersChosenFor = languageChanges;
+            }
+            if (!writers.TryGetValue(character, out var writer))
+                writers[character] = writer = Has(character) ? this : FindFallback(character, language, writers.Values);
+            return writer;
         }
-        if (!writers.TryGetValue(character, out var writer))
-            writers[character] = writer = Has(character) ? this : FindFallback(character);
-        return writer;
     }
 
     internal ShapedRun Shape(string text, bool rightToLeft)
+    {
+        lock (runs)
+            return ShapeAnew(text, rightToLeft);
+    }
+
+    ShapedRun ShapeAnew(string text, bool rightToLeft)
     {
         var key = (text, rightToLeft);
         if (runs.TryGetValue(key, out var known))
@@ -112,23 +123,23 @@ public sealed class Font
 
     // The script's own families come first, so that Arabic is not written in a Latin font that merely has its letters;
     // then a fallback already in use, so that one sentence keeps to one face; then whatever the system finds.
-    Font FindFallback(int character)
+    Font FindFallback(int character, string inLanguage, IEnumerable<Font> used)
     {
         var style = new SKFontStyle(Typeface.FontWeight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
-        foreach (var family in ScriptFamilies.For(character, language))
+        foreach (var family in ScriptFamilies.For(character, inLanguage))
         {
             var font = OfSystem(family, style.Weight);
             if (font.Has(character))
                 return font;
         }
 
-        foreach (var used in writers.Values)
+        foreach (var font in used)
         {
-            if (used != this && used.Has(character))
-                return used;
+            if (font != this && font.Has(character))
+                return font;
         }
 
-        string[]? hint = language.Length > 0 ? [language] : null;
+        string[]? hint = inLanguage.Length > 0 ? [inLanguage] : null;
         var match = SKFontManager.Default.MatchCharacter("sans-serif", style, hint, character);
         return match is null ? this : SystemFonts.GetOrAdd((match.FamilyName, match.FontWeight), new Font(() => match));
     }

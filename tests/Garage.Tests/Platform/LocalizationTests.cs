@@ -1,3 +1,4 @@
+using Garage.Core.Numbers;
 using Garage.Engine.Text;
 using Garage.Engine.Widgets;
 using Garage.Platform.Languages;
@@ -28,6 +29,24 @@ public sealed class LocalizationTests
                     host.Device.Language = tag;
                     return Localization.GetLanguage();
                 }
+            })
+        );
+
+    [Theory]
+    [InlineData("zh-CN", "1.2亿", "5.7万")]
+    [InlineData("zh-TW", "1.2億", "5.7萬")]
+    [InlineData("de-DE", "123.5M", "56,789")]
+    public void Chinese_counts_big_amounts_in_ten_thousands(string language, string millions, string thousands) =>
+        Fresh.Run(() =>
+            Bench.UsePlatform(host =>
+            {
+                host.Device.Language = language;
+                Localization.Init();
+
+                Assert.Equal(
+                    [millions, thousands],
+                    new[] { 123_456_789d, 56_789d }.Select(amount => amount.ToBigNumber())
+                );
             })
         );
 

@@ -43,8 +43,12 @@ public readonly record struct Digit(string name, string symbol, int place)
     public static Digit[] DIGITS_CT { get; } = Myriads("萬億兆京垓秭穰溝澗正載極");
     public static Digit[] DIGITS => DIGITS_EN;
 
+    /// <summary>The units of the player's language: Chinese counts in ten thousands, every other language in thousands.</summary>
+    public static Digit[] Local { get; set; } = DIGITS_EN;
+
+    /// <summary>The amount in the units of the player's language.</summary>
     /// <inheritdoc cref="Format(double, Digit[], int)"/>
-    public static string Format(double value, int pointNum = 3) => Format(value, DIGITS_EN, pointNum);
+    public static string Format(double value, int pointNum = 3) => Format(value, Local, pointNum);
 
     /// <summary>The amount in the largest unit it fills. The unit fixes the decimals, whatever <paramref name="pointNum"/> asks.</summary>
     public static string Format(double value, Digit[] digits, int pointNum = 3)

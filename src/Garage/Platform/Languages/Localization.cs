@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json;
+using Garage.Core.Numbers;
 using Garage.Engine.Text;
 using Garage.Platform.Native;
 
@@ -38,6 +39,12 @@ public sealed class Localization
         var code = GetLanguage();
         Log.Info("language: " + code);
         Font.Language = TagOf(code);
+        Digit.Local = code switch
+        {
+            LANGUAGE_CHINESE => Digit.DIGITS_CN,
+            LANGUAGE_CHINESE_TRADITIONAL => Digit.DIGITS_CT,
+            _ => Digit.DIGITS_EN,
+        };
         var table = ReadTable(code) ?? (code == LANGUAGE_ENGLISH ? null : ReadTable(LANGUAGE_ENGLISH));
         if (table is null)
             Log.Error("未检测到语言配置文件");
