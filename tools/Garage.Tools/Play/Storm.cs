@@ -93,7 +93,12 @@ public sealed class Storm
     /// <summary>Whether the folder cannot be written just now.</summary>
     public bool IsLocked => Directory.Exists(Obstacle);
 
-    static OfflineProfitPanel? Offer => Panel.GetExist<OfflineProfitPanel>(GameConstant.Panel_OfflineProfit);
+    // A mini-game's level, and the moment between two scenes, have no panels and no offline earnings.
+    static PanelController? Panels => Stage.Find<PanelController>();
+
+    static Panel? Top => Panels?.topPanel;
+
+    static OfflineProfitPanel? Offer => Panels?.GetPanel(GameConstant.Panel_OfflineProfit) as OfflineProfitPanel;
 
     Vector2 Anywhere => new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Size;
 
@@ -151,9 +156,9 @@ public sealed class Storm
     void WatchOffers()
     {
         Weather = Now();
-        if (Offer is not { } offer || offer == lastOffer)
+        if (Offer is not { } offer || offer == lastOffer || Stage.Find<OfflineEarnings>() is not { } earnings)
             return;
-        var timeAway = OfflineEarnings.instance.TimeAway.TotalSeconds;
+        var timeAway = earnings.TimeAway.TotalSeconds;
         var fresh = Math.Max(0, timeAway - (lastOffer is null ? Weather.PendingOffer : 0));
         lastOffer = offer;
         Weather = Weather with { Offered = Weather.Offered + fresh, Offers = Weather.Offers + 1 };
@@ -189,7 +194,7 @@ public sealed class Storm
     void DoSomething()
     {
         // Panels are easier to get into than out of, and would take up the whole storm.
-        if (Panel.top is not null && random.Next(6) == 0)
+        if (Top is not null && random.Next(6) == 0)
             pointer.Escape();
         host.FrameSeconds = random.Next(25) == 0 ? HitchSeconds : FrameSeconds;
 
@@ -319,13 +324,13 @@ public sealed class Storm
         {
             if (tries == MostLayers)
                 throw new InvalidOperationException(
-                    $"Stuck, with the pointer on {Pointer.Hit?.Path} and {Panel.top?.Name ?? "no panel"} open."
+                    $"Stuck, with the pointer on {Pointer.Hit?.Path} and {Top?.Name ?? "no panel"} open."
                 );
             new TutorialPlayer(host).PlayRunningGuide();
             pointer.Escape();
             host.Run(1);
             // Some panels are left by a tap anywhere on them, such as the one where cards are turned.
-            if (Panel.top is { cancelByBack: false } panel)
+            if (Top is { cancelByBack: false } panel)
                 ClickOneOf([
                     .. panel
                         .Node.GetAllInChildren<Button>()
@@ -342,11 +347,7 @@ public sealed class Storm
 
         var middle = Screen.Size / 2;
         pointer.MoveTo(middle);
-        if (
-            Panel.top is not null
-            || TutorialPlayer.IsBeingGuided
-            || Launch.instance.IsWindowOpened<ItemUpgradeLuaWindow>()
-        )
+        if (Top is not null || TutorialPlayer.IsBeingGuided || Launch.instance.IsWindowOpened<ItemUpgradeLuaWindow>())
             return false;
         var bay = PointerDriver.OnScreen(
             GarageManager.instance.GetParkManager<RepairManager>()!.Parks[0].Node.Position
