@@ -19,13 +19,18 @@ public class ClaimableReward : IReward
     public double countPerEffect { get; init; }
     public string countFormat { get; init; } = "{0}";
 
+    /// <summary>Coins, paid into whichever garage is open when they are claimed, whatever <see cref="name"/> says.</summary>
+    public bool isGarageCoins { get; init; }
+
     public virtual Sprite? iconSprite => icon;
 
     public virtual string countText =>
         string.Format(CultureInfo.InvariantCulture, countFormat, NumberFormatter.ToString(countType, count));
 
     public virtual bool Claim(string reason) =>
-        RewardEffectSpawners.instance.Claim(name, countType, count, countPerEffect, reason);
+        isGarageCoins
+            ? RewardEffectSpawners.instance.ClaimCoins(count, countPerEffect, reason)
+            : RewardEffectSpawners.instance.Claim(name, countType, count, countPerEffect, reason);
 }
 
 /// <summary>A reward that holds rewards: claiming it pays itself, and opening it pays what it holds.</summary>
