@@ -38,6 +38,7 @@ public static class DailyContent
         LoginLadderTemplates.Register(catalog);
         QuestTemplates.Register(catalog);
         LuckyWheelTemplates.Register(catalog);
+        EnergyDrinkTemplate.Register(catalog);
         catalog.AddTemplate(ManagementLayout.Path, ManagementLayout.Build);
         catalog.AddTemplate(InterstitialAdsManager.PanelName, GiftTemplates.InterstitialGift);
         catalog.AddTemplate(nameof(CoinIncreaseUIPanel), CoinBoostHud.Panel);

@@ -68,16 +68,11 @@ public sealed class DailyButtonTests
         Fresh.Run(() =>
         {
             using var player = new Player();
-            var graph = new AnimationGraph(
-                new AnimationClip("Default", 0.5f),
-                new AnimationClip("Animation1", 2),
-                new AnimationClip("Animation2", 2),
-                new AnimationClip("Animation3", 2)
-            ).TriggeredByName();
-            var button = Kit.Button("Drink", null).Sized(200, 200);
-            button.Node.Add(new Animator { Graph = graph });
-            var drink = new EnergyDrinkPanel { rewardPanelName = "RewardGainMultiplierPanel" };
-            Stage.Find<HomePage>()!.Node.Add(Kit.Box("EnergyDrink", button.Node).Pinned(Anchor.Center).With(drink));
+            var drink = Resources
+                .Require<Template>(nameof(EnergyDrinkPanel))
+                .Instantiate(Stage.Find<HomePage>()!.Node)
+                .Require<EnergyDrinkPanel>();
+            var button = drink.m_AnimationButton!;
             player.Host.Step(2);
             player.Host.Run(1);
             Assert.False(button.Node.ActiveSelf);

@@ -1,15 +1,17 @@
+using Garage.Ads.Income;
 using Garage.Content.Daily;
 using Garage.Missions.Login;
 using Garage.Missions.Lucky;
 using Garage.Missions.Quests;
 using Garage.Reactive;
 using Garage.Tools.Play;
+using Garage.UI.Hud;
 using Garage.UI.Panels;
 using SkiaSharp;
 
 namespace Garage.Tools.Shots;
 
-/// <summary>The daily pieces that no garage places yet: the login ladder, the daily quests and the lucky wheel.</summary>
+/// <summary>The daily pieces that no garage places yet: the login ladder, the daily quests, the lucky wheel and the energy drink.</summary>
 public sealed class DailyExtrasShots : IShots
 {
     public void Take(Studio studio)
@@ -51,6 +53,20 @@ public sealed class DailyExtrasShots : IShots
         sheet.Add(("wheel-cooldown", studio.Picture(Studio.Tall)));
         studio.Capture("daily-wheel-wide", Studio.Wide);
 
-        studio.Sheet("daily-extras", sheet, columns: 4);
+        Panel.top!.Cancel();
+        host.Run(1.5);
+        var drink = Resources
+            .Require<Template>(nameof(EnergyDrinkPanel))
+            .Instantiate(Stage.Find<HomePage>()!.Node)
+            .Require<EnergyDrinkPanel>();
+        host.Run(0.5);
+        drink.PlayAnimation();
+        host.Run(0.5);
+        sheet.Add(("energy-drink", studio.Picture(Studio.Tall)));
+        drink.m_AnimationButton!.Clicked.Raise();
+        host.Run(1);
+        sheet.Add(("energy-drink-offer", studio.Picture(Studio.Tall)));
+
+        studio.Sheet("daily-extras", sheet, columns: 5);
     }
 }
