@@ -54,6 +54,7 @@ public static class GameContent
         EventGarageContent.Register(catalog);
         EventRewardContent.Register(catalog);
         EventGuides.Register(catalog);
+        EventStoreContent.Register(catalog);
         return catalog;
     }
 }

@@ -1,9 +1,9 @@
 using Garage.Ads.Income;
 using Garage.Content.Collection;
 using Garage.Content.Daily;
+using Garage.Content.Festival;
 using Garage.Content.People;
 using Garage.Missions;
-using Garage.Store.Event;
 using Garage.Tutorial;
 
 namespace Garage.Content.MetaGame;
@@ -21,7 +21,7 @@ public static class MetaScene
             Holding(SkinContent.Manager()),
             Holding(SkinContent.ManagerC()),
             Holding(new MissionManager()),
-            Holding(new ActivityStoreManager()),
+            Holding(EventStoreContent.Manager()),
             Holding(DailyContent.CheckIns()),
             Holding(DailyContent.Promotions()),
             Holding(ReportContent.Manager())

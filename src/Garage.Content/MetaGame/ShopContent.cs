@@ -1,4 +1,5 @@
 using Garage.Ads.Income;
+using Garage.Content.Festival;
 using Garage.Content.Offline;
 using Garage.Content.UiKit;
 using Garage.Engine.Widgets;
@@ -34,7 +35,8 @@ public static class ShopContent
         var list = Kit.List("Scroll", ListHeight, out var content);
         var diamonds = Section("Diamonds", "MainShopDiamonds", out var packs, PackHeight);
         var tickets = Tickets();
-        content.Holding(diamonds, tickets, Kit.Note("Note", "ShopNote"));
+        var boosters = EventStoreContent.Boosters(byVideo: false);
+        content.Holding(boosters, diamonds, tickets, Kit.Note("Note", "ShopNote"));
         body.Holding(list);
         return root.With(
             new ActivityStorePanel
@@ -43,6 +45,7 @@ public static class ShopContent
                 ContentTrans = list,
                 diamondsSection = diamonds,
                 AdVolumePanelObj = tickets,
+                strengthenPackagesObj = boosters,
                 buttonParent = packs,
                 buyDiamondsIcons = StoreContent.Packs(0, 1, 2, 3, 4, 5),
                 storePanelBuyDiamondButtonPrototype = new Template(StoreContent.PricedPack),
@@ -64,7 +67,9 @@ public static class ShopContent
         var diamonds = Section("Diamonds", "MainShopDiamonds", out var packs, VideoPackHeight);
         var managers = ManagerCards.StoreSection();
         var experts = ExpertSection();
+        var boosters = EventStoreContent.Boosters(byVideo: true);
         content.Holding(
+            boosters,
             diamonds,
             Kit.Note("Note", "ShopVideoNote"),
             Kit.Divider(),
@@ -81,6 +86,7 @@ public static class ShopContent
                 diamondsSection = diamonds,
                 offlineManagerStorePanel = managers,
                 marketExpertStorePanel = experts,
+                packages = boosters,
                 buttonParent = packs,
                 buyDiamondsIcons = StoreContent.Packs(0, 1, 2, 3, 4, 5),
                 storePanelBuyDiamondButtonPrototype = new Template(StoreContent.VideoPack),

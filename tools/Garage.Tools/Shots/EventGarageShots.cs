@@ -5,6 +5,7 @@ using Garage.Events;
 using Garage.Game;
 using Garage.Game.Tables;
 using Garage.ServicePoints;
+using Garage.Store.Shop;
 using Garage.Tools.Play;
 using Garage.UI.Panels;
 using Garage.UI.World;
@@ -31,6 +32,14 @@ public sealed class EventGarageShots : IShots
         studio.CaptureBoth("garage100-rewards");
         Panel.Close(GameConstant.Panel_EventSceneReward);
         host.Run(1);
+        foreach (var shop in new[] { nameof(ActivityStorePanel), GameConstant.Panel_VIP })
+        {
+            Panel.Open(shop);
+            host.Run(2);
+            studio.CaptureBoth($"garage100-{shop}");
+            Panel.Close(shop);
+            host.Run(1);
+        }
 
         Playtest.BuildEverything();
         Playtest.RaiseEverything(int.MaxValue);
