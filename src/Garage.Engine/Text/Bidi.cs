@@ -29,9 +29,9 @@ static class Bidi
 
     /// <summary>
     /// A level for each UTF-16 unit: even reads left to right, odd right to left. Each paragraph takes the direction of
-    /// its first letter; one without letters takes the one asked for.
+    /// its first letter; one without letters, such as "+1,250" or "×3", reads left to right in every language.
     /// </summary>
-    public static byte[] Levels(string text, bool rightToLeftWithoutLetters)
+    public static byte[] Levels(string text)
     {
         var kinds = new Kind[text.Length];
         for (var i = 0; i < text.Length; i++)
@@ -49,7 +49,7 @@ static class Bidi
             var end = start;
             while (end < text.Length && kinds[end] != Kind.B)
                 end++;
-            var paragraph = ParagraphLevel(kinds, start, end, rightToLeftWithoutLetters);
+            var paragraph = ParagraphLevel(kinds, start, end);
             Resolve(kinds, levels, start, end, paragraph);
             if (end < text.Length)
                 levels[end] = paragraph;
@@ -58,7 +58,7 @@ static class Bidi
         return levels;
     }
 
-    static byte ParagraphLevel(Kind[] kinds, int start, int end, bool rightToLeftWithoutLetters)
+    static byte ParagraphLevel(Kind[] kinds, int start, int end)
     {
         for (var i = start; i < end; i++)
         {
@@ -67,7 +67,7 @@ static class Bidi
             if (kinds[i] is Kind.R or Kind.AL)
                 return 1;
         }
-        return (byte)(rightToLeftWithoutLetters ? 1 : 0);
+        return 0;
     }
 
     static void Resolve(Kind[] kinds, byte[] levels, int start, int end, byte paragraph)

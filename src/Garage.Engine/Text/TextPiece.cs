@@ -30,7 +30,7 @@ readonly record struct TextPiece(
     public static List<TextPiece> Cut(Markup markup, Font font, bool intoLetters)
     {
         var text = markup.Plain;
-        var levels = Bidi.Levels(text, Font.LanguageIsRightToLeft);
+        var levels = Bidi.Levels(text);
         var opportunities = LineBreaks.Opportunities(text);
         var pieces = new List<TextPiece>();
         for (var start = 0; start < text.Length; )

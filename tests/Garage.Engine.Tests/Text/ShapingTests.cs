@@ -56,16 +56,27 @@ public sealed class ShapingTests : WidgetTest
         Assert.True(InkCentre() > whole + 20, "The first letters were drawn on the left.");
     }
 
-    [Fact]
-    public void Right_to_left_languages_start_their_lines_on_the_right()
+    [Theory]
+    [InlineData("مرحبا", "", "")]
+    [InlineData("1,250 / 5,000", "1,250", "5,000")]
+    [InlineData("+15 %", "+15", "%")]
+    public void Right_to_left_languages_start_their_lines_on_the_right_and_keep_figures_as_they_are(
+        string text,
+        string left,
+        string right
+    )
     {
         var before = Font.Language;
         Font.Language = "ar";
         try
         {
-            var label = Box("Label", 800, 100).Add(new Label { Text = "مرحبا", Align = Align.Start });
+            var label = Box("Label", 800, 100).Add(new Label { Text = text, Align = Align.Start });
+            float X(string part) =>
+                label.BoxesOf(text.IndexOf(part, StringComparison.Ordinal), part.Length)[0].Center.X;
 
             Assert.True(label.TextRect.Min.X > 0, "Text that starts its line stands on the left in Arabic.");
+            if (left.Length > 0)
+                Assert.True(X(left) < X(right), $"{text} reads the wrong way round.");
         }
         finally
         {
