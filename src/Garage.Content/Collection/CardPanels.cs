@@ -178,7 +178,7 @@ public static class CardPanels
             )
             .Spaced(4)
             .Aligned(Align.Start)
-            .Stretched(new Edges(16, 16, 16, 72));
+            .Stretched(new Edges(16, 16, 16, 80));
         title.Wrap = true;
         title.Wide();
         return ground.Holding(column);
@@ -192,7 +192,7 @@ public static class CardPanels
         var upgrade = Kit.Badge("Upgrade", null, Tone.Positive).Pinned(Anchor.Bottom, 0, 14).Height(64);
         var badge = Kit.Icon("Level", null, 76).Astride(Anchor.TopLeft, 30, -30);
         var levelText = Kit.Figure("LevelText").Points(30).Outlined().Pinned(Anchor.TopLeft, 18, -56).Hidden();
-        var fresh = Kit.Badge("New", "CardNew").Astride(Anchor.TopRight, -36, -20);
+        var fresh = Kit.Badge("New", "CardNew").OnCorner(Anchor.TopRight, 12, -20);
         var burst = Sparks.Build(200);
         button.Node.Holding(face, bar, upgrade, badge, levelText, fresh, burst).Sized(290, GridCardHeight);
         return button.Node.With(
@@ -221,7 +221,7 @@ public static class CardPanels
         var root = Kit.Dialog(nameof(CardDesPanel), "CardDetailTitle", out var body, out var close, Tone.Diamond);
         var face = Face("Card", 300, 400, out var picture, out var title, out var effect);
         effect.Node.SetActive(false);
-        var fresh = Kit.Badge("New", "CardNew").Astride(Anchor.TopRight, -30, -16);
+        var fresh = Kit.Badge("New", "CardNew").OnCorner(Anchor.TopRight, 16, -16);
         face.Node.Add(fresh);
         body.Holding(
             face,
@@ -308,7 +308,7 @@ public static class CardPanels
         var bar = Kit.Bar("Bar", Tone.Positive, 44).Pinned(Anchor.Bottom, 0, 14).Width(FlipCardWidth - 36);
         var badge = Kit.Icon("Level", null, 68).Astride(Anchor.TopLeft, 26, -26);
         var levelText = Kit.Figure("LevelText").Points(30).Outlined().Pinned(Anchor.TopLeft, 14, -50).Hidden();
-        var fresh = Kit.Badge("New", "CardNew").Astride(Anchor.TopRight, -30, -14);
+        var fresh = Kit.Badge("New", "CardNew").OnCorner(Anchor.TopRight, 16, -14);
         face.Node.Holding(bar, badge, levelText, fresh);
         Label? amount = null;
         if (multi)

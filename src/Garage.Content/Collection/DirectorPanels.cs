@@ -47,7 +47,7 @@ public static class DirectorPanels
         var stars = StarRow(out var starImages, 36);
         var down = Kit.Column("Down", stars, bar).Spaced(6).Pinned(Anchor.Bottom, 0, 14);
         var working = Kit.Badge("Working", "DirectorWorking", Tone.Positive).Astride(Anchor.TopLeft, 64, -16);
-        var fresh = Kit.Badge("New", "CardNew").Astride(Anchor.TopRight, -36, -16);
+        var fresh = Kit.Badge("New", "CardNew").OnCorner(Anchor.TopRight, 12, -16);
         button.Node.Holding(frame, portrait, name, down, working, fresh);
         return button.Node.With(
             new DirectorCardPossessArea

@@ -20,7 +20,9 @@ public static class KitOrnaments
         public static Captioned Badge(string name, string? key = null, Tone tone = Tone.Danger)
         {
             var caption = Kit.Figure("Text", key).Points(KitTexts.NoteSize).Outlined(tone);
-            return Tag(name, Shapes.Face(tone, 20), Color.White, null, caption).Padded(new(18, 0)).Height(52);
+            var badge = Tag(name, Shapes.Face(tone, 20), Color.White, null, caption).Padded(new(18, 0)).Height(52);
+            badge.Node.Rect.NoWiderThanParent = true;
+            return badge;
         }
 
         /// <summary>An icon and an amount on paper.</summary>

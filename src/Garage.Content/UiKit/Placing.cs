@@ -53,6 +53,13 @@ public static class Placing
         /// <summary>As <c>Pinned</c>, but with its middle on the parent's corner or edge: a badge.</summary>
         public T Astride(Anchor anchor, float x = 0, float y = 0) => Pin(widget, anchor, Anchor.Center, x, y);
 
+        /// <summary>
+        /// As <c>Astride</c>, for a badge whose text is longer in some languages: its outer side stays where it is, <paramref
+        /// name="x"/> beyond the parent's side, and a longer text grows it inward, not into its neighbours.
+        /// </summary>
+        public T OnCorner(Anchor anchor, float x = 0, float y = 0) =>
+            Pin(widget, anchor, (Anchor)((int)anchor % 3 + (int)Anchor.Left), x, y);
+
         /// <summary>Out of any layout, covering its parent but for a margin.</summary>
         public T Stretched(Edges margin = default) =>
             Change(

@@ -106,6 +106,12 @@ public sealed class RectTransform : Component
     /// <summary>Keeps to its own anchors even when its parent is a layout.</summary>
     public bool IgnoresLayout { get; set; }
 
+    /// <summary>
+    /// A rectangle sized by its content that stands outside any layout grows no wider than its parent, so that a long
+    /// translation makes its text shrink rather than stick out: a badge on a card, a caption on a button.
+    /// </summary>
+    public bool NoWiderThanParent { get; set; }
+
     /// <summary>The smallest upright rectangle of screen pixels that holds this one.</summary>
     public Rect ScreenRect => Cover(LocalRect, ToScreen);
 

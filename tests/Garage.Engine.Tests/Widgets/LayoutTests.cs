@@ -37,6 +37,33 @@ public sealed class LayoutTests : WidgetTest
         AssertNear(anchored, rect.AnchoredPosition);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_badge_kept_to_its_parent_shrinks_its_long_word_instead_of_sticking_out(bool kept, bool shrinks)
+    {
+        var card = Box("Card", 200, 300);
+        var badge = Box("Badge", 0, 52, card);
+        badge.Rect.IgnoresLayout = true;
+        (badge.Rect.WidthSizing, badge.Rect.NoWiderThanParent) = (Sizing.Content, kept);
+        badge.With(new StackLayout { Padding = new(18, 0) });
+        var text = Node.Create("Text", badge)
+            .Add(
+                new Label
+                {
+                    Text = "Nouveauté !",
+                    FontSize = 40,
+                    Wrap = false,
+                }
+            );
+        text.Rect.WidthSizing = Sizing.Content;
+        Host.Step();
+
+        Assert.Equal(kept, badge.Rect.Size.X <= 200);
+        Assert.Equal(shrinks, text.FittedFontSize < 40);
+        Assert.InRange(text.TextRect.Width, 1, text.Rect.Size.X + 0.1f);
+    }
+
     [Fact]
     public void A_stretched_widget_built_apart_and_its_clone_fill_their_parents()
     {

@@ -56,7 +56,12 @@ sealed class LayoutPass
     static void Arrange(RectTransform root, int axis)
     {
         if (root.SizingOf(axis) == Sizing.Content)
-            root.Resize(axis, root.Wish(axis));
+        {
+            var wish = root.Wish(axis);
+            if (axis == 0 && root.NoWiderThanParent && root.ParentRect is { } parent)
+                wish = Math.Min(wish, parent.Size.X);
+            root.Resize(axis, wish);
+        }
         root.Layout?.ArrangeTree(axis);
     }
 }
