@@ -17,6 +17,7 @@ using Garage.Content.Platform;
 using Garage.Content.Shops;
 using Garage.Content.Tutorial;
 using Garage.Content.UiKit;
+using Garage.Content.Warehouse;
 using Garage.Engine.Widgets;
 using Garage.Platform;
 
@@ -46,6 +47,7 @@ public static class GameContent
         ItemSymbols.Register(catalog);
         MetaManagers.Register(catalog);
         StoreModels.Register(catalog);
+        WarehouseYard.Register(catalog);
         FrontageItems.Register(catalog);
         TutorialContent.Register(catalog);
         BridgeLevels.Register(catalog);

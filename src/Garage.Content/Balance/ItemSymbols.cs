@@ -29,6 +29,18 @@ public static class ItemSymbols
         ["UI/NoDust/Masking"] = Icons.Masking,
         ["UI/NoDust/PaintGun"] = Icons.Spray,
         ["UI/NoDust/Dryer"] = Icons.Dryer,
+        ["UI/Modification/Fitters"] = Icons.Speed,
+        ["UI/Modification/BodyKit"] = Icons.Workshop,
+        ["UI/Modification/Spoiler"] = Icons.Super,
+        ["UI/Warehouse/TowTruck"] = Icons.Car,
+        ["UI/Warehouse/Interval"] = Icons.Clock,
+        ["UI/Warehouse/Forklift"] = Icons.Speed,
+        ["UI/Warehouse/Workers"] = Icons.Staff,
+        ["UI/Warehouse/Spanners"] = Icons.Wrench,
+        ["UI/Warehouse/PartsMachine"] = Icons.Energy,
+        ["UI/Warehouse/Sorting"] = Icons.Multiplier,
+        ["UI/Warehouse/Crates"] = Icons.Parts,
+        ["UI/Store/Oil"] = Icons.Fuel,
     };
 
     public static void Register(Catalog catalog) =>

@@ -25,7 +25,7 @@ public static class BootContent
     [
         new(SceneManager.FirstSceneName, 1),
         new(ShippedGarages.Second.SceneName, ShippedGarages.Second.Serial),
-        new("Game3", 3),
+        new(ShippedGarages.Third.SceneName, ShippedGarages.Third.Serial),
         new(ShippedGarages.Event.SceneName, ShippedGarages.Event.Serial),
         .. BridgeLevels.Scenes.Select(level => new SceneConfig(level.Name, level.Serial)),
     ];

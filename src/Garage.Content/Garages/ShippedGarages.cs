@@ -3,6 +3,7 @@ using Garage.Content.Festival;
 using Garage.Content.Garages.Layout;
 using Garage.Content.Garages.Records;
 using Garage.Content.Tutorial;
+using Garage.Content.Warehouse;
 using Garage.Game.Loading;
 
 namespace Garage.Content.Garages;
@@ -32,6 +33,26 @@ public static class ShippedGarages
                 [plan.Focus, plan.Bays[4].Center, plan.Bays[^1].Center, plan.Stores[^1].Center, plan.Stores[0].Center],
         };
 
+    public static GarageDefinition Third { get; } =
+        new()
+        {
+            SceneName = "Game3",
+            Description = GarageDescription.Third,
+            Balance = ThirdGarageBalance.Description,
+            Record = WarehouseGarage.Record,
+            Guides = [NextGarageGuides.MapPath],
+            CameraFlight = plan =>
+                [
+                    plan.Focus,
+                    plan.Bays[^1].Center,
+                    plan.Warehouse!.TruckStop.Position,
+                    plan.Warehouse.WorkSpaces[0].Center.Position,
+                    plan.Warehouse.Machine.Position,
+                    plan.Bays[2].Center,
+                ],
+            Extras = WarehouseYard.Roots,
+        };
+
     public static GarageDefinition Event { get; } =
         new()
         {
@@ -43,7 +64,7 @@ public static class ShippedGarages
             Extras = EventGarageScene.Extras,
         };
 
-    public static IReadOnlyList<GarageDefinition> All { get; } = [First, Second, Event];
+    public static IReadOnlyList<GarageDefinition> All { get; } = [First, Second, Third, Event];
 
     public static GarageDefinition? Of(int serial) => All.FirstOrDefault(garage => garage.Serial == serial);
 }

@@ -40,6 +40,9 @@ public static class PersonMoves
     public const string Cheer = "Cheer";
     public const string Wave = "Wave";
 
+    /// <summary>The moment a blow of a hammer or a spanner's pull lands, which rocks what it lands on.</summary>
+    public const string Attack = "Attack";
+
     // The maintenance man stands too close to a car to hold anything out towards it.
     const string WriteAlongside = "WriteAlongside";
     const string ScanAlongside = "ScanAlongside";
@@ -74,7 +77,8 @@ public static class PersonMoves
             .Turn(Head, _ => new(4, 0, 0))
             .Turn(RightArm, t => new(-78 + 20 * Sin(t), -18 + 14 * Cos(t), 0))
             .Turn(Hand, t => new(0, 0, 45 * Sin(t)))
-            .Turn(LeftArm, _ => new(-85, 8, 0)),
+            .Turn(LeftArm, _ => new(-85, 8, 0))
+            .Event(0.5f, Attack),
         Loop(Hammer, 0.5f)
             .Braced()
             .Turn(Body, (0, new(14, -10, 0)), (0.6f, new(-8, 16, 0)), (0.8f, new(16, -12, 0)), (1, new(14, -10, 0)))
@@ -86,7 +90,8 @@ public static class PersonMoves
                 (1, new(-72, -8, 0))
             )
             .Turn(Hand, (0, new(35, 0, 0)), (0.6f, new(10, 0, 0)), (0.8f, new(45, 0, 0)), (1, new(35, 0, 0)))
-            .Turn(LeftArm, _ => new(-50, 0, -20)),
+            .Turn(LeftArm, _ => new(-50, 0, -20))
+            .Event(0.8f, Attack),
         Loop(Weld, 1.6f)
             .Braced()
             .Turn(Body, t => new(16, 10 * Sin(t), 0))

@@ -25,6 +25,7 @@ public static class StoreModels
         [GameDataType.Gas] = Meshes(FuelStationModels.Hut, FuelStationModels.Station, FuelStationModels.RacingStation),
         [GameDataType.Cafe] = Meshes(CafeModels.Cart, CafeModels.CoffeeShop, CafeModels.CornerCafe),
         [GameDataType.CarRentalCenter] = Meshes(CarHireModels.Booth, CarHireModels.Office, CarHireModels.Showroom),
+        [GameDataType.Oil] = Meshes(OilChangeModels.DrumRack, OilChangeModels.LubeShop, OilChangeModels.OilCentre),
     };
 
     /// <summary>The pictures of each store's item and its stages.</summary>

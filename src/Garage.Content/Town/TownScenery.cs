@@ -37,7 +37,7 @@ public static class TownScenery
             if (land.Overlaps(plan.Lot))
                 town.AddModel(
                     "Green",
-                    VillageGreen.Build(land with { Width = plan.Lot.XMin - 1 - land.XMin }, dice, district)
+                    VillageGreen.Build(land with { Width = plan.GroundsWest - 1 - land.XMin }, dice, district)
                 );
             else if (land.Overlaps(plan.Stores[0].Plot))
                 FillShoppingBlock(town, plan, land, dice);

@@ -48,7 +48,7 @@ public sealed class LaterBoostTests
         {
             using var player = new Player(TestGarage.WithParts(0));
             var (buff, crew) = (Player.Boost(AccelerateDisassemble), WareHouseManager.instance);
-            var yard = Node.Create("Wrecks").Add(new DisassembleManager());
+            var yard = Yards.AreaWithWreck();
             var cell = yard.Node.Add(
                 new AccelerateRepairBuffAnimCell
                 {
@@ -61,7 +61,6 @@ public sealed class LaterBoostTests
                     ),
                 }
             );
-            yard.BeginWork(0);
 
             Assert.Equal(15, player.Host.Timed(buff.CheckCondition), tolerance: 0.3);
             player.OpenOffer(AccelerateDisassemble);
@@ -96,7 +95,7 @@ public sealed class LaterBoostTests
         {
             using var player = new Player(TestGarage.WithParts(1000));
             Playtest.BuildEverything();
-            Node.Create("Wrecks").Add(new DisassembleManager()).BeginWork(0);
+            Yards.AreaWithWreck();
             QueueFor(player, ServiceType.Modification);
             Yard.Parking.GlobalSpeedUp = AllButStopped;
             Yard.CustomerAt(Yard.Parking);

@@ -84,10 +84,8 @@ sealed class SmallGarage : IDisposable
                         GaragePlan.First.Roads.Orientations
                     ),
                     nameof(GameController) => GarageManagers.Controller(balance),
-                    "Greeters" when balance.Parts is not null => root.With(
-                        new WareHouseManager(),
-                        new TrailerCarManager()
-                    ),
+                    "Greeters" when balance.Parts is not null => root.With(Yards.NoTrucks())
+                        .With(Yards.WarehouseTree()),
                     _ => root,
                 }
             );

@@ -51,7 +51,7 @@ static class TestGarage
                 ["ModificationConsume"] = [0, 2.5, 7],
             }
         );
-        Node.Create("Warehouse").Add(new WareHouseManager()).EarnBoxCarPart(stock);
+        Yards.Warehouse().EarnBoxCarPart(stock);
         return host;
     }
 

@@ -68,9 +68,9 @@ public sealed class SceneSwitchTests
             Assert.Equal("Game", Stage.ActiveScene.Name);
         });
 
-    // Row 2 is the third garage, which does not ship yet; 99 is past the list.
+    // A row before the list, and one past it.
     [Theory]
-    [InlineData(2)]
+    [InlineData(-1)]
     [InlineData(99)]
     public void A_save_that_names_a_garage_the_game_lacks_starts_in_the_first(int savedRow) =>
         Fresh.Run(() =>

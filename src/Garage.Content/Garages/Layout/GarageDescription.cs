@@ -110,6 +110,32 @@ public sealed record GarageDescription
             ],
         };
 
+    /// <summary>
+    /// The third garage, in the hills: four repair bays, two washes and two workshops, and west of them the dismantling
+    /// yard whose wrecks give the parts that its repairs use up.
+    /// </summary>
+    public static GarageDescription Third { get; } =
+        new()
+        {
+            Serial = 3,
+            Corner = new(104, 46),
+            ParkingSpaces = 8,
+            Bays =
+            [
+                ServiceType.Modification,
+                ServiceType.Wash,
+                ServiceType.Repair,
+                ServiceType.Repair,
+                ServiceType.Modification,
+                ServiceType.Wash,
+                ServiceType.Repair,
+                ServiceType.Repair,
+            ],
+            Stores = [ServiceType.Restaurant, ServiceType.Cafe, ServiceType.Canteen, ServiceType.Oil],
+            Focus = new(-34, -36),
+            HasWarehouse = true,
+        };
+
     public required int Serial { get; init; }
 
     /// <summary>Where the street corner of the lot lies on the ground plan (x, z).</summary>
@@ -131,6 +157,9 @@ public sealed record GarageDescription
 
     /// <summary>Its store of the kind that sells oil elsewhere hires cars out instead.</summary>
     public bool HiresCars { get; init; }
+
+    /// <summary>Whether a dismantling yard lies west of the bays, with its own gate on the back street.</summary>
+    public bool HasWarehouse { get; init; }
 
     /// <summary>The directors' work areas; the first is where the director guide leads.</summary>
     public IReadOnlyList<DirectorPlace> Directors { get; init; } = [];

@@ -59,6 +59,9 @@ public sealed class GaragePlan
     const float PatrolLength = SpaceLength / 2;
     const float PatrolBack = 2;
 
+    // A strip of lawn and two fences between the bays and the dismantling yard.
+    const float WarehouseGap = 3;
+
     /// <summary>How far east the back street is seen, past the junction.</summary>
     internal const float OutOfSight = 182;
 
@@ -72,7 +75,16 @@ public sealed class GaragePlan
         var corner = description.Corner;
         var parkingWest = ParkingSpaces[^1].Area.XMin - corner.X;
         var lotWest = MathF.Min(parkingWest, Bays[^1].Area.XMin - corner.X) - 6;
-        WestX = MathF.Min(-StreetLength, MathF.Min(lotWest, Stores[^1].Plot.XMin - corner.X) - 24);
+        var groundsWest = description.HasWarehouse ? lotWest - WarehouseGap - WarehousePlan.Width : lotWest;
+        WestX = MathF.Min(-StreetLength, MathF.Min(groundsWest, Stores[^1].Plot.XMin - corner.X) - 24);
+        if (description.HasWarehouse)
+            Warehouse = new(
+                At,
+                lotWest - WarehouseGap,
+                WestX,
+                BackStreetZ - StreetWidth / 4,
+                BackStreetZ + StreetWidth / 4
+            );
 
         Lot = Between(lotWest, -55, 7, -4);
         Yard = Between(lotWest + 1, YardZ - 7, 10, YardZ + 7);
@@ -112,6 +124,12 @@ public sealed class GaragePlan
     public IReadOnlyList<SpotPlan> Bays { get; }
 
     public IReadOnlyList<StorePlan> Stores { get; }
+
+    /// <summary>The dismantling yard, in a garage that has one.</summary>
+    public WarehousePlan? Warehouse { get; }
+
+    /// <summary>The garage's ground and its yard's, whose west edge the neighbourhood keeps clear of.</summary>
+    public float GroundsWest => Warehouse?.Area.XMin ?? Lot.XMin;
 
     /// <summary>Every path that cars drive, and the way-point map.</summary>
     public RoadPlan Roads { get; }
@@ -153,7 +171,16 @@ public sealed class GaragePlan
 
     /// <summary>The ground that the camera can be made to look at.</summary>
     public Rect PanArea =>
-        Rect.FromCorners(new(MathF.Min(Stores[^1].Center.X, Bays[^1].Center.X), Stores[0].Center.Z), At(5, 0).XZ());
+        Rect.FromCorners(
+            new(
+                MathF.Min(
+                    MathF.Min(Stores[^1].Center.X, Bays[^1].Center.X),
+                    Warehouse?.Area.Center.X ?? float.MaxValue
+                ),
+                Stores[0].Center.Z
+            ),
+            At(5, 0).XZ()
+        );
 
     /// <summary>
     /// Where the maintenance man may stroll without being run over: the edge of the island and the back halves of the
@@ -206,7 +233,15 @@ public sealed class GaragePlan
     public NavGrid CreateWalkableGrid()
     {
         var shops = Rect.FromCorners(new(BackStreet.XMin, Stores[0].Plot.YMin), new(BackStreet.XMax, BackStreet.YMin));
-        var grid = new NavGrid(Rect.FromCorners(shops.Min, Lot.Max)).Open(Lot).Open(shops);
+        var grid = new NavGrid(Rect.FromCorners(shops.Min with { X = MathF.Min(shops.XMin, GroundsWest) }, Lot.Max))
+            .Open(Lot)
+            .Open(shops);
+        if (Warehouse is { } yard)
+        {
+            grid.Open(yard.Area);
+            foreach (var obstacle in yard.Obstacles)
+                grid.Block(obstacle);
+        }
         foreach (var spot in ParkingSpaces.Concat(Bays))
             grid.Block(Rect.FromCenter(spot.Area.Center, CarFootprint + new Vector2(2 * CarSideRoom)));
         foreach (var wall in Bays.SelectMany(bay => BayWalls(bay.Area.Center)))

@@ -10,6 +10,7 @@ public class NavMove : Component
     bool underWay;
     float baseSpeed;
     float speedMul = 1;
+    bool speedGiven;
 
     /// <summary>How close counts as there.</summary>
     public float threshold { get; init; } = 0.1f;
@@ -35,7 +36,7 @@ public class NavMove : Component
 
     public void ChangeSpeed(float speed)
     {
-        baseSpeed = speed;
+        (baseSpeed, speedGiven) = (speed, true);
         ApplySpeed();
     }
 
@@ -56,7 +57,12 @@ public class NavMove : Component
         Pause();
     }
 
-    protected override void OnCreated() => baseSpeed = Agent.Speed;
+    // A speed given before the walker first wakes is kept.
+    protected override void OnCreated()
+    {
+        if (!speedGiven)
+            baseSpeed = Agent.Speed;
+    }
 
     protected override void Update()
     {
