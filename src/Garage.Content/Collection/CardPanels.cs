@@ -2,13 +2,15 @@ using Garage.Collection.Cards.Panels;
 using Garage.Content.Interface;
 using Garage.Content.UiKit;
 using Garage.Engine.Widgets;
+using Garage.Store;
+using Garage.UI.Panels;
 
 namespace Garage.Content.Collection;
 
 /// <summary>The cards panel with its boxes and collection, a card's details, and the two openings of a box.</summary>
 public static class CardPanels
 {
-    const float ListHeight = 1180;
+    const float ListHeight = 1040;
     const float GridCardHeight = 430;
     const float FlipCardWidth = 244;
     const float FlipCardHeight = 360;
@@ -17,6 +19,7 @@ public static class CardPanels
     {
         catalog.AddTemplate(nameof(CardsPanel), Cards);
         catalog.AddTemplate(nameof(CardDesPanel), Details);
+        catalog.AddTemplate(nameof(CardsPanelButtonArea), ButtonArea);
         catalog.AddTemplate(
             CardPanelBoxesArea.FlipPanel,
             () => Opening(CardPanelBoxesArea.FlipPanel, BoxModels.Video, copies: 1)
@@ -30,6 +33,8 @@ public static class CardPanels
     static Node Cards()
     {
         var root = Kit.Dialog(nameof(CardsPanel), "CardsTitle", out var body, out var close, Tone.Diamond, width: 1000);
+        var (scene1, scene2) = (SceneButton(1), SceneButton(2));
+        body.Add(Kit.Row("Scenes", scene1, scene2).Spaced(Kit.Gap));
         body.Add(Kit.Tabs("Tabs", out var tabs, "CardsTabBoxes", "CardsTabCollection"));
         var boxDot = tabs[0].Node.Add(Kit.RedDot().Hidden());
         var collectionDot = tabs[1].Node.Add(Kit.RedDot().Hidden());
@@ -93,8 +98,53 @@ public static class CardPanels
                 cardCollectionArea = collection,
                 boxRedPoint = boxDot,
                 collectionRedPoint = collectionDot,
+                scene1Btn = scene1,
+                scene2Btn = scene2,
+                sceneBtnNormal = Shapes.Face(Tone.Paper, KitButtons.Radius - 3),
+                sceneBtnSelect = Shapes.Face(Tone.Coin, KitButtons.Radius - 3),
             }
         );
+    }
+
+    // Says whose cards these are; the open garage's is lit.
+    static Button SceneButton(int garage)
+    {
+        var button = Kit.Button($"Scene{garage}Btn", $"Garage{garage}_Name", Tone.Paper).Width(400);
+        button.TargetGraphic = button.Face;
+        return button;
+    }
+
+    // A screen apart from the HUD: the cards and the four shops, which come out with the second area.
+    static Node ButtonArea()
+    {
+        var cards = Kit.HudButton("Cards", Icons.Cards, "Hud_Cards");
+        var dot = cards.Node.Add(Kit.RedDot().Hidden());
+        var (store, noAds, manager, doubled) = (
+            Shop("Store", Icons.Shop, "Hud_Shop", "StorePanel"),
+            Shop("RemoveAds", Icons.NoAds, "Hud_NoAds", "RemoveADPanel"),
+            Shop("Manager", Icons.Staff, "Hud_Manager", IAPManagerPanel.PanelName),
+            Shop("MoneyDouble", Icons.CoinsMedium, "Hud_Double", IAPManagerPanel.PanelName)
+        );
+        return Kit.Column(nameof(CardsPanelButtonArea), cards, store, noAds, manager, doubled)
+            .Spaced(16)
+            .With(
+                new CardsPanelButtonArea
+                {
+                    cardsPanelButton = cards,
+                    storePanelButton = store,
+                    removeAdsPanelButton = noAds,
+                    managerPanelButton = manager,
+                    moneyDoublePanelButton = doubled,
+                    cardPanelButtonRedDot = dot,
+                }
+            );
+
+        static Button Shop(string name, string icon, string key, string panel)
+        {
+            var button = Kit.HudButton(name, icon, key);
+            button.Node.Add(new OpenPanelButton { panelName = panel });
+            return button;
+        }
     }
 
     static ButtonLook Look(Tone tone) =>

@@ -28,6 +28,7 @@ public static class DirectorPanels
         catalog.AddTemplate(DirectorAreaMatchingPopupPanel.PanelName, Move);
         catalog.AddTemplate(DirectorBoxPopupPanel.PanelName, Box);
         catalog.AddTemplate(DirectorCardFlipPanel.PanelName, Opening);
+        catalog.AddTemplate(nameof(DirectorCardsPanel), OlderList);
     }
 
     static Node StarRow(out List<Image> stars, float size = 40)
@@ -250,6 +251,30 @@ public static class DirectorPanels
                 levelEffect = burst,
             }
         );
+    }
+
+    // The list that the area panel replaced, kept for a screen that wants every director at once.
+    static Node OlderList()
+    {
+        var list = Kit.List("Directors", 3 * 220, out var cells);
+        cells.Spaced(16);
+        var filters = Kit.Row(
+                "Filters",
+                Kit.Button(DirectorCardsPanel.MatchingButton, "DirectorSuits", Tone.Primary),
+                Kit.Button(DirectorCardsPanel.NotMatchingButton, "DirectorOthers", Tone.Quiet)
+            )
+            .Spaced(Kit.Gap);
+        return Kit.Column(nameof(DirectorCardsPanel), filters, list)
+            .Spaced(Kit.Gap)
+            .Width(960)
+            .With(
+                new DirectorCardsPanel
+                {
+                    matchingButtons = [.. filters.Children.Select(button => button.Require<Button>())],
+                    directorCardPrefab = new Template(Cell),
+                    directorCardArea = cells,
+                }
+            );
     }
 
     static Node Cell()

@@ -1,6 +1,7 @@
 using Garage.Ads;
 using Garage.Engine.Widgets;
 using Garage.Game.Data;
+using Garage.Game.Loading;
 using Garage.Platform.Advertising;
 using Garage.Platform.Analytics;
 using Garage.UI;
@@ -14,6 +15,9 @@ public sealed class CardsPanel : DialogPanel
     const float RedDotSeconds = 0.5f;
     const float SwitchBlockSeconds = 3.75f;
 
+    // The second garage's button shows once the first has more stars than this, or once the second has been opened.
+    const int SecondSceneStars = 2;
+
     static double nextCanSwitch;
 
     double nextRedDotCheck;
@@ -24,6 +28,16 @@ public sealed class CardsPanel : DialogPanel
     public required CardPanelBoxesArea boxesArea { get; init; }
     public required Node collectionRedPoint { get; init; }
     public required Node boxRedPoint { get; init; }
+
+    /// <summary>Which garage's cards these are. They only say so: a tap does nothing.</summary>
+    public required Button scene1Btn { get; init; }
+
+    public required Button scene2Btn { get; init; }
+    public required Sprite sceneBtnNormal { get; init; }
+    public required Sprite sceneBtnSelect { get; init; }
+
+    /// <summary>One flag for each garage, of which the open one's is set.</summary>
+    public bool[] sceneBtnSelectBool { get; private set; } = [];
 
     protected override bool IsFullScreen => true;
 
@@ -50,7 +64,11 @@ public sealed class CardsPanel : DialogPanel
         collectionRedPoint.SetActive(CardManager.instance.CheckCollectRedPoint());
         boxesButton.SetWithoutNotify(true);
         cardCollectionButton.SetWithoutNotify(false);
+        MarkScene();
         Show(collection: false);
+        var config = GameConfig.instance;
+        scene2Btn.Node.SetActive(config.GetSceneLevel(GameConfig.FirstSceneSerial) > SecondSceneStars);
+        config.lockScene2.AddObserver(unlocked => scene2Btn.Node.SetActive(unlocked), this);
     }
 
     protected override void Update()
@@ -65,6 +83,20 @@ public sealed class CardsPanel : DialogPanel
                 || data.freeBoxNum.Value > 0
                 || data.freeGoldBoxNum.Value > 0
         );
+    }
+
+    void MarkScene()
+    {
+        var config = GameConfig.instance;
+        sceneBtnSelectBool = new bool[config.sceneConfigs.Count];
+        // The first two garages have a button each; any other counts as the first.
+        var chosen = config.CurrentSceneIndex == 1 ? 1 : 0;
+        if (chosen < sceneBtnSelectBool.Length)
+            sceneBtnSelectBool[chosen] = true;
+        foreach (var (index, button) in new[] { scene1Btn, scene2Btn }.Index())
+            if (button.TargetGraphic is Image face)
+                face.Sprite =
+                    index < sceneBtnSelectBool.Length && sceneBtnSelectBool[index] ? sceneBtnSelect : sceneBtnNormal;
     }
 
     void OnTab(bool on, bool showCollection)
