@@ -345,7 +345,6 @@ public sealed class EventSceneManager : BaseManager<EventSceneManager>
     void OnSceneLoadComplete()
     {
         m_SceneLoadComplete = true;
-        Rewards.UpdateSkinReward(Stage.Find<SkinManager>());
         if (IsInEventScene())
         {
             // Also when the way in was the map, which passes no reward panel: a new event starts from nothing.
@@ -354,6 +353,8 @@ public sealed class EventSceneManager : BaseManager<EventSceneManager>
         }
         else
             CheckClaimStatusOfRewards();
+        // After any wipe, which forgets the outfit chosen for the event that is over.
+        Rewards.UpdateSkinReward(Stage.Find<SkinManager>());
         (m_Fsm.GetCurrentState() as FSMEventSceneCountdownState)?.ShowTimingAgain();
     }
 
