@@ -275,7 +275,9 @@ public static class CardPanels
         face.Node.Add(fresh);
         body.Holding(
             face,
-            Kit.Row("Rank", Kit.Figure("Rarity").As(out var rarity), Kit.Figure("Level").As(out var level)).Spaced(40),
+            Kit.Row("Rank", Kit.Figure("Rarity").As(out var rarity), Kit.Figure("Level").As(out var level))
+                .Spaced(40)
+                .InReadingOrder(),
             Kit.Paragraph("Description").As(out var description),
             Kit.Inset("Effect", Kit.Paragraph("Text").As(out var effectText)),
             Kit.Bar("Progress", Tone.Positive, 56).As(out var bar)

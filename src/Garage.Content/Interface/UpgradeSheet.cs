@@ -43,6 +43,7 @@ static class UpgradeSheet
                     .Pinned(Anchor.TopLeft, 168, -8)
                     .Left(),
                 Kit.Row("Figures", Chip("Profit", Icons.Coin), Chip("Time", Icons.Clock))
+                    .InReadingOrder()
                     .Pinned(Anchor.BottomLeft, 168, 24)
             );
 

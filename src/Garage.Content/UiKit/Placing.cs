@@ -102,6 +102,9 @@ public static class Placing
         /// <summary>Sets the gap between the children of its row, column or grid.</summary>
         public T Spaced(float gap) => Change(widget, rect => rect.Node.Require<LayoutGroup>().Spacing = new(gap));
 
+        /// <summary>Puts the first of a row of figures on the right in a language written from right to left.</summary>
+        public T InReadingOrder() => Change(widget, rect => rect.Node.Require<StackLayout>().InReadingOrder = true);
+
         /// <summary>Sets where the children of its row or column stand.</summary>
         public T Aligned(Align along = Align.Center, Align across = Align.Center) =>
             Change(

@@ -1,3 +1,4 @@
+using Garage.Engine.Text;
 using Garage.Engine.Widgets;
 
 namespace Garage.Engine.Tests.Widgets;
@@ -62,6 +63,32 @@ public sealed class LayoutTests : WidgetTest
         Assert.Equal(kept, badge.Rect.Size.X <= 200);
         Assert.Equal(shrinks, text.FittedFontSize < 40);
         Assert.InRange(text.TextRect.Width, 1, text.Rect.Size.X + 0.1f);
+    }
+
+    [Theory]
+    [InlineData("en", true, false)]
+    [InlineData("ar", true, true)]
+    [InlineData("ar", false, false)]
+    public void A_row_of_figures_reads_from_the_right_in_Arabic_and_other_rows_keep_their_order(
+        string language,
+        bool inReadingOrder,
+        bool firstOnTheRight
+    )
+    {
+        var before = Font.Language;
+        Font.Language = language;
+        try
+        {
+            var row = Box("Row", 600, 100).With(new StackLayout { InReadingOrder = inReadingOrder });
+            var (first, second) = (Box("Profit", 200, 100, row), Box("Time", 200, 100, row));
+            Host.Step();
+
+            Assert.Equal(firstOnTheRight, first.Rect.ScreenRect.Center.X > second.Rect.ScreenRect.Center.X);
+        }
+        finally
+        {
+            Font.Language = before;
+        }
     }
 
     [Fact]

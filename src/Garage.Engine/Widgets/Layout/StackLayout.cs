@@ -1,3 +1,5 @@
+using Garage.Engine.Text;
+
 namespace Garage.Engine.Widgets;
 
 /// <summary>A row or a column. When a row is too narrow, the children sized by their content give way.</summary>
@@ -18,6 +20,16 @@ public sealed class StackLayout : LayoutGroup
         get;
         set => Change(ref field, value);
     } = Align.Center;
+
+    /// <summary>
+    /// A row of figures that is read in order, as a profit beside a time: in a language written from right to left its
+    /// first child stands on the right. Rows of buttons and pictures keep their order.
+    /// </summary>
+    public bool InReadingOrder
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     int MainAxis => Vertical ? 1 : 0;
     float Gaps => Spacing[MainAxis] * Math.Max(0, Items.Count - 1);
@@ -55,6 +67,8 @@ public sealed class StackLayout : LayoutGroup
 
     void ArrangeAlong(int axis)
     {
+        if (InReadingOrder && !Vertical && Font.LanguageIsRightToLeft)
+            Items.Reverse();
         var (spare, yielding, fillers) = (Room(axis) - Gaps, 0f, 0);
         foreach (var item in Items)
         {
