@@ -40,14 +40,19 @@ sealed class Hills(Vector2 foot, Vector2[] tunnels)
             m.Fir(Leaves.Darker(0.12f)).At(1, TunnelHeight - 0.4f, -8);
         });
 
-    /// <summary>In squares small enough to be culled, out to the far corner of the town.</summary>
+    /// <summary>
+    /// In squares small enough to be culled, out to the far corner of the town. Each square has dice of its own, so they
+    /// are modelled side by side, which takes a good part of the garage's loading off the main thread.
+    /// </summary>
     public IEnumerable<Mesh> Chunks(Vector2 far)
     {
         const float Side = Facet * FacetsPerChunk;
+        List<Vector2> corners = [];
         for (var x = foot.X - Depth; x < far.X; x += Side)
         for (var z = foot.Y - Depth; z < far.Y; z += Side)
             if (x < foot.X || z < foot.Y)
-                yield return Chunk(new(x, z));
+                corners.Add(new(x, z));
+        return corners.AsParallel().AsOrdered().Select(Chunk).ToArray();
     }
 
     static float Noise(Vector2 at) => Scalar.Repeat(MathF.Sin(at.X * 12.9898f + at.Y * 4.1414f) * 4375.85f, 1);

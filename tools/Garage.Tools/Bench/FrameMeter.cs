@@ -50,6 +50,19 @@ sealed class FrameMeter
         return self.TotalProcessorTime;
     }
 
+    /// <summary>The CPU time of the calling thread alone, where the system tells it.</summary>
+    public static TimeSpan? ThisThreadCpuTime()
+    {
+        const string Own = "/proc/thread-self/stat";
+        const int TicksPerSecond = 100;
+        if (!File.Exists(Own))
+            return null;
+        // The name in brackets may hold spaces; user and system time are the 12th and 13th fields after it.
+        var stat = File.ReadAllText(Own);
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        return TimeSpan.FromSeconds((long.Parse(fields[11]) + long.Parse(fields[12])) / (double)TicksPerSecond);
+    }
+
     /// <summary>Prints the figures, each name followed by the suffix.</summary>
     public void Print(string suffix)
     {

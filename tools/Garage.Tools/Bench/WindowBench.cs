@@ -27,6 +27,9 @@ static class WindowBench
         while (!Playtest.IsInGarage())
             host.Step();
         Figures.Print("garage_frame_s", SinceStart(), "F2");
+        // What the machine's load cannot stretch: the main thread's own work, which alone holds the garage back.
+        if (FrameMeter.ThisThreadCpuTime() is { } work)
+            Figures.Print("garage_main_thread_cpu_s", work.TotalSeconds, "F2");
 
         const double firstStep = 1.0 / FramesPerGameSecondAtFirst;
         var first = FrameMeter.Measure(host, FirstMinute * FramesPerGameSecondAtFirst, () => host.Advance(firstStep));
