@@ -47,7 +47,8 @@ readonly record struct TextPiece(
                     (kind == PieceKind.Word && !gap && IsMark(next))
                     || (
                         !gap
-                        && !intoLetters
+                        // Arabic letters join, so a word of it is never split, however long.
+                        && (!intoLetters || levels[start] % 2 == 1)
                         && kind != PieceKind.LineBreak
                         && !opportunities[end]
                         && KindOf(next) == kind
@@ -61,7 +62,8 @@ readonly record struct TextPiece(
                 end += next.Utf16SequenceLength;
             }
 
-            var mayStartLine = start == 0 || opportunities[start] || (intoLetters && kind == PieceKind.Word);
+            var mayStartLine =
+                start == 0 || opportunities[start] || (intoLetters && kind == PieceKind.Word && levels[start] % 2 == 0);
             var run = gap
                 ? new ShapedRun(font, [], [], [], 1)
                 : writer.Shape(kind == PieceKind.Word ? text[start..end] : " ", levels[start] % 2 == 1);

@@ -47,6 +47,16 @@ public sealed class ShapingTests : WidgetTest
     }
 
     [Fact]
+    public void An_Arabic_word_too_long_for_its_box_shrinks_but_is_never_split_from_its_joined_letters()
+    {
+        const string Word = "فاستكشفوهاوستجدونهاواضحةتماما";
+        var label = Box("Label", 200, 100).Add(new Label { Text = Word, FontSize = 40 });
+
+        Assert.Single(label.BoxesOf(0, Word.Length));
+        Assert.True(label.FittedFontSize < 40);
+    }
+
+    [Fact]
     public void Arabic_written_out_letter_by_letter_begins_on_the_right()
     {
         var label = Box("Label", 600, 100).Add(new Label { Text = "السيارة نظيفة", FontSize = 60 });
