@@ -40,7 +40,7 @@ public static class ShippedGarages
             Description = GarageDescription.Third,
             Balance = ThirdGarageBalance.Description,
             Record = WarehouseGarage.Record,
-            Guides = [NextGarageGuides.MapPath],
+            Guides = [WarehouseGuides.DismantlingPath, NextGarageGuides.MapPath],
             CameraFlight = plan =>
                 [
                     plan.Focus,

@@ -46,6 +46,7 @@ public static class TutorialContent
         foreach (var (path, build) in FirstGarageGuides)
             catalog.AddTemplate(path, build);
         NextGarageGuides.Register(catalog, GaragePlan.First);
+        WarehouseGuides.Register(catalog);
     }
 
     /// <summary>A scene's guides and their overlay. It comes after everything that they point at.</summary>

@@ -188,18 +188,23 @@ public sealed class GuideStateManager : Singleton<GuideStateManager>
     public Park? mPausePark { get; set; }
 
     /// <summary>Whether a guide is holding up normal play.</summary>
-    public bool InGuide =>
-        GameConfig.instance.CurrentSceneSerial switch
+    public bool InGuide
+    {
+        get
         {
-            1 => !Guide1To4Finish.Value
-                || Guide5InRunning
-                || GuideCardInRunning
-                || GuideSubStore.InRunning
-                || GuideDirectorCardRun
-                || GuideAdInRunning,
-            2 => !Guide7Finish.Value || GuideCardInRunning || GuideDirectorCardRun || GuideEventSceneInRunning,
-            _ => false,
-        };
+            var garage = GameConfig.instance.Garage;
+            if (garage.PlaysFirstTutorial)
+                return !Guide1To4Finish.Value
+                    || Guide5InRunning
+                    || GuideCardInRunning
+                    || GuideSubStore.InRunning
+                    || GuideDirectorCardRun
+                    || GuideAdInRunning;
+            // The dismantling guide leaves the garage's taps alone.
+            return garage.PlaysWelcomeFlight
+                && (!Guide7Finish.Value || GuideCardInRunning || GuideDirectorCardRun || GuideEventSceneInRunning);
+        }
+    }
 
     /// <summary>Whether the current scene is a garage whose first tutorial is over.</summary>
     public static bool IsFirstTutorialOver => current.IsAlive() && current.Guide1To4Finish.Value;

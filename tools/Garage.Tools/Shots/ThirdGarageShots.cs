@@ -1,7 +1,11 @@
 using Garage.Cars;
 using Garage.Content.Garages;
 using Garage.Engine.Rendering;
+using Garage.Game;
+using Garage.Game.Loading;
+using Garage.Reactive.Saving;
 using Garage.Tools.Play;
+using SkiaSharp;
 
 namespace Garage.Tools.Shots;
 
@@ -10,10 +14,36 @@ public sealed class ThirdGarageShots : IShots
 {
     public void Take(Studio studio)
     {
+        Guide(studio);
+        Yard(studio);
+    }
+
+    // Every step of the dismantling guide, on the first visit.
+    static void Guide(Studio studio)
+    {
+        var host = studio.Host.StartAfterTutorial();
+        new BoolPersistentProperty("GuideScene3InComplete").Value = false;
+        GameConfig.instance.SwitchScene(ShippedGarages.Third.Serial);
+        host.RunUntil(Playtest.IsInGarage);
+        var coins = GameHelper.CoinBalance();
+        List<(string, SKImage)> pictures = [];
+        new TutorialPlayer(host)
+        {
+            ReadingSeconds = 1,
+            OnShown = step => pictures.Add((step.Name, studio.Picture())),
+        }.PlayRunningGuide();
+        pictures.Add(($"paid {GameHelper.CoinBalance() - coins:0}", studio.Picture()));
+        foreach (var (index, sheet) in pictures.Chunk(8).Index())
+            studio.Sheet($"garage3-guide-{index + 1}", sheet, 4);
+    }
+
+    static void Yard(Studio studio)
+    {
         var garage = ShippedGarages.Third;
         var yard = garage.Plan.Warehouse!;
-        Playtest.SaveGarage(garage.Serial);
-        var host = studio.Host.StartAfterTutorial();
+        var host = studio.Host;
+        GameConfig.instance.SwitchScene(garage.Serial);
+        host.RunUntil(Playtest.IsInGarage);
         host.FrameSeconds = 1.0 / 30;
         var camera = Camera.Main!.Node;
         var home = camera.Position;

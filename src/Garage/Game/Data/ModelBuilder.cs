@@ -111,6 +111,9 @@ static class ModelBuilder
 
     static double Multiplier(ItemUpgradeModel item)
     {
+        // A boost to income would lengthen these waits; only a card that says so shortens them.
+        if (IsYardDuration(item))
+            return 1 + CardManager.instance.GetCardProfitEffect(item.owner, item.serial);
         var expertPercent = item.datType is GameDataType.Disassemble or GameDataType.WareHouse
             ? 0
             : MarketExpertManager.instance.GetTotalEffect(item.serial);
@@ -122,6 +125,10 @@ static class ModelBuilder
             + RewardGainMultiplierManager.instance.GetRewardGainMulitplier(item.serial)
             + (item.serial == 1 ? 0 : CoinIncrease.IncomeBonus());
     }
+
+    // The workers' time for a part, the parts machine's cycle and the tow truck's interval.
+    static bool IsYardDuration(ItemUpgradeModel item) =>
+        (item.datType, item.serial) is (GameDataType.WareHouse, 2 or 3) or (GameDataType.Disassemble, 2);
 
     static int TopLevel(string skill) => (int)GameData.instance.GetGameDataMaxLevel(skill) - 1;
 
