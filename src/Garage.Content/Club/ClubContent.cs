@@ -1,4 +1,5 @@
 using Garage.Content.UiKit;
+using Garage.Engine.Animation;
 using Garage.Engine.Rendering;
 using Garage.Engine.Widgets;
 using Garage.Store.Club;
@@ -11,6 +12,10 @@ public static class ClubContent
     const int DailyDiamonds = 100;
     const int DailyBigBoxes = 1;
     const float PictureHeight = 380;
+    const string Shine = "Shine";
+    const float ShineWidth = 90;
+    const float SettleSeconds = 0.8f;
+    const float ShineSeconds = 2.6f;
 
     public static void Register(Catalog catalog)
     {
@@ -41,6 +46,13 @@ public static class ClubContent
         var root = Kit.Dialog(SubscribeControl.PanelName, "ClubTitle", out var body, out var close, Tone.Coin);
         var buy = Kit.Button("Subscribe", null).Width(640);
         buy.Face.Holding(Kit.Note("Price").Tinted(Color.White).As(out var price));
+        buy.Face.Node.Add(new Mask());
+        var shine = Kit.Shape(Shine, null, Color.White.WithAlpha(0.35f))
+            .Sized(ShineWidth, 2 * KitButtons.Height)
+            .Pinned(Anchor.Left, -ShineWidth)
+            .Untouchable();
+        shine.Node.LocalEulerAngles = new(0, 0, -20);
+        buy.Face.Node.Add(shine.Node);
         body.Holding(
             Kit.Box(
                     "Picture",
@@ -77,7 +89,24 @@ public static class ClubContent
                 _ButtonTitleText = buy.Caption,
                 _PriceText = price,
                 modelDisplayOnUi = picture,
+                uiAnimator = root.Add(new Animator { Graph = ShineGraph(), UsesRealTime = true }),
             }
+        );
+    }
+
+    // The panel settles, then tells itself to set a light running over the subscribe button, again and again.
+    static AnimationGraph ShineGraph()
+    {
+        const string Path = "Card/Body/Subscribe/Face/" + Shine;
+        var settle = new AnimationClip("Settle", SettleSeconds).Event(1, nameof(SubscribePanel.InvokeLiuGuang));
+        var sweep = new AnimationClip("Shine", ShineSeconds, loops: true).Move(
+            Path,
+            (0, Vector3.Zero),
+            (0.45f, new Vector3(640 + 2 * ShineWidth, 0, 0)),
+            (1, new Vector3(640 + 2 * ShineWidth, 0, 0))
+        );
+        return new AnimationGraph(settle, sweep).With(
+            new Transition(sweep.Name) { From = settle.Name, If = SubscribePanel.ShineFlag }
         );
     }
 

@@ -13,6 +13,9 @@ public static class ShopContent
 {
     const float Width = 1000;
     const float ListHeight = 1360;
+
+    // The festival's shop has a row of jumps above its list, and keeps within the same height.
+    const float JumpingListHeight = ListHeight - KitButtons.Height - Kit.Gap;
     const float PackHeight = 440;
     const float VideoPackHeight = 504;
 
@@ -32,13 +35,16 @@ public static class ShopContent
             Tone.Diamond,
             Width
         );
-        var list = Kit.List("Scroll", ListHeight, out var content);
+        var list = Kit.List("Scroll", JumpingListHeight, out var content);
         var diamonds = Section("Diamonds", "MainShopDiamonds", out var packs, PackHeight);
         var tickets = Tickets();
         var boosters = EventStoreContent.Boosters(byVideo: false);
         content.Holding(boosters, diamonds, tickets, Kit.Note("Note", "ShopNote"));
-        body.Holding(list);
-        return root.With(
+        var toOffers = Kit.Button("ToOffers", "BoosterShopTitle", Tone.Primary).Wide();
+        var toDiamonds = Kit.Button("ToDiamonds", "MainShopDiamonds", Tone.Diamond, Icons.Diamond).Wide();
+        var jumps = Kit.Row("Jumps", toOffers, toDiamonds).Spaced(Kit.Gap);
+        body.Holding(jumps, list);
+        var panel = root.Add(
             new ActivityStorePanel
             {
                 closeButton = close,
@@ -49,8 +55,12 @@ public static class ShopContent
                 buttonParent = packs,
                 buyDiamondsIcons = StoreContent.Packs(0, 1, 2, 3, 4, 5),
                 storePanelBuyDiamondButtonPrototype = new Template(StoreContent.PricedPack),
+                jumpButtons = jumps,
             }
         );
+        toOffers.Clicked.AddAuthored(panel.Jump2SpecialOffer);
+        toDiamonds.Clicked.AddAuthored(panel.Jump2Diamond);
+        return root;
     }
 
     static Node VideoShop()

@@ -11,9 +11,12 @@ using Garage.UI.Panels;
 namespace Garage.Store.Club;
 
 /// <summary>Offers the garage club, with its first days at an introductory price, and starts its benefits once bought.</summary>
-public sealed class SubscribePanel : Panel
+public sealed class SubscribePanel : Panel, IAnimationEventListener
 {
     public const string ModelPath = "SubscribeDisplayModel";
+
+    /// <summary>The animator's flag that sets the light running over the subscribe button.</summary>
+    public const string ShineFlag = "liu";
 
     /// <summary>The days at the introductory price.</summary>
     const int TrialDays = 3;
@@ -65,6 +68,15 @@ public sealed class SubscribePanel : Panel
     }
 
     public void ShowSkinEntranceButtonRedDot() => RedDot.ShowRedDot("Skin", true);
+
+    /// <summary>Sets the light running over the subscribe button; the panel's opening animation calls it as it ends.</summary>
+    public void InvokeLiuGuang() => uiAnimator?.SetBool(ShineFlag, true);
+
+    public void OnAnimationEvent(string name)
+    {
+        if (name == nameof(InvokeLiuGuang))
+            InvokeLiuGuang();
+    }
 
     public override void Close()
     {

@@ -14,9 +14,19 @@ public sealed class ActivityStorePanel : PricedDiamondShopPanel, IMainShop
     public Node? strengthenPackagesObj { get; init; }
     public required Node AdVolumePanelObj { get; init; }
 
+    /// <summary>The buttons that take the list to the boosters or the diamonds; shown with the boosters.</summary>
+    public Node? jumpButtons { get; init; }
+
     public Action? directorAction { get; set; }
 
     public void Jump2Diamond() => MainShop.Jump(ContentTrans, diamondsSection);
+
+    /// <summary>Takes the list to the event's booster packs, where a shop has them.</summary>
+    public void Jump2SpecialOffer()
+    {
+        if (strengthenPackagesObj is { ActiveSelf: true } offers)
+            MainShop.Jump(ContentTrans, offers);
+    }
 
     public override void Close()
     {
@@ -27,6 +37,7 @@ public sealed class ActivityStorePanel : PricedDiamondShopPanel, IMainShop
     protected override void OnStarted()
     {
         strengthenPackagesObj?.SetActive(GameConfig.instance.IsEvent);
+        jumpButtons?.SetActive(GameConfig.instance.IsEvent);
         AdVolumePanelObj.SetActive(!IAPResults.IsPurchased(IAPType.RemoveAD));
         base.OnStarted();
     }

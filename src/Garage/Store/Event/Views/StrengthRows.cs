@@ -32,7 +32,8 @@ public abstract class StrengthRow : Component
         {
             EStrengthType.SeniorAccount or EStrengthType.IncreaseProfit => "+"
                 + Localization.Format("SuperCustomerInfo", Number(item.Strengthvalue * 100)),
-            EStrengthType.LuxuryCar => "+" + Localization.Format("SuperServiceSpotInfo", Number(item.Strengthvalue * showroomBays)),
+            EStrengthType.LuxuryCar => "+"
+                + Localization.Format("SuperServiceSpotInfo", Number(item.Strengthvalue * showroomBays)),
             EStrengthType.OfflineEarnings => Localization.GetMultilineText("SuperOfflineInfo"),
             _ => "",
         };

@@ -53,11 +53,13 @@ public sealed class UIStrengthenPackageC : StrengthPackageCard
             return;
         var shown = CanPurchase() ? progress.Share : 1;
         progressText.Text = GameHelper.StringFormat("{0}/{1}", CanPurchase() ? progress.Watched : sumNum, sumNum);
-        progressIma.FillTo(shown, FillSeconds).OnComplete(() =>
-        {
-            if (this.IsAlive())
-                Init();
-        });
+        progressIma
+            .FillTo(shown, FillSeconds)
+            .OnComplete(() =>
+            {
+                if (this.IsAlive())
+                    Init();
+            });
     }
 
     /// <summary>Unlocks the pack for nothing.</summary>

@@ -2,9 +2,9 @@ using Garage.Engine.Animation;
 using Garage.Engine.Widgets;
 using Garage.Game;
 using Garage.Game.Hud;
-using Garage.Platform.Market;
 using Garage.Platform.Advertising;
 using Garage.Platform.Languages;
+using Garage.Platform.Market;
 using Garage.UI.Panels;
 
 namespace Garage.Store.Event.Views;
