@@ -2,6 +2,7 @@ using Garage.Ads.Income;
 using Garage.Content.Offline;
 using Garage.Content.People;
 using Garage.Content.UiKit;
+using Garage.Content.Warehouse;
 using Garage.Engine.Widgets;
 using Garage.Store;
 using Garage.Store.Offers;
@@ -15,7 +16,7 @@ public static class OfferContent
     const float PageHeight = 1180;
 
     /// <summary>The pages of the offers, in order; a later garage appends its own with an <see cref="OfferPage"/>.</summary>
-    static readonly Func<Node>[] Pages = [ManagerCards.GeneralManagerPage, DoubleProfitPage];
+    static readonly Func<Node>[] Pages = [ManagerCards.GeneralManagerPage, DoubleProfitPage, DismantlingOffer.Page];
 
     public static void Register(Catalog catalog)
     {

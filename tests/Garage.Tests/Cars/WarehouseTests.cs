@@ -7,9 +7,13 @@ using Garage.Game;
 using Garage.Game.Data;
 using Garage.Game.Tables;
 using Garage.Reactive.Saving;
+using Garage.Store;
+using Garage.Store.Offers;
+using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
 using Garage.Tutorial;
 using Garage.UI.Indicators;
+using Garage.UI.Panels;
 
 namespace Garage.Tests.Cars;
 
@@ -117,6 +121,36 @@ public sealed class WarehouseTests
             Assert.Equal(ETrailerCarState.Spawn, TrailerCarManager.instance.State);
             Assert.True(Warehouse.BoxPartNum > 0);
         });
+
+    [Fact]
+    public void Only_this_garage_offers_the_yard_manager_on_a_last_page_and_he_doubles_the_workers_pace() =>
+        Fresh.Run(() =>
+        {
+            using var host = InTheYard(before: () => { });
+            var pointer = new PointerDriver(host);
+            pointer.Click(pointer.Find("HomePage/Offline"));
+            host.Run(0.6);
+            var offers = Assert.IsType<IAPManagerPanel>(Panel.top);
+            Assert.Equal(3, offers.count);
+            Assert.Equal(typeof(CarDismantlingManager), ShownPages(offers)[^1]);
+
+            // The pages loop, so the last is one step back.
+            pointer.Click(pointer.Find("IAPManagerPanel/Previous"));
+            host.Run(1);
+            pointer.Click(pointer.Find("DismantlingManager/Buy"));
+            host.Run(0.6);
+            pointer.Click(pointer.Find("PlayMoneyPanel/Buy"));
+            host.Run(0.6);
+            Assert.Equal((2, 2), (Warehouse.serverMoveSpeedUp, Warehouse.serverWorkSpeedUp));
+            Assert.All(Warehouse.Servers, worker => Assert.Equal(2 * worker.BaseAnimMoveSpeed, worker.WalkSpeed));
+        });
+
+    static Type[] ShownPages(IAPManagerPanel offers) =>
+        [
+            .. offers
+                .m_view.Content.Node.Children.Where(page => page.ActiveSelf)
+                .Select(page => page.Components.Select(component => component.GetType()).Last()),
+        ];
 
     static HeadlessHost InTheYard(Action before)
     {
