@@ -14,6 +14,7 @@ public static class FestivalScenery
     const float PoleSpacing = 17;
     const float PoleHeight = 7.5f;
     const float Sag = 1.2f;
+    const float StageFromParking = 34;
 
     static readonly Color[] Pennants =
     [
@@ -31,11 +32,14 @@ public static class FestivalScenery
 
     public static Node Build(GaragePlan plan)
     {
+        // The open ground west of the car park, between the aisle's end and the yard; the stage stands near its east end,
+        // where it is seen from the gate.
         var lot = plan.Lot;
         var ground = Rect.FromCorners(new(lot.XMin + 4, plan.Yard.YMax + 2), new(plan.Aisle.XMin - 4, plan.Aisle.YMax));
+        var stage = new Vector3(ground.XMax - StageFromParking, 0, ground.Center.Y + 1);
         var festival = new Node("Festival");
-        festival.AddModel("Stage", Mesh.Build(Stage), new Vector3(ground.Center.X, 0, ground.Center.Y + 1), 0);
-        festival.AddModel("Stalls", Mesh.Build(m => Stalls(m, ground)));
+        festival.AddModel("Stage", Mesh.Build(Stage), stage, 0);
+        festival.AddModel("Stalls", Mesh.Build(m => Stalls(m, stage.XZ())));
         festival.AddModel("Poles", Mesh.Build(m => Poles(m, plan)));
         return festival.Static();
     }
@@ -65,9 +69,8 @@ public static class FestivalScenery
     }
 
     /// <summary>Striped stalls and balloons on either side of the stage.</summary>
-    static void Stalls(MeshBuilder m, Rect ground)
+    static void Stalls(MeshBuilder m, Vector2 center)
     {
-        var center = ground.Center;
         for (var side = -1; side <= 1; side += 2)
         for (var i = 0; i < 2; i++)
         {
@@ -94,9 +97,10 @@ public static class FestivalScenery
     /// <summary>Poles along the fence on the street, and two strings between each pair: pennants, and bulbs below them.</summary>
     static void Poles(MeshBuilder m, GaragePlan plan)
     {
+        // On the fence by the main street, from the gate westwards, with the strings high over the cars.
         var lot = plan.Lot;
-        var z = lot.YMax - 1;
-        var east = plan.Aisle.XMin - 2;
+        var z = lot.YMax + 0.6f;
+        var east = plan.Gate.XMin - 2;
         var count = (int)((east - lot.XMin - 2) / PoleSpacing) + 1;
         Vector3? last = null;
         for (var i = 0; i < count; i++)

@@ -86,9 +86,10 @@ public static class MetaManagers
 
     static Node EventCountdown()
     {
+        // Below the guides' caption, which points at it, and clear of the coin boost on the left.
         var button = Kit.Button(nameof(EventSceneTiming), null, Tone.Video, Icons.Trophy)
-            .Sized(440, 104)
-            .Pinned(Anchor.Top, 0, -216);
+            .Sized(420, 104)
+            .Pinned(Anchor.Top, 0, -356);
         button.Caption.Points(KitTexts.NoteSize);
         return button.Node.With(
             new EventSceneTiming

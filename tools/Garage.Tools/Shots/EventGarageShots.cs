@@ -63,6 +63,10 @@ public sealed class EventGarageShots : IShots
         );
         studio.StopLooking();
 
+        studio.Look(garage.Plan.ParkingSpaces[^1].Center + new Vector3(-40, 0, 6), 22);
+        studio.Capture("garage100-fair", Studio.Wide);
+        studio.StopLooking();
+
         var pan = garage.Plan.PanArea;
         Vector2[] corners = [pan.Min, new(pan.XMax, pan.YMin), new(pan.XMin, pan.YMax), pan.Max];
         studio.Sheet(

@@ -100,7 +100,7 @@ public sealed record GarageDescription
                 ServiceType.Gas,
             ],
             HiresCars = true,
-            Focus = new(-62, -36),
+            Focus = new(-48, -30),
             Directors =
             [
                 new(DirectorAreaType.Scenes100RepairPoint, ServiceType.Repair),
