@@ -49,8 +49,8 @@ public static class ThirdGarageBalance
     static readonly PointBalance Workshop = new(
         GameDataType.ModificationWorkshop,
         Faster("UI/Modification/Fitters", atTop: 0.75, price: 18_000),
-        Fitting("BodyKit", earns: 7500, unlock: 0, price: 9000),
-        Fitting("Spoiler", earns: 15_000, unlock: 90_000, price: 24_000)
+        Fitting(2, "BodyKit", earns: 7500, unlock: 0, price: 9000),
+        Fitting(3, "Spoiler", earns: 15_000, unlock: 90_000, price: 24_000)
     )
     {
         Values = new Dictionary<string, double> { ["BasicReward"] = 6000, ["CompleteTime"] = 14 },
@@ -170,8 +170,12 @@ public static class ThirdGarageBalance
             Behavior = $"WashBehavior{item}",
         };
 
-    static ItemBalance Fitting(string name, double earns, double unlock, double price) =>
-        new("UI/Modification/" + name, new Earnings(earns), price, BayGrowth) { UnlockPrice = unlock };
+    static ItemBalance Fitting(int item, string name, double earns, double unlock, double price) =>
+        new("UI/Modification/" + name, new Earnings(earns), price, BayGrowth)
+        {
+            UnlockPrice = unlock,
+            Behavior = $"ModificationBehavior{item}",
+        };
 
     static ItemBalance Yards(string name, EffectCurve effect, double price) =>
         new("UI/Warehouse/" + name, effect, price, YardGrowth);

@@ -70,6 +70,22 @@ public sealed class ThirdGarageShots : IShots
         host.Run(90);
         camera.Position = home;
         studio.CaptureBoth("garage3-full");
+
+        // A workshop fits a body kit, then a spoiler, and the car drives off with them.
+        var workshop = garage.Plan.SpotsOf(Garage.ServicePoints.ServiceType.Modification).First();
+        studio.Sheet(
+            "garage3-workshop",
+            Enumerable
+                .Range(0, 9)
+                .Select(step =>
+                {
+                    host.Run(3);
+                    studio.Look(workshop.Center, 14);
+                    return ($"{(step + 1) * 3} s", studio.WorldPicture((640, 640)));
+                }),
+            columns: 3
+        );
+        studio.StopLooking();
         studio.Look(yard.Area.Center.OnGround(), 30);
         studio.Capture("garage3-yard-full", (1600, 900));
         studio.StopLooking();

@@ -19,6 +19,7 @@ public static class BayEquipment
         ("Repair", RepairEquipment.All),
         ("Wash", WashEquipment.All),
         ("NoDust", SprayEquipment.All),
+        ("Modification", ModificationEquipment.All),
     ];
 
     static readonly Dictionary<string, BayItem> ByName = Kinds
@@ -32,6 +33,7 @@ public static class BayEquipment
 
     public static void Register(Catalog catalog)
     {
+        ModificationEquipment.Register(catalog);
         // Each garage names a stage's picture after itself, though the machines are the same.
         foreach (var (folder, items) in Kinds)
         foreach (var item in items)
@@ -79,6 +81,7 @@ public static class BayEquipment
             ServiceType.Repair => RepairEquipment.All,
             ServiceType.Wash => WashEquipment.All,
             ServiceType.NoDust => SprayEquipment.All,
+            ServiceType.Modification => ModificationEquipment.All,
             _ => [],
         };
         var bay = BayModels.Built(kind, number: 1);

@@ -35,6 +35,9 @@ sealed class Car(ActorParam parts)
     public JsonObject Emits(WorkEffect effect, string anchor, Vector3 offset = default) =>
         Emit(parts.Below($"Anchors/{anchor}"), effect, offset);
 
+    /// <summary>Bolts a part on at one of the workshop's points of the car's repaired body, where it stays.</summary>
+    public JsonObject Fits(string point, string template) => Fit(parts.Below($"New/{point}"), template);
+
     public JsonObject Shudders(float secondsApart) =>
         OverAndOver(Play(parts.Below("Old"), CarLooks.ShakeAnimName), Pause(secondsApart));
 

@@ -35,6 +35,8 @@ public static class ServiceRoutines
         ("NoDustBehavior2", SprayEquipment.Masking, Mask),
         ("NoDustBehavior3", SprayEquipment.PaintGun, SprayCoat),
         ("NoDustBehavior4", SprayEquipment.Dryer, Dry),
+        ("ModificationBehavior2", ModificationEquipment.BodyKit, FitBodyKit),
+        ("ModificationBehavior3", ModificationEquipment.Spoiler, FitSpoiler),
     ];
 
     /// <summary>Each tree's packed path and its data.</summary>
@@ -284,6 +286,39 @@ public static class ServiceRoutines
                 West.Rounds(Wipe, 1.5f, Mark.Nose, Mark.WestFront)
             ),
             InOrder(East.Does(Cheer, Mark.EastDoor), Pause(1.2f), East.Does(Wave, Mark.Gate)),
+        ];
+
+    // The splitter goes on at the nose, then the diffuser at the tail, while the first fitter checks the fit.
+    static JsonObject?[] FitBodyKit(BayItem item, int stage) =>
+        [
+            West.Job(
+                item.Station,
+                By(stage, HandTool.Spanner, HandTool.ImpactWrench, HandTool.PowerWrench),
+                Mark.Nose,
+                Spanner,
+                InOrder(Pause(1.5f), Car.Parked.Fits("BXG", ModificationEquipment.BodyKitPath(stage, front: true)))
+            ),
+            East.Job(
+                ModificationEquipment.Fitters.Station,
+                By(stage, HandTool.Spanner, HandTool.Spanner, HandTool.ImpactWrench),
+                Mark.EastRear,
+                Spanner,
+                InOrder(Pause(2.5f), Car.Parked.Fits("PQJ", ModificationEquipment.BodyKitPath(stage, front: false))),
+                stage == 3 ? Play(ModelOf(item, stage), Machine.WorkState) : null
+            ),
+        ];
+
+    static JsonObject?[] FitSpoiler(BayItem item, int stage) =>
+        [
+            East.Job(
+                item.Station,
+                By(stage, HandTool.Spanner, HandTool.ImpactWrench, HandTool.PowerWrench),
+                Mark.EastRear,
+                Overhead,
+                InOrder(Pause(1.2f), Car.Parked.Fits("WY", ModificationEquipment.SpoilerPath(stage))),
+                East.Emits(Sparks)
+            ),
+            InOrder(West.Does(Wipe, Mark.WestFront), Pause(2.5f), West.Does(Cheer, Mark.Gate)),
         ];
 
     static JsonObject Sponging(Worker worker) =>

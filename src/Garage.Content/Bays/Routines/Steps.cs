@@ -49,6 +49,10 @@ static class Steps
     public static JsonObject Create(ActorParam parent, string template) =>
         Action<CreateObjectAction>(parent, ("Prefab", template));
 
+    /// <summary>Makes something that stays where it is put when the service ends, such as a part fitted to the car.</summary>
+    public static JsonObject Fit(ActorParam parent, string template) =>
+        Action<CreateObjectAction>(parent, ("Prefab", template), ("Revertible", false));
+
     /// <summary>Runs for the rest of the service, so nothing can follow it.</summary>
     public static JsonObject Emit(ActorParam at, WorkEffect effect, Vector3 offset = default) =>
         Action<ParticleAction>(
