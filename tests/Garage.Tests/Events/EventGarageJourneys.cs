@@ -6,6 +6,7 @@ using Garage.Events.Rewards;
 using Garage.Game;
 using Garage.Game.Data;
 using Garage.Game.Loading;
+using Garage.Game.Tables;
 using Garage.Platform.Market;
 using Garage.Reactive.Saving;
 using Garage.ServicePoints.Kinds;
@@ -146,9 +147,14 @@ public sealed class EventGarageJourneys
             GameHelper.CoinEarn(EventRewardContent.Rewards[^1].objective);
             Assert.True(Event.CollectReward(EventRewardContent.Rewards.Count - 1));
             Assert.True(offered.Unlocked);
+            Playtest.Build(GameDataType.BuildRepair, 3);
 
             NextFestival(player);
             Assert.Equal((0d, 0), (rewards.EventSceneTotalCoin, Event.UncollectedFlags));
+            Assert.Equal(
+                (1, 0d),
+                (GameDataManager.instance.GetBuildModel(GameDataType.BuildRepair)!.count, Player.Coins)
+            );
             Assert.NotEqual(offered.ID, rewards.m_Skin!.ID);
             Assert.False(rewards.m_Skin.Unlocked);
 

@@ -32,7 +32,7 @@ public sealed class EventGarageShots : IShots
         studio.CaptureBoth("garage100-rewards");
         Panel.Close(GameConstant.Panel_EventSceneReward);
         host.Run(1);
-        foreach (var shop in new[] { nameof(ActivityStorePanel), GameConstant.Panel_VIP })
+        foreach (var shop in new[] { nameof(ActivityStorePanel), GameConstant.Panel_VIP, GameConstant.Panel_Rebirth })
         {
             Panel.Open(shop);
             host.Run(2);
