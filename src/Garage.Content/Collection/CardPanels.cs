@@ -306,7 +306,7 @@ public static class CardPanels
     {
         var multi = copies > 1;
         var root = Kit.Layer(name).With(new Image { Color = Palette.Dim.WithAlpha(0.86f) });
-        var description = Kit.Title("Description").Wide().Pinned(Anchor.Top, 0, -260);
+        var description = Kit.Title("Description").Width(920).Pinned(Anchor.Top, 0, -260);
         description.Wrap = true;
 
         var stage = Kit.Box("Stage").Sized(640).Pinned(Anchor.Center, 0, 120);

@@ -83,6 +83,8 @@ public sealed class CollectionGuideJourneys
             Assert.True(area.directorObj.IsAlive() && !area.addObj.ActiveSelf);
             Assert.Equal(plain * (1 + rosa.Percent / 100), tyres.effect, tolerance: 1e-6 * plain);
             Assert.True(Flags.GuideDirectorCardInComplete.Value && !Flags.InGuide);
+            // One who rated the game before is not asked again, and has the gift at once.
+            Assert.True(HomePage.instance.giftBtn.Node.ActiveSelf);
             var sinceFreeBox =
                 Time.Now - new DateTimePersistentProperty("directorFreeboxTime", DateTime.MinValue, true).Value;
             Assert.InRange(sinceFreeBox.TotalSeconds, 0, DirectorBoxStorePanel.FreeBoxCooldownSeconds);

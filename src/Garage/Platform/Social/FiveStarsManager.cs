@@ -25,7 +25,17 @@ public sealed class FiveStarsManager : Singleton<FiveStarsManager>
 
     public BoolPersistentProperty CardGuideFinishRequest => field ??= new(nameof(CardGuideFinishRequest));
 
-    public void StartCoroutineRepair3Request() => RequestSoon(FiveStatRepair3Request);
+    /// <summary>
+    /// Asks after the director guide. A player who will not be asked again gets the gift button at once, which the
+    /// prompt's close would have shown.
+    /// </summary>
+    public void StartCoroutineRepair3Request()
+    {
+        if (MayAsk(FiveStatRepair3Request))
+            RequestSoon(FiveStatRepair3Request);
+        else if (GameDataManager.instance.unlockGiftBtn.Value)
+            HomePage.instance.ActiveInitGuideGiftBtn(true);
+    }
 
     public void OnOpenFiveStarsPage()
     {

@@ -235,6 +235,7 @@ public sealed class DirectorBoxPopupPanel : DialogPanel
         var left = TimeSpan.FromSeconds(Math.Max(0, freeBoxTime));
         boxDesText.Text =
             Localization.GetText("BoxText10")
+            + " "
             + string.Create(
                 CultureInfo.InvariantCulture,
                 $"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}"
