@@ -3,6 +3,7 @@ using Garage.Content.Effects;
 using Garage.Content.Garages.Layout;
 using Garage.Content.Shops;
 using Garage.Content.UiKit;
+using Garage.Content.Warehouse;
 using Garage.Game;
 using Garage.ServicePoints;
 using Garage.ServicePoints.Unlocking;
@@ -38,6 +39,9 @@ public static class UnlockContent
         ),
         [ServiceType.Canteen] = (StoreModels.Picture(ServiceType.Canteen), [Icons.Shop, Icons.Clock, Icons.CoinsSmall]),
         [ServiceType.Gas] = (StoreModels.Picture(ServiceType.Gas), [Icons.Car, Icons.Clock, Icons.CoinsSmall]),
+        [ServiceType.Cafe] = (StoreModels.Picture(ServiceType.Cafe), [Icons.Cafe, Icons.Clock, Icons.CoinsSmall]),
+        [ServiceType.Oil] = (StoreModels.Picture(ServiceType.Oil), [Icons.Fuel, Icons.Clock, Icons.CoinsSmall]),
+        [ServiceType.Disassemble] = (WarehouseYard.StoragePicture, [Icons.Car, Icons.Wrench, Icons.Parts]),
     };
 
     public static void Register(Catalog catalog) => catalog.AddTemplate(GameConstant.Panel_ParkUnlock, Panel);

@@ -149,6 +149,9 @@ public static class PersonMoves
     /// <summary>Every clip, starting at rest.</summary>
     public static AnimationGraph Standing { get; } = StartingWith(Idle);
 
+    /// <summary>Every clip, starting at work with a hammer.</summary>
+    public static AnimationGraph Hammering { get; } = StartingWith(Hammer);
+
     /// <summary>Every clip, starting under way.</summary>
     public static AnimationGraph Strolling { get; } = StartingWith(Stroll);
 

@@ -38,8 +38,28 @@ public static class WarehouseYard
         [PersonMoves.Weld, PersonMoves.Hammer, PersonMoves.Spanner],
     ];
 
+    /// <summary>A storage rack with a wreck on it, for the panel that sells the next storage.</summary>
+    public const string StoragePicture = "UI/Bays/Disassemble";
+
     public static void Register(Catalog catalog)
     {
+        catalog.Add(
+            StoragePicture,
+            () =>
+                ModelPicture.Of(
+                    () =>
+                        new Node("Storage")
+                            .With(new MeshRenderer { Mesh = YardModels.StorageRack })
+                            .With(
+                                Wrecks.Build(3).Scaled(TowTrucks.WreckScale).At(-2.4f, 0, 0),
+                                Wrecks.Build(1).Scaled(TowTrucks.WreckScale).At(2.4f, 0, 0)
+                            ),
+                    640,
+                    640,
+                    yaw: 215,
+                    pitch: 35
+                )
+        );
         TowTrucks.Register(catalog);
         catalog.AddTemplate("Warehouse/PartBox", () => PartsMachines.Crate());
         foreach (var kind in Wrecks.All)

@@ -80,6 +80,7 @@ public sealed class PaceReport
         Target("three stars, minute", game.MinuteOf(Playthrough.Star(3)), 60, 90);
         Target("five stars, hour", game.MinuteOf(Playthrough.Star(Playthrough.TopStars)) / Hour, 4, 8);
         WriteSecondGarage(game);
+        WriteThirdGarage(game);
         foreach (var bottleneck in new[] { Bottleneck.Arrivals, Bottleneck.Checks, Bottleneck.Bays })
         {
             var turns = game.Periods.Count(period => period.Flow.Worst == bottleneck);
@@ -124,6 +125,21 @@ public sealed class PaceReport
             .DefaultIfEmpty(0)
             .Max();
         Line($"        second garage: {stars} stars after its hour");
+    }
+
+    // The third garage opens with eight stars on the map, and is played for an hour.
+    void WriteThirdGarage(Playthrough game)
+    {
+        var arrival = game.ThirdGarageArrival;
+        Line($"        third garage reached at minute {arrival:0.0}, with {game.StarsAtThirdGarage} stars on the map");
+        if (double.IsPositiveInfinity(arrival))
+            return;
+        var stars = Enumerable
+            .Range(1, Playthrough.TopStars)
+            .Where(star => !double.IsPositiveInfinity(game.MinuteOf(Playthrough.Star(star, Playthrough.ThirdSerial))))
+            .DefaultIfEmpty(0)
+            .Max();
+        Target("third garage, stars after its hour", stars, 1, 3);
     }
 
     void Target(string what, double value, double least, double most) =>

@@ -18,7 +18,8 @@ public sealed record Period(double Minute, Flow Flow, int Purchases, int NewMode
 /// <summary>
 /// A new game in the hands of the <see cref="SensiblePlayer"/>, and what happened when. Times are minutes. The player
 /// follows the map to the second garage when it opens, plays there for <see cref="SecondGarageMinutes"/>, and then goes
-/// back to finish the first.
+/// back to finish the first. With the first finished, it plays the second on until the map opens the third, and then
+/// plays the third for <see cref="ThirdGarageMinutes"/>.
 /// </summary>
 public sealed class Playthrough
 {
@@ -26,6 +27,8 @@ public sealed class Playthrough
     public const double OpeningMinutes = 15;
     public const double SecondGarageMinutes = 60;
     public const int SecondSerial = 2;
+    public const int ThirdSerial = 3;
+    public const double ThirdGarageMinutes = 60;
     const double Minute = GameConstant.SecondsPerMin;
 
     // Every hand-over of a car costs a frame, so the long frames are kept for the late game, where minutes matter less.
@@ -64,6 +67,16 @@ public sealed class Playthrough
     public double SecondGarageLongestWait { get; private set; }
 
     public IReadOnlyList<double> SecondGaragePurchases => secondPurchases;
+
+    /// <summary>When the player first stood in the third garage; infinite if never.</summary>
+    public double ThirdGarageArrival { get; private set; } = double.PositiveInfinity;
+
+    /// <summary>All the stars of the map when the third garage was reached.</summary>
+    public int StarsAtThirdGarage { get; private set; }
+
+    bool FirstIsDone => milestones.ContainsKey(Star(TopStars)) && !UnmetMissions.Any();
+
+    bool ThirdIsDone => Now - ThirdGarageArrival > ThirdGarageMinutes;
     public double OffersPerMinute => offers / (Now - TutorialMinutes);
 
     public static IEnumerable<MissionModel> UnmetMissions =>
@@ -112,7 +125,7 @@ public sealed class Playthrough
     {
         var (gauge, player) = Visit(host);
         var (periodBegan, couldBuy) = (Now, Now);
-        while (Now < minutes && (!milestones.ContainsKey(Star(TopStars)) || UnmetMissions.Any()))
+        while (Now < minutes && (!FirstIsDone || !ThirdIsDone))
         {
             if (!Playtest.IsInGarage())
             {
@@ -127,12 +140,15 @@ public sealed class Playthrough
             if (
                 serial == SecondSerial
                 && Now - SecondGarageArrival > SecondGarageMinutes
+                && !FirstIsDone
                 && !TutorialPlayer.IsBeingGuided
             )
             {
                 RebirthManager.instance.ChangeScene(GameConfig.FirstSceneSerial);
                 continue;
             }
+            if (serial != ThirdSerial && FirstIsDone && !TutorialPlayer.IsBeingGuided && GoOnTowardsThird())
+                continue;
 
             var bought = purchases.Count;
             player.TakeTurn(Now < EarlyMinutes ? EarlyFrame : LateFrame);
@@ -166,6 +182,26 @@ public sealed class Playthrough
         }
     }
 
+    // Opens the third garage on the map once it can, or plays the second for the stars that it lacks. True on a switch.
+    bool GoOnTowardsThird()
+    {
+        var map = RebirthManager.instance;
+        if (map.GetRebirthScene(ThirdSerial) is not { IsActive: true } third)
+            return false;
+        if (third.CanUnlock)
+        {
+            StarsAtThirdGarage = map.CurStars.Value;
+            if (!third.IsUnlock)
+                third.Unlock();
+            map.ChangeScene(ThirdSerial);
+            return true;
+        }
+        if (serial == SecondSerial)
+            return false;
+        map.ChangeScene(SecondSerial);
+        return true;
+    }
+
     /// <summary>Starts watching the garage that the player now stands in.</summary>
     (FlowGauge, SensiblePlayer) Visit(HeadlessHost host)
     {
@@ -173,6 +209,8 @@ public sealed class Playthrough
         var here = serial;
         if (serial == SecondSerial && double.IsPositiveInfinity(SecondGarageArrival))
             SecondGarageArrival = Now;
+        if (serial == ThirdSerial && double.IsPositiveInfinity(ThirdGarageArrival))
+            ThirdGarageArrival = Now;
         var gauge = new FlowGauge();
         var player = new SensiblePlayer(host, gauge, Stage.FindAll<SubStore>());
         player.Claimed += mission => claims.Add((Now, mission));
@@ -187,7 +225,7 @@ public sealed class Playthrough
         purchases.Add(Now);
         if (serial == SecondSerial)
             secondPurchases.Add(Now);
-        var prefix = serial == SecondSerial ? $"garage {serial} " : "";
+        var prefix = serial == GameConfig.FirstSceneSerial ? "" : $"garage {serial} ";
         if (ware is BuildModel area)
         {
             milestones[prefix + Building(area.datType, area.count)] = Now;

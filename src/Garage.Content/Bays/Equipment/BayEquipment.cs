@@ -66,9 +66,23 @@ public static class BayEquipment
                     (bay, point) => Container(bay, point, balance.Serial)
                 ),
             ];
+            SpotPlan[] spots = [.. bays];
+            Node[] helpers = bays.Key == ParkKind.Repair ? [.. spots.Select(BayExtras.Helper)] : [];
+            Node[] firstJets = bays.Key == ParkKind.Wash ? [.. spots.Select(BayExtras.FirstJet)] : [];
+            Node[] secondJets = bays.Key == ParkKind.Wash ? [.. spots.Select(BayExtras.SecondJet)] : [];
             scenery
                 .With(containers)
-                .With(new ParkApperanceControl { buildType = bays.Key.BuildType, objects = containers });
+                .With([.. helpers, .. firstJets, .. secondJets])
+                .With(
+                    new ParkApperanceControl
+                    {
+                        buildType = bays.Key.BuildType,
+                        objects = containers,
+                        repairPerson3Obj = helpers,
+                        wash1Obj = firstJets,
+                        wash2Obj = secondJets,
+                    }
+                );
         }
         return scenery;
     }
