@@ -13,6 +13,7 @@ public static class GiftContent
     const int CashIndex = 10;
     const int PartsIndex = 15;
     const float ItemIcon = 96;
+    const float InfoSize = 88;
 
     public static void Register(Catalog catalog)
     {
@@ -40,10 +41,11 @@ public static class GiftContent
     )
     {
         buy = Kit.Button("Buy", null).Width(300);
-        info = Kit.IconButton("Info", Icons.Info, Tone.Paper, 88);
+        info = Kit.IconButton("Info", Icons.Info, Tone.Paper, InfoSize);
         return Kit.Inset(
                 name,
-                Kit.Row("Top", Kit.Figure("Name", titleKey).Left().Wide(), info).Spaced(16),
+                // As tall with its info button as without, so that the title keeps clear of a "once only" badge.
+                Kit.Row("Top", Kit.Figure("Name", titleKey).Left().Wide(), info).Spaced(16).Height(InfoSize + 8),
                 Kit.Row(
                         "Items",
                         Item("First", first.Icon, first.Key, out firstText),
