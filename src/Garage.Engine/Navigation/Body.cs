@@ -11,8 +11,16 @@ public sealed class Body : Component
 
     public bool IsWall { get; init; }
 
-    /// <summary>People give way to cars and cars to people, but people at work pass close by each other.</summary>
+    /// <summary>A person never squeezes past another standing still, as a walker may past a parked car: it steps round.</summary>
     public bool IsPerson { get; init; }
+
+    /// <summary>
+    /// The staff of one bay, whose work has them step close round one car: they neither wait for each other nor keep
+    /// their distance, as everyone else does.
+    /// </summary>
+    public object? Crew { get; set; }
+
+    internal bool IsCrewmate(Body other) => Crew is not null && Crew == other.Crew;
 
     /// <summary>Who this body waited for in its last move, if it had to wait.</summary>
     public Body? WaitsFor { get; internal set; }

@@ -105,7 +105,7 @@ public sealed class NavAgent : Component
             return false;
 
         // Squeezed past something that stands still for good, such as a parked car: a walker never stands forever.
-        if (body.Waited > Squeeze && blocker.IsStill)
+        if (body.Waited > Squeeze && blocker.IsStill && !blocker.IsPerson)
             return true;
         if (Vector3.Distance(from, Destination) < Crowded)
         {

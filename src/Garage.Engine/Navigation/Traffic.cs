@@ -199,7 +199,7 @@ public sealed class Traffic : EngineSystem
         var near = Near(next);
         foreach (var other in among)
         {
-            if (other == body || !other.IsActiveAndEnabled || body.IsPerson && other.IsPerson)
+            if (other == body || !other.IsActiveAndEnabled || body.IsCrewmate(other))
                 continue;
             var there = other.Footprint;
             if (!Ground.Contains(there.Center) || Vector2.DistanceSquared(next.Center, there.Center) > near * near)

@@ -9,8 +9,9 @@ using static Garage.Tests.Fixtures.Yard;
 namespace Garage.Tests.Cars;
 
 /// <summary>
-/// Every garage, fully built and busy, keeps every body off every other and off the walls. Each garage is a test of its
-/// own, but the fixture plays them all side by side from the start, since the tests of one class run one by one.
+/// Every garage, fully built and busy, keeps every body off every other and off the walls: cars, passers-by, the
+/// inspector and the staff of different bays. Each garage is a test of its own, but the fixture plays them all side by
+/// side from the start, since the tests of one class run one by one.
 /// </summary>
 public sealed class TrafficTests(TrafficTests.BusyGarages garages) : IClassFixture<TrafficTests.BusyGarages>
 {
@@ -95,7 +96,7 @@ public sealed class TrafficTests(TrafficTests.BusyGarages garages) : IClassFixtu
             for (var j = i + 1; j < bodies.Count; j++)
                 if (
                     bodies[j].IsActiveAndEnabled
-                    && !AreBothPeople(body, bodies[j])
+                    && !AreCrewmates(body, bodies[j])
                     && footprint.Overlaps(bodies[j].Footprint)
                 )
                     faults.Add($"{seconds:0.00}s: {Name(body)} and {Name(bodies[j])}");
@@ -105,8 +106,8 @@ public sealed class TrafficTests(TrafficTests.BusyGarages garages) : IClassFixtu
         }
     }
 
-    // People still pass through each other: passers-by meeting on a pavement would have to step aside.
-    static bool AreBothPeople(Body one, Body other) => one.IsPerson && other.IsPerson;
+    // The staff of one bay work shoulder to shoulder round its car, and cross each other's steps as they go.
+    static bool AreCrewmates(Body one, Body other) => one.Crew is not null && one.Crew == other.Crew;
 
     static string Name(Body? body) =>
         body is null ? "nobody"

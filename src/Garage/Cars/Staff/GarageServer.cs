@@ -65,7 +65,11 @@ public sealed class GarageServer : Component
         Animator?.Play(IdleState);
     }
 
-    protected override void OnCreated() => (OriginPos, OriginRotation) = (Node.Position, Node.Rotation);
+    protected override void OnCreated()
+    {
+        (OriginPos, OriginRotation) = (Node.Position, Node.Rotation);
+        Get<Body>()?.Crew = Node.Parent;
+    }
 
     protected override void Update()
     {
@@ -77,7 +81,22 @@ public sealed class GarageServer : Component
             && mNavMeshAgent is { Enabled: true } agent
             && (!agent.HasPath || agent.RemainingDistance < stopDistance)
         )
+            ComeHome();
+    }
+
+    // Onto his own place, unless someone stands there still: then he stops as near to it as the walk took him.
+    void ComeHome()
+    {
+        var forward = Vector3.Transform(Vectors.Forward, OriginRotation);
+        if (Get<Body>() is not { } body || World.System<Traffic>().MayStand(body, OriginPos, forward))
+        {
             ResetOriginPos();
+            return;
+        }
+        mIsBack = false;
+        Walking.Stop(Node);
+        Node.Rotation = OriginRotation;
+        Animator?.Play(IdleState);
     }
 
     protected override void OnDestroyed() => ComponentHandler?.OnDestroy();
