@@ -60,7 +60,7 @@ static class HudPage
 
     static HudButton Tile(string name, string icon, string? key, Tone tone = Tone.Paper)
     {
-        var button = Kit.HudButton(name, icon, key, tone).Hidden();
+        var button = Kit.HudButton(name, icon, key, tone).Hidden().Holding(new HudFigure());
         return button.Node.Add(
             new HudButton
             {

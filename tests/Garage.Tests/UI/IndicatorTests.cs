@@ -62,25 +62,41 @@ public sealed class IndicatorTests
         });
 
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1600, 900)]
-    public void A_sum_fades_before_a_figure_of_the_HUD_and_a_bubble_stands_below_the_figures(int width, int height) =>
+    [InlineData(540, 960, "Coins")]
+    [InlineData(1600, 900, "Coins")]
+    [InlineData(540, 960, "Setting")]
+    [InlineData(1600, 900, "Setting")]
+    public void A_sum_fades_where_it_crosses_the_HUD_and_a_bubble_stands_beside_it(
+        int width,
+        int height,
+        string part
+    ) =>
         Fresh.Run(() =>
         {
             using var host = Playtest.Start();
             host.World.Resize(width, height);
             host.Step(2);
-            var purse = HudFigure.Shown.Single(figure => figure.Node.Name == "Coins").ScreenRect;
-            var underThePurse = Somewhere().At(GroundAt(purse.Center));
+            var there = HudFigure.Shown.Single(figure => figure.Node.Name == part).ScreenRect;
+            var underTheHud = Somewhere().At(GroundAt(there.Center));
 
-            var (crossing, clear) = (Sum(underThePurse), Sum(Somewhere()));
-            var face = EmotionIndicator.Create(EmotionType.Laugh, 10, underThePurse, Vector3.Zero)!;
-            host.Run(0.5);
+            var (crossing, clear) = (Sum(underTheHud), Sum(Somewhere()));
+            var face = EmotionIndicator.Create(EmotionType.Laugh, 10, underTheHud, Vector3.Zero)!;
+            var shownOverTheHud = 0;
+            for (var frame = 0; frame < 40; frame++)
+            {
+                host.Step();
+                var text = crossing.moneyText;
+                if (crossing.clearance.Alpha >= 1 && HudFigure.AnyOverlaps(text.Node.Rect.ScreenRectOf(text.TextRect)))
+                    shownOverTheHud++;
+            }
 
-            Assert.Equal((0f, 1f), (crossing.clearance.Alpha, clear.clearance.Alpha));
-            var lowestFigure = HudFigure.Shown.Min(figure => figure.ScreenRect.YMin);
-            Assert.True(face.Node.Position.Y < lowestFigure, $"The bubble stands at {face.Node.Position.Y}.");
-            Assert.InRange(face.Node.Position.X, 0, width);
+            Assert.Equal((0, 1f), (shownOverTheHud, clear.clearance.Alpha));
+            var bubble = face.Node.Rect.ScreenRect;
+            Assert.False(HudFigure.AnyOverlaps(bubble), $"The bubble at {bubble} is under the HUD.");
+            Assert.True(
+                new Rect(0, 0, width, height).Contains(bubble.Center),
+                $"The bubble at {bubble} is out of sight."
+            );
         });
 
     static MoneyIndicator Sum(Node over)

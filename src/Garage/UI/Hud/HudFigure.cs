@@ -3,8 +3,8 @@ using Garage.Engine.Widgets;
 namespace Garage.UI.Hud;
 
 /// <summary>
-/// A figure of the HUD, such as the purse, the income or the stars, that what hovers over the garage keeps clear of:
-/// a rising sum fades before it reaches one, and a bubble stands below it.
+/// A figure or button of the HUD, such as the purse, the income, the stars or the map button, that what hovers over the
+/// garage keeps clear of: a rising sum fades before it reaches one, and a bubble stands beside it, on the garage's side.
 /// </summary>
 public sealed class HudFigure : Component
 {

@@ -80,7 +80,7 @@ public abstract class Indicator : Component
         if (Node.Rect.ParentRect is not { } parent || !parent.LocalRect.Contains(anchored))
             return anchored;
         var inside = parent.LocalRect;
-        return BelowFigures(
+        return OutFromUnderTheHud(
             parent,
             new(
                 Math.Clamp(
@@ -97,18 +97,24 @@ public abstract class Indicator : Component
         );
     }
 
-    // Nor does it stand over a figure of the HUD, where it would pass for one of the HUD's buttons: it stands below.
-    static Vector2 BelowFigures(RectTransform parent, Vector2 anchored)
+    // Nor does it stand under the HUD, where it would be hidden or pass for one of the HUD's buttons: it stands beside
+    // what it met, on the side of the garage.
+    static Vector2 OutFromUnderTheHud(RectTransform parent, Vector2 anchored)
     {
-        var bubble = new Rect(anchored.X - EdgeRoom.X, anchored.Y, 2 * EdgeRoom.X, EdgeRoom.Y);
-        foreach (var figure in HudFigure.Shown)
-        {
-            var there = parent.LocalRectOf(figure.ScreenRect);
-            if (!there.Overlaps(bubble))
-                continue;
-            anchored.Y = there.YMin - EdgeRoom.Y;
-            bubble.Y = anchored.Y;
-        }
+        var (middle, half) = (parent.LocalRect.Center, parent.LocalRect.Size / 2);
+        for (var pass = 0; pass < 2; pass++)
+            foreach (var figure in HudFigure.Shown)
+            {
+                var bubble = new Rect(anchored.X - EdgeRoom.X, anchored.Y, 2 * EdgeRoom.X, EdgeRoom.Y);
+                var there = parent.LocalRectOf(figure.ScreenRect);
+                if (!there.Overlaps(bubble))
+                    continue;
+                var off = (there.Center - middle) / half;
+                if (MathF.Abs(off.Y) >= MathF.Abs(off.X))
+                    anchored.Y = off.Y > 0 ? there.YMin - EdgeRoom.Y : there.YMax;
+                else
+                    anchored.X = off.X > 0 ? there.XMin - EdgeRoom.X : there.XMax + EdgeRoom.X;
+            }
         return anchored;
     }
 
