@@ -31,10 +31,14 @@ public sealed class PaceReport
 
     static string Describe(MissionModel mission) => $"mission {mission.id}, {mission.Goal.Describe()}";
 
-    static double LongestGap(IEnumerable<double> minutes, double from, double to)
+    static double LongestGap(IEnumerable<double> minutes, double from, double to) =>
+        LongestGapFrom(minutes, from, to).Length;
+
+    /// <summary>The longest stretch between two of the minutes, and the minute at which it began.</summary>
+    static (double Length, double Start) LongestGapFrom(IEnumerable<double> minutes, double from, double to)
     {
         double[] marks = [from, .. minutes.Where(minute => minute > from && minute < to), to];
-        return marks.Zip(marks.Skip(1), (earlier, later) => later - earlier).Max();
+        return marks.Zip(marks.Skip(1), (earlier, later) => (later - earlier, earlier)).Max();
     }
 
     void WriteDiary(Playthrough game)
@@ -113,9 +117,14 @@ public sealed class PaceReport
             0,
             PurchaseSeconds
         );
+        var (gap, gapBegan) = LongestGapFrom(
+            game.SecondGaragePurchases,
+            arrival,
+            arrival + Playthrough.SecondGarageMinutes
+        );
         Target(
-            "second garage, longest minutes without a purchase in its hour",
-            LongestGap(game.SecondGaragePurchases, arrival, arrival + Playthrough.SecondGarageMinutes),
+            $"second garage, longest minutes without a purchase in its hour (from minute {gapBegan:0.0})",
+            gap,
             0,
             1.5
         );

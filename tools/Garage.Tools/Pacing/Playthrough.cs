@@ -46,6 +46,7 @@ public sealed class Playthrough
     readonly List<double> secondPurchases = [];
     int offers;
     int serial = GameConfig.FirstSceneSerial;
+    int cameFrom = GameConfig.FirstSceneSerial;
 
     Playthrough() { }
 
@@ -149,6 +150,12 @@ public sealed class Playthrough
             }
             if (serial != ThirdSerial && FirstIsDone && !TutorialPlayer.IsBeingGuided && GoOnTowardsThird())
                 continue;
+            // A guide may lead on to another garage, such as a festival's: the player has a look and goes back.
+            if (!IsPlayed(serial) && !TutorialPlayer.IsBeingGuided)
+            {
+                RebirthManager.instance.ChangeScene(cameFrom);
+                continue;
+            }
 
             var bought = purchases.Count;
             player.TakeTurn(Now < EarlyMinutes ? EarlyFrame : LateFrame);
@@ -202,9 +209,13 @@ public sealed class Playthrough
         return true;
     }
 
+    static bool IsPlayed(int garage) => garage is GameConfig.FirstSceneSerial or SecondSerial or ThirdSerial;
+
     /// <summary>Starts watching the garage that the player now stands in.</summary>
     (FlowGauge, SensiblePlayer) Visit(HeadlessHost host)
     {
+        if (IsPlayed(serial))
+            cameFrom = serial;
         serial = GameConfig.instance.CurrentSceneSerial;
         var here = serial;
         if (serial == SecondSerial && double.IsPositiveInfinity(SecondGarageArrival))
