@@ -201,6 +201,8 @@ public static class DirectorPanels
         price = Kit.Amount("Price", priceIcon, 60).Pinned(Anchor.BottomRight, -80, 40);
         price.Caption.Outlined(tone);
         button.Face.Node.Holding(rays, picture, title, note, price);
+        // The rays of a box that is ready keep within its tile.
+        button.Face.Node.Add(new Mask());
         return button;
     }
 

@@ -64,7 +64,7 @@ public abstract class GuideStep : Component
     protected static void QueueAnalytics(string guide, string phase) =>
         GameController.instance.QueueEvent("Guide", guide, phase);
 
-    protected void Follow(Node target, float snap = CameraSnap) =>
+    protected internal void Follow(Node target, float snap = CameraSnap) =>
         KeepCameraOn(() => View.FollowTarget(target, snap, Forever, autoStopFollow: false));
 
     /// <summary>Aims the camera, and aims it again if anything else lets go of it: under the overlay the player cannot pan back.</summary>

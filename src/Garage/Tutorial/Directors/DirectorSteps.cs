@@ -87,9 +87,17 @@ public sealed class GuideDriectorStep7()
 public sealed class GuideDriectorStep8()
     : SkippableDirectorStep(f => f.GuideDirectorCardStep8Finish, f => f.GuideDirectorCardStep8Finish = true);
 
-/// <summary>Where directors work.</summary>
+/// <summary>Where directors work: the camera goes to the area that it speaks of.</summary>
 public sealed class GuideDriectorStep9_1()
-    : SkippableDirectorStep(f => f.GuideDirectorCardStep9Finish_1, f => f.GuideDirectorCardStep9Finish_1 = true);
+    : SkippableDirectorStep(f => f.GuideDirectorCardStep9Finish_1, f => f.GuideDirectorCardStep9Finish_1 = true)
+{
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        if (!IsCompleted() && DirectorAreaManager.mInstance is { } areas)
+            GuideDriectorStep10.LookAt(this, areas);
+    }
+}
 
 /// <summary>From now on the area answers a tap.</summary>
 public sealed class GuideDriectorStep9()
@@ -119,10 +127,16 @@ public sealed class GuideDriectorStep10()
         if (Flags.GuideDirectorCardStep10Finish || DirectorAreaManager.mInstance is not { } areas)
             return;
         HomePage.instance.Node.SetActive(false);
-        KeepCameraOn(() => View.FollowTarget(areas.targetTran, Snap, Forever, autoStopFollow: false));
+        LookAt(this, areas);
+        areas.OpenArrow();
+    }
+
+    /// <summary>Keeps the camera on the area, close enough to see it, for as long as the step lasts.</summary>
+    internal static void LookAt(GuideStep step, DirectorAreaManager areas)
+    {
+        step.Follow(areas.targetTran, Snap);
         if (Camera.Main is { } camera)
             Tween.Float(camera.OrthographicSize, Zoom, ZoomSeconds, size => camera.OrthographicSize = size, camera);
-        areas.OpenArrow();
     }
 }
 
