@@ -5,6 +5,7 @@ using Garage.Engine.Hosting;
 using Garage.Engine.Navigation;
 using Garage.Game;
 using Garage.Game.Data;
+using Garage.Game.Loading;
 using Garage.Game.Tables;
 using Garage.Reactive.Saving;
 using Garage.Store;
@@ -83,6 +84,19 @@ public sealed class WarehouseTests
                 """{"CarId":1,"CarPartNum":5}""",
                 new StringPersistentProperty(BrokenCarWorkSpace.DataPrefix + 0).Value
             );
+
+            // A part taken before a visit to another garage is gone when the player comes back.
+            Area.WorkSpaces[0].GetCarPart();
+            foreach (var serial in new[] { 1, ShippedGarages.Third.Serial })
+            {
+                GameConfig.instance.SwitchScene(serial);
+                host.RunUntil(() => GameConfig.instance.CurrentSceneSerial == serial && Playtest.IsInGarage());
+            }
+            Assert.Equal(
+                (1, 4),
+                (Area.WorkSpaces[0].CurBrokenCar?.Id, Area.WorkSpaces[0].CurBrokenCar?.RemainPartNum())
+            );
+            Assert.Equal([2, 3], Area.Storages[0].BrokenCars.Select(car => car.Id));
         });
 
     [Fact]
