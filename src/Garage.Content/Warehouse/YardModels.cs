@@ -80,15 +80,61 @@ static class YardModels
             .At((gateWest + gateEast) / 2, 5, south);
     }
 
+    // Crushed cars in a pile, with the claw of the crane that stacks them.
+    static void ScrapHeap(MeshBuilder m)
+    {
+        Color[] crushed =
+        [
+            Color.Hex(0xC98A5B),
+            Color.Hex(0x8FA47A),
+            Color.Hex(0xA9B3BF),
+            Color.Hex(0xD3C7B5),
+            Color.Hex(0x9C7C66),
+        ];
+        for (var i = 0; i < 6; i++)
+            m.Box(2.6f, 1.3f, 1.8f, crushed[i % crushed.Length], bevel: 0.2f)
+                .Turn(y: 17 * i)
+                .At((i % 3 - 1) * 2.7f, (i / 3) * 1.3f, (i % 2) * 1.2f - 0.6f);
+        m.Box(2.6f, 1.3f, 1.8f, crushed[2], bevel: 0.2f).Turn(y: 40).At(0, 2.6f, 0);
+        m.TyreStack(3).At(-4.2f, 0, 2.6f);
+        m.TyreStack(2).At(4.4f, 0, -2.4f);
+        m.Block(0.6f, 7.5f, 0.6f, Yellow, bevel: 0.1f).At(4.5f, 0, 2.5f);
+        m.Box(0.5f, 0.5f, 6, Yellow, bevel: 0.1f).Turn(y: -35).At(2.8f, 7.4f, 0.2f);
+        m.Rod(new(1.2f, 7.3f, -2.2f), new(1.2f, 4.6f, -2.2f), 0.06f, Iron, 4);
+        m.Box(1.2f, 0.5f, 1.2f, Iron, bevel: 0.1f).At(1.2f, 4.1f, -2.2f);
+    }
+
+    static void Container(MeshBuilder m, Color color)
+    {
+        m.Box(3.6f, 2.6f, 7, color, bevel: 0.1f);
+        for (var i = 0; i < 6; i++)
+            m.Block(3.64f, 2.3f, 0.18f, color.Darker(0.15f), bevel: 0).At(0, 0.15f, -2.9f + i * 1.16f);
+        m.Block(3.7f, 0.2f, 7.1f, color.Darker(0.25f), bevel: 0).At(0, 2.5f, 0);
+    }
+
     static void Run(MeshBuilder m, Vector2 from, Vector2 to)
     {
         var length = Vector2.Distance(from, to);
         m.Fence(length, Steel).Turn(y: (to - from).OnGround().Yaw() - 90).At(Vector2.Lerp(from, to, 0.5f).OnGround());
     }
 
-    // Tyres, drums and scrap where nothing drives.
+    // Tyres, drums and scrap where nothing drives: inside the truck's loop, and along the far fence.
     static void Clutter(MeshBuilder m, WarehousePlan yard)
     {
+        m.Group(ScrapHeap).At(yard.LoopMiddle);
+        var west = new Vector3(yard.Area.XMin + 2.2f, 0, yard.Area.Center.Y);
+        Color[] containers = [Color.Hex(0x3D7BE0), Color.Hex(0xE8483F), Color.Hex(0x2E9E6A)];
+        for (var i = 0; i < containers.Length; i++)
+            m.Group(c => Container(c, containers[i])).At(west + new Vector3(0, 0, (i - 1) * 7.5f));
+        m.Group(c => Container(c, Color.Hex(0xF5A623))).At(west + new Vector3(0, 2.6f, 3.7f));
+        var bay = yard.TruckStop.Position;
+        m.Border(
+            Rect.FromCenter(bay.XZ() + new Vector2(0, 4), new(5.4f, 15)),
+            0.3f,
+            0.3f,
+            GroundLevel.DriveMarking,
+            Lines
+        );
         var corner = new Vector3(yard.Area.XMin, 0, yard.Area.YMax);
         m.TyreStack(4).At(corner + new Vector3(3, 0, -3));
         m.TyreStack(3).At(corner + new Vector3(5, 0, -2.6f));

@@ -163,6 +163,9 @@ public sealed class WarehousePlan
     /// <summary>Where the workers wait, one to each.</summary>
     public IReadOnlyList<Place> WorkerHomes { get; }
 
+    /// <summary>The ground that the tow truck drives round, where nothing else goes.</summary>
+    public Vector3 LoopMiddle => At((TruckInU + TruckStopU) / 2, (TruckTopZ + SouthZ) / 2 + 4);
+
     /// <summary>The sign with the yard's name, over the gates.</summary>
     public Vector3 Gate => At((TruckInU + TruckStopU) / 2, SouthZ);
 
