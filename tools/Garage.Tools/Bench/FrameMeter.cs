@@ -16,6 +16,9 @@ sealed class FrameMeter
 
     public int Frames => wall.Length;
     public double CpuMsPerFrame { get; private set; }
+
+    /// <summary>The part of it on the main thread, which the renderer's threads cannot share: what bounds the frame rate.</summary>
+    public double MainThreadMsPerFrame { get; private set; }
     public double AllocatedPerFrame { get; private set; }
     public int Drawn { get; private set; }
     public int Triangles => most.Triangles;
@@ -26,6 +29,7 @@ sealed class FrameMeter
     {
         var meter = new FrameMeter(frames);
         var (drawn, allocated, cpu) = (host.FramesDrawn, GC.GetTotalAllocatedBytes(precise: true), CpuTime());
+        var main = ThisThreadCpuTime();
         for (var i = 0; i < frames; i++)
         {
             step();
@@ -39,6 +43,7 @@ sealed class FrameMeter
             );
         }
         meter.CpuMsPerFrame = (CpuTime() - cpu).TotalMilliseconds / frames;
+        meter.MainThreadMsPerFrame = (ThisThreadCpuTime() - main)?.TotalMilliseconds / frames ?? double.NaN;
         meter.AllocatedPerFrame = (double)(GC.GetTotalAllocatedBytes(precise: true) - allocated) / frames;
         meter.Drawn = host.FramesDrawn - drawn;
         return meter;
@@ -68,6 +73,8 @@ sealed class FrameMeter
     {
         var sorted = wall.Order().ToArray();
         Figures.Print($"cpu_ms_per_frame{suffix}", CpuMsPerFrame, "F1");
+        if (!double.IsNaN(MainThreadMsPerFrame))
+            Figures.Print($"main_thread_ms_per_frame{suffix}", MainThreadMsPerFrame, "F1");
         Figures.Print($"frame_ms{suffix}", sorted.Average(), "F1");
         Figures.Print($"frame_p99_ms{suffix}", sorted[sorted.Length * 99 / 100], "F1");
         Figures.Print($"triangles{suffix}", most.Triangles);

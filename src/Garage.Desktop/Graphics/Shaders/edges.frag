@@ -16,14 +16,23 @@ float brightness(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
 
 vec3 at(vec2 offset) { return texture(picture, picturePoint + offset * texel).rgb; }
 
+// The picture is as large as the window, so the pixel and its neighbours are whole texels: fetched as they are, each
+// costs a software rasteriser one read instead of the four of a filtered tap.
+float neighbour(ivec2 point, ivec2 offset, ivec2 last)
+{
+    return brightness(texelFetch(picture, clamp(point + offset, ivec2(0), last), 0).rgb);
+}
+
 void main()
 {
-    vec4 middle = texture(picture, picturePoint);
+    ivec2 point = ivec2(gl_FragCoord.xy);
+    ivec2 last = textureSize(picture, 0) - 1;
+    vec4 middle = texelFetch(picture, point, 0);
     float m = brightness(middle.rgb);
-    float nw = brightness(at(vec2(-1.0, 1.0)));
-    float ne = brightness(at(vec2(1.0, 1.0)));
-    float sw = brightness(at(vec2(-1.0, -1.0)));
-    float se = brightness(at(vec2(1.0, -1.0)));
+    float nw = neighbour(point, ivec2(-1, 1), last);
+    float ne = neighbour(point, ivec2(1, 1), last);
+    float sw = neighbour(point, ivec2(-1, -1), last);
+    float se = neighbour(point, ivec2(1, -1), last);
     float darkest = min(m, min(min(nw, ne), min(sw, se)));
     float brightest = max(m, max(max(nw, ne), max(sw, se)));
     if (brightest - darkest < max(Contrast, brightest * RelativeContrast))
