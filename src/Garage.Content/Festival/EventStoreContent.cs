@@ -52,7 +52,15 @@ public static class EventStoreContent
         var cards = Packs.Select(pack => byVideo ? VideoCard(pack.PackageID) : PricedCard(pack.PackageID));
         var vip = Kit.Button("Vip", "Hud_Vip", Tone.Diamond, Icons.Crown).Wide();
         vip.Node.Add(new OpenPanelButton { panelName = GameConstant.Panel_VIP });
-        return Kit.Column("Boosters", [Kit.Figure("Heading", "BoosterShopTitle"), .. cards, vip]).Spaced(16);
+        var timeLeft = Kit.Text("TimeLeft");
+        var heading = Kit.Row(
+            "Heading",
+            Kit.Figure("Title", "BoosterShopTitle").Left().Wide(),
+            Kit.Icon("Clock", Icons.Clock, 48),
+            timeLeft.Holding(new ActivityDuringText { DuringText = timeLeft })
+        );
+        // Hidden until a shop in the festival garage shows it, so that nothing of it runs anywhere else.
+        return Kit.Column("Boosters", [heading, .. cards, vip]).Spaced(16).Hidden();
     }
 
     static StrengthItemData Item(int id, string name, EStrengthType type, float value, string icon) =>

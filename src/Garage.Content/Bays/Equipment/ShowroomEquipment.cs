@@ -8,7 +8,7 @@ namespace Garage.Content.Bays.Equipment;
 
 /// <summary>
 /// A showroom bay, where one car gets every service at once: the best machines of a repair bay and of a wash round a
-/// red carpet, under spotlights, with a crew of four. Its routines are the repair and wash routines of their top stage.
+/// red carpet, under spotlights, with a crew of three. Its routines are the repair and wash routines of their top stage.
 /// </summary>
 public static class ShowroomEquipment
 {
@@ -26,8 +26,8 @@ public static class ShowroomEquipment
         (WashEquipment.Foam, new(new(5.9f, 0, 5.6f), -90)),
     ];
 
-    /// <summary>Two more of the crew, who hand tools to those at work.</summary>
-    static readonly Place[] Helpers = [new(new(2.6f, 0, 5.4f), 200), new(new(-2.4f, 0, -4.2f), 340)];
+    /// <summary>A third of the crew, who hands tools to the two at work. More would cost a frame more than they show.</summary>
+    static readonly Place[] Helpers = [new(new(2.6f, 0, 5.4f), 200)];
 
     static readonly Mesh Showroom = Mesh.Build(Decor);
 
@@ -36,7 +36,7 @@ public static class ShowroomEquipment
     {
         foreach (var (item, stand) in Machines)
             container.Add(stand.NewNode(item.Name).With(item.Stages[TopStage - 1].Build(item.ModelName(TopStage))));
-        container.AddModel("Showroom", Showroom);
+        container.AddModel("Showroom", Showroom).Static();
         foreach (var (place, index) in Helpers.Select((place, index) => (place, index)))
             container.Add(
                 Person
