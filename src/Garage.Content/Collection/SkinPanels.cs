@@ -46,7 +46,12 @@ public static class SkinPanels
         frame.Add(lockMark);
         if (!videos)
             lockMark.Node.SetParent(lockedGround.Node, keepWorldPose: false);
-        var clubFlag = Kit.Badge("ClubFlag", "SkinClub", Tone.Diamond).Astride(Anchor.Top, 0, -4);
+        // Where there is no club, its outfits are won by videos, and their mark says so.
+        var clubFlag = videos
+            ? Kit.Badge("ClubFlag", null, Tone.Video).Astride(Anchor.Top, 0, -4)
+            : Kit.Badge("ClubFlag", "SkinClub", Tone.Diamond).Astride(Anchor.Top, 0, -4);
+        if (videos)
+            clubFlag.Node.Add(Kit.Icon("Video", Icons.Video, 44).Node);
         frame.Add(clubFlag);
 
         var equip = Kit.Button("Equip", "SkinEquip").Sized(300, 104);
