@@ -1,6 +1,7 @@
 using Garage.Cars.Warehouse;
 using Garage.Content;
 using Garage.Content.Garages;
+using Garage.Content.Warehouse;
 using Garage.Engine.Hosting;
 using Garage.Engine.Navigation;
 using Garage.Game;
@@ -120,6 +121,16 @@ public sealed class WarehouseTests
                 Warehouse.Servers.Where(worker => worker.IsUnlock),
                 worker => Assert.Equal(EWHServerState.Idle, worker.CurrentState)
             );
+
+            // A truck carries no more than it has slots for, and a worker past the last level works as at the last.
+            var truck = Resources.Require<Template>(TowTrucks.PathOf("TowTruck_1")).Instantiate().Require<TrailerCar>();
+            truck.Init(5);
+            Assert.Equal((2, 2), (truck.capcity, truck.BrokenCars.Count));
+            Warehouse.ConsumeBoxCarPart(Warehouse.BoxPartNum);
+            var worker = Warehouse.Servers[0];
+            worker.Level = 9;
+            Area.SetGuideBrokenCar(TrailerCarManager.instance.GenBrokenCar());
+            host.RunUntil(() => worker.CurrentState == EWHServerState.Machine, withinSeconds: 60);
         });
 
     [Fact]

@@ -75,7 +75,8 @@ public sealed class Playthrough
     /// <summary>All the stars of the map when the third garage was reached.</summary>
     public int StarsAtThirdGarage { get; private set; }
 
-    bool FirstIsDone => milestones.ContainsKey(Star(TopStars)) && !UnmetMissions.Any();
+    /// <summary>Latched in the first garage, whose missions are only there to be read.</summary>
+    bool FirstIsDone { get; set; }
 
     bool ThirdIsDone => Now - ThirdGarageArrival > ThirdGarageMinutes;
     public double OffersPerMinute => offers / (Now - TutorialMinutes);
@@ -150,6 +151,12 @@ public sealed class Playthrough
             }
             if (serial != ThirdSerial && FirstIsDone && !TutorialPlayer.IsBeingGuided && GoOnTowardsThird())
                 continue;
+            // The festival's guides may take the player there; the pacing is that of the garages, so it goes back.
+            if (GameConfig.instance.Garage.IsEvent && !TutorialPlayer.IsBeingGuided)
+            {
+                RebirthManager.instance.ChangeScene(GameConfig.FirstSceneSerial);
+                continue;
+            }
             // A guide may lead on to another garage, such as a festival's: the player has a look and goes back.
             if (!IsPlayed(serial) && !TutorialPlayer.IsBeingGuided)
             {
@@ -161,6 +168,8 @@ public sealed class Playthrough
             player.TakeTurn(Now < EarlyMinutes ? EarlyFrame : LateFrame);
             if (!Playtest.IsInGarage() || GameConfig.instance.CurrentSceneSerial != serial)
                 continue;
+            FirstIsDone |=
+                serial == GameConfig.FirstSceneSerial && milestones.ContainsKey(Star(TopStars)) && !UnmetMissions.Any();
             if (serial == SecondSerial && couldBuy - SecondGarageArrival < OpeningMinutes)
             {
                 SecondGarageLongestWait = Math.Max(SecondGarageLongestWait, (Now - couldBuy) * Minute);
