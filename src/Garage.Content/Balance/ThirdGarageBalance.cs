@@ -153,46 +153,22 @@ public static class ThirdGarageBalance
         };
 
     static ItemBalance Faster(string icon, double atTop, double price, double growth = BayGrowth) =>
-        new(icon, new Throughput(atTop), price, growth);
+        BalanceKit.Faster(icon, atTop, price, growth);
 
     static ItemBalance Repair(int item, string name, int seconds, double earns, double unlock, double price) =>
-        new("UI/Repair/" + name, new Earnings(earns), price, BayGrowth)
-        {
-            UnlockPrice = unlock,
-            Seconds = seconds,
-            Behavior = $"RepairBehavior{item}",
-        };
+        BalanceKit.Job("Repair", name, $"RepairBehavior{item}", earns, unlock, price, BayGrowth, seconds);
 
     static ItemBalance Wash(int item, string name, double earns, double unlock, double price) =>
-        new("UI/Wash/" + name, new Earnings(earns), price, BayGrowth)
-        {
-            UnlockPrice = unlock,
-            Behavior = $"WashBehavior{item}",
-        };
+        BalanceKit.Job("Wash", name, $"WashBehavior{item}", earns, unlock, price, BayGrowth);
 
     static ItemBalance Fitting(int item, string name, double earns, double unlock, double price) =>
-        new("UI/Modification/" + name, new Earnings(earns), price, BayGrowth)
-        {
-            UnlockPrice = unlock,
-            Behavior = $"ModificationBehavior{item}",
-        };
+        BalanceKit.Job("Modification", name, $"ModificationBehavior{item}", earns, unlock, price, BayGrowth);
 
     static ItemBalance Yards(string name, EffectCurve effect, double price) =>
         new("UI/Warehouse/" + name, effect, price, YardGrowth);
 
     static PointBalance Store(GameDataType kind, int fillSeconds, double share, double price) =>
-        new(
-            kind,
-            new ItemBalance(
-                $"UI/Store/{kind}",
-                new Earnings(share, RisePerLevel: 0.03, LeapPerStage: 1.2, Decimals: 3),
-                price,
-                StoreGrowth
-            )
-        )
-        {
-            Values = new Dictionary<string, double> { ["Income"] = fillSeconds, ["IncomeTime"] = fillSeconds },
-        };
+        BalanceKit.Store(kind, fillSeconds, share, price, StoreGrowth);
 
-    static CarRow Car(int id, int level, string body) => new(id, level, body, Tyre, Plate, Window, Bonnet, Chassis);
+    static CarRow Car(int id, int level, string body) => BalanceKit.Car(id, level, body);
 }
