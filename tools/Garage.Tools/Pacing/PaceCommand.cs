@@ -3,11 +3,12 @@ using Garage.Engine.Hosting;
 
 namespace Garage.Tools.Pacing;
 
-/// <summary>Plays the first garage from a new save, once for each seed, and says whether it keeps its pace.</summary>
+/// <summary>Plays a new save, once for each seed, through the first garage and on to the third, and says whether it keeps its pace.</summary>
 public sealed class PaceCommand : ICommand
 {
     const string DiaryOption = "--diary";
-    const double LongestGameMinutes = 8 * 60;
+    // The first garage and its missions, the second played on for the stars that open the third, and an hour there.
+    const double LongestGameMinutes = 12 * 60;
 
     public string Name => "pace";
 
