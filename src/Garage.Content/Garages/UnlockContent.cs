@@ -5,6 +5,7 @@ using Garage.Content.Shops;
 using Garage.Content.UiKit;
 using Garage.Content.Warehouse;
 using Garage.Game;
+using Garage.Game.Tables;
 using Garage.ServicePoints;
 using Garage.ServicePoints.Unlocking;
 
@@ -44,6 +45,15 @@ public static class UnlockContent
         [ServiceType.Disassemble] = (WarehouseYard.StoragePicture, [Icons.Car, Icons.Wrench, Icons.Parts]),
     };
 
+    /// <summary>Where the oil store's kind of service hires cars out instead.</summary>
+    static readonly ParkUnlockItemData CarHire = new(
+        ServiceType.Rental,
+        "UnlockCarHire_Title",
+        "UnlockCarHire_Desc",
+        StoreModels.Picture(GameDataType.CarRentalCenter),
+        [Icons.Car, Icons.Clock, Icons.CoinsSmall]
+    );
+
     public static void Register(Catalog catalog) => catalog.AddTemplate(GameConstant.Panel_ParkUnlock, Panel);
 
     public static Node Manager(GaragePlan plan)
@@ -56,7 +66,13 @@ public static class UnlockContent
                 [
                     new(
                         plan.Description.Serial,
-                        [.. Pages.Select(page => Page(page.Key, page.Value.Picture, page.Value.Offers))]
+                        [
+                            .. Pages.Select(page =>
+                                page.Key == ServiceType.Rental && plan.Description.HiresCars
+                                    ? CarHire
+                                    : Page(page.Key, page.Value.Picture, page.Value.Offers)
+                            ),
+                        ]
                     ),
                 ],
                 Effects = ParkKind.All.ToDictionary(kind => kind.Service, _ => confetti),

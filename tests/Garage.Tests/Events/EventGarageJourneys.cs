@@ -9,7 +9,9 @@ using Garage.Game.Loading;
 using Garage.Game.Tables;
 using Garage.Platform.Market;
 using Garage.Reactive.Saving;
+using Garage.ServicePoints;
 using Garage.ServicePoints.Kinds;
+using Garage.ServicePoints.Unlocking;
 using Garage.Store;
 using Garage.Store.Shop;
 using Garage.Tests.Fixtures;
@@ -173,6 +175,10 @@ public sealed class EventGarageJourneys
             var store = Garage.Store.Event.ActivityStoreManager.instance;
             var showrooms = Yard.Manager<SuperManager>();
             Assert.Equal(0, showrooms.GetParkCount());
+            Assert.Equal(
+                "UnlockCarHire_Title",
+                ParkUnlockManager.instance.GetUnlockItemData(Festival, ServiceType.Rental)!.LocalTitle
+            );
 
             store.UnlockPackage(1);
             Assert.Equal((1, 1), (showrooms.GetParkCount(), Event.CarLevel.Value));
