@@ -72,13 +72,14 @@ public static class PartsMachines
                         new Node(CarPartsMachine.BoxPath)
                             .At(0, 3.2f, 0)
                             .With(new Animator { Graph = BoxMoves(index + 1) }),
+                        // On the side that the camera sees, once the machine is turned to face its workers.
                         new Node("GaugeFrame")
-                            .At(level.Width / 2 + 0.3f, 0.6f, 1)
-                            .Turned(90)
+                            .At(-level.Width / 2 - 0.3f, 0.6f, -1)
+                            .Turned(-90)
                             .With(new MeshRenderer { Mesh = GaugeFrame }),
                         new Node(GaugePath)
-                            .At(level.Width / 2 + 0.47f, 0.6f, 1)
-                            .Turned(90)
+                            .At(-level.Width / 2 - 0.47f, 0.6f, -1)
+                            .Turned(-90)
                             .Scaled(1, 0.001f, 1)
                             .With(new Node("Bar").Scaled(1, GaugeHeight, 1).With(new MeshRenderer { Mesh = GaugeBar }))
                     )

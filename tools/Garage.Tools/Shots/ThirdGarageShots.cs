@@ -1,4 +1,5 @@
 using Garage.Cars;
+using Garage.Cars.Warehouse;
 using Garage.Content.Garages;
 using Garage.Engine.Rendering;
 using Garage.Game;
@@ -88,6 +89,15 @@ public sealed class ThirdGarageShots : IShots
         studio.StopLooking();
         studio.Look(yard.Area.Center.OnGround(), 30);
         studio.Capture("garage3-yard-full", (1600, 900));
+
+        studio.Look(yard.Machine.Position, 14);
+        studio.Capture("garage3-machine", (960, 540));
+
+        // A full stack stops the machine and sends the workers home.
+        WareHouseManager.instance.EarnBoxCarPart(1e6);
+        host.Run(6);
+        studio.Look(yard.Machine.Position, 16);
+        studio.Capture("garage3-warehouse-full", (960, 540));
         studio.StopLooking();
     }
 }
