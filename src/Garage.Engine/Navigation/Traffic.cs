@@ -274,10 +274,13 @@ public sealed class Traffic : EngineSystem
             return null;
         foreach (var other in Bodies)
         {
-            if (other == body || !other.IsActiveAndEnabled || IsWalker(other) || other.IsStill)
+            if (other == body || !other.IsActiveAndEnabled)
                 continue;
+            // Far away is the cheapest thing to tell, so it is told first.
             var there = other.Footprint;
             if (Vector2.DistanceSquared(here.Center, there.Center) > MathF.Pow(WayAhead + LongestBody, 2))
+                continue;
+            if (IsWalker(other) || other.IsStill)
                 continue;
             if (
                 here.Overlaps(there.Grown(Gap))
