@@ -28,6 +28,20 @@ public static class GarageSpots
         new(ServiceType.Repair, [.. Enumerable.Range(2, 5).Select(item => $"RepairBehavior{item}_3")]),
     ];
 
+    /// <summary>
+    /// An event's wash plays every item in turn, each for a quarter of the wash: the water gun, the polish, the brushes
+    /// and the foam. The first step only leads to the second; the last ends the routine. Other garages never read it.
+    /// </summary>
+    static readonly Scene3WashBTStepData[] EventWashSteps =
+    [
+        new(0, 0, 0, IsFirstStep: true, IsLastStep: false),
+        new(2, 0, 0.25f, IsFirstStep: false, IsLastStep: false),
+        new(3, 0.25f, 0.5f, IsFirstStep: false, IsLastStep: false),
+        new(4, 0.5f, 0.75f, IsFirstStep: false, IsLastStep: false),
+        new(5, 0.75f, 0.97f, IsFirstStep: false, IsLastStep: false),
+        new(0, 0.97f, 1, IsFirstStep: false, IsLastStep: true),
+    ];
+
     public static Node Garage(GaragePlan plan) =>
         new Node("Garage")
             .With(new GarageManager())
@@ -36,7 +50,7 @@ public static class GarageSpots
     /// <summary>A park point for every bay.</summary>
     public static Node Animations(GaragePlan plan) =>
         new Node("Animations")
-            .With(new BTManager())
+            .With(new BTManager { WashStepDatas = EventWashSteps })
             .With([
                 .. plan.Bays.Select(bay =>
                     new Node(bay.Identity)

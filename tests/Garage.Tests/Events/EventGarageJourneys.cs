@@ -10,6 +10,7 @@ using Garage.Game.Tables;
 using Garage.Platform.Market;
 using Garage.Reactive.Saving;
 using Garage.ServicePoints;
+using Garage.ServicePoints.Animations;
 using Garage.ServicePoints.Kinds;
 using Garage.ServicePoints.Unlocking;
 using Garage.Store;
@@ -193,6 +194,24 @@ public sealed class EventGarageJourneys
             Assert.Equal(3, showrooms.GetParkCount());
             player.Host.Run(1.5);
             Assert.True(store.VipPackage.IsUnlockComplete);
+        });
+
+    [Fact]
+    public void The_festival_wash_plays_each_of_its_items_in_turn() =>
+        Fresh.Run(() =>
+        {
+            using var player = new Player(before: () => Playtest.SaveGarage(Festival));
+            Yard.CustomerAt(Yard.Wash, Yard.Service(ServiceType.Wash));
+            var park = Yard.Wash.Parks[0];
+            var point = BTManager.instance.GetParkPoint(EParkType.Wash, 0)!;
+            List<int> steps = [];
+            player.Host.RunUntil(() =>
+            {
+                if (steps.Count == 0 || steps[^1] != point.Scene3WashStep)
+                    steps.Add(point.Scene3WashStep);
+                return park.GetServiceProgress() > 0.9f;
+            });
+            Assert.Equal([0, 1, 2, 3, 4], steps);
         });
 
     [Fact]

@@ -48,6 +48,21 @@ public sealed class EventGarageShots : IShots
         camera.Position = home;
         studio.CaptureBoth("garage100-full");
 
+        var wash = garage.Plan.SpotsOf(ServiceType.Wash).First();
+        studio.Sheet(
+            "garage100-wash",
+            Enumerable
+                .Range(0, 6)
+                .Select(step =>
+                {
+                    host.Run(2);
+                    studio.Look(wash.Center, 14);
+                    return ($"{step * 2} s", studio.WorldPicture((640, 640)));
+                }),
+            columns: 3
+        );
+        studio.StopLooking();
+
         var showroom = garage.Plan.SpotsOf(ServiceType.Super).First();
         studio.Sheet(
             "garage100-showroom",
