@@ -86,6 +86,9 @@ public sealed class Adviser(FlowGauge gauge, IReadOnlyList<SubStore> stores)
 
     double GainOf(ItemUpgradeModel item, double rise, Flow flow, double income)
     {
+        // The dismantling yard feeds the repairs with parts: worth a little of the income, whichever way its numbers run.
+        if (item.datType is Disassemble or WareHouse)
+            return income * LeastWorth * Math.Abs(rise) / Math.Max(Math.Abs(item.effect), 1);
         if (item.upgradeType == UpgradeType.RewardRatio)
             return rise * flow.Shown;
         if (item.upgradeType == UpgradeType.Profit)
@@ -143,7 +146,7 @@ public sealed class Adviser(FlowGauge gauge, IReadOnlyList<SubStore> stores)
     int OpenPoints(GameDataType kind) =>
         kind switch
         {
-            AdRateConfig or ParkingLot => 1,
+            AdRateConfig or ParkingLot or Disassemble or WareHouse => 1,
             _ when kind.IsStore() => stores.First(store => store.dataType == kind).BuildModel!.count,
             _ => Data.GetBuildModel(ParkKind.All.First(spots => spots.DataType == kind).BuildType)!.count,
         };

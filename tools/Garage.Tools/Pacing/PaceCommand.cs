@@ -7,6 +7,7 @@ namespace Garage.Tools.Pacing;
 public sealed class PaceCommand : ICommand
 {
     const string DiaryOption = "--diary";
+
     // The first garage and its missions, the second played on for the stars that open the third, and an hour there.
     const double LongestGameMinutes = 12 * 60;
 

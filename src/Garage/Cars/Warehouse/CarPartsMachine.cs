@@ -72,8 +72,7 @@ public sealed class CarPartsMachine : Component
     public void SetModelLevel(int level)
     {
         modelLevel = level;
-        foreach (var (index, model) in Models.Index())
-            model.SetActive(index == Math.Clamp(level - 1, 0, Models.Count - 1));
+        Models.ShowStage(level - 1);
         Play(curModel.Find(ShellPath), curMachineAnim);
     }
 

@@ -85,8 +85,7 @@ public sealed class ForkliftCar : Component
         set
         {
             level = value;
-            foreach (var (index, model) in LevelModels.Index())
-                model.SetActive(index == Math.Clamp(level, 0, LevelModels.Count - 1));
+            LevelModels.ShowStage(value);
         }
     }
 

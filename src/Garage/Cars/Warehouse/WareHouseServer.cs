@@ -125,8 +125,7 @@ public sealed class WareHouseServer : Component, IAnimationEventListener
         set
         {
             level = value;
-            foreach (var (index, model) in LevelModels.Index())
-                model.SetActive(index == Math.Clamp(value, 0, LevelModels.Count - 1));
+            LevelModels.ShowStage(value);
         }
     }
 
