@@ -19,8 +19,16 @@ public static class Fresh
     static object? Invoke(Delegate body)
     {
         var context = new GameContext();
-        var method = context.Twin(body.Method.Module).ResolveMethod(body.Method.MetadataToken)!;
-        return method.Invoke(context.Carry(body.Target), BindingFlags.DoNotWrapExceptions, null, null, null);
+        try
+        {
+            var method = context.Twin(body.Method.Module).ResolveMethod(body.Method.MetadataToken)!;
+            return method.Invoke(context.Carry(body.Target), BindingFlags.DoNotWrapExceptions, null, null, null);
+        }
+        finally
+        {
+            // Without this the copy stays loaded, with every game it built, until the process ends.
+            context.Unload();
+        }
     }
 
     sealed class GameContext() : AssemblyLoadContext(isCollectible: true)

@@ -3,6 +3,7 @@ using Garage.Collection.Cards;
 using Garage.Content.Balance;
 using Garage.Content.UiKit;
 using Garage.Engine.Assets;
+using Garage.Engine.Storage;
 using Garage.Engine.Widgets;
 using static Garage.Content.Collection.SvgArt;
 
@@ -39,7 +40,10 @@ public static class CardArt
     public static IReadOnlyList<Sprite> Icons()
     {
         var text = PackedFiles.ReadText(BalanceTables.PackedPath(nameof(CardConfig))) ?? "{}";
-        var table = JsonSerializer.Deserialize<CardConfig>(text, new JsonSerializerOptions { IncludeFields = true })!;
+        var table = JsonSerializer.Deserialize<CardConfig>(
+            text,
+            new JsonSerializerOptions { TypeInfoResolver = JsonFormat.OwnResolver(), IncludeFields = true }
+        )!;
         return [.. Enumerable.Range(0, table.CardID.Count).Select(row => CardIcon(table, row))];
     }
 

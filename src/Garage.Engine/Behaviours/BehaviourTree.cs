@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using Garage.Engine.Storage;
 
 namespace Garage.Engine.Behaviours;
 
@@ -12,6 +13,7 @@ public sealed class BehaviourTree
 {
     static readonly JsonSerializerOptions Options = new()
     {
+        TypeInfoResolver = JsonFormat.OwnResolver(),
         IncludeFields = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         Converters = { new JsonStringEnumConverter(), new VectorConverter(), new TemplateConverter() },

@@ -6,6 +6,7 @@ using Garage.Collection.Directors;
 using Garage.Core.Numbers;
 using Garage.Engine.Animation;
 using Garage.Engine.Navigation;
+using Garage.Engine.Storage;
 using Garage.Engine.Widgets;
 using Garage.Game.Data;
 using Garage.Game.Loading;
@@ -29,7 +30,11 @@ public static class GameHelper
     public const string COIN = "DCoins";
     public const string DIAMOND = "Diamonds";
 
-    static readonly JsonSerializerOptions RecordFormat = new() { IncludeFields = true };
+    static readonly JsonSerializerOptions RecordFormat = new()
+    {
+        TypeInfoResolver = JsonFormat.OwnResolver(),
+        IncludeFields = true,
+    };
 
     static int m_CurrentSceneSerial = -1;
     static string m_CurrentCoinPersistentKey = "";

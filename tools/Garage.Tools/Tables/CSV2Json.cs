@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using ExcelDataReader;
+using Garage.Engine.Storage;
 
 namespace Garage.Tools.Tables;
 
@@ -15,7 +16,11 @@ public sealed class CSV2Json(string outputFolder, TextWriter messages)
     const string NoteMark = "**";
     const string CommentMark = "//";
 
-    static readonly JsonSerializerOptions Format = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    static readonly JsonSerializerOptions Format = new()
+    {
+        TypeInfoResolver = JsonFormat.OwnResolver(),
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
 
     public string OUTPUT_TXT_FILE_PATH => outputFolder;
 

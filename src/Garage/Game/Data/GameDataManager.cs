@@ -5,6 +5,7 @@ using Garage.Collection.Directors;
 using Garage.Core;
 using Garage.Core.Containers;
 using Garage.Engine.Navigation;
+using Garage.Engine.Storage;
 using Garage.Game.Loading;
 using Garage.Game.Offline;
 using Garage.Game.Tables;
@@ -33,7 +34,11 @@ public sealed class GameDataManager : Singleton<GameDataManager>
     const int NotComputed = -1;
 
     static readonly DateTime Epoch = new(1970, 1, 1);
-    static readonly JsonSerializerOptions SharedTableFormat = new() { IncludeFields = true };
+    static readonly JsonSerializerOptions SharedTableFormat = new()
+    {
+        TypeInfoResolver = JsonFormat.OwnResolver(),
+        IncludeFields = true,
+    };
     static readonly GameDataType[] m_UpgradeTypes = [ParkingLot, WashPoint, RepairPoint, NoDustPoint, AdRateConfig];
 
     readonly Dictionary<string, TableConfig> m_ConfigDataDict = [];

@@ -1,13 +1,18 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Garage.Core.Helpers;
+using Garage.Engine.Storage;
 
 namespace Garage.Game.Scenery;
 
 /// <summary>Where the models of one table's items stand: under the manager, or, after an "@", anywhere in the scene.</summary>
 public sealed record ItemModelOnOffConfig(string category, string path, IReadOnlyList<OnOffData> data)
 {
-    static readonly JsonSerializerOptions Format = new() { Converters = { new LenientLevel() } };
+    static readonly JsonSerializerOptions Format = new()
+    {
+        TypeInfoResolver = JsonFormat.OwnResolver(),
+        Converters = { new LenientLevel() },
+    };
 
     public static List<ItemModelOnOffConfig> Parse(string json) =>
         JsonSerializer.Deserialize<List<ItemModelOnOffConfig>>(json, Format) ?? [];

@@ -2,13 +2,18 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Garage.Engine.Storage;
 
 namespace Garage.Platform.Languages;
 
 /// <summary>The format of the language files: JSON, enciphered with AES, as Base64. It deters browsing, no more.</summary>
 public static class SaveHelper
 {
-    static readonly JsonSerializerOptions Json = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    static readonly JsonSerializerOptions Json = new()
+    {
+        TypeInfoResolver = JsonFormat.OwnResolver(),
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
 
     public static string M_KEY => AppSettings.Get("languages.key");
 

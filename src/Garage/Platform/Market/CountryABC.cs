@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Garage.Core.Messaging;
+using Garage.Engine.Storage;
 using Garage.Platform.Analytics;
 using Garage.Platform.Native;
 using Garage.Platform.Network;
@@ -11,6 +12,8 @@ namespace Garage.Platform.Market;
 public sealed class CountryABC
 {
     const string TablePath = "JsonData/CountryConfig.xlsx.json";
+
+    static readonly JsonSerializerOptions Format = new() { TypeInfoResolver = JsonFormat.OwnResolver() };
 
     const int Undecided = -1;
     const string UnknownCountry = "unknown";
@@ -51,7 +54,7 @@ public sealed class CountryABC
         IPInfo? info;
         try
         {
-            info = call.Body.Length == 0 ? null : JsonSerializer.Deserialize<IPInfo>(call.Body);
+            info = call.Body.Length == 0 ? null : JsonSerializer.Deserialize<IPInfo>(call.Body, Format);
         }
         catch (JsonException)
         {
@@ -78,7 +81,7 @@ public sealed class CountryABC
     {
         try
         {
-            var table = JsonSerializer.Deserialize<CountryConfig>(PackedFiles.ReadText(TablePath) ?? "")!;
+            var table = JsonSerializer.Deserialize<CountryConfig>(PackedFiles.ReadText(TablePath) ?? "", Format)!;
             return table
                 .GEO.Select((code, row) => new CountryInfo(code, table.Version[row]))
                 .ToDictionary(row => row.GEO);

@@ -30,7 +30,7 @@ public sealed record ActorParam(ENodeType Type = ENodeType.Park, string NodePara
     {
         if (StartNode(point) is not { } start)
         {
-            Log.Error($"Actor node is null,param:{JsonSerializer.Serialize(this)}");
+            Log.Error($"Actor node is null,param:{this}");
             return null;
         }
 

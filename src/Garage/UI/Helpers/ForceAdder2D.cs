@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Garage.Core.Helpers;
 using Garage.Engine.Physics;
+using Garage.Engine.Storage;
 
 namespace Garage.UI.Helpers;
 
@@ -9,6 +10,7 @@ public sealed record ForceParam(Vector2 force, ForceMode2D mode)
 {
     static readonly JsonSerializerOptions Json = new()
     {
+        TypeInfoResolver = JsonFormat.OwnResolver(),
         IncludeFields = true,
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
     };
