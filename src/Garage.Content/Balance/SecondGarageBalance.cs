@@ -63,21 +63,22 @@ public static class SecondGarageBalance
             LastStagePriceGrowth = 1.095,
             Areas =
             [
-                new(BuildRepair, 0, 12_000, 60_000, 400_000, 1_500_000, 5_000_000),
+                new(BuildRepair, 0, 12_000, 45_000, 400_000, 650_000, 5_000_000),
                 new(BuildWash, 0, 90_000),
                 new(BuildParkingSpace, 0, 0, 3000, 15_000, 60_000, 250_000, 1_200_000, 3_000_000),
-                new(BuildNoDust, 25_000, 2_500_000),
+                new(BuildNoDust, 25_000, 700_000),
                 new(BuildRestaurant, 30_000),
                 new(BuildCanteen, 150_000),
-                new(BuildGas, 800_000),
+                new(BuildGas, 650_000),
                 new(BuildCafe, 3_000_000),
             ],
             Points =
             [
                 new(ParkingLot, Faster("UI/ParkingLot/Inspector", atTop: 0.87, price: 2500, growth: 1.17)),
+                // Dear, so that the arrivals too hold the garage up for a while, once its bays are many.
                 new(
                     AdRateConfig,
-                    new ItemBalance("UI/AdRate/Billboard", new Speed(AtTop: 0.82), Price: 4000, PriceGrowth: 1.15)
+                    new ItemBalance("UI/AdRate/Billboard", new Speed(AtTop: 0.82), Price: 8000, PriceGrowth: 1.15)
                 ),
                 RepairBay,
                 RepairBay.Scaled(earnings: 2, prices: 3, unlockPrices: 1),
