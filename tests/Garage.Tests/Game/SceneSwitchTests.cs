@@ -35,8 +35,9 @@ public sealed class SceneSwitchTests
 
             Assert.Equal([1, 1], left);
             Assert.Equal(("Game2", 0.0, 1), (Stage.ActiveScene.Name, GameHelper.CoinBalance(), Repair(2).level));
+            // Five stars to each open garage: the first, the second, and the festival, which is open from the start.
             Assert.Equal(
-                (3, 10, false),
+                (3, 15, false),
                 (
                     RebirthManager.instance.CurStars.Value,
                     RebirthManager.instance.TotalStars.Value,
