@@ -151,13 +151,8 @@ public sealed class Playthrough
             }
             if (serial != ThirdSerial && FirstIsDone && !TutorialPlayer.IsBeingGuided && GoOnTowardsThird())
                 continue;
-            // The festival's guides may take the player there; the pacing is that of the garages, so it goes back.
-            if (GameConfig.instance.Garage.IsEvent && !TutorialPlayer.IsBeingGuided)
-            {
-                RebirthManager.instance.ChangeScene(GameConfig.FirstSceneSerial);
-                continue;
-            }
-            // A guide may lead on to another garage, such as a festival's: the player has a look and goes back.
+            // A guide may lead on to another garage, such as a festival's: the pacing is that of the garages, so the
+            // player has a look and goes back to the one it came from.
             if (!IsPlayed(serial) && !TutorialPlayer.IsBeingGuided)
             {
                 RebirthManager.instance.ChangeScene(cameFrom);
