@@ -53,12 +53,12 @@ public static class EventGarageBalance
         Values = new Dictionary<string, double> { ["BasicReward"] = 2000, ["CompleteTime"] = 14 },
     };
 
-    // A workshop fits spoilers and rims: its first two items come with it, the third is bought.
+    // A workshop fits body kits and spoilers: its first two items come with it, the third is bought.
     static readonly PointBalance Workshop = new(
         GameDataType.ModificationWorkshop,
         Faster("UI/Modification/Fitters", atTop: 0.75, price: 6000),
-        Fit("Spoiler", earns: 3000, unlock: 0, price: 6000),
-        Fit("Rims", earns: 8000, unlock: 150_000, price: 30_000)
+        Fitting(2, "BodyKit", earns: 3000, unlock: 0, price: 6000),
+        Fitting(3, "Spoiler", earns: 8000, unlock: 150_000, price: 30_000)
     )
     {
         Values = new Dictionary<string, double> { ["BasicReward"] = 4000, ["CompleteTime"] = 16 },
@@ -146,43 +146,23 @@ public static class EventGarageBalance
         };
 
     static ItemBalance Faster(string icon, double atTop, double price, double growth = BayGrowth) =>
-        new(icon, new Throughput(atTop), price, growth);
+        BalanceKit.Faster(icon, atTop, price, growth);
 
     static ItemBalance Repair(int item, string name, int seconds, double earns, double unlock, double price) =>
-        new("UI/Repair/" + name, new Earnings(earns), price, BayGrowth)
-        {
-            UnlockPrice = unlock,
-            Seconds = seconds,
-            Behavior = $"RepairBehavior{item}",
-        };
+        BalanceKit.Job("Repair", name, $"RepairBehavior{item}", earns, unlock, price, BayGrowth, seconds);
 
     // Every wash item comes with the bay: the event's wash plays its steps one after the other.
     static ItemBalance Wash(int item, string name, double earns, double price) =>
-        new("UI/Wash/" + name, new Earnings(earns), price, BayGrowth) { Behavior = $"WashBehavior{item}" };
+        BalanceKit.Job("Wash", name, $"WashBehavior{item}", earns, unlock: 0, price, BayGrowth);
 
     static ItemBalance Spray(int item, string name, double earns, double unlock, double price) =>
-        new("UI/NoDust/" + name, new Earnings(earns), price, BayGrowth)
-        {
-            UnlockPrice = unlock,
-            Behavior = $"NoDustBehavior{item}",
-        };
+        BalanceKit.Job("NoDust", name, $"NoDustBehavior{item}", earns, unlock, price, BayGrowth);
 
-    static ItemBalance Fit(string name, double earns, double unlock, double price) =>
-        new("UI/Modification/" + name, new Earnings(earns), price, BayGrowth) { UnlockPrice = unlock };
+    static ItemBalance Fitting(int item, string name, double earns, double unlock, double price) =>
+        BalanceKit.Job("Modification", name, $"ModificationBehavior{item}", earns, unlock, price, BayGrowth);
 
     static PointBalance Store(GameDataType kind, int fillSeconds, double share, double price) =>
-        new(
-            kind,
-            new ItemBalance(
-                $"UI/Store/{kind}",
-                new Earnings(share, RisePerLevel: 0.03, LeapPerStage: 1.2, Decimals: 3),
-                price,
-                StoreGrowth
-            )
-        )
-        {
-            Values = new Dictionary<string, double> { ["Income"] = fillSeconds, ["IncomeTime"] = fillSeconds },
-        };
+        BalanceKit.Store(kind, fillSeconds, share, price, StoreGrowth);
 
-    static CarRow Car(int id, int level, string body) => new(id, level, body, Tyre, Plate, Window, Bonnet, Chassis);
+    static CarRow Car(int id, int level, string body) => BalanceKit.Car(id, level, body);
 }

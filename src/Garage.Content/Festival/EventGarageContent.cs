@@ -3,14 +3,11 @@ using Garage.Content.UiKit;
 
 namespace Garage.Content.Festival;
 
-/// <summary>The pictures of the event garage's own items, which no machine of a bay shows.</summary>
+/// <summary>The pictures of the showroom bays' items, which no machine of a bay shows.</summary>
 public static class EventGarageContent
 {
     static readonly (string Item, string Icon)[] Pictures =
     [
-        ("UI/Modification/Fitters", Icons.Staff),
-        ("UI/Modification/Spoiler", Icons.Workshop),
-        ("UI/Modification/Rims", Icons.Tyre),
         ("UI/Super/Crew", Icons.Speed),
         ("UI/Super/Bonus", Icons.Super),
     ];
