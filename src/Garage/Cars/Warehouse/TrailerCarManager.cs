@@ -119,9 +119,16 @@ public sealed class TrailerCarManager : Singleton<TrailerCarManager>
     {
         if (NewTruck(GuideGetCarCapcity()) is not { } truck)
             return null;
-        if (GameHelper.GetPathManager(EnterPathName) is { } path)
-            truck.Node.Position = path.End;
-        truck.Node.EulerAngles = GuideTruckAngles;
+        // It stands as a truck that drove in would, facing along the last stretch of its way in.
+        if (GameHelper.GetPathManager(EnterPathName) is { Line.Points: [.., var before, var end] })
+        {
+            truck.Node.Position = end;
+            truck.Node.EulerAngles = new(0, (end - before).Yaw(), 0);
+        }
+        else
+        {
+            truck.Node.EulerAngles = GuideTruckAngles;
+        }
         return truck;
     }
 
