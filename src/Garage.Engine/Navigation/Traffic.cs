@@ -19,7 +19,9 @@ public sealed class Traffic : EngineSystem
     /// <summary>Seconds after which the first of a ring of bodies that cannot move drives on regardless.</summary>
     const float GiveUp = 10;
 
-    /// <summary>Seconds after which any body drives on, claim or no claim.</summary>
+    /// <summary>
+    /// Seconds after which any body drives on regardless, and a claim is granted over bodies that are free to move away.
+    /// </summary>
     const float LastResort = 30;
 
     /// <summary>How far ahead of a moving body others keep clear.</summary>
@@ -163,7 +165,7 @@ public sealed class Traffic : EngineSystem
         {
             if (claim.Owner != body || claim.IsGranted)
                 continue;
-            var blocker = body.Waited > LastResort ? null : ClaimBlocker(claim);
+            var blocker = ClaimBlocker(claim, lastResort: body.Waited > LastResort);
             Report(body, blocker);
             body.AwaitsClaim = blocker is not null;
             if (blocker is not null)
@@ -177,13 +179,33 @@ public sealed class Traffic : EngineSystem
         return true;
     }
 
-    Body? ClaimBlocker(Claim wanted)
+    // As a last resort, a body that stands on the ground and is free to leave it no longer holds the claim up: the owner
+    // keeps its distance from it as from anyone on its way. Ground that another holds is never given twice, though, nor
+    // ground where one stands that waits for a claim: the two would each wait for the other to go first, for good.
+    Body? ClaimBlocker(Claim wanted, bool lastResort)
     {
         foreach (var other in Bodies)
-            if (other != wanted.Owner && other.IsActiveAndEnabled && wanted.Covers(other.Footprint))
+            if (
+                other != wanted.Owner
+                && other.IsActiveAndEnabled
+                && (!lastResort || other.AwaitsClaim)
+                && wanted.Covers(other.Footprint)
+            )
                 return other;
         foreach (var claim in claims)
             if (claim != wanted && claim.IsGranted && claim.Overlaps(wanted))
+                return claim.Owner;
+        // One that has waited past the last resort is next for its ground: later claims over it wait their turn, or cars
+        // crossing the yard one after another would keep it waiting for good. Not one that stands in its way, though.
+        foreach (var claim in claims)
+            if (
+                claim != wanted
+                && !claim.IsGranted
+                && claim.Owner.Waited > LastResort
+                && claim.Owner.Waited > wanted.Owner.Waited
+                && !claim.Covers(wanted.Owner.Footprint)
+                && claim.Overlaps(wanted)
+            )
                 return claim.Owner;
         return null;
     }

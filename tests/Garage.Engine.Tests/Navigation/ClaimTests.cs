@@ -28,6 +28,24 @@ public sealed class ClaimTests : IDisposable
         Assert.Equal((30f, 15f), (reversing.Node.Position.Z, crossing.Node.Position.X));
     }
 
+    [Fact]
+    public void A_claim_that_waits_past_the_last_resort_is_still_not_granted_over_ground_that_another_holds()
+    {
+        var slow = Car("slow", new(0, 0, 0), new(0, 0, 40), speed: 1);
+        slow.Claim([slow.Path!]);
+        host.Run(1);
+        var crossing = Car("crossing", new(-15, 0, 34), new(15, 0, 34), speed: 5);
+        crossing.Claim([crossing.Path!]);
+
+        // Given its ground too, the crossing would cut in ahead of the slow car, and the two would block each other.
+        host.Run(37);
+        Assert.InRange(slow.Node.Position.Z, 36, 39);
+        Assert.Equal(-15f, crossing.Node.Position.X);
+
+        host.Run(10);
+        Assert.Equal((40f, 15f), (slow.Node.Position.Z, crossing.Node.Position.X));
+    }
+
     PathMover Car(string name, Vector3 from, Vector3 to, float speed)
     {
         var path = Node.Create(name + "Path").Add(new WaypointPath { Line = new([from, to]) });
