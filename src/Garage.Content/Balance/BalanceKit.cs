@@ -8,8 +8,15 @@ namespace Garage.Content.Balance;
 /// </summary>
 public static class BalanceKit
 {
+    /// <summary>The five repairs' item numbers, which every garage's cars and bays are written in.</summary>
+    public const int Tyre = 2,
+        Plate = 3,
+        Window = 4,
+        Bonnet = 5,
+        Chassis = 6;
+
     /// <summary>The five repairs, by their item numbers.</summary>
-    public static readonly int[] AllRepairs = [2, 3, 4, 5, 6];
+    public static readonly int[] AllRepairs = [Tyre, Plate, Window, Bonnet, Chassis];
 
     /// <summary>Makes a bay's work go faster, so that a minute holds more of it.</summary>
     public static ItemBalance Faster(string icon, double atTop, double price, double growth) =>

@@ -1,5 +1,6 @@
 using Garage.Game.Loading;
 using Garage.Game.Tables;
+using static Garage.Content.Balance.BalanceKit;
 using static Garage.Game.Tables.GameDataType;
 
 namespace Garage.Content.Balance;
@@ -13,12 +14,6 @@ public static class EventGarageBalance
 {
     const double BayGrowth = 1.18;
     const double StoreGrowth = 1.22;
-
-    const int Tyre = 2,
-        Plate = 3,
-        Window = 4,
-        Bonnet = 5,
-        Chassis = 6;
 
     static readonly PointBalance RepairBay = new(
         RepairPoint,

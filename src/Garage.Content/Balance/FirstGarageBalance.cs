@@ -1,5 +1,6 @@
 using Garage.Game.Loading;
 using Garage.Game.Tables;
+using static Garage.Content.Balance.BalanceKit;
 using static Garage.Game.Tables.GameDataType;
 
 namespace Garage.Content.Balance;
@@ -15,12 +16,6 @@ public static class FirstGarageBalance
     // The tutorial hands out exactly these, for the first bay and then for each of its first two repairs.
     const double TutorialBay = 5000;
     const double TutorialRepair = 3000;
-
-    const int Tyre = 2,
-        Plate = 3,
-        Window = 4,
-        Bonnet = 5,
-        Chassis = 6;
 
     static readonly PointBalance RepairBay = new(
         RepairPoint,

@@ -1,4 +1,5 @@
 using Garage.Game.Tables;
+using static Garage.Content.Balance.BalanceKit;
 using static Garage.Game.Tables.GameDataType;
 
 namespace Garage.Content.Balance;
@@ -12,12 +13,6 @@ public static class SecondGarageBalance
 {
     const double BayGrowth = 1.2;
     const double StoreGrowth = 1.24;
-
-    const int Tyre = 2,
-        Plate = 3,
-        Window = 4,
-        Bonnet = 5,
-        Chassis = 6;
 
     static readonly PointBalance RepairBay = new(
         RepairPoint,

@@ -1,4 +1,5 @@
 using Garage.Game.Tables;
+using static Garage.Content.Balance.BalanceKit;
 using static Garage.Game.Tables.GameDataType;
 
 namespace Garage.Content.Balance;
@@ -13,12 +14,6 @@ public static class ThirdGarageBalance
     const double BayGrowth = 1.2;
     const double StoreGrowth = 1.24;
     const double YardGrowth = 1.17;
-
-    const int Tyre = 2,
-        Plate = 3,
-        Window = 4,
-        Bonnet = 5,
-        Chassis = 6;
 
     /// <summary>The car that the dismantling guide brings into the first repair bay.</summary>
     public const int GuideCar = 1003;
