@@ -13,25 +13,27 @@ namespace Garage.Content.Balance;
 public static class EventGarageBalance
 {
     const double BayGrowth = 1.18;
-    const double StoreGrowth = 1.22;
+
+    static readonly BalanceKit Kit = new(BayGrowth, storeGrowth: 1.22);
 
     static readonly PointBalance RepairBay = new(
         RepairPoint,
-        Faster("UI/Repair/Mechanics", atTop: 0.75, price: 900),
-        Repair(Tyre, "Tire", seconds: 6, earns: 700, unlock: 0, price: 400),
-        Repair(Plate, "Sheetmetal", seconds: 6, earns: 850, unlock: 0, price: 600),
-        Repair(Window, "Window", seconds: 7, earns: 1200, unlock: 4000, price: 1100),
-        Repair(Bonnet, "Engine", seconds: 8, earns: 1700, unlock: 9000, price: 2000),
-        Repair(Chassis, "Chassis", seconds: 8, earns: 2400, unlock: 18_000, price: 3600)
+        Kit.Faster("UI/Repair/Mechanics", atTop: 0.75, price: 900),
+        Kit.Repair(Tyre, "Tire", seconds: 6, earns: 700, unlock: 0, price: 400),
+        Kit.Repair(Plate, "Sheetmetal", seconds: 6, earns: 850, unlock: 0, price: 600),
+        Kit.Repair(Window, "Window", seconds: 7, earns: 1200, unlock: 4000, price: 1100),
+        Kit.Repair(Bonnet, "Engine", seconds: 8, earns: 1700, unlock: 9000, price: 2000),
+        Kit.Repair(Chassis, "Chassis", seconds: 8, earns: 2400, unlock: 18_000, price: 3600)
     );
 
+    // Every wash item comes with the bay: the event's wash plays its steps one after the other.
     static readonly PointBalance CarWash = new(
         WashPoint,
-        Faster("UI/Wash/Washers", atTop: 0.75, price: 1200),
-        Wash(2, "WaterGun", earns: 350, price: 500),
-        Wash(3, "Polish", earns: 700, price: 1500),
-        Wash(4, "Brushes", earns: 1800, price: 7000),
-        Wash(5, "Foam", earns: 5000, price: 25_000)
+        Kit.Faster("UI/Wash/Washers", atTop: 0.75, price: 1200),
+        Kit.Wash(2, "WaterGun", earns: 350, unlock: 0, price: 500),
+        Kit.Wash(3, "Polish", earns: 700, unlock: 0, price: 1500),
+        Kit.Wash(4, "Brushes", earns: 1800, unlock: 0, price: 7000),
+        Kit.Wash(5, "Foam", earns: 5000, unlock: 0, price: 25_000)
     )
     {
         Values = new Dictionary<string, double> { ["BasicReward"] = 500, ["CompleteTime"] = 12 },
@@ -39,10 +41,10 @@ public static class EventGarageBalance
 
     static readonly PointBalance SprayBooth = new(
         NoDustPoint,
-        Faster("UI/NoDust/Painters", atTop: 0.75, price: 5000),
-        Spray(2, "Masking", earns: 1200, unlock: 0, price: 2500),
-        Spray(3, "PaintGun", earns: 2500, unlock: 0, price: 5000),
-        Spray(4, "Dryer", earns: 7000, unlock: 90_000, price: 20_000)
+        Kit.Faster("UI/NoDust/Painters", atTop: 0.75, price: 5000),
+        Kit.Spray(2, "Masking", earns: 1200, unlock: 0, price: 2500),
+        Kit.Spray(3, "PaintGun", earns: 2500, unlock: 0, price: 5000),
+        Kit.Spray(4, "Dryer", earns: 7000, unlock: 90_000, price: 20_000)
     )
     {
         Values = new Dictionary<string, double> { ["BasicReward"] = 2000, ["CompleteTime"] = 14 },
@@ -51,9 +53,9 @@ public static class EventGarageBalance
     // A workshop fits body kits and spoilers: its first two items come with it, the third is bought.
     static readonly PointBalance Workshop = new(
         GameDataType.ModificationWorkshop,
-        Faster("UI/Modification/Fitters", atTop: 0.75, price: 6000),
-        Fitting(2, "BodyKit", earns: 3000, unlock: 0, price: 6000),
-        Fitting(3, "Spoiler", earns: 8000, unlock: 150_000, price: 30_000)
+        Kit.Faster("UI/Modification/Fitters", atTop: 0.75, price: 6000),
+        Kit.Fitting(2, "BodyKit", earns: 3000, unlock: 0, price: 6000),
+        Kit.Fitting(3, "Spoiler", earns: 8000, unlock: 150_000, price: 30_000)
     )
     {
         Values = new Dictionary<string, double> { ["BasicReward"] = 4000, ["CompleteTime"] = 16 },
@@ -62,7 +64,7 @@ public static class EventGarageBalance
     // A showroom bay does every service of a car at once, and adds a share of what each pays.
     static readonly PointBalance ShowroomBay = new(
         Super,
-        Faster("UI/Super/Crew", atTop: 0.6, price: 20_000),
+        Kit.Faster("UI/Super/Crew", atTop: 0.6, price: 20_000),
         new ItemBalance("UI/Super/Bonus", new Linear(0.25, 1.5, Decimals: 2), 25_000, BayGrowth)
     );
 
@@ -91,7 +93,7 @@ public static class EventGarageBalance
             ],
             Points =
             [
-                new(ParkingLot, Faster("UI/ParkingLot/Inspector", atTop: 0.87, price: 2000, growth: 1.16)),
+                new(ParkingLot, Kit.Faster("UI/ParkingLot/Inspector", atTop: 0.87, price: 2000, growth: 1.16)),
                 new(
                     AdRateConfig,
                     new ItemBalance("UI/AdRate/Billboard", new Speed(AtTop: 0.82), Price: 3000, PriceGrowth: 1.14)
@@ -114,11 +116,11 @@ public static class EventGarageBalance
                 ShowroomBay,
                 ShowroomBay.Scaled(earnings: 1, prices: 2, unlockPrices: 1),
                 ShowroomBay.Scaled(earnings: 1, prices: 4, unlockPrices: 1),
-                Store(Restaurant, fillSeconds: 60, share: 0.15, price: 2000),
-                Store(Canteen, fillSeconds: 120, share: 0.2, price: 10_000),
-                Store(Gas, fillSeconds: 180, share: 0.25, price: 40_000),
-                Store(Cafe, fillSeconds: 90, share: 0.3, price: 120_000),
-                Store(CarRentalCenter, fillSeconds: 150, share: 0.35, price: 300_000),
+                Kit.Store(Restaurant, fillSeconds: 60, share: 0.15, price: 2000),
+                Kit.Store(Canteen, fillSeconds: 120, share: 0.2, price: 10_000),
+                Kit.Store(Gas, fillSeconds: 180, share: 0.25, price: 40_000),
+                Kit.Store(Cafe, fillSeconds: 90, share: 0.3, price: 120_000),
+                Kit.Store(CarRentalCenter, fillSeconds: 150, share: 0.35, price: 300_000),
             ],
             Cars =
             [
@@ -139,25 +141,4 @@ public static class EventGarageBalance
                 Car(9003, CarRow.SpecialLevel, "Racer"),
             ],
         };
-
-    static ItemBalance Faster(string icon, double atTop, double price, double growth = BayGrowth) =>
-        BalanceKit.Faster(icon, atTop, price, growth);
-
-    static ItemBalance Repair(int item, string name, int seconds, double earns, double unlock, double price) =>
-        BalanceKit.Job("Repair", name, $"RepairBehavior{item}", earns, unlock, price, BayGrowth, seconds);
-
-    // Every wash item comes with the bay: the event's wash plays its steps one after the other.
-    static ItemBalance Wash(int item, string name, double earns, double price) =>
-        BalanceKit.Job("Wash", name, $"WashBehavior{item}", earns, unlock: 0, price, BayGrowth);
-
-    static ItemBalance Spray(int item, string name, double earns, double unlock, double price) =>
-        BalanceKit.Job("NoDust", name, $"NoDustBehavior{item}", earns, unlock, price, BayGrowth);
-
-    static ItemBalance Fitting(int item, string name, double earns, double unlock, double price) =>
-        BalanceKit.Job("Modification", name, $"ModificationBehavior{item}", earns, unlock, price, BayGrowth);
-
-    static PointBalance Store(GameDataType kind, int fillSeconds, double share, double price) =>
-        BalanceKit.Store(kind, fillSeconds, share, price, StoreGrowth);
-
-    static CarRow Car(int id, int level, string body) => BalanceKit.Car(id, level, body);
 }

@@ -8,10 +8,7 @@ namespace Garage.Content.Balance;
 /// <summary>The numbers of the first garage. After changing them, run <c>scripts/tool balance</c>, then <c>pace</c>.</summary>
 public static class FirstGarageBalance
 {
-    const double BayGrowth = 1.2;
-
-    // A store's share is of the whole garage's income, which grows faster than any one bay's.
-    const double StoreGrowth = 1.24;
+    static readonly BalanceKit Kit = new(bayGrowth: 1.2, storeGrowth: 1.24);
 
     // The tutorial hands out exactly these, for the first bay and then for each of its first two repairs.
     const double TutorialBay = 5000;
@@ -19,21 +16,21 @@ public static class FirstGarageBalance
 
     static readonly PointBalance RepairBay = new(
         RepairPoint,
-        Faster("UI/Repair/Mechanics", atTop: 0.75, price: 600),
-        Repair(Tyre, "Tire", seconds: 6, earns: 500, unlock: TutorialRepair, price: 300),
-        Repair(Plate, "Sheetmetal", seconds: 6, earns: 600, unlock: TutorialRepair, price: 480),
-        Repair(Window, "Window", seconds: 7, earns: 800, unlock: 3500, price: 850),
-        Repair(Bonnet, "Engine", seconds: 8, earns: 1100, unlock: 7000, price: 1500),
-        Repair(Chassis, "Chassis", seconds: 8, earns: 1500, unlock: 12_000, price: 2600)
+        Kit.Faster("UI/Repair/Mechanics", atTop: 0.75, price: 600),
+        Kit.Repair(Tyre, "Tire", seconds: 6, earns: 500, unlock: TutorialRepair, price: 300),
+        Kit.Repair(Plate, "Sheetmetal", seconds: 6, earns: 600, unlock: TutorialRepair, price: 480),
+        Kit.Repair(Window, "Window", seconds: 7, earns: 800, unlock: 3500, price: 850),
+        Kit.Repair(Bonnet, "Engine", seconds: 8, earns: 1100, unlock: 7000, price: 1500),
+        Kit.Repair(Chassis, "Chassis", seconds: 8, earns: 1500, unlock: 12_000, price: 2600)
     );
 
     static readonly PointBalance CarWash = new(
         WashPoint,
-        Faster("UI/Wash/Washers", atTop: 0.75, price: 900),
-        Wash(2, "WaterGun", earns: 200, unlock: 0, price: 300),
-        Wash(3, "Polish", earns: 400, unlock: 2500, price: 1000),
-        Wash(4, "Brushes", earns: 1200, unlock: 30_000, price: 5000),
-        Wash(5, "Foam", earns: 4000, unlock: 120_000, price: 20_000)
+        Kit.Faster("UI/Wash/Washers", atTop: 0.75, price: 900),
+        Kit.Wash(2, "WaterGun", earns: 200, unlock: 0, price: 300),
+        Kit.Wash(3, "Polish", earns: 400, unlock: 2500, price: 1000),
+        Kit.Wash(4, "Brushes", earns: 1200, unlock: 30_000, price: 5000),
+        Kit.Wash(5, "Foam", earns: 4000, unlock: 120_000, price: 20_000)
     )
     {
         Values = new Dictionary<string, double> { ["BasicReward"] = 300, ["CompleteTime"] = 10 },
@@ -59,7 +56,7 @@ public static class FirstGarageBalance
             Points =
             [
                 // Dear at first, so that each takes its turn as the bottleneck once the second bay is open.
-                new(ParkingLot, Faster("UI/ParkingLot/Inspector", atTop: 0.87, price: 1600, growth: 1.17)),
+                new(ParkingLot, Kit.Faster("UI/ParkingLot/Inspector", atTop: 0.87, price: 1600, growth: 1.17)),
                 new(
                     AdRateConfig,
                     new ItemBalance("UI/AdRate/Billboard", new Speed(AtTop: 0.82), Price: 2800, PriceGrowth: 1.15)
@@ -69,9 +66,9 @@ public static class FirstGarageBalance
                 RepairBay.Scaled(earnings: 4, prices: 7.5, unlockPrices: 0.8),
                 RepairBay.Scaled(earnings: 16, prices: 46, unlockPrices: 12),
                 CarWash,
-                Store(Restaurant, fillSeconds: 60, share: 0.15, price: 1500),
-                Store(Canteen, fillSeconds: 120, share: 0.2, price: 9000),
-                Store(Gas, fillSeconds: 180, share: 0.25, price: 50_000),
+                Kit.Store(Restaurant, fillSeconds: 60, share: 0.15, price: 1500),
+                Kit.Store(Canteen, fillSeconds: 120, share: 0.2, price: 9000),
+                Kit.Store(Gas, fillSeconds: 180, share: 0.25, price: 50_000),
             ],
             Cars =
             [
@@ -101,39 +98,4 @@ public static class FirstGarageBalance
                 Car(9004, CarRow.SpecialLevel, "Grand"),
             ],
         };
-
-    static ItemBalance Faster(string icon, double atTop, double price, double growth = BayGrowth) =>
-        new(icon, new Throughput(atTop), price, growth);
-
-    static ItemBalance Repair(int item, string name, int seconds, double earns, double unlock, double price) =>
-        new("UI/Repair/" + name, new Earnings(earns), price, BayGrowth)
-        {
-            UnlockPrice = unlock,
-            Seconds = seconds,
-            Behavior = $"RepairBehavior{item}",
-        };
-
-    static ItemBalance Wash(int item, string name, double earns, double unlock, double price) =>
-        new("UI/Wash/" + name, new Earnings(earns), price, BayGrowth)
-        {
-            UnlockPrice = unlock,
-            Behavior = $"WashBehavior{item}",
-        };
-
-    // A full bar pays a share of what the garage earned while it filled.
-    static PointBalance Store(GameDataType kind, int fillSeconds, double share, double price) =>
-        new(
-            kind,
-            new ItemBalance(
-                $"UI/Store/{kind}",
-                new Earnings(share, RisePerLevel: 0.03, LeapPerStage: 1.2, Decimals: 3),
-                price,
-                StoreGrowth
-            )
-        )
-        {
-            Values = new Dictionary<string, double> { ["Income"] = fillSeconds, ["IncomeTime"] = fillSeconds },
-        };
-
-    static CarRow Car(int id, int level, string body) => new(id, level, body, Tyre, Plate, Window, Bonnet, Chassis);
 }

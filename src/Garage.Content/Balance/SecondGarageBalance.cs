@@ -11,26 +11,25 @@ namespace Garage.Content.Balance;
 /// </summary>
 public static class SecondGarageBalance
 {
-    const double BayGrowth = 1.2;
-    const double StoreGrowth = 1.24;
+    static readonly BalanceKit Kit = new(bayGrowth: 1.2, storeGrowth: 1.24);
 
     static readonly PointBalance RepairBay = new(
         RepairPoint,
-        Faster("UI/Repair/Mechanics", atTop: 0.75, price: 1200),
-        Repair(Tyre, "Tire", seconds: 6, earns: 900, unlock: 0, price: 500),
-        Repair(Plate, "Sheetmetal", seconds: 6, earns: 1100, unlock: 2500, price: 800),
-        Repair(Window, "Window", seconds: 7, earns: 1500, unlock: 6000, price: 1500),
-        Repair(Bonnet, "Engine", seconds: 8, earns: 2100, unlock: 14_000, price: 2800),
-        Repair(Chassis, "Chassis", seconds: 8, earns: 2900, unlock: 26_000, price: 5000)
+        Kit.Faster("UI/Repair/Mechanics", atTop: 0.75, price: 1200),
+        Kit.Repair(Tyre, "Tire", seconds: 6, earns: 900, unlock: 0, price: 500),
+        Kit.Repair(Plate, "Sheetmetal", seconds: 6, earns: 1100, unlock: 2500, price: 800),
+        Kit.Repair(Window, "Window", seconds: 7, earns: 1500, unlock: 6000, price: 1500),
+        Kit.Repair(Bonnet, "Engine", seconds: 8, earns: 2100, unlock: 14_000, price: 2800),
+        Kit.Repair(Chassis, "Chassis", seconds: 8, earns: 2900, unlock: 26_000, price: 5000)
     );
 
     static readonly PointBalance CarWash = new(
         WashPoint,
-        Faster("UI/Wash/Washers", atTop: 0.75, price: 1500),
-        Wash(2, "WaterGun", earns: 450, unlock: 0, price: 600),
-        Wash(3, "Polish", earns: 900, unlock: 5000, price: 2000),
-        Wash(4, "Brushes", earns: 2600, unlock: 60_000, price: 10_000),
-        Wash(5, "Foam", earns: 8000, unlock: 240_000, price: 40_000)
+        Kit.Faster("UI/Wash/Washers", atTop: 0.75, price: 1500),
+        Kit.Wash(2, "WaterGun", earns: 450, unlock: 0, price: 600),
+        Kit.Wash(3, "Polish", earns: 900, unlock: 5000, price: 2000),
+        Kit.Wash(4, "Brushes", earns: 2600, unlock: 60_000, price: 10_000),
+        Kit.Wash(5, "Foam", earns: 8000, unlock: 240_000, price: 40_000)
     )
     {
         Values = new Dictionary<string, double> { ["BasicReward"] = 600, ["CompleteTime"] = 10 },
@@ -39,10 +38,10 @@ public static class SecondGarageBalance
     // A booth sprays a car a new colour: the car is masked, sprayed and dried, and pays on the way out.
     static readonly PointBalance SprayBooth = new(
         NoDustPoint,
-        Faster("UI/NoDust/Painters", atTop: 0.75, price: 6000),
-        Spray(2, "Masking", earns: 1500, unlock: 0, price: 3000),
-        Spray(3, "PaintGun", earns: 3000, unlock: 0, price: 6000),
-        Spray(4, "Dryer", earns: 9000, unlock: 150_000, price: 30_000)
+        Kit.Faster("UI/NoDust/Painters", atTop: 0.75, price: 6000),
+        Kit.Spray(2, "Masking", earns: 1500, unlock: 0, price: 3000),
+        Kit.Spray(3, "PaintGun", earns: 3000, unlock: 0, price: 6000),
+        Kit.Spray(4, "Dryer", earns: 9000, unlock: 150_000, price: 30_000)
     )
     {
         Values = new Dictionary<string, double> { ["BasicReward"] = 2500, ["CompleteTime"] = 14 },
@@ -69,7 +68,7 @@ public static class SecondGarageBalance
             ],
             Points =
             [
-                new(ParkingLot, Faster("UI/ParkingLot/Inspector", atTop: 0.87, price: 2500, growth: 1.17)),
+                new(ParkingLot, Kit.Faster("UI/ParkingLot/Inspector", atTop: 0.87, price: 2500, growth: 1.17)),
                 // Dear, so that the arrivals too hold the garage up for a while, once its bays are many.
                 new(
                     AdRateConfig,
@@ -85,10 +84,10 @@ public static class SecondGarageBalance
                 CarWash.Scaled(earnings: 8, prices: 25, unlockPrices: 10),
                 SprayBooth,
                 SprayBooth.Scaled(earnings: 12, prices: 40, unlockPrices: 15),
-                Store(Restaurant, fillSeconds: 60, share: 0.15, price: 2500),
-                Store(Canteen, fillSeconds: 120, share: 0.2, price: 14_000),
-                Store(Gas, fillSeconds: 180, share: 0.25, price: 60_000),
-                Store(Cafe, fillSeconds: 90, share: 0.3, price: 200_000),
+                Kit.Store(Restaurant, fillSeconds: 60, share: 0.15, price: 2500),
+                Kit.Store(Canteen, fillSeconds: 120, share: 0.2, price: 14_000),
+                Kit.Store(Gas, fillSeconds: 180, share: 0.25, price: 60_000),
+                Kit.Store(Cafe, fillSeconds: 90, share: 0.3, price: 200_000),
             ],
             Cars =
             [
@@ -117,45 +116,4 @@ public static class SecondGarageBalance
                 Car(9003, CarRow.SpecialLevel, "Racer"),
             ],
         };
-
-    static ItemBalance Faster(string icon, double atTop, double price, double growth = BayGrowth) =>
-        new(icon, new Throughput(atTop), price, growth);
-
-    static ItemBalance Repair(int item, string name, int seconds, double earns, double unlock, double price) =>
-        new("UI/Repair/" + name, new Earnings(earns), price, BayGrowth)
-        {
-            UnlockPrice = unlock,
-            Seconds = seconds,
-            Behavior = $"RepairBehavior{item}",
-        };
-
-    static ItemBalance Wash(int item, string name, double earns, double unlock, double price) =>
-        new("UI/Wash/" + name, new Earnings(earns), price, BayGrowth)
-        {
-            UnlockPrice = unlock,
-            Behavior = $"WashBehavior{item}",
-        };
-
-    static ItemBalance Spray(int item, string name, double earns, double unlock, double price) =>
-        new("UI/NoDust/" + name, new Earnings(earns), price, BayGrowth)
-        {
-            UnlockPrice = unlock,
-            Behavior = $"NoDustBehavior{item}",
-        };
-
-    static PointBalance Store(GameDataType kind, int fillSeconds, double share, double price) =>
-        new(
-            kind,
-            new ItemBalance(
-                $"UI/Store/{kind}",
-                new Earnings(share, RisePerLevel: 0.03, LeapPerStage: 1.2, Decimals: 3),
-                price,
-                StoreGrowth
-            )
-        )
-        {
-            Values = new Dictionary<string, double> { ["Income"] = fillSeconds, ["IncomeTime"] = fillSeconds },
-        };
-
-    static CarRow Car(int id, int level, string body) => new(id, level, body, Tyre, Plate, Window, Bonnet, Chassis);
 }

@@ -11,30 +11,30 @@ namespace Garage.Content.Balance;
 /// </summary>
 public static class ThirdGarageBalance
 {
-    const double BayGrowth = 1.2;
-    const double StoreGrowth = 1.24;
     const double YardGrowth = 1.17;
+
+    static readonly BalanceKit Kit = new(bayGrowth: 1.2, storeGrowth: 1.24);
 
     /// <summary>The car that the dismantling guide brings into the first repair bay.</summary>
     public const int GuideCar = 1003;
 
     static readonly PointBalance RepairBay = new(
         RepairPoint,
-        Faster("UI/Repair/Mechanics", atTop: 0.75, price: 3600),
-        Repair(Tyre, "Tire", seconds: 6, earns: 2700, unlock: 0, price: 1500),
-        Repair(Plate, "Sheetmetal", seconds: 6, earns: 3300, unlock: 8000, price: 2400),
-        Repair(Window, "Window", seconds: 7, earns: 4500, unlock: 18_000, price: 4500),
-        Repair(Bonnet, "Engine", seconds: 8, earns: 6300, unlock: 42_000, price: 8400),
-        Repair(Chassis, "Chassis", seconds: 8, earns: 8700, unlock: 78_000, price: 15_000)
+        Kit.Faster("UI/Repair/Mechanics", atTop: 0.75, price: 3600),
+        Kit.Repair(Tyre, "Tire", seconds: 6, earns: 2700, unlock: 0, price: 1500),
+        Kit.Repair(Plate, "Sheetmetal", seconds: 6, earns: 3300, unlock: 8000, price: 2400),
+        Kit.Repair(Window, "Window", seconds: 7, earns: 4500, unlock: 18_000, price: 4500),
+        Kit.Repair(Bonnet, "Engine", seconds: 8, earns: 6300, unlock: 42_000, price: 8400),
+        Kit.Repair(Chassis, "Chassis", seconds: 8, earns: 8700, unlock: 78_000, price: 15_000)
     );
 
     static readonly PointBalance CarWash = new(
         WashPoint,
-        Faster("UI/Wash/Washers", atTop: 0.75, price: 4500),
-        Wash(2, "WaterGun", earns: 1350, unlock: 0, price: 1800),
-        Wash(3, "Polish", earns: 2700, unlock: 15_000, price: 6000),
-        Wash(4, "Brushes", earns: 7800, unlock: 180_000, price: 30_000),
-        Wash(5, "Foam", earns: 24_000, unlock: 720_000, price: 120_000)
+        Kit.Faster("UI/Wash/Washers", atTop: 0.75, price: 4500),
+        Kit.Wash(2, "WaterGun", earns: 1350, unlock: 0, price: 1800),
+        Kit.Wash(3, "Polish", earns: 2700, unlock: 15_000, price: 6000),
+        Kit.Wash(4, "Brushes", earns: 7800, unlock: 180_000, price: 30_000),
+        Kit.Wash(5, "Foam", earns: 24_000, unlock: 720_000, price: 120_000)
     )
     {
         Values = new Dictionary<string, double> { ["BasicReward"] = 1800, ["CompleteTime"] = 10 },
@@ -43,9 +43,9 @@ public static class ThirdGarageBalance
     // The workshop fits a body kit, then a spoiler on top, and asks parts for each.
     static readonly PointBalance Workshop = new(
         GameDataType.ModificationWorkshop,
-        Faster("UI/Modification/Fitters", atTop: 0.75, price: 18_000),
-        Fitting(2, "BodyKit", earns: 7500, unlock: 0, price: 9000),
-        Fitting(3, "Spoiler", earns: 15_000, unlock: 90_000, price: 24_000)
+        Kit.Faster("UI/Modification/Fitters", atTop: 0.75, price: 18_000),
+        Kit.Fitting(2, "BodyKit", earns: 7500, unlock: 0, price: 9000),
+        Kit.Fitting(3, "Spoiler", earns: 15_000, unlock: 90_000, price: 24_000)
     )
     {
         Values = new Dictionary<string, double> { ["BasicReward"] = 6000, ["CompleteTime"] = 14 },
@@ -90,7 +90,7 @@ public static class ThirdGarageBalance
             ],
             Points =
             [
-                new(ParkingLot, Faster("UI/ParkingLot/Inspector", atTop: 0.87, price: 7500, growth: 1.17)),
+                new(ParkingLot, Kit.Faster("UI/ParkingLot/Inspector", atTop: 0.87, price: 7500, growth: 1.17)),
                 new(
                     AdRateConfig,
                     new ItemBalance("UI/AdRate/Billboard", new Speed(AtTop: 0.82), Price: 12_000, PriceGrowth: 1.15)
@@ -105,10 +105,10 @@ public static class ThirdGarageBalance
                 Workshop.Scaled(earnings: 12, prices: 40, unlockPrices: 15),
                 Yard,
                 Warehouse,
-                Store(Restaurant, fillSeconds: 60, share: 0.15, price: 7500),
-                Store(Cafe, fillSeconds: 90, share: 0.2, price: 40_000),
-                Store(Canteen, fillSeconds: 120, share: 0.25, price: 180_000),
-                Store(Oil, fillSeconds: 180, share: 0.3, price: 600_000),
+                Kit.Store(Restaurant, fillSeconds: 60, share: 0.15, price: 7500),
+                Kit.Store(Cafe, fillSeconds: 90, share: 0.2, price: 40_000),
+                Kit.Store(Canteen, fillSeconds: 120, share: 0.25, price: 180_000),
+                Kit.Store(Oil, fillSeconds: 180, share: 0.3, price: 600_000),
             ],
             Cars =
             [
@@ -147,23 +147,6 @@ public static class ThirdGarageBalance
             },
         };
 
-    static ItemBalance Faster(string icon, double atTop, double price, double growth = BayGrowth) =>
-        BalanceKit.Faster(icon, atTop, price, growth);
-
-    static ItemBalance Repair(int item, string name, int seconds, double earns, double unlock, double price) =>
-        BalanceKit.Job("Repair", name, $"RepairBehavior{item}", earns, unlock, price, BayGrowth, seconds);
-
-    static ItemBalance Wash(int item, string name, double earns, double unlock, double price) =>
-        BalanceKit.Job("Wash", name, $"WashBehavior{item}", earns, unlock, price, BayGrowth);
-
-    static ItemBalance Fitting(int item, string name, double earns, double unlock, double price) =>
-        BalanceKit.Job("Modification", name, $"ModificationBehavior{item}", earns, unlock, price, BayGrowth);
-
     static ItemBalance Yards(string name, EffectCurve effect, double price) =>
         new("UI/Warehouse/" + name, effect, price, YardGrowth);
-
-    static PointBalance Store(GameDataType kind, int fillSeconds, double share, double price) =>
-        BalanceKit.Store(kind, fillSeconds, share, price, StoreGrowth);
-
-    static CarRow Car(int id, int level, string body) => BalanceKit.Car(id, level, body);
 }
