@@ -8,6 +8,8 @@ using Garage.Content.Festival;
 using Garage.Content.UiKit;
 using Garage.Engine.Widgets;
 using Garage.Events;
+using Garage.Game;
+using Garage.Game.Loading;
 using Garage.Store;
 using Garage.Store.Club;
 
@@ -59,10 +61,23 @@ public static class MetaManagers
     // The club's benefits are children of its manager, in the order that the manager relies on.
     static Node[] Children(string manager) => manager == nameof(SubscribeControl) ? ClubContent.Benefits() : [];
 
+    static Component[] Beside(string manager) => manager == nameof(EventSceneManager) ? [EventReset()] : [];
+
+    // What a new festival starts from: an empty purse, and a shop that forgets the last one's packs.
+    static EventSceneDataReset EventReset() =>
+        new()
+        {
+            configs =
+            [
+                new(PersistentType.Double, GameHelper.COIN + GameConfig.FirstEventSerial, "0"),
+                new(PersistentType.Bool, nameof(GameConfig.ClearActivityStoreData), "true"),
+            ],
+        };
+
     public static void Register(Catalog catalog)
     {
         foreach (var (name, make) in Components)
-            catalog.AddTemplate(name, () => new Node(name).With(make()).With(Children(name)));
+            catalog.AddTemplate(name, () => new Node(name).With(make()).With(Beside(name)).With(Children(name)));
         BoostPanels.Register(catalog);
         StoreContent.Register(catalog);
         MissionContent.Register(catalog);

@@ -68,6 +68,9 @@ public sealed class EventSceneManager : BaseManager<EventSceneManager>
         set => dayOfWeek.Value = value;
     }
 
+    /// <summary>The values that a new event could be given back, on this manager's node.</summary>
+    public EventSceneDataReset? DataReset => field ??= Get<EventSceneDataReset>();
+
     public EventSceneTiming? Timing { get; private set; }
     public bool TimingVisible => Timing.IsAlive() && Timing.ActiveSelf;
     public int UncollectedFlags => Rewards.UncollectedFlags;
