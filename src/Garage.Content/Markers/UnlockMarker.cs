@@ -20,7 +20,8 @@ public static class UnlockMarker
     /// <summary>A click anywhere on its plot, or on the sign, hits it on the given layer.</summary>
     public static Node Create(string name, string layer, Vector2 plot)
     {
-        var sign = new Node("Sign").At(0, SignHeight, 0).With(Picture("UI/Markers/build", SignSize, 0));
+        var picture = Picture("UI/Markers/build", SignSize, 0);
+        var sign = new Node("Sign").At(0, SignHeight, 0).With(picture);
         var affordable = sign.Add(
             new Node("Exclamation").At(-1.4f, 3.2f, 1.4f).With(Picture("UI/Markers/afford", SignSize * 0.45f, 1))
         );
@@ -31,7 +32,12 @@ public static class UnlockMarker
                 animator,
                 new BoxCollider { Size = new(plot.X, GarageSpots.ClickHeight, plot.Y) },
                 new SphereCollider { Center = new(0, SignHeight, 0), Radius = SignSize / 2 },
-                new UnlockIndicator { m_Animator = animator, m_Exclamation = affordable }
+                new UnlockIndicator
+                {
+                    m_Animator = animator,
+                    m_Exclamation = affordable,
+                    m_Sign = picture,
+                }
             );
     }
 

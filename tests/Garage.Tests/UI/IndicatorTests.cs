@@ -1,4 +1,5 @@
 using Garage.Content.Garages.Layout;
+using Garage.Content.Markers;
 using Garage.Content.UiKit;
 using Garage.Engine.Rendering;
 using Garage.Engine.Widgets;
@@ -99,6 +100,34 @@ public sealed class IndicatorTests
             );
         });
 
+    [Theory]
+    [InlineData(540, 960, "Coins")]
+    [InlineData(1600, 900, "Setting")]
+    public void A_build_marker_fades_where_it_would_pass_for_a_button_of_the_HUD(int width, int height, string part) =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.Start();
+            host.World.Resize(width, height);
+            host.Step(2);
+            var there = HudFigure.Shown.Single(figure => figure.Node.Name == part).ScreenRect;
+            var beside = BuildMarker(new(there.Center.X, there.YMin - there.Height / 4));
+            var open = BuildMarker(PointerDriver.OnScreen(GaragePlan.First.Focus));
+
+            host.Run(1);
+
+            Assert.Equal((0f, 1f), (beside.m_Sign.Color.A, open.m_Sign.Color.A));
+        });
+
+    // Stands its sign on a point of the screen.
+    static UnlockIndicator BuildMarker(Vector2 screen)
+    {
+        var marker = UnlockMarker.Create("Next", "Unlock", new(6, 6)).Spawn();
+        var sign = marker.Get<UnlockIndicator>()!.m_Sign.Node;
+        var height = sign.Position.Y - marker.Position.Y;
+        marker.Position = GroundAt(screen, height) - new Vector3(0, height, 0);
+        return marker.Get<UnlockIndicator>()!;
+    }
+
     static MoneyIndicator Sum(Node over)
     {
         var sum = Indicator.Create<MoneyIndicator>(over, Vector3.Zero)!;
@@ -106,10 +135,10 @@ public sealed class IndicatorTests
         return sum;
     }
 
-    static Vector3 GroundAt(Vector2 screen)
+    static Vector3 GroundAt(Vector2 screen, float height = 0)
     {
         var ray = Camera.Main!.ScreenPointToRay(screen);
-        return ray.Origin - ray.Direction * (ray.Origin.Y / ray.Direction.Y);
+        return ray.Origin - ray.Direction * ((ray.Origin.Y - height) / ray.Direction.Y);
     }
 
     [Fact]
