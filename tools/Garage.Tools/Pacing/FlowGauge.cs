@@ -42,6 +42,8 @@ public sealed class FlowGauge
                 services.Add((Time.Real, spot));
         };
 
+    public bool HasWatched => samples.Count > 0;
+
     /// <summary>Notes how the yard stands after so many seconds, in which it earned so many coins.</summary>
     public void Note(double seconds, double coins) =>
         samples.Add(

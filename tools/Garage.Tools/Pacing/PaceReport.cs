@@ -90,8 +90,12 @@ public sealed class PaceReport
             var turns = game.Periods.Count(period => period.Flow.Worst == bottleneck);
             Verdict(turns > 0, $"{bottleneck} are the bottleneck in {turns} of {game.Periods.Count} periods");
         }
-        var unmet = Playthrough.UnmetMissions.ToList();
-        Verdict(unmet.Count == 0, $"missions met: {game.Claims.Count} of {game.Claims.Count + unmet.Count}");
+        // The first garage is played to its end; the others are left with missions open.
+        var unmet = game.FirstGarageUnmet;
+        Verdict(
+            unmet.Count == 0,
+            $"first garage, missions met: {game.FirstGarageClaims} of {game.FirstGarageClaims + unmet.Count}"
+        );
         foreach (var mission in unmet)
             Line($"        not met: {Describe(mission)}");
     }

@@ -37,6 +37,9 @@ public sealed class Playthrough
     const double LateFrame = 0.25;
     const double SecondsWhileLoading = 0.5;
 
+    // A stretch cut short by a trip to another garage is written down if it is at least this long.
+    const double ShortestPeriod = 1;
+
     readonly double began = Time.Real;
     readonly Dictionary<string, double> milestones = [];
     readonly List<double> purchases = [];
@@ -44,6 +47,7 @@ public sealed class Playthrough
     readonly List<(double Minute, MissionModel Mission)> claims = [];
     readonly List<Period> periods = [];
     readonly List<double> secondPurchases = [];
+    List<MissionModel> firstUnmet = [];
     int offers;
     int serial = GameConfig.FirstSceneSerial;
     int cameFrom = GameConfig.FirstSceneSerial;
@@ -75,13 +79,19 @@ public sealed class Playthrough
     /// <summary>All the stars of the map when the third garage was reached.</summary>
     public int StarsAtThirdGarage { get; private set; }
 
+    /// <summary>The missions met in the first garage, the only one that is played to its end.</summary>
+    public int FirstGarageClaims { get; private set; }
+
+    /// <summary>The first garage's missions still open when the player last stood there.</summary>
+    public IReadOnlyList<MissionModel> FirstGarageUnmet => firstUnmet;
+
     /// <summary>Latched in the first garage, whose missions are only there to be read.</summary>
     bool FirstIsDone { get; set; }
 
     bool ThirdIsDone => Now - ThirdGarageArrival > ThirdGarageMinutes;
     public double OffersPerMinute => offers / (Now - TutorialMinutes);
 
-    public static IEnumerable<MissionModel> UnmetMissions =>
+    static IEnumerable<MissionModel> UnmetMissions =>
         MissionManager.instance.missions.Where(mission => !mission.IsComplete).OrderBy(mission => mission.id);
 
     double Now => (Time.Real - began) / Minute;
@@ -136,6 +146,8 @@ public sealed class Playthrough
             }
             if (GameConfig.instance.CurrentSceneSerial != serial)
             {
+                if (Now - periodBegan >= ShortestPeriod && gauge.HasWatched)
+                    EndPeriod(gauge, periodBegan);
                 (gauge, player) = Visit(host);
                 (periodBegan, couldBuy) = (Now, Now);
             }
@@ -163,8 +175,11 @@ public sealed class Playthrough
             player.TakeTurn(Now < EarlyMinutes ? EarlyFrame : LateFrame);
             if (!Playtest.IsInGarage() || GameConfig.instance.CurrentSceneSerial != serial)
                 continue;
-            FirstIsDone |=
-                serial == GameConfig.FirstSceneSerial && milestones.ContainsKey(Star(TopStars)) && !UnmetMissions.Any();
+            if (serial == GameConfig.FirstSceneSerial)
+            {
+                firstUnmet = [.. UnmetMissions];
+                FirstIsDone |= milestones.ContainsKey(Star(TopStars)) && firstUnmet.Count == 0;
+            }
             if (serial == SecondSerial && couldBuy - SecondGarageArrival < OpeningMinutes)
             {
                 SecondGarageLongestWait = Math.Max(SecondGarageLongestWait, (Now - couldBuy) * Minute);
@@ -180,18 +195,21 @@ public sealed class Playthrough
             // A period that the tutorial has all but used up joins the next one.
             if (Now < EndOfPeriodAfter(periodBegan + 1))
                 continue;
-            periods.Add(
-                new(
-                    Now,
-                    gauge.Last((Now - periodBegan) * Minute),
-                    purchases.Count(minute => minute > periodBegan),
-                    newModels.Count(model => model.Minute > periodBegan),
-                    claims.Count(claim => claim.Minute > periodBegan)
-                )
-            );
+            EndPeriod(gauge, periodBegan);
             periodBegan = Now;
         }
     }
+
+    void EndPeriod(FlowGauge gauge, double periodBegan) =>
+        periods.Add(
+            new(
+                Now,
+                gauge.Last((Now - periodBegan) * Minute),
+                purchases.Count(minute => minute > periodBegan),
+                newModels.Count(model => model.Minute > periodBegan),
+                claims.Count(claim => claim.Minute > periodBegan)
+            )
+        );
 
     // Opens the third garage on the map once it can, or plays the second for the stars that it lacks. True on a switch.
     bool GoOnTowardsThird()
@@ -228,7 +246,12 @@ public sealed class Playthrough
             ThirdGarageArrival = Now;
         var gauge = new FlowGauge();
         var player = new SensiblePlayer(host, gauge, Stage.FindAll<SubStore>());
-        player.Claimed += mission => claims.Add((Now, mission));
+        player.Claimed += mission =>
+        {
+            claims.Add((Now, mission));
+            if (here == GameConfig.FirstSceneSerial)
+                FirstGarageClaims++;
+        };
         GameDataManager.instance.onUpgrade += NotePurchase;
         GameController.instance.CurrentSceneLevel.AddObserver(stars => milestones.TryAdd(Star(stars, here), Now));
         AdvertisingBuffMgr.instance.onAdsBuffAppear += _ => offers++;
