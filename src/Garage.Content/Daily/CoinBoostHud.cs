@@ -9,10 +9,15 @@ namespace Garage.Content.Daily;
 static class CoinBoostHud
 {
     const float Width = 340;
+    const float Height = 116;
+    const float Top = 236;
+
+    /// <summary>How far down from the top of the screen the offer or its countdown reaches.</summary>
+    public const float Bottom = Top + Height;
 
     public static Node Build()
     {
-        var offer = Kit.Button("Offer", null, Tone.Video, Icons.Video).Sized(Width, 116);
+        var offer = Kit.Button("Offer", null, Tone.Video, Icons.Video).Sized(Width, Height);
         var free = Kit.Badge("Free", "CoinIncreaseFree", Tone.Positive).Astride(Anchor.TopRight, -24, -4).Untouchable();
         offer.Holding(
             Kit.Badge("Rate", "CoinIncreaseRate", Tone.Coin).Astride(Anchor.TopLeft, 70, -4).Untouchable(),
@@ -29,7 +34,7 @@ static class CoinBoostHud
         return Kit.Column("CoinIncrease", offer, running)
             .Spaced(0)
             .Snug()
-            .Pinned(Anchor.TopLeft, 40, -236)
+            .Pinned(Anchor.TopLeft, 40, -Top)
             .Holding(
                 new CoinIncreasePanel
                 {

@@ -1,5 +1,6 @@
 using Garage.Ads.Buffs;
 using Garage.Ads.Buffs.Views;
+using Garage.Content.Daily;
 using Garage.Content.UiKit;
 using Garage.Engine.Animation;
 using Garage.Engine.Widgets;
@@ -8,7 +9,10 @@ using Garage.UI.Widgets.Layout;
 
 namespace Garage.Content.MetaGame;
 
-/// <summary>What the boosts put on the HUD: down the left edge, their countdowns and below those the offers.</summary>
+/// <summary>
+/// What the boosts put on the HUD, under the coin-income boost: their offers down the left edge, and beside those the
+/// countdowns of the boosts that run. All five offers fit above the HUD's buttons at the bottom left.
+/// </summary>
 public static class BoostHud
 {
     const float OfferSize = 148;
@@ -18,9 +22,9 @@ public static class BoostHud
     const float RowHeight = 80;
     const float RowWidth = 216;
     const float RowGap = 16;
-    const int MostRunning = 4;
+    const float OfferGap = 16;
     const float Margin = 24;
-    const float Top = 232;
+    const float Top = CoinBoostHud.Bottom + Kit.Gap;
 
     static readonly AnimationGraph OfferMotion = new AnimationGraph(
         new AnimationClip("Open", 0.45f).Move("Tile", (0, new(-260, 0, 0)), (0.7f, new(16, 0, 0)), (1, Vector3.Zero)),
@@ -42,13 +46,13 @@ public static class BoostHud
     public static Node Build() =>
         Kit.Layer(
             "Boosts",
-            Countdowns().Pinned(Anchor.TopLeft, Margin + 20, -Top),
-            Offers().Pinned(Anchor.TopLeft, Margin, -Top - MostRunning * (RowHeight + RowGap) - Kit.Gap)
+            Offers().Pinned(Anchor.TopLeft, Margin, -Top),
+            Countdowns().Pinned(Anchor.TopLeft, Margin + OfferSize + Kit.Gap, -Top)
         );
 
     static Node Offers()
     {
-        var column = Kit.Column("BuffPopups").Width(OfferSize).Spaced(Kit.Gap).Aligned(Align.Start);
+        var column = Kit.Column("BuffPopups").Width(OfferSize).Spaced(OfferGap).Aligned(Align.Start);
         for (var view = 0; view < OfferViews; view++)
             column.Add(OfferView());
 
