@@ -302,7 +302,12 @@ public sealed class Traffic : EngineSystem
             var there = other.Footprint;
             if (Vector2.DistanceSquared(here.Center, there.Center) > MathF.Pow(WayAhead + LongestBody, 2))
                 continue;
-            if (IsWalker(other) || other.IsStill)
+            if (IsWalker(other))
+                continue;
+            // A car held up by this very walker is still only for as long as the walker stands there.
+            if (other.WaitsFor == body && other.Way is not null)
+                return other;
+            if (other.IsStill)
                 continue;
             if (
                 here.Overlaps(there.Grown(Gap))
