@@ -34,11 +34,11 @@ public sealed class CardFace : Component
 
     bool AtTop => m_Info is { } info && info.cardLevel.Value >= Cards.maxLevel;
 
-    public void Setup(CardInfo info, int amount)
+    public void Setup(CardInfo info, int amount, bool isNew)
     {
         (m_Info, m_Amount) = (info, amount);
         iconImg.Sprite = Cards.GetCardSprite(info.Id);
-        newIndicator.SetActive(info.isRandomNew);
+        newIndicator.SetActive(isNew);
         nameText.Text = CardTexts.Name(info.Id);
         descriptionText.Text = CardTexts.OwnedEffect(info.Id);
         bg.Sprite = Cards.GetBgSprite(info.Id);

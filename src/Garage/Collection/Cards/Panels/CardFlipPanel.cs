@@ -106,11 +106,13 @@ public sealed class CardFlipPanel : Panel, IPointerClickHandler
             shown[card.Id] = shown.TryGetValue(card.Id, out var next)
                 ? next - cardCountPerId
                 : CardManager.instance.GetCardNumForID(card.Id);
+        // Only the first copy of a card that the player did not have is new; the others are its spares.
+        var first = new HashSet<int>();
         foreach (var (slot, row) in rowCellViews.Index())
         {
             row.Node.SetActive(slot < cardData.Length);
             if (slot < cardData.Length)
-                row.SetData(cardData[slot], cardCountPerId);
+                row.SetData(cardData[slot], cardCountPerId, cardData[slot].isRandomNew && first.Add(cardData[slot].Id));
         }
         serials = shown;
         cell.SetActive(false);

@@ -16,9 +16,9 @@ public sealed class CardFlipRow : Component
     public bool isTurned { get; private set; }
     public event Action<int>? cellClick;
 
-    public void SetData(CardInfo info, int amount)
+    public void SetData(CardInfo info, int amount, bool isNew)
     {
-        m_Card.Setup(info, amount);
+        m_Card.Setup(info, amount, isNew);
         back.SetActive(true);
         m_Card.Node.SetActive(false);
         (isActive, isTurned) = (false, false);
