@@ -54,6 +54,25 @@ public sealed class AnimationGraph(params AnimationClip[] clips)
     public AnimationGraph TriggeredByName() =>
         With([.. clips.Select(clip => new Transition(clip.Name) { Trigger = clip.Name })]);
 
+    Transition[][]? leaving;
+    int leavingCount = -1;
+
+    /// <summary>In order, the transitions that may lead out of a state: those from it and those from every state.</summary>
+    internal Transition[] Leaving(int state)
+    {
+        if (leaving is null || leavingCount != Transitions.Count)
+        {
+            leaving = new Transition[clips.Length][];
+            for (var i = 0; i < clips.Length; i++)
+                leaving[i] =
+                [
+                    .. Transitions.Where(transition => transition.From is null || transition.From == clips[i].Name),
+                ];
+            leavingCount = Transitions.Count;
+        }
+        return leaving[state];
+    }
+
     internal int IndexOf(string state)
     {
         for (var i = 0; i < clips.Length; i++)

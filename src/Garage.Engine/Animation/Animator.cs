@@ -113,7 +113,7 @@ public sealed class Animator : Component
 
     void TakeTransition()
     {
-        foreach (var transition in Graph.Transitions)
+        foreach (var transition in Graph.Leaving(state))
         {
             if (!Holds(transition))
                 continue;
@@ -126,11 +126,8 @@ public sealed class Animator : Component
 
     bool Holds(Transition transition) =>
         (transition.Trigger is null || (triggers.Count > 0 && triggers.Contains(transition.Trigger)))
-        && (
-            transition.From is null
-                ? transition.Trigger is not null || transition.To != State
-                : transition.From == State
-        )
+        // Only those that leave this state are asked.
+        && (transition.From is not null || transition.Trigger is not null || transition.To != State)
         && (transition.If is null || bools.Contains(transition.If))
         && (transition.Unless is null || !bools.Contains(transition.Unless))
         && (transition.When is not { } when || GetInteger(when.Name) == when.Value)

@@ -162,15 +162,39 @@ public sealed class PathMover : Component, IWay
     void Place(Polyline on)
     {
         var distance = seconds >= Duration && seconds > 0 ? on.Length : seconds * speedOnPath;
-        var (position, forward) = PoseAt(on, distance);
+        var placing = new Placing(on, distance, LookAhead, Backwards, Node.Parent, Node.Parent?.PoseVersion ?? 0);
+        // A car that waits in a line is put where it stands every frame: where nothing has changed, nothing would.
+        if (placing == placed && Node.LocalPosition == placedPosition && Node.LocalRotation == placedRotation)
+            return;
+        var (position, forward) = PoseAt(on, distance, out var ownHeading);
         Node.Position = position;
         if (forward != Vector3.Zero)
             Node.Forward = forward;
+        // Without a heading of its own there, the node is turned by the one it had, which is not worth a cache.
+        placed = ownHeading ? placing : default;
+        (placedPosition, placedRotation) = (Node.LocalPosition, Node.LocalRotation);
     }
 
-    (Vector3 Position, Vector3 Forward) PoseAt(Polyline on, float distance)
+    Placing placed;
+    Vector3 placedPosition;
+    Quaternion placedRotation;
+
+    /// <summary>All that the pose put by <see cref="Place"/> follows from, but for the node's own pose.</summary>
+    readonly record struct Placing(
+        Polyline? Line,
+        float Distance,
+        float LookAhead,
+        bool Backwards,
+        Node? Parent,
+        int ParentPose
+    );
+
+    (Vector3 Position, Vector3 Forward) PoseAt(Polyline on, float distance) => PoseAt(on, distance, out _);
+
+    (Vector3 Position, Vector3 Forward) PoseAt(Polyline on, float distance, out bool ownHeading)
     {
         var heading = on.DirectionAt(distance, MathF.Min(LookAhead * on.Length, LongestReach));
+        ownHeading = heading != Vector3.Zero;
         return (
             on.PointAt(distance),
             heading == Vector3.Zero ? Node.Forward

@@ -47,6 +47,9 @@ public sealed class Traffic : EngineSystem
 
     readonly List<Body> nearby = [];
 
+    /// <summary>Where each of <see cref="nearby"/> will be in a moment: the same at every stride of one look ahead.</summary>
+    readonly WaysAhead waysAhead = new();
+
     internal long NextSerial() => ++serials;
 
     /// <summary>
@@ -70,7 +73,7 @@ public sealed class Traffic : EngineSystem
         for (var ahead = MathF.Min(Stride, reach); ; ahead = MathF.Min(ahead + Stride, reach))
         {
             var (position, forward) = way.PoseAhead(ahead);
-            blocker = Blocking(body, now, body.At(position, forward).Grown(Gap), nearby, withWaysAhead: true);
+            blocker = Blocking(body, now, body.At(position, forward).Grown(Gap), nearby, true, waysAhead);
             if (blocker is not null)
             {
                 clear = ahead - Stride;
@@ -213,21 +216,33 @@ public sealed class Traffic : EngineSystem
     const float ClaimStride = 1;
 
     // A body that already touches another may still draw away from it, and one inside a claim may drive out of it.
-    Body? Blocking(Body body, in Footprint now, in Footprint next, List<Body> among, bool withWaysAhead = false)
+    Body? Blocking(
+        Body body,
+        in Footprint now,
+        in Footprint next,
+        List<Body> among,
+        bool withWaysAhead = false,
+        WaysAhead? ahead = null
+    )
     {
         foreach (var claim in claims)
             if (claim.IsGranted && claim.Owner != body && claim.Covers(next) && !claim.Covers(now))
                 return claim.Owner;
         var near = Near(next);
-        foreach (var other in among)
+        for (var i = 0; i < among.Count; i++)
         {
+            var other = among[i];
             if (other == body || !other.IsActiveAndEnabled || body.IsCrewmate(other))
                 continue;
             var there = other.Footprint;
             if (!Ground.Contains(there.Center) || Vector2.DistanceSquared(next.Center, there.Center) > near * near)
                 continue;
             // One that waits for this body goes nowhere until it has passed, so only where it stands is in the way.
-            if (withWaysAhead && other.WaitsFor != body && IsOnTheWay(other, now, next))
+            if (
+                withWaysAhead
+                && other.WaitsFor != body
+                && (ahead?.IsOnTheWay(i, other, now, next) ?? IsOnTheWay(other, now, next))
+            )
                 return other;
             if (!next.Overlaps(there))
                 continue;
@@ -254,8 +269,13 @@ public sealed class Traffic : EngineSystem
     {
         nearby.Clear();
         foreach (var other in Bodies)
-            if (other != body && Vector2.DistanceSquared(around, other.Footprint.Center) <= reach * reach)
+            if (
+                other != body
+                && other.IsActiveAndEnabled
+                && Vector2.DistanceSquared(around, other.Footprint.Center) <= reach * reach
+            )
                 nearby.Add(other);
+        waysAhead.Gathered(nearby.Count);
     }
 
     // Where another that is under way will be in a moment, up to where this body stands: a body that waits keeps clear
@@ -275,6 +295,51 @@ public sealed class Traffic : EngineSystem
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// The footprints of <see cref="IsOnTheWay"/> for each gathered body, worked out when first asked and kept for the
+    /// rest of one look ahead: up to the first that touches where the looking body stands, since beyond it none counts.
+    /// </summary>
+    sealed class WaysAhead
+    {
+        const int Strides = (int)(WayAhead / WayStride);
+
+        Footprint[] parts = new Footprint[16 * Strides];
+        int[] counts = new int[16];
+
+        public void Gathered(int bodies)
+        {
+            if (counts.Length < bodies)
+                (parts, counts) = (new Footprint[bodies * 2 * Strides], new int[bodies * 2]);
+            Array.Fill(counts, -1, 0, bodies);
+        }
+
+        public bool IsOnTheWay(int index, Body other, in Footprint now, in Footprint next)
+        {
+            if (counts[index] < 0)
+                counts[index] = Measure(other, now, parts.AsSpan(index * Strides, Strides));
+            for (var i = 0; i < counts[index]; i++)
+                if (next.Overlaps(parts[index * Strides + i]))
+                    return true;
+            return false;
+        }
+
+        static int Measure(Body other, in Footprint now, Span<Footprint> into)
+        {
+            if (other.Way is not { } way || other.Wanted <= 0 || other.AwaitsClaim)
+                return 0;
+            var (count, clear) = (0, now.Grown(Gap));
+            for (var ahead = WayStride; ahead <= WayAhead && count < into.Length; ahead += WayStride)
+            {
+                var (position, forward) = way.PoseAhead(other.Wanted + ahead);
+                var there = other.At(position, forward);
+                if (clear.Overlaps(there))
+                    break;
+                into[count++] = there;
+            }
+            return count;
+        }
     }
 
     // A wall that the body does not already touch.

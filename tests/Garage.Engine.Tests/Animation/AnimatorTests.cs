@@ -50,6 +50,29 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(["Step", "Step", "Step"], listener.Heard);
     }
 
+    [Fact]
+    public void A_transition_added_to_a_graph_in_use_is_taken_from_its_own_state_only()
+    {
+        var graph = new AnimationGraph(
+            new AnimationClip("Idle", 1, loops: true),
+            new AnimationClip("Walk", 1, loops: true),
+            new AnimationClip("Run", 1, loops: true)
+        );
+        var walker = new Animator { Graph = graph };
+        new Node("Walker").With(walker).Spawn();
+        host.Step();
+
+        graph.With(new Transition("Run") { From = "Walk" }, new Transition("Walk") { From = "Idle", If = "Go" });
+        host.Step(2);
+        Assert.Equal("Idle", walker.State);
+
+        walker.SetBool("Go", true);
+        host.Step();
+        Assert.Equal("Walk", walker.State);
+        host.Step();
+        Assert.Equal("Run", walker.State);
+    }
+
     sealed class Listener : Component, IAnimationEventListener
     {
         public List<string> Heard { get; } = [];

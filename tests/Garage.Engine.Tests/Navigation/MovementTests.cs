@@ -45,6 +45,26 @@ public sealed class MovementTests : IDisposable
         Assert.Equal((Vector3.Zero, true), (mover.Node.Position, mover.IsPlaying));
     }
 
+    [Fact]
+    public void A_mover_held_where_it_stands_puts_back_what_moved_it_off_its_path()
+    {
+        var yard = Node.Create("yard");
+        var mover = Node.Create("car").Add(new PathMover { Speed = 10 });
+        mover.Node.SetParent(yard);
+        mover.SetPath(Corner());
+        mover.DriveTowards(1);
+        Assert.Equal(new(0, 0, 10), mover.Node.Position);
+
+        mover.Node.Position = new(5, 0, 5);
+        mover.Node.Forward = Vector3.UnitX;
+        mover.DriveTowards(1);
+        Assert.Equal((new(0, 0, 10), 0), (mover.Node.Position, mover.Node.EulerAngles.Y));
+
+        yard.Position = new(100, 0, 0);
+        mover.DriveTowards(1);
+        Assert.Equal(new(0, 0, 10), mover.Node.Position);
+    }
+
     [Theory]
     [InlineData(3, 60)]
     [InlineData(30, 60)]

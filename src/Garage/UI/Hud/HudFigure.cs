@@ -23,7 +23,37 @@ public sealed class HudFigure : Component
         return false;
     }
 
-    protected override void OnEnabled() => shown.Add(this);
+    /// <summary>
+    /// The figures' rectangles in the space of a parent. In the late step they are measured once for the frame: every
+    /// bubble over the garage asks for them there, and the HUD has moved for the frame by then.
+    /// </summary>
+    public static IReadOnlyList<Rect> LocalRectsIn(RectTransform parent, bool inLateStep)
+    {
+        if (!inLateStep || measuredIn != parent || measuredFrame != Time.Frame || measuredChanges != changes)
+        {
+            (measuredIn, measuredFrame, measuredChanges) = (inLateStep ? parent : null, Time.Frame, changes);
+            measured.Clear();
+            foreach (var figure in shown)
+                measured.Add(parent.LocalRectOf(figure.ScreenRect));
+        }
+        return measured;
+    }
 
-    protected override void OnDisabled() => shown.Remove(this);
+    static readonly List<Rect> measured = [];
+    static RectTransform? measuredIn;
+    static long measuredFrame = -1;
+    static int changes;
+    static int measuredChanges;
+
+    protected override void OnEnabled()
+    {
+        shown.Add(this);
+        changes++;
+    }
+
+    protected override void OnDisabled()
+    {
+        shown.Remove(this);
+        changes++;
+    }
 }

@@ -67,15 +67,17 @@ public abstract class Indicator : Component
         Follow();
     }
 
-    public void Follow()
+    public void Follow() => Follow(inLateStep: false);
+
+    void Follow(bool inLateStep)
     {
         if (m_FollowTrans.IsAlive())
-            Node.Rect.AnchoredPosition = KeptInside(World2UIPos(m_FollowTrans.Position + m_Offset).XY());
+            Node.Rect.AnchoredPosition = KeptInside(World2UIPos(m_FollowTrans.Position + m_Offset).XY(), inLateStep);
     }
 
     // A bubble over something at the window's edge is pushed in, so that it is never cut; over something out of
     // sight it goes out of sight too.
-    Vector2 KeptInside(Vector2 anchored)
+    Vector2 KeptInside(Vector2 anchored, bool inLateStep)
     {
         if (Node.Rect.ParentRect is not { } parent || !parent.LocalRect.Contains(anchored))
             return anchored;
@@ -93,20 +95,21 @@ public abstract class Indicator : Component
                     inside.YMin + EdgeRoom.Y,
                     MathF.Max(inside.YMin + EdgeRoom.Y, inside.YMax - EdgeRoom.Y)
                 )
-            )
+            ),
+            inLateStep
         );
     }
 
     // Nor does it stand under the HUD, where it would be hidden or pass for one of the HUD's buttons: it stands beside
     // what it met, on the side of the garage.
-    static Vector2 OutFromUnderTheHud(RectTransform parent, Vector2 anchored)
+    static Vector2 OutFromUnderTheHud(RectTransform parent, Vector2 anchored, bool inLateStep)
     {
         var (middle, half) = (parent.LocalRect.Center, parent.LocalRect.Size / 2);
+        var figures = HudFigure.LocalRectsIn(parent, inLateStep);
         for (var pass = 0; pass < 2; pass++)
-            foreach (var figure in HudFigure.Shown)
+            foreach (var there in figures)
             {
                 var bubble = new Rect(anchored.X - EdgeRoom.X, anchored.Y, 2 * EdgeRoom.X, EdgeRoom.Y);
-                var there = parent.LocalRectOf(figure.ScreenRect);
                 if (!there.Overlaps(bubble))
                     continue;
                 var off = (there.Center - middle) / half;
@@ -132,7 +135,7 @@ public abstract class Indicator : Component
     /// <summary>Clears what an owner that reuses it must not see again.</summary>
     public virtual void Reset() { }
 
-    protected override void LateUpdate() => Follow();
+    protected override void LateUpdate() => Follow(inLateStep: true);
 
     /// <summary>Acts after so much game time, even while hidden, unless the indicator has begun another use by then.</summary>
     protected void Later(float seconds, Action action)
