@@ -73,10 +73,7 @@ static class BridgeInterface
 
     static Node Settings()
     {
-        var header = Kit.Shape("Header", Shapes.Header(Tone.Primary, Kit.CardRadius))
-            .Height(136)
-            .Wide()
-            .Holding(Kit.Title("Title", "Bridge_Paused").Outlined(Tone.Primary).Stretched(new Edges(136, 8, 136, 16)));
+        var header = Kit.TitleBar("Bridge_Paused");
         var prize = Kit.Column(
                 "descObj",
                 Kit.Text("Label", "Bridge_Prize"),

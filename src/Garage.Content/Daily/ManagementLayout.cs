@@ -17,28 +17,16 @@ static class ManagementLayout
 
     public static Node Build()
     {
-        var paper = Kit.Shape("Paper", Shapes.Card(Kit.CardRadius)).Stretched(new Edges(0, 0, 0, -2 * Kit.CardRadius));
-        paper.RaycastTarget = true;
         var slide = new CommonExitAnimation { ScriptPath = "UI/SheetSlide" };
-        var header = Kit.Shape("Header", Shapes.Header(Tone.Primary, Kit.CardRadius))
-            .Height(136)
-            .Wide()
-            .Holding(Kit.Title("Title", "ManageTitle").Outlined(Tone.Primary).Stretched(new Edges(136, 8, 136, 16)));
-        var content = Kit.Column(
-                "Content",
-                paper,
-                header,
-                Kit.Row("Switch", Tab("GARAGE", "ManageTabGarage"), Tab("PROMO", "ManageTabPromo"))
-                    .Spaced(16)
-                    .Padded(new Edges(32, 0)),
-                Kit.Column("Pages", GaragePage(), PromoPage()).Wide(),
-                slide
-            )
-            .Holding(Kit.CloseButton("BackBtn").Astride(Anchor.TopRight, -72, -40))
-            .Padded(new Edges(0, 0, 0, 40))
-            .Spaced(Kit.Gap)
-            .Width(KitFrames.SheetWidth)
-            .Pinned(Anchor.Bottom);
+        var content = Kit.SlidingSheet(
+            bottomPadding: 40,
+            Kit.TitleBar("ManageTitle"),
+            Kit.Row("Switch", Tab("GARAGE", "ManageTabGarage"), Tab("PROMO", "ManageTabPromo"))
+                .Spaced(16)
+                .Padded(new Edges(32, 0)),
+            Kit.Column("Pages", GaragePage(), PromoPage()).Wide(),
+            slide
+        );
         return Kit.Layer("ManagementWindow", new Image { Color = Palette.Dim }, content)
             .With(new ManagementWindow { ScriptPath = Scripts + "ManagementWindow", Animation = slide });
     }

@@ -17,15 +17,14 @@ static class UpgradeSheet
 
     public static Node Build()
     {
-        var paper = Kit.Shape("Paper", Shapes.Card(Kit.CardRadius)).Stretched(new Edges(0, 0, 0, -2 * Kit.CardRadius));
-        paper.RaycastTarget = true;
         var slide = new ItemUpgradeWindowExitAnimation { ScriptPath = "UI/SheetSlide" };
-        var content = Kit.Column("Content", paper, Header(), Kit.Row("Items", Cell()).Spaced(12), Detail(), slide)
-            .Holding(Kit.CloseButton("BackBtn").Astride(Anchor.TopRight, -72, -40))
-            .Padded(new Edges(0, 0, 0, 32))
-            .Spaced(Kit.Gap)
-            .Width(KitFrames.SheetWidth)
-            .Pinned(Anchor.Bottom);
+        var content = Kit.SlidingSheet(
+            bottomPadding: 32,
+            Header(),
+            Kit.Row("Items", Cell()).Spaced(12),
+            Detail(),
+            slide
+        );
         return Kit.Layer("ItemUpgradeWindow", content)
             .With(new ItemUpgradeLuaWindow { ScriptPath = Scripts + "ItemUpgradeWindow", Animation = slide });
     }

@@ -59,6 +59,43 @@ public static class KitFrames
             var card = Kit.Column("Card", Kit.Ribbon("Header", titleKey, tone), body).Spaced(48).Width(DialogWidth);
             return Over(name, Palette.Dim.WithAlpha(0.82f), card, Arrival.Pop);
         }
+
+        /// <summary>
+        /// The root of a popup: a layer over the screen, dimmed if a colour is given, that eases in with its card. The
+        /// card is not added, so that the caller puts it where it belongs among the popup's parts.
+        /// </summary>
+        public static Node Popup(string name, Color? dim, Node card, Arrival arrival = Arrival.Pop)
+        {
+            var root = Kit.Layer(name);
+            if (dim is { } color)
+                root.Add(new Image { Color = color });
+            return root.With(new CanvasGroup(), new Entrance { Card = card.Rect, Arrival = arrival });
+        }
+
+        /// <summary>The band across the top of a card, holding its "Title".</summary>
+        public static Image TitleBar(string? titleKey, Tone tone = Tone.Primary) =>
+            Kit.Shape("Header", Shapes.Header(tone, Kit.CardRadius))
+                .Height(HeaderHeight)
+                .Wide()
+                .Holding(Kit.Title("Title", titleKey).Outlined(tone).Stretched(new Edges(136, 8, 136, 16)));
+
+        /// <summary>
+        /// The column of a window that its script slides up from the bottom: paper that runs on below the screen's
+        /// edge, the parts given, and a close button "BackBtn" on its top corner.
+        /// </summary>
+        public static Node SlidingSheet(float bottomPadding, params ReadOnlySpan<SceneObject> parts)
+        {
+            var paper = Kit.Shape("Paper", Shapes.Card(Kit.CardRadius))
+                .Stretched(new Edges(0, 0, 0, -2 * Kit.CardRadius));
+            paper.RaycastTarget = true;
+            return Kit.Column("Content", paper)
+                .Holding(parts)
+                .Holding(Kit.CloseButton("BackBtn").Astride(Anchor.TopRight, -72, -40))
+                .Padded(new Edges(0, 0, 0, bottomPadding))
+                .Spaced(Kit.Gap)
+                .Width(SheetWidth)
+                .Pinned(Anchor.Bottom);
+        }
     }
 
     extension(Node frame)
@@ -69,11 +106,7 @@ public static class KitFrames
 
     static Node Headed(string? titleKey, Tone tone, out Node body)
     {
-        var title = Kit.Title("Title", titleKey).Outlined(tone).Stretched(new Edges(136, 8, 136, 16));
-        var header = Kit.Shape("Header", Shapes.Header(tone, Kit.CardRadius))
-            .Height(HeaderHeight)
-            .Wide()
-            .Holding(title);
+        var header = Kit.TitleBar(titleKey, tone);
         body = Kit.Column("Body").Padded(40).Spaced(Kit.Gap);
         return Kit.Card("Card", header, body).Padded(0).Spaced(0);
     }
@@ -84,13 +117,6 @@ public static class KitFrames
         return frame;
     }
 
-    static Node Over(string name, Color? dim, Node? card, Arrival arrival)
-    {
-        var root = Kit.Layer(name);
-        if (dim is { } color)
-            root.Add(new Image { Color = color });
-        if (card is not null)
-            root.Add(card);
-        return root.With(new CanvasGroup(), new Entrance { Card = card?.Rect, Arrival = arrival });
-    }
+    static Node Over(string name, Color? dim, Node card, Arrival arrival) =>
+        Kit.Popup(name, dim, card, arrival).Holding(card);
 }
