@@ -98,11 +98,7 @@ public static class OfferContent
         string word
     )
     {
-        var buy = Kit.Button("Buy", titleKey).Width(560);
-        buy.Face.Holding(
-            Kit.Figure("Price").Outlined(Tone.Positive).As(out var price),
-            Kit.Figure("Owned", "IapPurchased").Outlined(Tone.Positive).As(out var owned)
-        );
+        var buy = Kit.PurchaseButton("Buy", titleKey, out var price, out var owned);
         return (
             buy,
             new LastingOfferButton

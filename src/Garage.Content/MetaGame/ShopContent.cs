@@ -163,34 +163,20 @@ public static class ShopContent
 
     static Node ExpertRow()
     {
-        var row = Kit.InsetRow(
-            "Expert",
-            Kit.Icon("Icon", null, 128).As(out var icon),
-            Kit.Column(
-                    "Texts",
-                    Kit.Figure("Type").Left().As(out var type),
-                    Kit.Note("Description").Left().As(out var description),
-                    Kit.Text("Effect").Tinted(Palette.Gain).Left().As(out var effect),
-                    Kit.Note("Needed").Left().As(out var needed),
-                    Kit.Bar("Videos", Tone.Video, 40).As(out var bar)
-                )
-                .Spaced(4),
-            Kit.Button("Watch", null, Tone.Video, Icons.Video).Width(260).As(out var watch),
-            Kit.Figure("Hired").Tinted(Palette.Gain).Height(KitButtons.Height).Width(260).As(out var hired)
-        );
+        var row = Kit.HireRow("Expert", out var parts);
         return row.With(
             new MarketExpertStoreItem
             {
-                icon = icon,
-                nameTxt = type,
-                desTxt = description,
-                effectDesTxt = effect,
-                unlockTxt = needed,
-                progressSlider = bar.Fill,
-                progressNumTxt = bar.Caption,
-                watchAdBtn = watch,
-                watchAdTxt = watch.Caption,
-                haveGetTxt = hired,
+                icon = parts.Icon,
+                nameTxt = parts.Type,
+                desTxt = parts.Description,
+                effectDesTxt = parts.Effect,
+                unlockTxt = parts.Needed,
+                progressSlider = parts.Bar.Fill,
+                progressNumTxt = parts.Bar.Caption,
+                watchAdBtn = parts.Watch,
+                watchAdTxt = parts.Watch.Caption,
+                haveGetTxt = parts.Hired,
             }
         );
     }

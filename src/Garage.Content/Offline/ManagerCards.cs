@@ -45,11 +45,7 @@ public static class ManagerCards
     public static Node GeneralManagerPage()
     {
         var page = Kit.Column("OfflineManager").Spaced(24).Stretched();
-        var buy = Kit.Button("Buy", "ManagerIapHire").Width(560);
-        buy.Face.Holding(
-            Kit.Figure("Price").Outlined(Tone.Positive).As(out var price),
-            Kit.Figure("Owned", "IapPurchased").Outlined(Tone.Positive).As(out var owned)
-        );
+        var buy = Kit.PurchaseButton("Buy", "ManagerIapHire", out var price, out var owned);
         page.Holding(
             Kit.Figure("Title", "OfflineManager3_Type").Points(52),
             Portrait(out var portrait),
@@ -149,7 +145,7 @@ public static class ManagerCards
                 Kit.Text("Needed").As(out var needed),
                 Kit.Bar("Videos", Tone.Video).As(out var bar),
                 Kit.Button("Watch", null, Tone.Video, Icons.Video).Width(480).As(out var watch),
-                Hired(out var hired)
+                Kit.Figure("Hired").Tinted(Palette.Gain).Height(KitButtons.Height).As(out var hired)
             )
             .Spaced(16)
             .Stretched()
@@ -177,38 +173,22 @@ public static class ManagerCards
 
     static Node StoreRow()
     {
-        var row = Kit.InsetRow(
-            "Manager",
-            Kit.Icon("Icon", null, 128).As(out var icon),
-            Kit.Column(
-                    "Texts",
-                    Kit.Figure("Type").Left().As(out var type),
-                    Kit.Note("Description").Left().As(out var description),
-                    Kit.Text("Effect").Tinted(Palette.Gain).Left().As(out var effect),
-                    Kit.Note("Needed").Left().As(out var needed),
-                    Kit.Bar("Videos", Tone.Video, 40).As(out var bar)
-                )
-                .Spaced(4),
-            Kit.Button("Watch", null, Tone.Video, Icons.Video).Width(260).As(out var watch),
-            Hired(out var hired).Width(260)
-        );
+        var row = Kit.HireRow("Manager", out var parts);
         return row.With(
             new OfflineManagerStoreItem
             {
                 bg = row.Require<Image>(),
-                icon = icon,
-                nameTxt = type,
-                desTxt = description,
-                effectDesTxt = effect,
-                unlockTxt = needed,
-                progressSlider = bar.Fill,
-                progressNumTxt = bar.Caption,
-                watchADBtn = watch,
-                watchADTxt = watch.Caption,
-                haveGetTxt = hired,
+                icon = parts.Icon,
+                nameTxt = parts.Type,
+                desTxt = parts.Description,
+                effectDesTxt = parts.Effect,
+                unlockTxt = parts.Needed,
+                progressSlider = parts.Bar.Fill,
+                progressNumTxt = parts.Bar.Caption,
+                watchADBtn = parts.Watch,
+                watchADTxt = parts.Watch.Caption,
+                haveGetTxt = parts.Hired,
             }
         );
     }
-
-    static Label Hired(out Label label) => label = Kit.Figure("Hired").Tinted(Palette.Gain).Height(KitButtons.Height);
 }

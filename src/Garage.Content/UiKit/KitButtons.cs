@@ -50,6 +50,20 @@ public static class KitButtons
             return button;
         }
 
+        /// <summary>
+        /// A button that sells for real money: what it buys, then its "Price", and once it is bought "Owned" in their
+        /// place, which code shows and hides.
+        /// </summary>
+        public static Button PurchaseButton(string name, string key, out Label price, out Label owned)
+        {
+            var button = Kit.Button(name, key).Width(560);
+            button.Face.Holding(
+                Kit.Figure("Price").Outlined(Tone.Positive).As(out price),
+                Kit.Figure("Owned", "IapPurchased").Outlined(Tone.Positive).As(out owned)
+            );
+            return button;
+        }
+
         /// <summary>A square button that shows only an icon.</summary>
         public static Button IconButton(string name, string? icon, Tone tone = Tone.Paper, float size = Height) =>
             Iconic(name, icon, tone, size, size / 4, 0.72f);
