@@ -305,46 +305,36 @@ public static class CardPanels
     static Node Opening(string name, BoxModels.Look look, int copies)
     {
         var multi = copies > 1;
-        var root = Kit.Layer(name).With(new Image { Color = Palette.Dim.WithAlpha(0.86f) });
         var description = Kit.Title("Description").Width(920).Pinned(Anchor.Top, 0, -260);
         description.Wrap = true;
 
-        var stage = Kit.Box("Stage").Sized(640).Pinned(Anchor.Center, 0, 120);
-        var light = Kit.Sunburst("BOXLIGHT", 900).Hidden();
-        var idle = Kit.Shape("BOXOpenIdle", Shapes.Glow, Palette.Coin.WithAlpha(0.7f))
-            .Sized(560)
-            .Astride(Anchor.Center)
-            .Swelling(0.08f);
         var shut = Kit.Icon("BoxShut", null, 520).Astride(Anchor.Center).Rocking(4);
         shut.Sprite = BoxModels.Picture(look, open: false, 520);
         var opened = Kit.Icon("BoxOpen", null, 560).Astride(Anchor.Center).Hidden();
         opened.Sprite = BoxModels.Picture(look, open: true, 560);
-        var burst = Sparks.Build(320);
-        burst.Node.Name = "BOXopen";
-        stage.Holding(light, idle, shut, opened, burst);
+        var stage = BoxOpening.Stage(120, out var effects, shut, opened);
 
         var cards = Kit.Row("Cards").Spaced(12).Pinned(Anchor.Center, 0, 40);
         var rows = new List<CardFlipRow>();
         for (var slot = 0; slot < CardManagerCards; slot++)
             rows.Add(cards.Add(FlipCard($"Card{slot}", multi)));
 
-        root.Holding(description, stage, cards);
-        return root.With(
-            new CanvasGroup(),
-            new Entrance { Card = stage.Rect, Arrival = Arrival.Pop },
-            new CardFlipPanel
-            {
-                cardCountPerId = copies,
-                boxClosed = shut.Node,
-                boxOpen = opened.Node,
-                boxOpenBurst = burst,
-                boxLight = light.Node,
-                boxOpenIdle = idle.Node,
-                cell = cards,
-                rowCellViews = rows,
-                descriptionText = description,
-            }
-        );
+        return Kit.Popup(name, Palette.Dim.WithAlpha(0.86f), stage)
+            .Holding(description, stage, cards)
+            .With(
+                new CardFlipPanel
+                {
+                    cardCountPerId = copies,
+                    boxClosed = shut.Node,
+                    boxOpen = opened.Node,
+                    boxOpenBurst = effects.Burst,
+                    boxLight = effects.Light.Node,
+                    boxOpenIdle = effects.Idle.Node,
+                    cell = cards,
+                    rowCellViews = rows,
+                    descriptionText = description,
+                }
+            );
     }
 
     const int CardManagerCards = Garage.Collection.Cards.CardManager.CardsPerBox;

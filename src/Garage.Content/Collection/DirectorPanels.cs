@@ -499,22 +499,10 @@ public static class DirectorPanels
 
     static Node Opening()
     {
-        var root = Kit.Layer(DirectorCardFlipPanel.PanelName).With(new Image { Color = Palette.Dim.WithAlpha(0.88f) });
-        var stage = Kit.Box("Stage").Sized(640).Pinned(Anchor.Center, 0, -260);
-        var light = Kit.Sunburst("BOXLIGHT", 900).Hidden();
-        var idle = Kit.Shape("BOXOpenIdle", Shapes.Glow, Palette.Coin.WithAlpha(0.7f))
-            .Sized(560)
-            .Astride(Anchor.Center)
-            .Swelling(0.08f);
         var looks = new[] { BoxModels.Plain, BoxModels.Gold, BoxModels.Mystery };
         var shut = looks.Select(look => Picture($"Shut{look.Name}", look, open: false)).ToList();
         var open = looks.Select(look => Picture($"Open{look.Name}", look, open: true)).ToList();
-        var burst = Sparks.Build(320);
-        burst.Node.Name = "BOXopen";
-        stage.Holding(light, idle);
-        foreach (var box in shut.Concat(open))
-            stage.Add(box);
-        stage.Add(burst);
+        var stage = BoxOpening.Stage(-260, out var effects, shut.Concat(open));
 
         var cards = Kit.Layer("Cards").Untouchable();
         var target = Kit.Box("Target").Pinned(Anchor.Center, 0, 260);
@@ -533,26 +521,25 @@ public static class DirectorPanels
         }
         var skip = Kit.Button("Skip", "DirectorSkip", Tone.Quiet).Sized(260, 104).Pinned(Anchor.Bottom, 0, 120);
         var hint = Kit.Title("Hint", "DirectorOpeningHint").Pinned(Anchor.Top, 0, -260);
-        root.Holding(hint, stage, cards, target, away, results, skip);
-        return root.With(
-            new CanvasGroup(),
-            new Entrance { Card = stage.Rect, Arrival = Arrival.Pop },
-            new DirectorCardFlipPanel
-            {
-                boxModel = [.. shut.Select(box => box.Node)],
-                boxOpenModel = [.. open.Select(box => box.Node)],
-                sirectorCardInfos = slots,
-                resultArea = results,
-                cardTemplate = template,
-                cardStage = cards,
-                skipBtn = skip,
-                targetObj = target,
-                colseTargetTran = away,
-                boxopen = burst,
-                boxLIGHT = light.Node,
-                boxOpenIdle = idle.Node,
-            }
-        );
+        return Kit.Popup(DirectorCardFlipPanel.PanelName, Palette.Dim.WithAlpha(0.88f), stage)
+            .Holding(hint, stage, cards, target, away, results, skip)
+            .With(
+                new DirectorCardFlipPanel
+                {
+                    boxModel = [.. shut.Select(box => box.Node)],
+                    boxOpenModel = [.. open.Select(box => box.Node)],
+                    sirectorCardInfos = slots,
+                    resultArea = results,
+                    cardTemplate = template,
+                    cardStage = cards,
+                    skipBtn = skip,
+                    targetObj = target,
+                    colseTargetTran = away,
+                    boxopen = effects.Burst,
+                    boxLIGHT = effects.Light.Node,
+                    boxOpenIdle = effects.Idle.Node,
+                }
+            );
     }
 
     static Image Picture(string name, BoxModels.Look look, bool open)

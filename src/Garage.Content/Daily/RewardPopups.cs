@@ -13,12 +13,9 @@ static class RewardPopups
     public static Node Backdrop()
     {
         var banner = Kit.Ribbon("Header", "RewardParade_Title", Tone.Video).Pinned(Anchor.Top, 0, -BannerDrop);
-        var root = Kit.Layer(nameof(InvestRewardBGPanel), new Image { Color = Palette.Dim.WithAlpha(0.82f) }, banner);
-        return root.With(
-            new CanvasGroup(),
-            new Entrance { Card = banner.Rect, Arrival = Arrival.Pop },
-            new InvestRewardBGPanel { cancelByBack = false }
-        );
+        return Kit.Popup(nameof(InvestRewardBGPanel), Palette.Dim.WithAlpha(0.82f), banner)
+            .Holding(banner)
+            .With(new InvestRewardBGPanel { cancelByBack = false });
     }
 
     public static Node Details()
@@ -26,16 +23,15 @@ static class RewardPopups
         var prize = Kit.Prize("Prize", null, PrizeSize);
         prize.Caption.Points(96).Outlined();
         var card = prize.Node.Snug().Pinned(Anchor.Center, 0, 40);
-        var root = Kit.Layer(nameof(InvestRewardDetailsPanel), card);
-        return root.With(
-            new CanvasGroup(),
-            new Entrance { Card = card.Rect, Arrival = Arrival.Pop },
-            new InvestRewardDetailsPanel
-            {
-                iconImg = prize.Icon,
-                amountText = prize.Caption,
-                cancelByBack = false,
-            }
-        );
+        return Kit.Popup(nameof(InvestRewardDetailsPanel), null, card)
+            .Holding(card)
+            .With(
+                new InvestRewardDetailsPanel
+                {
+                    iconImg = prize.Icon,
+                    amountText = prize.Caption,
+                    cancelByBack = false,
+                }
+            );
     }
 }
