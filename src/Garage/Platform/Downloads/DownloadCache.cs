@@ -3,8 +3,14 @@ using Garage.Platform.Network;
 
 namespace Garage.Platform.Downloads;
 
-/// <summary>What the file cache and the image cache have in common.</summary>
-static class DownloadCache
+/// <summary>
+/// A folder of the data folder that keeps one download an address, named by the address's hash: what the file cache
+/// and the image cache have in common.
+/// </summary>
+/// <param name="kind">What is downloaded, for the log.</param>
+/// <param name="folder">The folder's name.</param>
+/// <param name="extensionOf">The end of a file's name after the hash, if any, from the address.</param>
+sealed class DownloadCache(string kind, string folder, Func<string, string>? extensionOf = null)
 {
     const uint HashSeed = 5381;
     const uint HashStep = 33;
@@ -12,6 +18,39 @@ static class DownloadCache
 
     public delegate IEnumerator<Wait> CacheOne(
         string url,
+        Action<string>? onSuccess,
+        Action<string>? onError,
+        Action<float>? onProgress
+    );
+
+    public string Folder => Path.Combine(Device.Current.DataFolder, folder);
+
+    public void CreateFolder() => Directory.CreateDirectory(Folder);
+
+    /// <summary>Where the download of an address is kept.</summary>
+    public string FileOf(string url) => Path.Combine(Folder, NameOf(url) + extensionOf?.Invoke(url));
+
+    /// <summary>The kept file of an address, if it has one.</summary>
+    public string? Cached(string? url) => !string.IsNullOrEmpty(url) && File.Exists(FileOf(url)) ? FileOf(url) : null;
+
+    /// <summary>
+    /// Hands over the kept file of an address at once, or else has <paramref name="download"/> fetch it into the file
+    /// where it is kept.
+    /// </summary>
+    public IEnumerator<Wait> Keep(
+        string url,
+        DownloadInto download,
+        Action<string>? onSuccess,
+        Action<string>? onError,
+        Action<float>? onProgress
+    ) =>
+        Cached(url) is { } path
+            ? Hit(url, path, onSuccess, onProgress)
+            : download(url, FileOf(url), onSuccess, onError, onProgress);
+
+    public delegate IEnumerator<Wait> DownloadInto(
+        string url,
+        string file,
         Action<string>? onSuccess,
         Action<string>? onError,
         Action<float>? onProgress
@@ -26,8 +65,7 @@ static class DownloadCache
         return ((int)(halves[0] + halves[1] * HashBlend)).ToString(CultureInfo.InvariantCulture);
     }
 
-    public static IEnumerator<Wait> Fetch(
-        string kind,
+    public IEnumerator<Wait> Fetch(
         string url,
         Action<byte[]> onSuccess,
         Action<string>? onError,
@@ -79,13 +117,7 @@ static class DownloadCache
         onSuccess?.Invoke(file);
     }
 
-    public static IEnumerator<Wait> Hit(
-        string kind,
-        string url,
-        string path,
-        Action<string>? onSuccess,
-        Action<float>? onProgress
-    )
+    IEnumerator<Wait> Hit(string url, string path, Action<string>? onSuccess, Action<float>? onProgress)
     {
         Log.Info($"{HttpCall.Loggable(url)} {kind} already cached in: {path}");
         onProgress?.Invoke(1);

@@ -3,26 +3,26 @@ namespace Garage.Platform.Downloads;
 /// <summary>Downloads files and keeps them in the data folder, so that each address is fetched once.</summary>
 public static class RyFileLoader
 {
-    const string Kind = "file";
     const int LongestExtension = 8;
 
-    public static string fileCacheDir => Path.Combine(Device.Current.DataFolder, "FileCache");
+    static readonly DownloadCache Cache = new("file", "FileCache", ExtensionOf);
 
-    public static void Init() => Directory.CreateDirectory(fileCacheDir);
+    public static string fileCacheDir => Cache.Folder;
 
-    public static string GetCacheFilePath(string url) =>
-        Path.Combine(fileCacheDir, DownloadCache.NameOf(url) + ExtensionOf(url));
+    public static void Init() => Cache.CreateFolder();
 
-    public static bool IsCached(string? url) => !string.IsNullOrEmpty(url) && File.Exists(GetCacheFilePath(url));
+    public static string GetCacheFilePath(string url) => Cache.FileOf(url);
 
-    public static string? GetCachedFile(string? url) => IsCached(url) ? GetCacheFilePath(url!) : null;
+    public static bool IsCached(string? url) => Cache.Cached(url) is not null;
+
+    public static string? GetCachedFile(string? url) => Cache.Cached(url);
 
     public static IEnumerator<Wait> DownloadFile(
         string url,
         Action<byte[]>? onSuccess,
         Action<string>? onError = null,
         Action<float>? onProgress = null
-    ) => DownloadCache.Fetch(Kind, url, bytes => onSuccess?.Invoke(bytes), onError, onProgress);
+    ) => Cache.Fetch(url, bytes => onSuccess?.Invoke(bytes), onError, onProgress);
 
     public static IEnumerator<Wait> DownloadFile(
         string url,
@@ -37,10 +37,7 @@ public static class RyFileLoader
         Action<string>? onSuccess,
         Action<string>? onError = null,
         Action<float>? onProgress = null
-    ) =>
-        GetCachedFile(url) is { } path
-            ? DownloadCache.Hit(Kind, url, path, onSuccess, onProgress)
-            : DownloadFile(url, GetCacheFilePath(url), onSuccess, onError, onProgress);
+    ) => Cache.Keep(url, DownloadFile, onSuccess, onError, onProgress);
 
     public static IEnumerator<Wait> CacheFiles(
         IReadOnlyList<string>? urls,

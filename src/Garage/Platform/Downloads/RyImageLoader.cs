@@ -5,17 +5,17 @@ namespace Garage.Platform.Downloads;
 /// <summary>Downloads pictures and keeps them, as PNG, in the data folder.</summary>
 public static class RyImageLoader
 {
-    const string Kind = "image";
+    static readonly DownloadCache Cache = new("image", "ImageCache");
 
-    public static string imageCacheDir => Path.Combine(Device.Current.DataFolder, "ImageCache");
+    public static string imageCacheDir => Cache.Folder;
 
-    public static void Init() => Directory.CreateDirectory(imageCacheDir);
+    public static void Init() => Cache.CreateFolder();
 
-    public static string GetCacheFilePath(string url) => Path.Combine(imageCacheDir, DownloadCache.NameOf(url));
+    public static string GetCacheFilePath(string url) => Cache.FileOf(url);
 
-    public static bool IsCached(string? url) => !string.IsNullOrEmpty(url) && File.Exists(GetCacheFilePath(url));
+    public static bool IsCached(string? url) => Cache.Cached(url) is not null;
 
-    public static string? GetCachedFile(string? url) => IsCached(url) ? GetCacheFilePath(url!) : null;
+    public static string? GetCachedFile(string? url) => Cache.Cached(url);
 
     public static IEnumerator<Wait> DownloadImage(
         string url,
@@ -24,7 +24,7 @@ public static class RyImageLoader
         Action<float>? onProgress = null
     )
     {
-        return DownloadCache.Fetch(Kind, url, Decode, onError, onProgress);
+        return Cache.Fetch(url, Decode, onError, onProgress);
 
         void Decode(byte[] bytes)
         {
@@ -41,13 +41,7 @@ public static class RyImageLoader
         Action<string>? onSuccess,
         Action<string>? onError = null,
         Action<float>? onProgress = null
-    ) =>
-        DownloadImage(
-            url,
-            texture => DownloadCache.Store(file, texture.EncodeJpeg(), onSuccess, onError),
-            onError,
-            onProgress
-        );
+    ) => DownloadAs(texture => texture.EncodeJpeg(), url, file, onSuccess, onError, onProgress);
 
     public static IEnumerator<Wait> DownloadPNG(
         string url,
@@ -55,23 +49,14 @@ public static class RyImageLoader
         Action<string>? onSuccess,
         Action<string>? onError = null,
         Action<float>? onProgress = null
-    ) =>
-        DownloadImage(
-            url,
-            texture => DownloadCache.Store(file, texture.EncodePng(), onSuccess, onError),
-            onError,
-            onProgress
-        );
+    ) => DownloadAs(texture => texture.EncodePng(), url, file, onSuccess, onError, onProgress);
 
     public static IEnumerator<Wait> CacheImage(
         string url,
         Action<string>? onSuccess,
         Action<string>? onError = null,
         Action<float>? onProgress = null
-    ) =>
-        GetCachedFile(url) is { } path
-            ? DownloadCache.Hit(Kind, url, path, onSuccess, onProgress)
-            : DownloadPNG(url, GetCacheFilePath(url), onSuccess, onError, onProgress);
+    ) => Cache.Keep(url, DownloadPNG, onSuccess, onError, onProgress);
 
     public static IEnumerator<Wait> CacheImages(
         IReadOnlyList<string>? urls,
@@ -112,6 +97,22 @@ public static class RyImageLoader
         Action<string>? onError = null,
         Action<float>? onProgress = null
     ) => LoadTexture(url, texture => onSuccess?.Invoke(Sprite.From(Cut(texture, rect))), onError, onProgress);
+
+    // Decodes the picture and keeps it in the given encoding.
+    static IEnumerator<Wait> DownloadAs(
+        Func<Texture, byte[]> encode,
+        string url,
+        string file,
+        Action<string>? onSuccess,
+        Action<string>? onError,
+        Action<float>? onProgress
+    ) =>
+        DownloadImage(
+            url,
+            texture => DownloadCache.Store(file, encode(texture), onSuccess, onError),
+            onError,
+            onProgress
+        );
 
     static Texture Cut(Texture whole, Rect rect)
     {
