@@ -1,7 +1,5 @@
-using Garage.Cars;
 using Garage.Cars.Warehouse;
 using Garage.Content.Garages;
-using Garage.Engine.Rendering;
 using Garage.Game;
 using Garage.Game.Loading;
 using Garage.Reactive.Saving;
@@ -45,48 +43,16 @@ public sealed class ThirdGarageShots : IShots
         var host = studio.Host;
         GameConfig.instance.SwitchScene(garage.Serial);
         host.RunUntil(Playtest.IsInGarage);
-        host.FrameSeconds = 1.0 / 30;
-        var camera = Camera.Main!.Node;
-        var home = camera.Position;
+        var tour = new GarageTour(studio, garage, "garage3");
         host.Run(35);
-        studio.CaptureBoth("garage3-new");
+        tour.Capture("new");
 
-        studio.Sheet(
-            "garage3-yard",
-            Enumerable
-                .Range(0, 6)
-                .Select(step =>
-                {
-                    host.Run(20);
-                    studio.Look(yard.Area.Center.OnGround(), 30);
-                    return ($"{(step + 1) * 20} s", studio.WorldPicture((800, 600)));
-                }),
-            columns: 3
-        );
-        studio.StopLooking();
-
-        Playtest.BuildEverything();
-        Playtest.RaiseEverything(int.MaxValue);
-        CarSpawnManager.instance.RefreshTimer(1);
-        host.Run(90);
-        camera.Position = home;
-        studio.CaptureBoth("garage3-full");
+        tour.Watch("yard", yard.Area.Center.OnGround(), 30, pictures: 6, seconds: 20, (800, 600));
+        tour.BuildOut();
 
         // A workshop fits a body kit, then a spoiler, and the car drives off with them.
         var workshop = garage.Plan.SpotsOf(Garage.ServicePoints.ServiceType.Modification).First();
-        studio.Sheet(
-            "garage3-workshop",
-            Enumerable
-                .Range(0, 9)
-                .Select(step =>
-                {
-                    host.Run(3);
-                    studio.Look(workshop.Center, 14);
-                    return ($"{(step + 1) * 3} s", studio.WorldPicture((640, 640)));
-                }),
-            columns: 3
-        );
-        studio.StopLooking();
+        tour.Watch("workshop", workshop.Center, 14, pictures: 9, seconds: 3, (640, 640));
         studio.Look(yard.Area.Center.OnGround(), 30);
         studio.Capture("garage3-yard-full", (1600, 900));
 
