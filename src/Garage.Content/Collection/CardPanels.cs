@@ -22,7 +22,7 @@ public static class CardPanels
         catalog.AddTemplate(nameof(CardsPanelButtonArea), ButtonArea);
         catalog.AddTemplate(
             CardPanelBoxesArea.FlipPanel,
-            () => Opening(CardPanelBoxesArea.FlipPanel, BoxModels.Video, copies: 1)
+            () => Opening(CardPanelBoxesArea.FlipPanel, BoxModels.Video, copies: 1, BoxModels.Diamond)
         );
         catalog.AddTemplate(
             CardPanelBoxesArea.MultiFlipPanel,
@@ -302,7 +302,8 @@ public static class CardPanels
         );
     }
 
-    static Node Opening(string name, BoxModels.Look look, int copies)
+    /// <param name="diamondLook">The diamond box's, where the panel opens it too.</param>
+    static Node Opening(string name, BoxModels.Look look, int copies, BoxModels.Look? diamondLook = null)
     {
         var multi = copies > 1;
         var description = Kit.Title("Description").Width(920).Pinned(Anchor.Top, 0, -260);
@@ -325,6 +326,15 @@ public static class CardPanels
                 new CardFlipPanel
                 {
                     cardCountPerId = copies,
+                    boxPictures = diamondLook is null
+                        ? new Dictionary<int, (Sprite, Sprite)>()
+                        : new Dictionary<int, (Sprite, Sprite)>
+                        {
+                            [CardPanelBoxesArea.DiamondBox] = (
+                                BoxModels.Picture(diamondLook, open: false, 520),
+                                BoxModels.Picture(diamondLook, open: true, 560)
+                            ),
+                        },
                     boxClosed = shut.Node,
                     boxOpen = opened.Node,
                     boxOpenBurst = effects.Burst,

@@ -1,5 +1,6 @@
 using Garage.Collection.Cards;
 using Garage.Collection.Cards.Panels;
+using Garage.Engine.Widgets;
 using Garage.Game;
 using Garage.Tests.Fixtures;
 using Garage.UI.Panels;
@@ -30,6 +31,9 @@ public sealed class CardPanelTests
                 (10, copies + CardManager.CardsPerBox, pity + 1),
                 (Player.Diamonds, AllCopies, Cards.box1OpenCount.Value)
             );
+            // The sponsor's box opens in the same panel, in its own colours.
+            var shut = opening.boxPictures[CardPanelBoxesArea.DiamondBox].Shut;
+            Assert.Same(shut, opening.boxClosed.Require<Image>().Sprite);
 
             player.Click(opening.Node);
             player.Host.Run(1.6);

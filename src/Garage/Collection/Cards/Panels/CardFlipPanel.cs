@@ -52,6 +52,13 @@ public sealed class CardFlipPanel : Panel, IPointerClickHandler
     /// <summary>Copies of each drawn card: one, or a stack of five from the big box.</summary>
     public int cardCountPerId { get; init; } = 1;
 
+    /// <summary>
+    /// The box as it looks shut and open, by box id, for a panel that opens more than one kind of box; a box with none
+    /// keeps the pictures that the panel was made with.
+    /// </summary>
+    public IReadOnlyDictionary<int, (Sprite Shut, Sprite Open)> boxPictures { get; init; } =
+        new Dictionary<int, (Sprite, Sprite)>();
+
     /// <summary>The ordinary box's close moves the card guide on.</summary>
     public bool IsSingle => cardCountPerId == 1;
 
@@ -92,6 +99,8 @@ public sealed class CardFlipPanel : Panel, IPointerClickHandler
         SetData();
         m_FlipFlag = (1 << cardData.Length) - 1;
         descriptionText.Text = Localization.GetMultilineText(descriptionKeys[0]);
+        if (boxPictures.TryGetValue(manager.boxId, out var pictures))
+            (boxClosed.Require<Image>().Sprite, boxOpen.Require<Image>().Sprite) = pictures;
         boxClosed.SetActive(true);
         boxOpen.SetActive(false);
         boxLight.SetActive(false);
