@@ -12,8 +12,6 @@ public sealed class IAPManagerPanel : DialogPanel
 {
     public const string PanelName = nameof(IAPManagerPanel);
 
-    readonly List<DotUI> dotUIs = [];
-
     public required SnapPager m_view { get; init; }
 
     /// <summary>The pages in order. A page with an <see cref="OfferPage"/> for another garage is left out.</summary>
@@ -21,9 +19,11 @@ public sealed class IAPManagerPanel : DialogPanel
     public required Template dotTemplate { get; init; }
     public required Node dotParent { get; init; }
 
-    public int count { get; private set; }
+    public int count => Dots.Count;
 
     protected override bool IsFullScreen => true;
+
+    PageDots Dots => field ??= new(dotTemplate, dotParent);
 
     /// <summary>Closes the open offers, if any: what their pages' own close buttons do.</summary>
     public static void CloseOpen() => GetExist<IAPManagerPanel>(PanelName)?.Close();
@@ -58,8 +58,7 @@ public sealed class IAPManagerPanel : DialogPanel
     protected override void OnStarted()
     {
         base.OnStarted();
-        m_view.PageChanged.Add(OnSnapNearestChanged);
-        OnSnapNearestChanged(m_view.Page);
+        Dots.Follow(m_view);
     }
 
     void Init()
@@ -73,17 +72,8 @@ public sealed class IAPManagerPanel : DialogPanel
                 page.SetActive(false);
                 continue;
             }
-            var dot = dotTemplate.Instantiate(dotParent);
-            dot.Name = $"Dot{count++ + 1}";
-            dotUIs.Add(dot.Require<DotUI>());
+            Dots.Add();
         }
-    }
-
-    void OnSnapNearestChanged(int page)
-    {
-        var lit = ((page % count) + count) % count;
-        for (var i = 0; i < dotUIs.Count; i++)
-            dotUIs[i].SetDisp(i == lit);
     }
 }
 

@@ -11,8 +11,6 @@ namespace Garage.Ads.Income;
 /// <summary>The market experts, a card to a page in a loop, where market variant C hires them with videos.</summary>
 public sealed class DoubleProfitPanelC : Panel
 {
-    readonly List<DotUI> m_dotUIList = [];
-
     public required SnapPager m_view { get; init; }
     public required Template m_original { get; init; }
     public required Template dotTemplate { get; init; }
@@ -39,31 +37,23 @@ public sealed class DoubleProfitPanelC : Panel
     {
         base.OnStarted();
         List<MarketExpertItemUI> cards = [];
+        var dots = new PageDots(dotTemplate, dotParent);
         foreach (var (index, expert) in MarketExpertManager.instance.expertList.Index())
         {
             var card = m_original.Instantiate<MarketExpertItemUI>(m_view.Content.Node)!;
             card.SetDisp(index, expert);
             cards.Add(card);
-            var dot = dotTemplate.Instantiate(dotParent);
-            dot.Name = $"Dot{index + 1}";
-            m_dotUIList.Add(dot.Require<DotUI>());
+            dots.Add();
         }
         foreach (var card in cards)
             card.OnUnLock = () => cards.ForEach(other => other.Refresh());
         closeBtn.Clicked.Add(Close);
-        m_view.PageChanged.Add(MarkPage);
-        MarkPage(m_view.Page);
+        dots.Follow(m_view);
     }
 
     protected override void OnClose()
     {
         UserCategoryManager.ReportFullScreenClose();
         base.OnClose();
-    }
-
-    void MarkPage(int page)
-    {
-        for (var i = 0; i < m_dotUIList.Count; i++)
-            m_dotUIList[i].SetDisp(i == page);
     }
 }

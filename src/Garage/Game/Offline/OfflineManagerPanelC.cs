@@ -15,7 +15,6 @@ public sealed class OfflineManagerPanelC : Panel
     public const string PanelName = nameof(OfflineManagerPanelC);
 
     readonly List<OfflineManagerItemUI> cards = [];
-    readonly List<DotUI> m_dotUIList = [];
 
     public required SnapPager m_view { get; init; }
     public required Template CardTemplate { get; init; }
@@ -42,31 +41,22 @@ public sealed class OfflineManagerPanelC : Panel
         var m_list = OfflineManagerController.instance.configList.Where(manager =>
             hasWarehouse || !manager.IsDismantler
         );
+        var dots = new PageDots(dotObj, dotParent);
         foreach (var (index, manager) in m_list.Index())
         {
             var card = CardTemplate.Instantiate<OfflineManagerItemUI>(m_view.Content.Node);
             card.SetDisp(index, manager);
             card.OnUnLock = () => cards.ForEach(other => other.Refresh());
             cards.Add(card);
-
-            var dot = dotObj.Instantiate(dotParent);
-            dot.Name = $"Dot{index + 1}";
-            m_dotUIList.Add(dot.Get<DotUI>()!);
+            dots.Add();
         }
         closeBtn.Clicked.Add(Close);
-        m_view.PageChanged.Add(MarkPage);
-        MarkPage(m_view.Page);
+        dots.Follow(m_view);
     }
 
     protected override void OnClose()
     {
         UserCategoryManager.ReportFullScreenClose();
         base.OnClose();
-    }
-
-    void MarkPage(int page)
-    {
-        foreach (var (index, dot) in m_dotUIList.Index())
-            dot.SetDisp(index == page);
     }
 }

@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.UI.Widgets.Paging;
 
 /// <summary>One page's dot under a carousel.</summary>
@@ -10,6 +12,35 @@ public sealed class DotUI : Component
     {
         m_smallUI.SetActive(!isLarge);
         m_largeUI.SetActive(isLarge);
+    }
+}
+
+/// <summary>The dots under a carousel, one a page, of which the page in view has the large one.</summary>
+public sealed class PageDots(Template dot, Node parent)
+{
+    readonly List<DotUI> dots = [];
+
+    public int Count => dots.Count;
+
+    /// <summary>Adds the next page's dot, named by its number from 1.</summary>
+    public void Add()
+    {
+        var node = dot.Instantiate(parent);
+        node.Name = $"Dot{dots.Count + 1}";
+        dots.Add(node.Require<DotUI>());
+    }
+
+    /// <summary>Marks the page in view, now and whenever the carousel turns.</summary>
+    public void Follow(SnapPager pager)
+    {
+        pager.PageChanged.Add(Mark);
+        Mark(pager.Page);
+    }
+
+    void Mark(int page)
+    {
+        for (var i = 0; i < dots.Count; i++)
+            dots[i].SetDisp(i == page);
     }
 }
 
