@@ -13,8 +13,8 @@ public sealed class NavAgent : Component
     /// <summary>How near to its destination a walker that is held up counts as there.</summary>
     public const float Crowded = 2.5f;
 
-    /// <summary>Seconds after which a walker squeezes past whatever stands still in its way.</summary>
-    const float Squeeze = 3;
+    /// <summary>Seconds after which a walker that finds no way round squeezes past, rather than stand for ever.</summary>
+    const float Squeeze = 30;
 
     /// <summary>How much quicker than its walk a walker gets out of a car's way.</summary>
     const float Dodge = 1.5f;
@@ -104,9 +104,15 @@ public sealed class NavAgent : Component
         if (body.Waited < Patience || body.WaitsFor is not { } blocker)
             return false;
 
-        // Squeezed past something that stands still for good, such as a parked car: a walker never stands forever.
-        if (body.Waited > Squeeze && blocker.IsStill && !blocker.IsPerson)
-            return true;
+        // Round something that stands still, such as a parked car; past it only if there is no way round, since a
+        // walker never stands for ever.
+        if (blocker.IsStill && !blocker.IsPerson)
+        {
+            if (body.Waited > Squeeze)
+                return true;
+            if (GoRound(body, blocker))
+                return false;
+        }
         if (Vector3.Distance(from, Destination) < Crowded)
         {
             // Someone stands where it was going: near enough is there.
@@ -138,6 +144,36 @@ public sealed class NavAgent : Component
         )
             Node.Position = aside;
         return false;
+    }
+
+    // Walks on by a corner or two of the ground round the other, wherever the walker may stand.
+    bool GoRound(Body body, Body other)
+    {
+        SetDestination(Destination);
+        if (!HasPath)
+            return false;
+        Span<Vector2> via = stackalloc Vector2[Detour.Most];
+        // The legs pass the other as near as the walker may stand, and the corners leave it room to turn.
+        var (near, clear) = (MathF.Min(body.Size.X, body.Size.Y) / 2, body.Size.Length() / 2 + Traffic.Gap);
+        var count = Detour.Round(other.Footprint, near, clear, Node.Position.XZ(), corners[0].XZ(), via);
+        var traffic = World.System<Traffic>();
+        for (var i = 0; i < count; i++)
+        {
+            var point = via[i].OnGround(Node.Position.Y);
+            if (!IsOpenGround(point) || !traffic.MayStand(body, point, Node.Forward, outOfTheWay: true))
+                return false;
+        }
+        for (var i = count - 1; i >= 0; i--)
+            corners.Insert(0, via[i].OnGround(Node.Position.Y));
+        return count > 0;
+    }
+
+    static bool IsOpenGround(Vector3 point)
+    {
+        foreach (var grid in NavGrid.InUse)
+            if (grid.Area.Contains(point.XZ()))
+                return grid.IsWalkable(point);
+        return true;
     }
 
     protected override void Animate()

@@ -215,7 +215,8 @@ public sealed class Traffic : EngineSystem
 
     const float ClaimStride = 1;
 
-    // A body that already touches another may still draw away from it, and one inside a claim may drive out of it.
+    // A body that already touches another may still draw away from it, and one inside a claim may drive out of it. A
+    // person may draw away from one that it nearly touches, though it turns as it goes: a car's tail would swing in.
     Body? Blocking(
         Body body,
         in Footprint now,
@@ -247,7 +248,7 @@ public sealed class Traffic : EngineSystem
             if (!next.Overlaps(there))
                 continue;
             if (
-                now.Overlaps(there)
+                (body.IsPerson ? now.Grown(Gap) : now).Overlaps(there)
                 && Vector2.DistanceSquared(next.Center, there.Center)
                     >= Vector2.DistanceSquared(now.Center, there.Center)
             )

@@ -94,6 +94,26 @@ public sealed class MovementTests : IDisposable
         Assert.True(Vector3.Distance(new(18, 0, 2), agent.Node.Position) < 0.01f);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    [InlineData(90)]
+    public void A_walker_goes_round_a_parked_car_on_its_way_and_never_through_it(float heading)
+    {
+        var car = Node.Create("parked").At(10, 0, 2).Turned(heading).Add(new Body { Size = new(2, 4.5f) });
+        var man = Node.Create("man").At(2, 0, 2).Add(new NavAgent { Speed = 3.5f });
+        man.Node.Add(new Body { Size = new(0.7f, 0.7f), IsPerson = true });
+
+        man.SetDestination(new(18, 0, 2));
+        for (var frame = 0; frame < 900 && man.HasPath; frame++)
+        {
+            host.Step();
+            Assert.False(man.Node.Get<Body>()!.Footprint.Overlaps(car.Footprint), $"Through the car at frame {frame}.");
+        }
+
+        Assert.True(Vector3.Distance(new(18, 0, 2), man.Node.Position) < 0.01f, $"Stopped at {man.Node.Position}.");
+    }
+
     [Fact]
     public void A_grid_knows_when_there_is_no_way() =>
         Assert.False(
