@@ -1,6 +1,7 @@
 using Garage.Cars;
 using Garage.Game.Data;
 using Garage.Game.Loading;
+using Garage.Game.Tables;
 using Garage.ServicePoints;
 using Garage.ServicePoints.Kinds;
 
@@ -88,32 +89,33 @@ public sealed class AccelerateRepairBuff : AreaSpeedBuff<RepairManager>
         Manager<ParkingSpaceManager>() is { } spaces && spaces.ArrivedCarCount > spaces.maintenanceCount;
 }
 
+/// <summary>
+/// Speeds up a service that only some garages have, which cars reach after their repairs and washes, so that a car
+/// waits for it in a repair bay or a wash. It is offered once one such area is built.
+/// </summary>
+public abstract class LaterServiceSpeedBuff<TManager>(ServiceType service, GameDataType area) : AreaSpeedBuff<TManager>
+    where TManager : ParkManager
+{
+    public override bool CheckCondition() =>
+        GameConfig.instance.Garage.Has(service)
+        && base.CheckCondition()
+        && GameDataManager.instance.GetBuildModel(area) is { count: > 0 };
+
+    protected override bool IsCarWaiting() => WaitsAt<RepairManager>(service) || WaitsAt<WashManager>(service);
+}
+
 /// <summary>Spraying takes half the time.</summary>
-public sealed class AccelerateNoDustBuff : AreaSpeedBuff<NoDustManager>
+public sealed class AccelerateNoDustBuff()
+    : LaterServiceSpeedBuff<NoDustManager>(ServiceType.NoDust, GameDataType.BuildNoDust)
 {
     protected override float Factor => AdvertisingBuffMgr.noDustSpeedUp;
     protected override float OfferAfter => 3.5f;
-
-    public override bool CheckCondition() =>
-        GameConfig.instance.Garage.Has(ServiceType.NoDust)
-        && base.CheckCondition()
-        && GameDataManager.instance.GetNoDustBuildModel() is { count: > 0 };
-
-    protected override bool IsCarWaiting() =>
-        WaitsAt<RepairManager>(ServiceType.NoDust) || WaitsAt<WashManager>(ServiceType.NoDust);
 }
 
 /// <summary>Modifications take half the time.</summary>
-public sealed class AccelerateModificationBuff : AreaSpeedBuff<ModificationManager>
+public sealed class AccelerateModificationBuff()
+    : LaterServiceSpeedBuff<ModificationManager>(ServiceType.Modification, GameDataType.BuildModificationWorkshop)
 {
     protected override float Factor => AdvertisingBuffMgr.modificationSpeedUp;
     protected override float OfferAfter => 5;
-
-    public override bool CheckCondition() =>
-        GameConfig.instance.Garage.Has(ServiceType.Modification)
-        && base.CheckCondition()
-        && GameDataManager.instance.GetModificationBuildModel() is { count: > 0 };
-
-    protected override bool IsCarWaiting() =>
-        WaitsAt<RepairManager>(ServiceType.Modification) || WaitsAt<WashManager>(ServiceType.Modification);
 }
