@@ -20,6 +20,8 @@ sealed class MeshProgram(GL gl, MeshLook look)
     /// <summary>In world units; any less and the facets of round shapes show along the edge of their shade.</summary>
     const float SmallestBias = 0.1f;
 
+    static readonly MeshDraw Placed = new(new Mesh([], []), Matrix4x4.Identity, Appearance.Plain, 0);
+
     readonly ShaderProgram program = new(
         gl,
         "mesh",
@@ -52,6 +54,9 @@ sealed class MeshProgram(GL gl, MeshLook look)
         var texel = layer.Region.Box.Size / list.Still.Texels;
         program.Set("shadowBias", Math.Max(SmallestBias, Bias * Math.Max(texel.X, texel.Y)));
     }
+
+    /// <summary>For meshes whose corners are in the world already, with their colours in them.</summary>
+    public void SetPlacedInWorld() => Set(Placed, mirrored: false);
 
     public void Set(in MeshDraw draw, bool mirrored)
     {

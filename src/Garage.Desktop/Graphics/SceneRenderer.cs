@@ -11,6 +11,9 @@ sealed class SceneRenderer
     /// <summary>A software rasteriser's threads sit idle until a flush; fed in portions, they work while we go on.</summary>
     const int TrianglesPerFlush = 12_000;
 
+    /// <summary>Around the part of the sun's map under the view, for the soft edges' taps.</summary>
+    const int SpareTexels = 4;
+
     readonly GL gl;
     readonly MeshCache meshes;
     readonly PictureCache pictures;
@@ -22,8 +25,13 @@ sealed class SceneRenderer
     readonly uint wearPattern;
     readonly uint quadArray;
     readonly uint quadBuffer;
+    readonly StreamBuffer litStream;
+    readonly StreamBuffer shadowStream;
     ShadowMap? stillMap;
     ShadowMap? sunMap;
+
+    /// <summary>The version of the scenery's shadows last copied whole into the sun's map.</summary>
+    int copiedWhole;
     bool windsBackwards;
     int triangles;
     int drawCalls;
@@ -36,6 +44,7 @@ sealed class SceneRenderer
         plain = new MeshProgram(gl, MeshLook.Plain);
         (shadow, quad) = (new ShaderProgram(gl, "shadow"), new ShaderProgram(gl, "quad"));
         wearPattern = WearPattern.Upload(gl);
+        (litStream, shadowStream) = (new StreamBuffer(gl), new StreamBuffer(gl));
         (quadArray, quadBuffer) = (gl.GenVertexArray(), gl.GenBuffer());
         gl.BindVertexArray(quadArray);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, quadBuffer);
@@ -58,6 +67,7 @@ sealed class SceneRenderer
         worn.Prepare(list);
         DrawOpaque(list, worn);
         clean.Prepare(list);
+        DrawStream(list.Streamed, clean);
         DrawOpaque(list, clean);
 
         gl.Enable(EnableCap.Blend);
@@ -77,6 +87,7 @@ sealed class SceneRenderer
     {
         Clear(list, target);
         plain.Prepare(list);
+        DrawStream(list.Streamed, plain);
         foreach (ref readonly var draw in CollectionsMarshal.AsSpan(list.Opaque))
             DrawLit(draw, plain);
         gl.BindVertexArray(0);
@@ -121,32 +132,64 @@ sealed class SceneRenderer
 
     /// <summary>
     /// Draws the scenery's shadows when they are stale, and copies them each frame under the shadows of what moves, so
-    /// that a pixel asks one map where the sun reaches.
+    /// that a pixel asks one map where the sun reaches. Only the part of the map under the view is copied and drawn
+    /// over; the rest keeps the scenery's shadows from the last whole copy, for what stands high at the view's edges.
     /// </summary>
     void CastSunlight(DrawList list)
     {
         stillMap ??= new ShadowMap(gl, list.Still.Texels);
         sunMap ??= new ShadowMap(gl, list.Still.Texels);
         if (stillMap.BeginIfStale(list.Still))
-            Cast(list.Still.Casters, list.Still.WorldToClip);
-        if (!sunMap.BeginIfStale(list.Moving))
+            Cast(list.Still, list.Still.WorldToClip);
+        if (list.Still.Version == 0)
+        {
+            if (sunMap.BeginIfStale(list.Moving))
+                Cast(list.Moving, list.Moving.WorldToClip);
             return;
-        var hasStill = list.Still.Version > 0;
-        if (hasStill)
-            sunMap.CopyFrom(stillMap);
-        Cast(list.Moving.Casters, (hasStill ? list.Still : list.Moving).WorldToClip);
+        }
+        if (!sunMap.BeginIfStale(list.Moving, clears: false))
+            return;
+        (int X, int Y, int Width, int Height) whole = (0, 0, sunMap.Side, sunMap.Side);
+        var part =
+            copiedWhole == list.Still.Version
+                ? list.Still.Region.TexelsHolding(list.Moving.Region, sunMap.Side, SpareTexels)
+                : whole;
+        copiedWhole = list.Still.Version;
+        // The blit is bounded by its own rectangle; only the shadows drawn after it need the scissor.
+        sunMap.CopyFrom(stillMap, part);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(part.X, part.Y, (uint)part.Width, (uint)part.Height);
+        Cast(list.Moving, list.Still.WorldToClip);
+        gl.Disable(EnableCap.ScissorTest);
     }
 
-    void Cast(List<(Mesh Mesh, Matrix4x4 World)> casters, in Matrix4x4 worldToClip)
+    void Cast(ShadowLayer layer, in Matrix4x4 worldToClip)
     {
         shadow.Use();
         gl.Enable(EnableCap.DepthClamp);
-        foreach (ref readonly var caster in CollectionsMarshal.AsSpan(casters))
+        foreach (ref readonly var caster in CollectionsMarshal.AsSpan(layer.Casters))
         {
             shadow.Set("toClip", caster.World * worldToClip);
             DrawMesh(caster.Mesh, caster.World.GetDeterminant() < 0);
         }
+        if (layer.SmallCasters.TriangleCount > 0)
+        {
+            shadow.Set("toClip", worldToClip);
+            FaceForwards();
+            shadowStream.Draw(layer.SmallCasters);
+            Count(layer.SmallCasters.TriangleCount);
+        }
         gl.Disable(EnableCap.DepthClamp);
+    }
+
+    void DrawStream(MeshStream stream, MeshProgram program)
+    {
+        if (stream.TriangleCount == 0)
+            return;
+        program.SetPlacedInWorld();
+        FaceForwards();
+        litStream.Draw(stream);
+        Count(stream.TriangleCount);
     }
 
     void DrawOpaque(DrawList list, MeshProgram program)
@@ -222,8 +265,20 @@ sealed class SceneRenderer
             gl.FrontFace(mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         windsBackwards = mirrored;
         meshes.Draw(mesh);
-        if (triangles / TrianglesPerFlush != (triangles + mesh.TriangleCount) / TrianglesPerFlush)
+        Count(mesh.TriangleCount);
+    }
+
+    void FaceForwards()
+    {
+        if (windsBackwards)
+            gl.FrontFace(FrontFaceDirection.CW);
+        windsBackwards = false;
+    }
+
+    void Count(int drawn)
+    {
+        if (triangles / TrianglesPerFlush != (triangles + drawn) / TrianglesPerFlush)
             gl.Flush();
-        (triangles, drawCalls) = (triangles + mesh.TriangleCount, drawCalls + 1);
+        (triangles, drawCalls) = (triangles + drawn, drawCalls + 1);
     }
 }

@@ -47,31 +47,36 @@ sealed class ShadowMap
 
     public uint Texture { get; }
 
+    public int Side => side;
+
     /// <summary>Binds and clears the map if it does not hold the layer as it now is.</summary>
-    public bool BeginIfStale(ShadowLayer layer)
+    /// <param name="clears">False for a map about to be copied over.</param>
+    public bool BeginIfStale(ShadowLayer layer, bool clears = true)
     {
         if (layer.Version == 0 || drawn == (layer, layer.Version))
             return false;
         drawn = (layer, layer.Version);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(0, 0, (uint)side, (uint)side);
-        gl.Clear(ClearBufferMask.DepthBufferBit);
+        if (clears)
+            gl.Clear(ClearBufferMask.DepthBufferBit);
         return true;
     }
 
-    /// <summary>Copies another map of the same size into this one, which must be the one begun.</summary>
-    public void CopyFrom(ShadowMap other)
+    /// <summary>Copies a part of another map of the same size into this one, which must be the one begun.</summary>
+    public void CopyFrom(ShadowMap other, (int X, int Y, int Width, int Height) part)
     {
+        var (x, y, width, height) = part;
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, other.framebuffer);
         gl.BlitFramebuffer(
-            0,
-            0,
-            side,
-            side,
-            0,
-            0,
-            side,
-            side,
+            x,
+            y,
+            x + width,
+            y + height,
+            x,
+            y,
+            x + width,
+            y + height,
             ClearBufferMask.DepthBufferBit,
             BlitFramebufferFilter.Nearest
         );

@@ -26,8 +26,61 @@ public sealed class SceneCollectorTests : IDisposable
         root.AddModel("Other layer", Crate).Layer = Layers.UI;
         camera.LayerMask = 1 << Layers.Default;
 
-        Assert.Single(Collect().Opaque);
-        Assert.Single(Collect().Moving.Casters);
+        // Of the one crate, the three faces turned to the camera, and the whole of it for the sun.
+        Assert.Equal(3 * 2, Collect().Streamed.TriangleCount);
+        Assert.Equal(6 * 2, Collect().Moving.SmallCasters.TriangleCount);
+    }
+
+    [Fact]
+    public void Small_moving_meshes_are_one_draw_of_the_faces_turned_to_the_camera_mirrored_or_not()
+    {
+        var root = Node.Create("Root");
+        root.AddModel("Upright", Crate, new(0, 0, 0));
+        root.AddModel("Mirrored", Crate, new(3, 0, 0)).Scaled(-1, 1, 1);
+        root.AddModel("Turned and stretched", Crate, new(0, 0, 3)).Turned(10, 70, 0).Scaled(2, 1, 0.5f);
+        root.AddModel("Worn", Crate, new(-3, 0, 0)).Get<MeshRenderer>()!.Dirt = 0.5f;
+        root.AddModel("Faded", Crate, new(0, 0, -3)).Get<MeshRenderer>()!.Color = Color.White.WithAlpha(0.5f);
+
+        var list = Collect();
+        var corners = list.Streamed.Vertices;
+        var stream = list.Streamed.Indices;
+        Assert.Equal(3 * 3 * 2, list.Streamed.TriangleCount);
+        for (var i = 0; i < stream.Length; i += 3)
+        {
+            var (a, b, c) = (
+                corners[stream[i]].Position,
+                corners[stream[i + 1]].Position,
+                corners[stream[i + 2]].Position
+            );
+            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), -camera.Node.Forward) > 0);
+        }
+        Assert.Equal(12, Assert.Single(list.Opaque).Mesh.TriangleCount);
+        Assert.Single(list.Blended);
+    }
+
+    [Theory]
+    [InlineData(false, 0.5f, 0.5f, 0.25f)]
+    [InlineData(true, 0.5f, 0.25f, 0.125f)]
+    public void A_streamed_mesh_carries_its_tint_and_paint_in_its_colours(
+        bool painted,
+        float red,
+        float green,
+        float blue
+    )
+    {
+        var mesh = Mesh.Build(m =>
+        {
+            var box = m.Box(1, 1, 1, Color.White, bevel: 0);
+            if (painted)
+                box.Painted(glossy: false);
+        });
+        var crate = Node.Create("Crate").AddModel("Crate", mesh).Get<MeshRenderer>()!;
+        (crate.Color, crate.Paint) = (new Color(0.5f, 0.5f, 0.25f), new Color(1, 0.5f, 0.5f));
+
+        var corner = Collect().Streamed.Vertices[0].Color;
+        Assert.Equal(new Color32(Byte(red), Byte(green), Byte(blue)), corner);
+
+        static byte Byte(float part) => (byte)(part * 255 + 0.5f);
     }
 
     [Fact]

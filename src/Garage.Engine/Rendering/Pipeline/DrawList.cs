@@ -22,11 +22,17 @@ public sealed class DrawList
     public List<MeshDraw> Blended { get; } = [];
     public QuadList Quads { get; } = new();
 
+    /// <summary>Small opaque meshes, placed in the world and drawn together, in an orthographic view.</summary>
+    public MeshStream Streamed { get; } = new();
+
+    /// <summary>Whether small meshes go to <see cref="Streamed"/>; only an orthographic view can drop their far sides once for all.</summary>
+    internal bool Streams { get; set; }
+
     /// <summary>The shadows of the merged scenery, kept over many frames.</summary>
     public ShadowLayer Still { get; } = new(StillTexels);
 
     /// <summary>The shadows of everything else.</summary>
-    public ShadowLayer Moving { get; } = new(MovingTexels);
+    public ShadowLayer Moving { get; } = new(MovingTexels, streamsSmall: true);
 
     internal void Begin(in Viewpoint view, int width, int height, Sunlight light)
     {
@@ -34,6 +40,7 @@ public sealed class DrawList
         (Light, ToSun) = (light, light.Direction(view.LevelRight));
         Opaque.Clear();
         Blended.Clear();
+        Streamed.Clear();
         Quads.Begin(view.Forward);
     }
 
@@ -45,11 +52,21 @@ public sealed class DrawList
         var opaque = appearance.Blend == BlendMode.Opaque;
         if (castsShadow && opaque)
             Moving.Add(mesh, world, extent);
-        if (appearance.Tint.W > 0 && Sees(extent))
+        if (appearance.Tint.W <= 0 || !Sees(extent))
+            return;
+        if (Streams && MeshStream.Takes(mesh, appearance))
+            Streamed.AddLit(mesh, world, appearance, -View.Forward);
+        else
             (opaque ? Opaque : Blended).Add(
                 new MeshDraw(mesh, world, appearance, Vector3.Dot(extent.Center, View.Forward))
             );
     }
+
+    /// <summary>A merged mesh of scenery, already in the world and kept on the graphics device from frame to frame.</summary>
+    internal void AddScenery(Mesh mesh) =>
+        Opaque.Add(
+            new MeshDraw(mesh, Matrix4x4.Identity, Appearance.Plain, Vector3.Dot(mesh.Extent.Center, View.Forward))
+        );
 
     internal void End()
     {

@@ -15,6 +15,7 @@ public sealed class SceneCollector
     public DrawList CollectWindow(Camera camera)
     {
         Begin(window, camera);
+        window.Streams = camera.Orthographic;
         var inView = ShadowRegion.Under(window.View, window.ToSun);
         window.Moving.Begin(inView.Steadied(0, window.Moving.Texels));
         foreach (var renderer in Renderer.All)
@@ -35,7 +36,7 @@ public sealed class SceneCollector
             if (!Sees(camera, cell.Key.Layer) || !window.Sees(cell.Mesh.Extent))
                 continue;
             if ((camera.Orthographic ? cell.SeenAlong(window.View.Forward) : cell.Mesh) is { } mesh)
-                window.Add(mesh, Matrix4x4.Identity, Appearance.Plain, castsShadow: false);
+                window.AddScenery(mesh);
         }
         window.End();
         return window;
@@ -45,6 +46,7 @@ public sealed class SceneCollector
     public DrawList CollectTexture(Camera camera)
     {
         Begin(offscreen, camera);
+        offscreen.Streams = false;
         var seen = Extent.Empty;
         foreach (var renderer in Renderer.All)
         {

@@ -51,6 +51,28 @@ public readonly record struct ShadowRegion(Vector3 Right, Vector3 ToSun, Extent 
         && Box.Including(other.Box) == Box
         && Box.Size.Y <= other.Box.Size.Y * mostTimesLarger;
 
+    /// <summary>The texels of a map of this region, of so many texels a side, that hold another region within it.</summary>
+    public (int X, int Y, int Width, int Height) TexelsHolding(in ShadowRegion inner, int texels, int margin)
+    {
+        var (perX, perY) = (texels / Box.Size.X, texels / Box.Size.Y);
+        var (left, bottom) = (
+            Texel(inner.Box.Min.X - Box.Min.X, perX, -margin),
+            Texel(inner.Box.Min.Y - Box.Min.Y, perY, -margin)
+        );
+        var (right, top) = (
+            Texel(inner.Box.Max.X - Box.Min.X, perX, margin),
+            Texel(inner.Box.Max.Y - Box.Min.Y, perY, margin)
+        );
+        return (left, bottom, right - left, top - bottom);
+
+        int Texel(float distance, float perUnit, int spare) =>
+            Math.Clamp(
+                (int)(spare < 0 ? MathF.Floor(distance * perUnit) : MathF.Ceiling(distance * perUnit)) + spare,
+                0,
+                texels
+            );
+    }
+
     /// <summary>Grown by a margin and moved onto whole texels, so that shadows do not crawl as the view pans.</summary>
     public ShadowRegion Steadied(float margin, int texels)
     {

@@ -1,0 +1,122 @@
+namespace Garage.Engine.Rendering.Pipeline;
+
+/// <summary>
+/// Small meshes that move, placed in the world on the processor, so that all of them are drawn in one call. A draw costs
+/// a software renderer far more than placing a few hundred corners does, and a garage is full of people and tools that
+/// are each a handful of small meshes.
+/// </summary>
+public sealed class MeshStream
+{
+    /// <summary>A larger mesh is placed faster by the graphics device than here.</summary>
+    public const int MostTriangles = 640;
+
+    const float FullChannel = byte.MaxValue;
+
+    Vertex[] vertices = new Vertex[1024];
+    int[] indices = new int[2048];
+    int vertexCount;
+    int indexCount;
+
+    public ReadOnlySpan<Vertex> Vertices => vertices.AsSpan(0, vertexCount);
+    public ReadOnlySpan<int> Indices => indices.AsSpan(0, indexCount);
+    public int TriangleCount => indexCount / 3;
+
+    /// <summary>Whether a mesh so drawn would look as it does drawn alone.</summary>
+    public static bool Takes(Mesh mesh, in Appearance look) =>
+        mesh.TriangleCount <= MostTriangles
+        && look.CanBeMerged
+        && look.Tint.W >= 1
+        && look.Swell == 0
+        && !look.IgnoresDepth
+        && !look.IsFadedSolid
+        && Vector4.LessThanOrEqualAll(look.Tint, Vector4.One)
+        && Vector4.LessThanOrEqualAll(look.Paint, Vector4.One);
+
+    internal void Clear() => (vertexCount, indexCount) = (0, 0);
+
+    /// <summary>Adds the mesh's corners in the world, for a pass that needs nothing but where they are.</summary>
+    internal void AddShape(Mesh mesh, in Matrix4x4 world)
+    {
+        var first = Reserve(mesh);
+        var source = mesh.Vertices;
+        for (var i = 0; i < source.Length; i++)
+            vertices[first + i].Position = Vector3.Transform(source[i].Position, world);
+        AddTriangles(mesh, first, world.GetDeterminant() < 0, default);
+    }
+
+    /// <summary>
+    /// Adds the mesh as the lit shader would draw it with this appearance, keeping only the triangles turned towards
+    /// <paramref name="viewer"/>: the view is orthographic, and the graphics device would drop the others anyway.
+    /// </summary>
+    internal void AddLit(Mesh mesh, in Matrix4x4 world, in Appearance look, Vector3 viewer)
+    {
+        var first = Reserve(mesh);
+        var mirrored = world.GetDeterminant() < 0;
+        // The normals' matrix is the one that the shader builds from the same three axes.
+        var (x, y, z) = (world.X.AsVector3(), world.Y.AsVector3(), world.Z.AsVector3());
+        var sign = mirrored ? -1 : 1;
+        var (normalX, normalY, normalZ) = (
+            Vector3.Cross(y, z) * sign,
+            Vector3.Cross(z, x) * sign,
+            Vector3.Cross(x, y) * sign
+        );
+        var (tint, paint) = (look.Tint, look.Paint);
+        var source = mesh.Vertices;
+        for (var i = 0; i < source.Length; i++)
+        {
+            ref readonly var corner = ref source[i];
+            var n = corner.Normal;
+            var finish = look.IsUnlit ? corner.Finish with { Glow = byte.MaxValue } : corner.Finish;
+            var color =
+                Colour(corner.Color) * tint * Vector4.Lerp(Vector4.One, paint, corner.Finish.Paint / FullChannel);
+            vertices[first + i] = new Vertex(
+                Vector3.Transform(corner.Position, world),
+                n.X * normalX + n.Y * normalY + n.Z * normalZ,
+                Bytes(color),
+                finish
+            );
+        }
+        AddTriangles(mesh, first, mirrored, viewer);
+    }
+
+    int Reserve(Mesh mesh)
+    {
+        var first = vertexCount;
+        vertexCount += mesh.Vertices.Length;
+        if (vertexCount > vertices.Length)
+            Array.Resize(ref vertices, Math.Max(vertexCount, vertices.Length * 2));
+        if (indexCount + mesh.Indices.Length > indices.Length)
+            Array.Resize(ref indices, Math.Max(indexCount + mesh.Indices.Length, indices.Length * 2));
+        return first;
+    }
+
+    /// <param name="viewer">Towards the viewer, or zero for every triangle.</param>
+    void AddTriangles(Mesh mesh, int first, bool mirrored, Vector3 viewer)
+    {
+        // A mirrored mesh turns its triangles over; they are wound back, so that the stream is drawn one way round.
+        var (second, third) = mirrored ? (2, 1) : (1, 2);
+        var culls = viewer != Vector3.Zero;
+        var source = mesh.Indices;
+        for (var i = 0; i < source.Length; i += 3)
+        {
+            var (a, b, c) = (first + source[i], first + source[i + second], first + source[i + third]);
+            if (culls)
+            {
+                var (pa, pb, pc) = (vertices[a].Position, vertices[b].Position, vertices[c].Position);
+                if (Vector3.Dot(Vector3.Cross(pb - pa, pc - pa), viewer) <= 0)
+                    continue;
+            }
+            indices[indexCount++] = a;
+            indices[indexCount++] = b;
+            indices[indexCount++] = c;
+        }
+    }
+
+    static Vector4 Colour(Color32 c) => new Vector4(c.R, c.G, c.B, c.A) / FullChannel;
+
+    static Color32 Bytes(Vector4 c)
+    {
+        var scaled = Vector4.Clamp(c, Vector4.Zero, Vector4.One) * FullChannel + new Vector4(0.5f);
+        return new Color32((byte)scaled.X, (byte)scaled.Y, (byte)scaled.Z, (byte)scaled.W);
+    }
+}
