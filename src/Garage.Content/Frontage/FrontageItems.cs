@@ -1,3 +1,4 @@
+using Garage.Content.Garages;
 using Garage.Content.Garages.Layout;
 using Garage.Engine.Rendering;
 using Garage.Engine.Widgets;
@@ -34,20 +35,25 @@ public static class FrontageItems
         }
     }
 
+    /// <summary>Where the billboard's models stand in the scene, one for each stage.</summary>
+    public static string BillboardModelsOf(GaragePlan plan) =>
+        $"/{GarageScene.SceneryRoot}/{TableNames.Table(Billboard.Table, plan.Description.Serial, 1)}/{Billboard.Name}";
+
     /// <summary>A container for each of the two tables, to go below the scenery's root.</summary>
     public static Node[] Containers(GaragePlan plan) =>
         [Inspector.Container(plan, plan.InspectorStation), Billboard.Container(plan, plan.Billboard)];
 
     sealed record Item(GameDataType Table, string Picture, params Action<MeshBuilder>[] Stages)
     {
+        public string Name => Path.GetFileName(Picture);
+
         public Sprite Photograph(int stage) => ModelPicture.Of(Mesh.Build(Stages[stage]), yaw: 205);
 
         public Node Container(GaragePlan plan, Place place)
         {
-            var name = Path.GetFileName(Picture);
-            var item = place.NewNode(name).With(new Node($"{name}_0"));
+            var item = place.NewNode(Name).With(new Node($"{Name}_0"));
             foreach (var (index, stage) in Stages.Index())
-                item.AddModel($"{name}_{index + 1}", Mesh.Build(stage));
+                item.AddModel($"{Name}_{index + 1}", Mesh.Build(stage));
             return new Node(TableNames.Table(Table, plan.Description.Serial, 1)).With(item);
         }
     }

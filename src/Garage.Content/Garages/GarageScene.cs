@@ -15,6 +15,9 @@ namespace Garage.Content.Garages;
 /// <summary>Puts a garage's scene together from its features. Components are created in the order of the roots.</summary>
 public static class GarageScene
 {
+    /// <summary>The root of what stands in the garage: its bays' equipment, the billboard, the inspector's desk.</summary>
+    public const string SceneryRoot = "scence";
+
     public static void Register(Catalog catalog)
     {
         foreach (var garage in ShippedGarages.All)
@@ -52,7 +55,7 @@ public static class GarageScene
 
     static Node Scenery(GarageBalance balance, GaragePlan plan)
     {
-        var scenery = new Node("scence").With(FrontageItems.Containers(plan)).WithBayEquipment(balance, plan);
+        var scenery = new Node(SceneryRoot).With(FrontageItems.Containers(plan)).WithBayEquipment(balance, plan);
         return GarageManagers.WithScenery(scenery, balance, scenery.Add(VipCar.Create(plan)));
     }
 }

@@ -1,3 +1,4 @@
+using Garage.Content.Frontage;
 using Garage.Content.Garages.Layout;
 using Garage.Content.Markers;
 using Garage.Tutorial.NextGarage;
@@ -37,7 +38,7 @@ public static class NextGarageGuides
 
     static Node AdRate(GaragePlan plan)
     {
-        var arrow = PointingArrow.Create(height: 12).At(plan.Billboard.Position + new Vector3(0, 12, 0)).Inactive();
+        var arrow = PointingArrow.Create(height: 0).At(plan.Billboard.Position).Inactive();
         return GuideScript
             .Of(
                 new GuideUpgradeAd(),
@@ -48,6 +49,7 @@ public static class NextGarageGuides
                     adPos = Billboard,
                     sendMoney = AdRateGift,
                     arrow = arrow,
+                    models = FrontageItems.BillboardModelsOf(plan),
                 }.Says("Guide_AdBillboard", Mood.Laughing),
                 new GuideUpgradeAdStepUpgrade().PointsAt(BuyButton, "Guide_AdUpgrade"),
                 new GuideUpgradeAdStepDialog2().Says("Guide_AdDone", Mood.Laughing)

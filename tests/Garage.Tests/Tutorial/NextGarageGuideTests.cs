@@ -2,6 +2,7 @@ using Garage.Cars;
 using Garage.Content;
 using Garage.Content.Tutorial;
 using Garage.Engine.Hosting;
+using Garage.Engine.Rendering;
 using Garage.Game;
 using Garage.Game.Tables;
 using Garage.Reactive.Saving;
@@ -36,6 +37,30 @@ public sealed class NextGarageGuideTests
             host.Run(1);
             Assert.Equal(due, guide.Check());
             Assert.Equal(due, Flags.GuideAdReady.Value);
+        });
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    public void The_billboard_guide_points_just_over_the_billboard_that_stands_there(int billboardLevel) =>
+        Fresh.Run(() =>
+        {
+            using var host = new HeadlessHost(GameContent.CreateCatalog());
+            Playtest.WriteFinishedTutorials();
+            new BoolPersistentProperty("GuideUpgradeAdSendMoney").Value = false;
+            host.StartGame();
+            Playtest.Raise(GameDataType.AdRateConfig, 1, 1, billboardLevel);
+            Playtest.Raise(GameDataType.WashPoint, 1, 2, 10);
+
+            new TutorialPlayer(host).PlayUntil(() =>
+                TutorialPlayer.CurrentStep is GuideUpgradeAdStepSendMoneyAndFollowAd
+            );
+            host.Run(0.5);
+
+            var step = (GuideUpgradeAdStepSendMoneyAndFollowAd)TutorialPlayer.CurrentStep!;
+            var top = Stage.Find(step.models)!.GetAllInChildren<Renderer>().Max(model => model.Bounds.Max.Y);
+            Assert.True(step.arrow.ActiveInHierarchy);
+            Assert.InRange(step.arrow.Position.Y - top, 0.5f, 2);
         });
 
     /// <summary>Nothing sets <see cref="GuideStateManager.Guide6Ready"/>, so the guide is played here on a plain template.</summary>

@@ -1,3 +1,4 @@
+using Garage.Engine.Rendering;
 using Garage.Game;
 using Garage.Game.Data;
 using Garage.Game.Loading;
@@ -72,6 +73,12 @@ public sealed class GuideUpgradeAdStepSendMoneyAndFollowAd : GuideStep
     /// <summary>Points at the billboard while the step lasts.</summary>
     public required Node arrow { get; init; }
 
+    /// <summary>The billboard's models, one for each stage: the arrow stands just over the one that shows.</summary>
+    public required string models { get; init; }
+
+    /// <summary>How far over the top of the billboard the tip of the arrow hovers.</summary>
+    public float arrowGap { get; init; } = 1;
+
     public override bool IsCompleted()
     {
         if (!Launch.instance.IsWindowOpened<ItemUpgradeLuaWindow>() || !Flags.GuideUpgradeAdSendMoney.Value)
@@ -90,7 +97,17 @@ public sealed class GuideUpgradeAdStepSendMoneyAndFollowAd : GuideStep
             Follow(billboard);
         GameHelper.CoinEarn(sendMoney);
         Flags.GuideUpgradeAdSendMoney.Value = true;
+        if (Stage.Find(models) is { } shown)
+            arrow.Position = arrow.Position with { Y = TopOf(shown) + arrowGap };
         arrow.SetActive(true);
+    }
+
+    static float TopOf(Node models)
+    {
+        var top = models.Position.Y;
+        foreach (var model in models.GetAllInChildren<Renderer>())
+            top = MathF.Max(top, model.Bounds.Max.Y);
+        return top;
     }
 
     static void OpenAdRate()
