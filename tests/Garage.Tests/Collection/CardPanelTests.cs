@@ -54,6 +54,37 @@ public sealed class CardPanelTests
         });
 
     [Fact]
+    public void Only_the_first_copy_in_a_box_of_a_card_the_player_did_not_have_is_marked_new() =>
+        Fresh.Run(() =>
+        {
+            using var player = new Player();
+            GameHelper.DiamondEarn(10_000);
+            var twinsSeen = 0;
+            for (var box = 0; box < 20 && twinsSeen == 0; box++)
+            {
+                var unowned = Cards.cardIds.Where(id => Cards.GetCardLevelForID(id) == 0).Select(Cards.GetCardSprite);
+                var wasNew = unowned.ToHashSet();
+                Panel.Open(nameof(CardsPanel));
+                player.Host.Run(0.6);
+                player.Click("Box1/Open");
+                var opening = player.Pointer.Find<CardFlipPanel>();
+                foreach (
+                    var copies in opening.rowCellViews.Select(row => row.m_Card).GroupBy(face => face.iconImg.Sprite)
+                )
+                {
+                    var marks = copies.Select(face => face.newIndicator.ActiveSelf).ToList();
+                    Assert.Equal(marks.Select((_, copy) => copy == 0 && wasNew.Contains(copies.Key)), marks);
+                    if (marks.Count > 1 && wasNew.Contains(copies.Key))
+                        twinsSeen++;
+                }
+                PanelController.instance.CloseAllPanel();
+                player.Host.Run(1);
+            }
+
+            Assert.True(twinsSeen > 0, "No box held two copies of a new card.");
+        });
+
+    [Fact]
     public void A_card_with_its_copies_rises_on_a_click_and_one_without_opens_its_details() =>
         Fresh.Run(() =>
         {
