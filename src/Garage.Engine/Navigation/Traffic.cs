@@ -270,12 +270,14 @@ public sealed class Traffic : EngineSystem
     {
         nearby.Clear();
         foreach (var other in Bodies)
-            if (
-                other != body
-                && other.IsActiveAndEnabled
-                && Vector2.DistanceSquared(around, other.Footprint.Center) <= reach * reach
-            )
+        {
+            // What the looking body would pass over at every stride is left out here, once.
+            if (other == body || !other.IsActiveAndEnabled || body.IsCrewmate(other))
+                continue;
+            var center = other.Footprint.Center;
+            if (Ground.Contains(center) && Vector2.DistanceSquared(around, center) <= reach * reach)
                 nearby.Add(other);
+        }
         waysAhead.Gathered(nearby.Count);
     }
 
