@@ -24,34 +24,38 @@ public static class GarageScene
             catalog.AddScene(garage.SceneName, () => Roots(garage));
     }
 
-    /// <summary>A whole garage's scene, from its definition.</summary>
-    public static IEnumerable<Node> Roots(GarageDefinition garage) =>
-        [
-            .. Roots(garage.Balance, garage.Plan, garage.CameraFlight?.Invoke(garage.Plan)),
-            .. garage.Extras?.Invoke(garage.Plan) ?? [],
-            TutorialContent.Root(garage.Guides),
-        ];
+    /// <summary>
+    /// A whole garage's scene, from its definition. Each root is built only when it is asked for, so that a load can
+    /// build them over several frames.
+    /// </summary>
+    public static IEnumerable<Node> Roots(GarageDefinition garage)
+    {
+        foreach (var root in Roots(garage.Balance, garage.Plan, garage.CameraFlight?.Invoke(garage.Plan)))
+            yield return root;
+        foreach (var root in garage.Extras?.Invoke(garage.Plan) ?? [])
+            yield return root;
+        yield return TutorialContent.Root(garage.Guides);
+    }
 
     /// <param name="flight">What the camera flies over for a guide, if it ever does.</param>
-    public static IEnumerable<Node> Roots(
-        GarageBalance balance,
-        GaragePlan plan,
-        IReadOnlyList<Vector3>? flight = null
-    ) =>
-        [
-            GarageManagers.Data(balance, plan.Roads.WayPointMapJson, plan.Roads.Orientations),
-            GarageManagers.Controller(balance),
-            MetaScene.Build(),
-            Scenery(balance, plan),
-            TownScenery.Build(plan),
-            Pedestrians.Build(plan),
-            .. GarageInterface.Roots(plan.Focus, plan.PanArea, flight, BoostHud.Build()),
-            .. GarageLoop.Roots(plan),
-            .. DirectorAreas.Build(plan, plan.Description.Directors),
-            BoostOffers.Manager(),
-            ReportContent.Landmarks(plan),
-            GarageManagers.Greeters(),
-        ];
+    public static IEnumerable<Node> Roots(GarageBalance balance, GaragePlan plan, IReadOnlyList<Vector3>? flight = null)
+    {
+        yield return GarageManagers.Data(balance, plan.Roads.WayPointMapJson, plan.Roads.Orientations);
+        yield return GarageManagers.Controller(balance);
+        yield return MetaScene.Build();
+        yield return Scenery(balance, plan);
+        yield return TownScenery.Build(plan);
+        yield return Pedestrians.Build(plan);
+        foreach (var root in GarageInterface.Roots(plan.Focus, plan.PanArea, flight, BoostHud.Build()))
+            yield return root;
+        foreach (var root in GarageLoop.Roots(plan))
+            yield return root;
+        foreach (var root in DirectorAreas.Build(plan, plan.Description.Directors))
+            yield return root;
+        yield return BoostOffers.Manager();
+        yield return ReportContent.Landmarks(plan);
+        yield return GarageManagers.Greeters();
+    }
 
     static Node Scenery(GarageBalance balance, GaragePlan plan)
     {

@@ -48,6 +48,34 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_that_builds_its_roots_one_by_one_is_built_over_several_frames_and_woken_in_one()
+    {
+        var builtIn = new List<long>();
+        catalog.AddScene("Town", OneByOne);
+        var load = Stage.LoadAsync("Town");
+        host.RunUntil(() => load.Succeeded);
+
+        Assert.True(builtIn.Distinct().Count() >= 3, $"built in frames {string.Join(", ", builtIn)}");
+        var woken = heard.Where(line => line.EndsWith("created") || line.EndsWith("started")).ToList();
+        Assert.Equal(
+            [
+                .. Enumerable.Range(0, 7).Select(i => $"r{i} created"),
+                .. Enumerable.Range(0, 7).Select(i => $"r{i} started"),
+            ],
+            woken
+        );
+
+        IEnumerable<Node> OneByOne()
+        {
+            for (var i = 0; i < 7; i++)
+            {
+                builtIn.Add(Time.Frame);
+                yield return Recorded($"r{i}");
+            }
+        }
+    }
+
+    [Fact]
     public void A_single_load_spares_only_kept_roots_and_an_additive_one_spares_all()
     {
         catalog.AddScene("A", () => [new("inA")]);
