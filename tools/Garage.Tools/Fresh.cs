@@ -26,19 +26,24 @@ public static class Fresh
         }
         finally
         {
-            // Without this the copy stays loaded, with every game it built, until the process ends.
+            // Without these the copy stays loaded, with every game it built, until the process ends.
             context.Unload();
+            TypeCaches.Clear();
         }
     }
 
     sealed class GameContext() : AssemblyLoadContext(isCollectible: true)
     {
-        readonly Dictionary<object, object> carried = new(ReferenceEqualityComparer.Instance);
-
         public Module Twin(Module module) => LoadFromAssemblyName(module.Assembly.GetName()).ManifestModule;
 
         /// <summary>Rebuilds a closure, or the object whose method is run, from this context's types.</summary>
-        public object? Carry(object? value)
+        /// <remarks>
+        /// The copies are remembered only while they are made: from its unloading until its last object is gone, the
+        /// runtime holds the context itself, so a copy that a field of the context held would keep it loaded for ever.
+        /// </remarks>
+        public object? Carry(object? value) => Carry(value, new(ReferenceEqualityComparer.Instance));
+
+        object? Carry(object? value, Dictionary<object, object> carried)
         {
             if (value?.GetType() is not { } type || !IsOurs(type.Assembly.GetName()))
                 return value;
@@ -52,7 +57,7 @@ public static class Fresh
             var copy = carried[value] = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(twin);
             foreach (var field in type.GetFields(Fields))
                 if (field.GetValue(value) is not Delegate)
-                    twin.GetField(field.Name, Fields)!.SetValue(copy, Carry(field.GetValue(value)));
+                    twin.GetField(field.Name, Fields)!.SetValue(copy, Carry(field.GetValue(value), carried));
             return copy;
         }
 
