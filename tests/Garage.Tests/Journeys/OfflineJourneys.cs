@@ -194,10 +194,12 @@ public sealed class OfflineJourneys
     static void Leave(SmallGarage garage, TimeSpan absence)
     {
         var host = garage.Host;
-        // While the game is paused, as for a player: a clock that moves in play is a clock being set.
+        // While the game is paused, as for a player: a clock that moves in play is a clock being set. As in the window,
+        // the first frame after the pause spans it; a clock set back takes no time.
         host.World.Pause();
-        host.Calendar.Now += absence;
-        host.Away(TimeSpan.Zero);
+        if (absence < TimeSpan.Zero)
+            host.Calendar.Now += absence;
+        host.Away(absence < TimeSpan.Zero ? TimeSpan.Zero : absence);
         host.Run(2);
     }
 

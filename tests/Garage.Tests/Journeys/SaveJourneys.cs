@@ -92,6 +92,45 @@ public sealed class SaveJourneys : IDisposable
     }
 
     [Fact]
+    public void A_pause_is_time_away_once_so_the_absence_after_a_restart_is_paid_in_full()
+    {
+        BuildAGarage();
+        var closed = Fresh.Run(() =>
+        {
+            using var host = Playtest.OnDisk(folder, start: Start.AddSeconds(30)).StartGame();
+            host.Run(2);
+            host.Away(TimeSpan.FromHours(1));
+            host.Run(1);
+            Assert.InRange(OfflineEarnings.instance.TimeAway.TotalMinutes, 59.9, 60.1);
+            new PointerDriver(host).Click(Offer!.ClaimBtn);
+            host.Run(5);
+            host.Quit();
+            return host.Calendar.Now;
+        });
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.OnDisk(folder, start: closed.AddHours(2)).StartGame();
+            host.Run(1);
+            Assert.InRange(OfflineEarnings.instance.TimeAway.TotalHours, 1.99, 2.01);
+        });
+    }
+
+    [Fact]
+    public void A_clock_set_back_in_play_and_put_right_while_the_game_is_away_pays_only_the_time_away() =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.OnDisk(folder).StartAfterTutorial();
+            host.Run(5);
+            host.Calendar.Now -= TimeSpan.FromDays(1);
+            host.Run(5);
+            host.World.Pause();
+            host.Calendar.Now += TimeSpan.FromDays(1);
+            host.Away(TimeSpan.FromMinutes(10));
+            host.Run(1);
+            Assert.InRange(OfflineEarnings.instance.TimeAway.TotalMinutes, 9.9, 10.1);
+        });
+
+    [Fact]
     public void Cars_on_their_spots_the_line_and_a_running_boost_come_back_as_they_were_after_a_kill()
     {
         var (parked, left) = Fresh.Run<(int, float)>(() =>

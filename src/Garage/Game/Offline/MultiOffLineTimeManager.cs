@@ -28,13 +28,19 @@ public sealed class MultiOffLineTimeManager : BaseManager<MultiOffLineTimeManage
     // pays nothing, and a span of time is never paid for twice. The latest it has shown is kept in the save.
     DateTimePersistentProperty latestSeen = null!;
 
-    // How far the device's clock is behind the game's calendar. It grows when the clock is set back, and shrinks when,
-    // during play, the clock is set forward again; a pause in between is time away, not a jump.
+    // How far the device's clock is behind the game's calendar. It grows when the clock is set back, and shrinks when
+    // the clock is set forward again, in play or during a pause; the rest of a pause is time away, not a jump.
     TimeSpan clockBehind;
     DateTime lastReading;
     double steadySeconds;
     double steadyAtLastReading = double.NaN;
     bool hasPausedSinceReading;
+
+    // After a pause the clock is read in the first frame of play, whose length, with any frames while paused, is how
+    // long the pause lasted.
+    bool isPaused;
+    bool isAwaitingPlay;
+    double pauseSeconds;
     BoolPersistentProperty _isPurchasedActivityOffline = null!;
     float updateTime;
     bool updatingOfflineTime;
@@ -102,6 +108,8 @@ public sealed class MultiOffLineTimeManager : BaseManager<MultiOffLineTimeManage
 
     public void RecordOfflineTime()
     {
+        if (isAwaitingPlay)
+            return;
         if (updatingOfflineTime)
         {
             Log.Info("updating offline time, please wait...");
@@ -150,15 +158,26 @@ public sealed class MultiOffLineTimeManager : BaseManager<MultiOffLineTimeManage
 
     protected override void OnPause(bool paused)
     {
-        if (!paused)
+        isPaused = paused;
+        if (!paused || isAwaitingPlay)
             return;
         // A clock set just before the pause is then a jump, not time away.
         RecordOfflineTime();
-        hasPausedSinceReading = true;
+        (hasPausedSinceReading, isAwaitingPlay, pauseSeconds) = (true, true, 0);
     }
 
     protected override void Update()
     {
+        if (isAwaitingPlay)
+        {
+            // The pause is time away, which the calendar counts: the steady clock leaves it out.
+            pauseSeconds += Math.Max(0, Time.RealDelta);
+            if (isPaused)
+                return;
+            (isAwaitingPlay, updateTime) = (false, 0);
+            RecordOfflineTime();
+            return;
+        }
         steadySeconds += Time.RealDelta;
         updateTime += Time.RealDelta;
         if (updateTime < updateInterval)
@@ -195,15 +214,17 @@ public sealed class MultiOffLineTimeManager : BaseManager<MultiOffLineTimeManage
                 ? lastReading
                 : lastReading + TimeSpan.FromSeconds(steadySeconds - steadyAtLastReading);
             var jump = corrected - expected;
+            // Over a pause, the calendar may move on as far as the pause lasted; beyond that, the clock was set.
+            var setForward = jump - TimeSpan.FromSeconds(hasPausedSinceReading ? pauseSeconds : 0);
             if (jump < TimeSpan.Zero && (hasPausedSinceReading || jump < -LargestDrift))
                 corrected = expected;
-            else if (!hasPausedSinceReading && jump > LargestDrift)
-                corrected -= jump < clockBehind ? jump : clockBehind;
+            else if (setForward > LargestDrift)
+                corrected -= setForward < clockBehind ? setForward : clockBehind;
         }
         if (corrected < latestSeen.Value)
             corrected = latestSeen.Value;
         clockBehind = corrected - now;
-        (lastReading, steadyAtLastReading, hasPausedSinceReading) = (corrected, steadySeconds, false);
+        (lastReading, steadyAtLastReading, hasPausedSinceReading, pauseSeconds) = (corrected, steadySeconds, false, 0);
         return corrected;
     }
 
