@@ -105,20 +105,35 @@ public sealed class DailyLadderTests
             Assert.Equal(TimeSpan.Zero, ObservableProperty<TimeSpan>.GetValue("AwayTotal"));
         });
 
+    [Fact]
+    public void A_clock_put_back_before_a_pause_and_right_after_it_measures_only_the_pause() =>
+        Fresh.Run(() =>
+        {
+            using var player = new Player();
+            Clock(player, "AwayTotal");
+            player.Host.Calendar.Now -= TimeSpan.FromDays(1);
+            player.Host.World.Pause();
+            player.Host.Calendar.Now += TimeSpan.FromDays(1);
+            player.Host.Away(TimeSpan.FromMinutes(10));
+            player.Host.Step(3);
+            Near(TimeSpan.FromMinutes(10), ObservableProperty<TimeSpan>.GetValue("AwayTotal"));
+        });
+
     [Theory]
     [InlineData(false, new[] { 0, 1 }, 3, true)] // the same day again, then the next
     [InlineData(false, new[] { 3 }, 1, false)] // missed days start again, and forget what was claimed
     [InlineData(true, new[] { 3 }, 3, true)] // unless the ladder keeps counting
     [InlineData(false, new[] { 1, 1 }, 1, false)] // past the last row
+    [InlineData(false, new[] { -1, 1 }, 2, true)] // a clock put back and right again: still the same day
     public void The_login_ladder_counts_calendar_days(bool accumulative, int[] daysLater, int day, bool keepsClaims) =>
         Fresh.Run(() =>
         {
             using var player = new Player();
             var ladder = Ladder(player, rows: 3, accumulative);
-            ladder.UpdateCheckInDate(new DateTime(2027, 3, 1, 23, 0, 0));
-            ladder.UpdateCheckInDate(new DateTime(2027, 3, 2, 8, 0, 0));
+            // The game starts on the first day, on the second of March.
+            ladder.UpdateCheckInDate(new DateTime(2027, 3, 3, 8, 0, 0));
             ladder.dailyRewards[0].claimed.Value = true;
-            var date = new DateTime(2027, 3, 2, 9, 0, 0);
+            var date = new DateTime(2027, 3, 3, 9, 0, 0);
             foreach (var later in daysLater)
                 ladder.UpdateCheckInDate(date = date.AddDays(later));
 

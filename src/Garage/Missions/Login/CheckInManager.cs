@@ -83,9 +83,10 @@ public sealed class CheckInManager : BaseManager<CheckInManager>
 
     public void UpdateCheckInDate(DateTime time)
     {
-        if (time == default)
-            return;
         var days = (int)Math.Floor((time.Date - checkInDate.Value.Date).TotalDays);
+        // A clock put back opens no row and closes none, and the day it came from is still the one counted.
+        if (time == default || days < 0)
+            return;
         offlineDays.Value = days;
         checkInDate.Value = time.Date;
         var count = checkInDays.Value;

@@ -39,7 +39,9 @@ public sealed class OfflineTimeManager : BaseManager<OfflineTimeManager>
         GetTime(
             now =>
             {
-                lastOnlineTime.Value = now;
+                // Never back: a clock put back before a pause and right after it would measure the day between.
+                if (now > lastOnlineTime.Value)
+                    lastOnlineTime.Value = now;
                 updatingOfflineTime = false;
             },
             Fail
@@ -83,7 +85,8 @@ public sealed class OfflineTimeManager : BaseManager<OfflineTimeManager>
     protected override void OnQuit()
     {
         updatingOfflineTime = false;
-        lastOnlineTime.Value = Time.Now;
+        if (Time.Now > lastOnlineTime.Value)
+            lastOnlineTime.Value = Time.Now;
     }
 
     bool Begin()
