@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Garage.Cars;
 using Garage.Desktop.Saving;
 using Garage.Engine.Hosting;
@@ -5,7 +6,9 @@ using Garage.Engine.Input;
 using Garage.Engine.Physics;
 using Garage.Engine.Widgets;
 using Garage.Game;
+using Garage.Game.Hud;
 using Garage.Game.Offline;
+using Garage.Reactive.Saving;
 using Garage.ServicePoints.Kinds;
 using Garage.Tutorial;
 using Garage.Tutorial.Overlay;
@@ -41,6 +44,9 @@ public sealed class Storm
     // An offer may count the second before the garage was stamped, and the frames of a restart.
     const double OfferSlackSeconds = 3;
 
+    /// <summary>The start of the name under which a garage keeps the absence on offer until the player answers.</summary>
+    public const string PendingOfferPrefix = "OfflineOffer";
+
     static readonly (int Width, int Height)[] Shapes = [(540, 960), (1600, 900), (800, 800), (360, 640), (1280, 1024)];
 
     readonly HeadlessHost host;
@@ -51,7 +57,8 @@ public sealed class Storm
     readonly Weather atStart;
     readonly List<string> told = [];
     double freedAt;
-    readonly List<(double At, double Offered, int Offers)> offers = [];
+    readonly List<(double At, ImmutableDictionary<int, (double Seconds, int Offers)> Offered)> offers = [];
+    readonly Dictionary<int, double> pending;
     OfflineProfitPanel? lastOffer;
 
     /// <param name="weather">What the runs before left.</param>
@@ -59,6 +66,7 @@ public sealed class Storm
     {
         (this.host, pointer, random, Weather) = (host, new(host), new(seed), weather);
         (realAtStart, atStart) = (weather.RealSeconds, weather);
+        pending = new(weather.PendingOffers);
         host.FrameSeconds = FrameSeconds;
         host.Disk().Told += told.Add;
     }
@@ -71,17 +79,10 @@ public sealed class Storm
     /// rightly: the pay for it did not reach the disk either.
     /// </summary>
     public Weather Saved =>
-        offers.LastOrDefault(offer => offer.At <= host.Disk().SavedAt) is (> 0, var offered, var count)
-            ? Weather with
-            {
-                Offered = offered,
-                Offers = count,
-            }
-            : Weather with
-            {
-                Offered = atStart.Offered,
-                Offers = atStart.Offers,
-            };
+        Weather with
+        {
+            Offered = offers.LastOrDefault(offer => offer.At <= host.Disk().SavedAt).Offered ?? atStart.Offered,
+        };
 
     /// <summary>
     /// Seconds of play that the save on disk lacks, if the folder has been writable long enough for the game to have
@@ -151,23 +152,34 @@ public sealed class Storm
         }
     }
 
-    // No span of time is paid for twice: all that was offered fits in the time that passed, and what the clock was
-    // ever set ahead by.
+    // No garage is paid twice for one span of time: all that its offers paid for fits in the time that passed, and
+    // what the clock was ever set ahead by. Each garage counts its own time away, so two garages may be paid for the
+    // same hours. An offer left unanswered is made again, with what came since, and that part was counted already.
     void WatchOffers()
     {
         Weather = Now();
-        if (Offer is not { } offer || offer == lastOffer || Stage.Find<OfflineEarnings>() is not { } earnings)
+        if (Stage.Find<OfflineEarnings>() is not { } earnings)
             return;
-        var timeAway = earnings.TimeAway.TotalSeconds;
-        var fresh = Math.Max(0, timeAway - (lastOffer is null ? Weather.PendingOffer : 0));
-        lastOffer = offer;
-        Weather = Weather with { Offered = Weather.Offered + fresh, Offers = Weather.Offers + 1 };
-        offers.Add((host.SteppedSeconds, Weather.Offered, Weather.Offers));
-        var allowed = Weather.RealSeconds + Weather.Ahead + Weather.Offers * OfferSlackSeconds;
-        if (Weather.Offered > allowed)
-            throw new InvalidOperationException(
-                $"The offers paid for {Weather.Offered:F0} s away, this one for {timeAway:F0} s, where {allowed:F0} s passed."
+        var garage = GameController.instance.currentSceneSerial;
+        if (Offer is { } offer && offer != lastOffer)
+        {
+            lastOffer = offer;
+            var timeAway = earnings.TimeAway.TotalSeconds;
+            var before = Weather.Offered.GetValueOrDefault(garage);
+            (double Seconds, int Offers) paid = (
+                before.Seconds + Math.Max(0, timeAway - pending.GetValueOrDefault(garage)),
+                before.Offers + 1
             );
+            Weather = Weather with { Offered = Weather.Offered.SetItem(garage, paid) };
+            offers.Add((host.SteppedSeconds, Weather.Offered));
+            var allowed = Weather.RealSeconds + Weather.Ahead + paid.Offers * OfferSlackSeconds;
+            if (paid.Seconds > allowed)
+                throw new InvalidOperationException(
+                    $"The offers in garage {garage} paid for {paid.Seconds:F0} s away, this one for {timeAway:F0} s, "
+                        + $"where {allowed:F0} s passed."
+                );
+        }
+        pending[garage] = RyPrefs.GetTimeSpan(PendingOfferPrefix + garage, TimeSpan.Zero).TotalSeconds;
     }
 
     Weather Now()

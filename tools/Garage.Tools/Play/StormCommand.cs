@@ -8,21 +8,22 @@ public sealed class StormCommand : ICommand
 
     public string Name => "storm";
     public string Usage =>
-        "FIRST-SEED COUNT [RUNS [DEEDS]]: plays at random with kills between runs, and reports what breaks";
+        "FIRST-SEED COUNT [RUNS [DEEDS [GARAGE]]]: plays at random with kills between runs, in every garage or one, and reports what breaks";
 
     public int Run(string[] arguments)
     {
         if (
-            arguments.Length is < 2 or > 4
+            arguments.Length is < 2 or > 5
             || !int.TryParse(arguments[0], out var first)
             || !int.TryParse(arguments[1], out var count)
             || !TryReadOptional(arguments, 2, UsualRuns, out var runs)
             || !TryReadOptional(arguments, 3, UsualDeeds, out var deeds)
+            || !TryReadOptional(arguments, 4, 0, out var only)
         )
             return this.Refuse();
         var (failures, kills, lost, restarted, oldest) = (0, 0, 0, 0, 0.0);
         var starts = Enum.GetValues<StormStart>();
-        foreach (var garage in Storms.Garages())
+        foreach (var garage in Storms.Garages().Where(garage => only == 0 || garage == only))
         foreach (var seed in Enumerable.Range(first, count))
         {
             var start = starts[seed % starts.Length];

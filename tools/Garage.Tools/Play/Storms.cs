@@ -1,5 +1,7 @@
+using System.Collections.Immutable;
 using Garage.Content;
 using Garage.Content.Boot;
+using Garage.Content.Garages;
 using Garage.Desktop.Saving;
 using Garage.Engine.Hosting;
 using Garage.Game;
@@ -12,8 +14,7 @@ using RunResult = (
     System.DateTimeOffset Calendar,
     double RealSeconds,
     double Ahead,
-    double Offered,
-    int Offers,
+    System.Collections.Immutable.ImmutableDictionary<int, (double Seconds, int Offers)> Offered,
     bool WasPastTutorial,
     bool Killed,
     double SaveAge,
@@ -34,14 +35,14 @@ public static class Storms
     const double LongestClockJumpSeconds = 2 * 24 * 3600;
     const string FirstTutorial = "Guide1To4Finish";
     const string SavedSceneIndex = "GameConfigSceneIndex";
-    const string PendingOfferPrefix = "OfflineOffer";
+    const string EventEnd = "EventEndDateTicks";
 
-    /// <summary>The serials of the garages that the game ships.</summary>
+    /// <summary>The serials of the garages that the game ships, and of the festival.</summary>
     public static int[] Garages() =>
         Fresh.Run(() =>
         {
             using var host = new HeadlessHost(GameContent.CreateCatalog());
-            return BootContent.Garages;
+            return (int[])[.. BootContent.Garages, ShippedGarages.Event.Serial];
         });
 
     /// <summary>Plays one save through several runs of up to so many deeds each, and calms down in the last.</summary>
@@ -70,14 +71,10 @@ public static class Storms
             if (result.Killed)
                 (kills, oldest) = (kills + 1, Math.Max(oldest, result.SaveAge));
             weather = Pass(
-                new(
-                    result.Calendar,
-                    result.RealSeconds,
-                    result.Ahead,
-                    result.Offered,
-                    result.Offers,
-                    WasPastTutorial: result.WasPastTutorial
-                ),
+                new(result.Calendar, result.RealSeconds, result.Ahead, result.WasPastTutorial)
+                {
+                    Offered = result.Offered,
+                },
                 between
             );
         }
@@ -111,8 +108,11 @@ public static class Storms
         Fresh.Run<RunResult>(() =>
         {
             using var host = Playtest.OnDisk(folder, seed, weather.Calendar);
-            var pending = new TimeSpanPersistentProperty(PendingOfferPrefix + garage).Value.TotalSeconds;
-            var storm = new Storm(host, seed, weather with { PendingOffer = pending });
+            var pending = BootContent.Serials.ToImmutableDictionary(
+                serial => serial,
+                serial => new TimeSpanPersistentProperty(Storm.PendingOfferPrefix + serial).Value.TotalSeconds
+            );
+            var storm = new Storm(host, seed, weather with { PendingOffers = pending });
             var saveWasLost = host.Disk().Condition != SaveCondition.Sound;
             Begin(host, start, garage);
             var tutorialRestarted = weather.WasPastTutorial && !GuideStateManager.IsFirstTutorialOver;
@@ -124,7 +124,6 @@ public static class Storms
                 after.RealSeconds,
                 after.Ahead,
                 after.Offered,
-                after.Offers,
                 GuideStateManager.IsFirstTutorialOver,
                 killed,
                 killed ? storm.SaveAge ?? 0 : 0,
@@ -140,6 +139,12 @@ public static class Storms
             Playtest.WriteFinishedTutorials();
         if (garage != 1)
             new IntPersistentProperty(SavedSceneIndex).Value = BootContent.IndexOf(garage);
+        // The festival runs from the storm's first start, for as long as the first festival does.
+        if (
+            garage is >= GameConfig.FirstEventSerial and < GameConfig.FirstMiniGameSerial
+            && new LongPersistentProperty(EventEnd, -1).Value < 0
+        )
+            Playtest.SaveEvent(host.Calendar.Now.DateTime);
         if (start == StormStart.SideStoreGuide)
             GuideSubStore.ResetAllState();
         host.StartGame();
