@@ -199,7 +199,8 @@ public static class MapContent
                 "Needed",
                 Kit.Icon("Lock", Icons.Lock, 52),
                 Kit.Figure("Amount").As(out var amount),
-                Kit.Icon("Star", Icons.Star, 52)
+                Kit.Icon("Star", Icons.Star, 52),
+                Kit.Text("ToOpen", "Map_ToOpen").Left()
             )
             .Spaced(8)
             .Aligned(Align.Start);
