@@ -3,6 +3,7 @@ using Garage.Engine.Animation;
 using Garage.Engine.Widgets;
 using Garage.Tutorial;
 using Garage.Tutorial.Overlay;
+using Garage.UI.Hud;
 
 namespace Garage.Content.Tutorial;
 
@@ -69,7 +70,8 @@ public static class GuideOverlay
 
     public static Node Dialog()
     {
-        var man = Kit.Icon("People", size: 420).Pinned(Anchor.TopLeft, -16, 396);
+        // Bubbles over the garage stand beside Gus and his words, as beside the HUD, rather than peek out from under.
+        var man = Kit.Icon("People", size: 420).Pinned(Anchor.TopLeft, -16, 396).Holding(new HudFigure());
         var plate = Kit.Shape("Line", Shapes.Face(Tone.Primary, 28)).Sized(200, 72).Pinned(Anchor.TopLeft, 396, 40);
         var name = Kit.Title("NameText", "Guide_SpeakerName")
             .Points(44)
@@ -86,7 +88,8 @@ public static class GuideOverlay
             .Pinned(Anchor.BottomRight, -28, 12);
         var box = Kit.Shape("Dialog", Shapes.Card(Kit.CardRadius + 8))
             .Sized(BoxWidth, BoxHeight)
-            .Holding(plate, name, text, more);
+            .Holding(plate, name, text, more)
+            .Holding(new HudFigure());
         var (start, end) = (Kit.Box("DialogStartPos"), Kit.Box("DialogEndPos"));
         start.Rect.AnchoredPosition = new(0, -BoxLift);
         var label = Kit.Box("Label", man, box, start, end).Sized(BoxWidth, BoxHeight).Pinned(Anchor.Bottom, 0, BoxLift);

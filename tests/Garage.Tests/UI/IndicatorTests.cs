@@ -6,6 +6,7 @@ using Garage.Engine.Widgets;
 using Garage.ServicePoints.Indicators;
 using Garage.Tools.Play;
 using Garage.Tutorial;
+using Garage.Tutorial.Overlay;
 using Garage.UI.Hud;
 using Garage.UI.Indicators;
 using Garage.UI.Windows;
@@ -98,6 +99,30 @@ public sealed class IndicatorTests
                 new Rect(0, 0, width, height).Contains(bubble.Center),
                 $"The bubble at {bubble} is out of sight."
             );
+        });
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void A_bubble_stands_beside_Gus_as_he_speaks_not_under_him(int width, int height) =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.Start();
+            host.World.Resize(width, height);
+            var dialog = GuideCanvas.instance.Show([], GuideStep.DialogHintPath)!.Get<HintDialogAnim>()!;
+            host.Step(2);
+            var words = dialog.dialogBox.Node.Rect.ScreenRect;
+            var face = EmotionIndicator.Create(
+                EmotionType.Laugh,
+                10,
+                Somewhere().At(GroundAt(words.Center)),
+                Vector3.Zero
+            )!;
+
+            host.Step(3);
+
+            var bubble = face.Node.Rect.ScreenRect;
+            Assert.False(bubble.Overlaps(words), $"The bubble at {bubble} is under Gus's words at {words}.");
         });
 
     [Theory]

@@ -3,8 +3,9 @@ using Garage.Engine.Widgets;
 namespace Garage.UI.Hud;
 
 /// <summary>
-/// A figure or button of the HUD, such as the purse, the income, the stars or the map button, that what hovers over the
-/// garage keeps clear of: a rising sum fades before it reaches one, and a bubble stands beside it, on the garage's side.
+/// A figure or button of the HUD, such as the purse, the income, the stars or the map button, or Gus and his words in a
+/// guide, that what hovers over the garage keeps clear of: a rising sum fades before it reaches one, a bubble stands
+/// beside it, on the garage's side, and a build marker fades.
 /// </summary>
 public sealed class HudFigure : Component
 {
