@@ -54,7 +54,7 @@ public sealed class Polyline
     {
         if (distance <= 0 || distance >= Length)
             return distance <= 0 ? points[0] : points[^1];
-        var found = Array.BinarySearch(distances, distance);
+        var found = Search(distances, distance);
         return found >= 0
             ? points[found]
             : Vector3.Lerp(
@@ -62,6 +62,27 @@ public sealed class Polyline
                 points[~found],
                 Scalar.InverseLerp(distances[~found - 1], distances[~found], distance)
             );
+    }
+
+    /// <summary>
+    /// As <see cref="Array.BinarySearch(Array, object)"/> answers: the index of the distance, or the complement of the
+    /// first one beyond it. Every car asks this several times a frame, and a plain loop asks it at a fraction of the cost.
+    /// </summary>
+    static int Search(float[] sorted, float value)
+    {
+        var (low, high) = (0, sorted.Length - 1);
+        while (low <= high)
+        {
+            var middle = low + ((high - low) >> 1);
+            var at = sorted[middle];
+            if (at == value)
+                return middle;
+            if (at < value)
+                low = middle + 1;
+            else
+                high = middle - 1;
+        }
+        return ~low;
     }
 
     /// <summary>The heading of something that rests on the line <paramref name="reach"/> behind and ahead of a place. At the ends it is the line's own.</summary>

@@ -70,7 +70,9 @@ public sealed class Traffic : EngineSystem
         Gather(body, origin.XZ(), reach + Near(body.At(origin, onward).Grown(Gap)));
         Body? blocker = null;
         var clear = reach;
-        for (var ahead = MathF.Min(Stride, reach); ; ahead = MathF.Min(ahead + Stride, reach))
+        // With nobody near and no ground held by another, nothing can stand in the way at any stride.
+        var mayMeet = nearby.Count > 0 || AnyClaimGrantedBut(body);
+        for (var ahead = MathF.Min(Stride, reach); mayMeet; ahead = MathF.Min(ahead + Stride, reach))
         {
             var (position, forward) = way.PoseAhead(ahead);
             blocker = Blocking(body, now, body.At(position, forward).Grown(Gap), nearby, true, waysAhead);
@@ -101,6 +103,14 @@ public sealed class Traffic : EngineSystem
 
         Report(body, allowed > 0 ? null : blocker);
         return allowed;
+    }
+
+    bool AnyClaimGrantedBut(Body body)
+    {
+        foreach (var claim in claims)
+            if (claim.IsGranted && claim.Owner != body)
+                return true;
+        return false;
     }
 
     /// <summary>Whether the body may stand at a new place, keeping the least gap, and if asked, out of others' way.</summary>

@@ -115,6 +115,24 @@ public sealed class MovementTests : IDisposable
     }
 
     [Fact]
+    public void A_line_finds_the_point_at_any_distance_along_it_even_where_a_point_repeats()
+    {
+        Vector3[] points = [new(0, 0, 0), new(0, 0, 4), new(0, 0, 4), new(3, 0, 4), new(3, 0, 10)];
+        var line = new Polyline(points);
+        var ends = new[] { 0f, 4, 4, 7, 13 };
+        for (var along = -1f; along <= 14; along += 0.25f)
+        {
+            var segment = Math.Clamp(Array.FindIndex(ends, end => end > along), 1, ends.Length - 1);
+            var (from, to) = (ends[segment - 1], ends[segment]);
+            var expected =
+                along <= 0 ? points[0]
+                : along >= 13 ? points[^1]
+                : Vector3.Lerp(points[segment - 1], points[segment], (along - from) / (to - from));
+            Assert.True(Vector3.Distance(expected, line.PointAt(along)) < 1e-5f, $"at {along}");
+        }
+    }
+
+    [Fact]
     public void A_grid_knows_when_there_is_no_way() =>
         Assert.False(
             new NavGrid(new(0, 0, 20, 20))
