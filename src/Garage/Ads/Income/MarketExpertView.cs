@@ -1,18 +1,11 @@
-using Garage.Engine.Animation;
 using Garage.Engine.Widgets;
-using Garage.Game;
-using Garage.Platform.Advertising;
 using Garage.Platform.Languages;
 
 namespace Garage.Ads.Income;
 
 /// <summary>What an expert's card and their row in the shop share: a bar of videos watched, and the button for one more.</summary>
-public abstract class MarketExpertView : Component
+public abstract class MarketExpertView : VideoHireView
 {
-    const float BarSeconds = 1;
-
-    Tween? filling;
-
     public required Button watchAdBtn { get; init; }
     public required Label watchAdTxt { get; init; }
 
@@ -21,53 +14,23 @@ public abstract class MarketExpertView : Component
     public required Image progressSlider { get; init; }
     public required Label progressNumTxt { get; init; }
 
-    /// <summary>Called when the bar has filled up.</summary>
-    public Action? OnUnLock { get; set; }
-
     public MarketExpertInfo expert { get; protected set; } = null!;
 
-    int shown => Math.Clamp(expert.curCount.Value, 0, (int)expert.UnlockCondition);
+    protected override Button WatchButton => watchAdBtn;
+    protected override Label WatchCaption => watchAdTxt;
+    protected override Label HiredMark => haveGetTxt;
+    protected override Image Bar => progressSlider;
+    protected override Label BarCount => progressNumTxt;
+    protected override (string Watch, string Hired) CaptionKeys => ("BuildingDes5", "AdsAfterSubscribe");
+    protected override int Watched => expert.curCount.Value;
+    protected override double Needed => expert.UnlockCondition;
+    protected override bool IsHired => expert.IsUnlocked;
 
-    public void WatchAdAction()
-    {
-        if (ReRur.IsRewardedVideoReady())
-            RewardedVideo.Show(ProgressAddAction);
-    }
-
-    // The count is saved with the reward; only the bar waits for its tween.
-    public void ProgressAddAction()
-    {
-        MarketExpertManager.instance.AddProgress(expert);
-        if (!this.IsAlive())
-            return;
-        filling?.Kill();
-        filling = progressSlider.FillTo(ShareOf(shown), BarSeconds).OnComplete(OnBarMoved);
-    }
-
-    public virtual void Refresh()
-    {
-        watchAdTxt.Text = Localization.GetText("BuildingDes5");
-        haveGetTxt.Text = Localization.GetText("AdsAfterSubscribe");
-        watchAdBtn.Node.SetActive(!expert.IsUnlocked);
-        haveGetTxt.Node.SetActive(expert.IsUnlocked);
-        progressSlider.FillAmount = ShareOf(shown);
-        progressNumTxt.Text = GameHelper.StringFormat("{0}/{1}", shown, expert.UnlockCondition);
-    }
+    protected override void CountVideo() => MarketExpertManager.instance.AddProgress(expert);
 
     protected override void OnStarted()
     {
         LocalFonts.Apply([.. Node.GetAllInChildren<Label>(includeInactive: true)]);
-        watchAdBtn.Clicked.Add(WatchAdAction);
-    }
-
-    protected override void Update() => watchAdBtn.Interactable = !expert.IsUnlocked && ReRur.IsRewardedVideoReady();
-
-    float ShareOf(int count) => count >= expert.UnlockCondition ? 1 : (float)(count / expert.UnlockCondition);
-
-    void OnBarMoved()
-    {
-        Refresh();
-        if (expert.IsUnlocked)
-            OnUnLock?.Invoke();
+        base.OnStarted();
     }
 }

@@ -1,18 +1,11 @@
 using Garage.Ads;
-using Garage.Engine.Animation;
 using Garage.Engine.Widgets;
-using Garage.Platform.Advertising;
-using Garage.Platform.Languages;
 
 namespace Garage.Game.Offline;
 
 /// <summary>What a manager's card and its row in the shop share: a bar of videos watched, and the button for one more.</summary>
-public abstract class OfflineManagerView : Component
+public abstract class OfflineManagerView : VideoHireView
 {
-    const float BarSeconds = 1;
-
-    Tween? filling;
-
     public required Button watchADBtn { get; init; }
     public required Label watchADTxt { get; init; }
 
@@ -23,54 +16,23 @@ public abstract class OfflineManagerView : Component
     public required Label progressNumTxt { get; init; }
     public required Image icon { get; init; }
 
-    /// <summary>Called when the bar has filled up.</summary>
-    public Action? OnUnLock { get; set; }
-
     public OfflineManagerInfo info { get; protected set; } = null!;
 
-    int addNum => Math.Clamp(info.curCount.Value, 0, (int)info.UnlockConditon);
+    protected override Button WatchButton => watchADBtn;
+    protected override Label WatchCaption => watchADTxt;
+    protected override Label HiredMark => haveGetTxt;
+    protected override Image Bar => progressSlider;
+    protected override Label BarCount => progressNumTxt;
+    protected override (string Watch, string Hired) CaptionKeys => ("ManagerDes8", "ManagerDes9");
+    protected override int Watched => info.curCount.Value;
+    protected override double Needed => info.UnlockConditon;
+    protected override bool IsHired => info.IsUnlocked;
 
-    public void WatchAdAction()
-    {
-        if (ReRur.IsRewardedVideoReady())
-            RewardedVideo.Show(ProgressAddAction);
-    }
-
-    public void ProgressAddAction()
-    {
-        OfflineManagerController.instance.AddProgress(info);
-        if (!this.IsAlive())
-            return;
-        filling?.Kill();
-        filling = progressSlider.FillTo(ShareOf(addNum), BarSeconds).OnComplete(OnBarMoved);
-    }
-
-    public virtual void Refresh()
+    public override void Refresh()
     {
         icon.Sprite = OfflineManagerController.instance.GetIconById(info.Id);
-        watchADTxt.Text = Localization.GetText("ManagerDes8");
-        haveGetTxt.Text = Localization.GetText("ManagerDes9");
-        watchADBtn.Node.SetActive(!info.IsUnlocked);
-        haveGetTxt.Node.SetActive(info.IsUnlocked);
-        SetProgressShow(addNum);
+        base.Refresh();
     }
 
-    public void SetProgressShow(int count)
-    {
-        progressSlider.FillAmount = ShareOf(count);
-        progressNumTxt.Text = GameHelper.StringFormat("{0}/{1}", count, info.UnlockConditon);
-    }
-
-    protected override void OnStarted() => watchADBtn.Clicked.Add(WatchAdAction);
-
-    protected override void Update() => watchADBtn.Interactable = !info.IsUnlocked && ReRur.IsRewardedVideoReady();
-
-    float ShareOf(int count) => count >= info.UnlockConditon ? 1 : (float)(count / info.UnlockConditon);
-
-    void OnBarMoved()
-    {
-        Refresh();
-        if (info.IsUnlocked)
-            OnUnLock?.Invoke();
-    }
+    protected override void CountVideo() => OfflineManagerController.instance.AddProgress(info);
 }
