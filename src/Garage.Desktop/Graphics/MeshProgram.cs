@@ -11,9 +11,6 @@ sealed class MeshProgram(GL gl, MeshLook look)
     public const int ShadowUnit = 1;
     public const int WearUnit = 2;
 
-    /// <summary>How far from a point its shadow samples are taken, in texels.</summary>
-    const float Softness = 0.62f;
-
     /// <summary>How far a wall steps out of its own shadow, in texels.</summary>
     const float Bias = 1.7f;
 
@@ -50,7 +47,6 @@ sealed class MeshProgram(GL gl, MeshLook look)
         // The scenery's map, with what moves drawn into it; a picture of a lone model has only the latter.
         var layer = list.Still.Version > 0 ? list.Still : list.Moving;
         program.Set("worldToShadow", layer.WorldToClip);
-        program.Set("softness", Softness / list.Still.Texels);
         var texel = layer.Region.Box.Size / list.Still.Texels;
         program.Set("shadowBias", Math.Max(SmallestBias, Bias * Math.Max(texel.X, texel.Y)));
     }

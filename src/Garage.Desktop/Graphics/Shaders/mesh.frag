@@ -1,5 +1,4 @@
 uniform sampler2DShadow shadows;
-uniform float softness; // in texture coordinates
 
 in vec4 shaded;
 in vec3 sunlit;
@@ -12,20 +11,15 @@ in vec3 mud;
 
 out vec4 pixel;
 
-// Each sample is itself filtered, and samples are what a software rasteriser pays for: two soften the long edges of
-// shadows. What moves is drawn into the scenery's map, so that these two are all.
-float sunThrough(vec3 point, float reach)
-{
-    vec3 apart = vec3(reach * 0.35, reach, 0.0);
-    return 0.5 * (texture(shadows, point + apart) + texture(shadows, point - apart));
-}
-
 void main()
 {
 #ifdef PLAIN
     float sun = 1.0;
 #else
-    float sun = sunThrough(shadowPoint, softness);
+    // One filtered tap: the map has about a texel to a pixel, so its own filtering softens the edges of shadows as
+    // much as the eye can tell, and samples are what a software rasteriser pays for. What moves is drawn into the
+    // scenery's map, so that this one is all.
+    float sun = texture(shadows, shadowPoint);
 #endif
     vec3 color = shaded.rgb + sunlit * sun;
 
