@@ -69,6 +69,11 @@ public sealed class DirectorPanelTests
 
             DirectorCardDesPopupPanel.Show(rosa, null);
             player.Host.Run(0.6);
+            // Its value stands below its skill, which is written as a sentence of its own.
+            Assert.All(
+                DirectorCardManager.cardInfoDict.Keys,
+                id => Assert.Matches(@"^\p{Lu}.*\S$", DirectorLooks.SkillInWords(id))
+            );
             player.Click("DirectorCardDesPopupPanel/Upgrade");
             Assert.Equal(2, rosa.cardLevel.Value);
             Assert.Equal(plain * 1.2, tyres.effect, tolerance: 1e-6 * plain);

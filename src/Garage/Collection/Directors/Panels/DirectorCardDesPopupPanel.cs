@@ -114,6 +114,6 @@ public sealed class DirectorCardDesPopupPanel : DialogPanel
         areaText.Text = DirectorLooks.Area(card);
         nameText.Text = DirectorLooks.Name(card.id);
         gradeText.Text = DirectorLooks.Rarity(card.id);
-        desText.Text = Localization.Format($"{card.id}Skill", "").Replace("  ", " ");
+        desText.Text = DirectorLooks.SkillInWords(card.id);
     }
 }

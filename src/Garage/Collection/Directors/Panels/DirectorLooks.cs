@@ -21,6 +21,16 @@ public static class DirectorLooks
     /// <summary>"{0}Skill" of the card, filled with its value at its level.</summary>
     public static string Skill(DirectorCardInfo card) => Localization.Format($"{card.id}Skill", Percent(card.Percent));
 
+    /// <summary>
+    /// "{0}Skill" of the card without its value, for a view that shows the value apart: a sentence that began with the
+    /// value begins with its next word instead, capitalised.
+    /// </summary>
+    public static string SkillInWords(int id)
+    {
+        var words = Localization.Format($"{id}Skill", "").Replace("  ", " ").Trim();
+        return words.Length == 0 ? words : char.ToUpperInvariant(words[0]) + words[1..];
+    }
+
     public static string Name(int id) => Localization.GetMultilineText($"{id}Name");
 
     public static string Rarity(int id) => Localization.GetText($"Rarity{3 - DirectorCardManager.GetCardRareType(id)}");
