@@ -12,6 +12,9 @@ public static class DirectorPanels
     const int Stars = DirectorCardInfo.MaxLevel;
     const float CellWidth = 280;
     const float CellHeight = 400;
+
+    // A card among the ten that a box of ten shows at once.
+    const float ResultWidth = 190;
     const int ResultSlots = 10;
 
     static Sprite Lit => Resources.Require<Sprite>(Icons.Star);
@@ -247,6 +250,7 @@ public static class DirectorPanels
                 frameImg = frame,
                 nameText = name,
                 gradeText = grade,
+                rarityColors = [Palette.Header, Palette.Diamond, Palette.Coin],
                 desText = skill,
                 desNumText = numbers,
                 areaText = area,
@@ -516,7 +520,8 @@ public static class DirectorPanels
             .ToList();
         foreach (var slot in slots)
         {
-            slot.Node.Sized(190, 280);
+            slot.Node.Sized(ResultWidth, 280);
+            slot.downObj.Find("Bar")!.Width(ResultWidth - 40);
             slot.desBtn.Interactable = false;
         }
         var skip = Kit.Button("Skip", "DirectorSkip", Tone.Quiet).Sized(260, 104).Pinned(Anchor.Bottom, 0, 120);

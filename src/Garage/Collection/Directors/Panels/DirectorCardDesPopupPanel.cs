@@ -28,6 +28,9 @@ public sealed class DirectorCardDesPopupPanel : DialogPanel
     public required Label areaText { get; init; }
     public required WidgetBurst levelEffect { get; init; }
 
+    /// <summary>The rarity's words in the colour of its frame, by rarity type; with none, as the layout has them.</summary>
+    public IReadOnlyList<Color> rarityColors { get; init; } = [];
+
     public DirectorCardInfo? directorCardInfo { get; private set; }
 
     protected override float CloseSeconds => 0.35f;
@@ -114,6 +117,10 @@ public sealed class DirectorCardDesPopupPanel : DialogPanel
         areaText.Text = DirectorLooks.Area(card);
         nameText.Text = DirectorLooks.Name(card.id);
         gradeText.Text = DirectorLooks.Rarity(card.id);
+        if (rarityColors.Count > 0)
+            gradeText.Color = rarityColors[
+                Math.Clamp(DirectorCardManager.GetCardRareType(card.id), 0, rarityColors.Count - 1)
+            ];
         desText.Text = DirectorLooks.SkillInWords(card.id);
     }
 }
