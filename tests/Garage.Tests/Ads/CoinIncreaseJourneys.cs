@@ -16,6 +16,9 @@ public sealed class CoinIncreaseJourneys
 
     static double Income => GameDataManager.instance.GetGlobalProfitPerSec();
 
+    static BoolObservableProperty SavedGlobalBool(string name) =>
+        (BoolObservableProperty)ObservableProperty<bool>.GetGlobal(name)!;
+
     [Fact]
     public void The_first_boost_is_free_doubles_the_income_and_a_video_moves_it_on_to_the_next_phase() =>
         Fresh.Run(() =>
@@ -74,6 +77,10 @@ public sealed class CoinIncreaseJourneys
                 Assert.Equal(resumes, Active);
                 Assert.InRange(Boost.SecondsLeft, Math.Max(0, shown - 5), shown);
                 Assert.Equal(resumes ? 10 : 3, Boost.PhaseLength(resumes ? phase + 1 : 0));
+                // A resumed boost pays double from the first car, as it did before the quit.
+                var income = Income;
+                SavedGlobalBool(CoinIncrease.ActiveKey).Value = false;
+                Assert.Equal(resumes ? 2 * Income : Income, income, 6);
             });
         });
 

@@ -178,6 +178,9 @@ public sealed class CoinIncreasePanel : Component
         )
             m_AccTime = lastPhaseElapseTime + 1;
         m_IncreaseActive.Value = true;
+        // The flag comes back on from the save, so it raises no change: the garage's pay may have been worked out
+        // before it was there to be read.
+        CoinIncrease.Follow(true);
     }
 
     void Save()
