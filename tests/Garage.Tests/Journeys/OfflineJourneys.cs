@@ -78,6 +78,20 @@ public sealed class OfflineJourneys
             Assert.Contains("5 min", Offer!.leftTimeDescText.Text);
         });
 
+    [Theory]
+    [InlineData(30, 40, 70)]
+    [InlineData(90, 60, 120)]
+    public void An_absence_while_the_offer_is_open_adds_to_it_up_to_the_cap(int first, int second, int paid) =>
+        Fresh.Run(() =>
+        {
+            using var garage = new SmallGarage().Start();
+            Leave(garage, TimeSpan.FromMinutes(first));
+            Leave(garage, TimeSpan.FromMinutes(second));
+            new PointerDriver(garage.Host).Click(Offer!.ClaimBtn);
+            garage.Host.Run(3);
+            AssertPaid(paid);
+        });
+
     [Fact]
     public void An_open_offer_outlasts_another_absence_a_purchase_and_a_want_of_diamonds() =>
         Fresh.Run(() =>

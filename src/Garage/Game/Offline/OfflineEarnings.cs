@@ -53,7 +53,11 @@ public sealed class OfflineEarnings : Singleton<OfflineEarnings>
     public void CheckClaim(TimeSpan cappedTimeAway)
     {
         if (Panel.IsOpened(GameConstant.Panel_OfflineProfit))
+        {
+            if (Panel.GetExist<OfflineProfitPanel>(GameConstant.Panel_OfflineProfit) is { IsClosing: false } open)
+                AddToOpenOffer(open);
             return;
+        }
         TimeAway = Clock.GetOfflineTime(Serial) + pendingOffer.Value;
         var cap = Clock.GetCap(Serial);
         totalOfflineTime = cappedTimeAway + pendingOffer.Value > cap ? cap : cappedTimeAway + pendingOffer.Value;
@@ -61,6 +65,17 @@ public sealed class OfflineEarnings : Singleton<OfflineEarnings>
         pendingOffer.Value = opens ? TimeAway : TimeSpan.Zero;
         if (opens)
             Panel.Open(GameConstant.Panel_OfflineProfit);
+    }
+
+    // The garage was stamped as seen on the way back, so an absence that is not added to the open offer is lost.
+    void AddToOpenOffer(OfflineProfitPanel open)
+    {
+        var more = Clock.GetOfflineTime(Serial);
+        var cap = Clock.GetCap(Serial);
+        TimeAway += more;
+        totalOfflineTime = totalOfflineTime + more > cap ? cap : totalOfflineTime + more;
+        pendingOffer.Value = TimeAway;
+        open.RefreshUi();
     }
 
     /// <summary>The player has taken the offer, or turned it down.</summary>
