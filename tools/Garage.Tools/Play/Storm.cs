@@ -60,6 +60,7 @@ public sealed class Storm
     readonly List<(double At, ImmutableDictionary<int, (double Seconds, int Offers)> Offered)> offers = [];
     readonly Dictionary<int, double> pending;
     OfflineProfitPanel? lastOffer;
+    double lastTimeAway;
 
     /// <param name="weather">What the runs before left.</param>
     public Storm(HeadlessHost host, int seed, Weather weather)
@@ -161,15 +162,17 @@ public sealed class Storm
         if (Stage.Find<OfflineEarnings>() is not { } earnings)
             return;
         var garage = GameController.instance.currentSceneSerial;
-        if (Offer is { } offer && offer != lastOffer)
+        if (Offer is { } offer && (offer != lastOffer || earnings.TimeAway.TotalSeconds > lastTimeAway))
         {
-            lastOffer = offer;
             var timeAway = earnings.TimeAway.TotalSeconds;
+            // An absence while the offer is open adds to it.
+            var counted = offer == lastOffer ? lastTimeAway : pending.GetValueOrDefault(garage);
             var before = Weather.Offered.GetValueOrDefault(garage);
             (double Seconds, int Offers) paid = (
-                before.Seconds + Math.Max(0, timeAway - pending.GetValueOrDefault(garage)),
-                before.Offers + 1
+                before.Seconds + Math.Max(0, timeAway - counted),
+                before.Offers + (offer == lastOffer ? 0 : 1)
             );
+            (lastOffer, lastTimeAway) = (offer, timeAway);
             Weather = Weather with { Offered = Weather.Offered.SetItem(garage, paid) };
             offers.Add((host.SteppedSeconds, Weather.Offered));
             var allowed = Weather.RealSeconds + Weather.Ahead + paid.Offers * OfferSlackSeconds;
