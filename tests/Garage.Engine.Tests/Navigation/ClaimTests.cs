@@ -46,6 +46,26 @@ public sealed class ClaimTests : IDisposable
         Assert.Equal((40f, 15f), (slow.Node.Position.Z, crossing.Node.Position.X));
     }
 
+    [Fact]
+    public void A_walker_in_the_way_of_a_car_that_waits_for_him_steps_aside_and_lets_it_by()
+    {
+        var car = Car("car", new(0, 0, 0), new(0, 0, 30), speed: 5);
+        var man = Node.Create("man").At(0, 0, 8).Add(new NavAgent { Speed = 0.5f });
+        man.Node.Add(new Body { Size = new(0.7f, 0.7f), IsPerson = true });
+        man.SetDestination(new(0, 0, 20));
+
+        for (var frame = 0; frame < 12 * 60 && car.IsPlaying; frame++)
+        {
+            host.Step();
+            Assert.False(
+                car.Node.Get<Body>()!.Footprint.Overlaps(man.Node.Get<Body>()!.Footprint),
+                $"At frame {frame}."
+            );
+        }
+
+        Assert.Equal(30f, car.Node.Position.Z);
+    }
+
     PathMover Car(string name, Vector3 from, Vector3 to, float speed)
     {
         var path = Node.Create(name + "Path").Add(new WaypointPath { Line = new([from, to]) });
