@@ -1,3 +1,4 @@
+using Garage.Content.Garages;
 using Garage.Content.Garages.Layout;
 using Garage.ServicePoints;
 
@@ -37,6 +38,34 @@ public sealed class GaragePlanTests
     [InlineData("Leave", "TimeOut")]
     public void The_map_has_a_way_for_each_step_of_a_visit(string origin, string destination) =>
         Assert.NotEmpty(EveryKind.Roads.WayPointMap[origin][destination]);
+
+    public static TheoryData<int> Garages => [.. ShippedGarages.All.Select(garage => garage.Serial)];
+
+    // The camera can be dragged to look straight at anything that the player builds or watches at work.
+    [Theory, MemberData(nameof(Garages))]
+    public void The_camera_can_be_dragged_over_every_place_that_is_built(int serial)
+    {
+        var plan = ShippedGarages.All.Single(garage => garage.Serial == serial).Plan;
+        IEnumerable<(string Name, Vector3 Ground)> yard = plan.Warehouse is { } warehouse
+            ? warehouse
+                .Storages.Concat(warehouse.WorkSpaces)
+                .Select(bay => (Name: $"yard {bay.Index}", Ground: bay.Center.Position))
+                .Append(("parts machine", warehouse.Machine.Position))
+            : [];
+        var places = plan
+            .ParkingSpaces.Concat(plan.Bays)
+            .Select(spot => (Name: spot.Identity, Ground: spot.Center))
+            .Concat(plan.Stores.Select(store => (Name: store.Kind.ToString(), Ground: store.Center)))
+            .Concat(yard);
+
+        // The far edges count as inside: a place on the limit is looked at straight.
+        var area = plan.PanArea with
+        {
+            Width = plan.PanArea.Width + 0.01f,
+            Height = plan.PanArea.Height + 0.01f,
+        };
+        Assert.Empty(places.Where(place => !area.Contains(place.Ground.XZ())).Select(place => place.Name));
+    }
 
     [Theory, MemberData(nameof(FirstOrNot))]
     public void A_car_neither_jumps_nor_spins_between_one_path_and_the_next(bool first)

@@ -169,18 +169,16 @@ public sealed class GaragePlan
     /// <summary>Where the camera looks at first.</summary>
     public Vector3 Focus => At(Description.Focus.X, Description.Focus.Y);
 
-    /// <summary>The ground that the camera can be made to look at.</summary>
+    /// <summary>The ground that the camera can be made to look at: straight at the last store, bay and yard bay.</summary>
     public Rect PanArea =>
         Rect.FromCorners(
-            new(
-                MathF.Min(
-                    MathF.Min(Stores[^1].Center.X, Bays[^1].Center.X),
-                    Warehouse?.Area.Center.X ?? float.MaxValue
-                ),
-                Stores[0].Center.Z
-            ),
+            new(MathF.Min(MathF.Min(Stores[^1].Center.X, Bays[^1].Center.X), YardWestX), Stores[0].Center.Z),
             At(5, 0).XZ()
         );
+
+    // The dismantling yard's westmost storage or workspace, whose wrecks the player watches stripped.
+    float YardWestX =>
+        Warehouse?.Storages.Concat(Warehouse.WorkSpaces).Min(bay => bay.Center.Position.X) ?? float.MaxValue;
 
     /// <summary>
     /// Where the maintenance man may stroll without being run over: the edge of the island and the back halves of the
