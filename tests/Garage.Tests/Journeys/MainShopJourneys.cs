@@ -1,4 +1,5 @@
 using Garage.Ads.Income;
+using Garage.Engine.Widgets;
 using Garage.Game.Data;
 using Garage.Platform;
 using Garage.Store;
@@ -79,6 +80,9 @@ public sealed class MainShopJourneys
             player.DoubleClick("RemoveADPanel/CloseButton");
             player.Click("HomePage/Store");
             Assert.False(Stage.Find<AdvertisementVolumePanel>(includeInactive: true)!.Node.ActiveInHierarchy);
+            // The packs alone are shorter than the list was, which leaves no gap below them.
+            var list = Stage.Find<ActivityStorePanel>()!.ContentTrans;
+            Assert.Equal(list.Content.Size.Y, list.Node.Rect.Size.Y, 1);
             player.Host.Quit();
         });
         Fresh.Run(() =>

@@ -40,5 +40,15 @@ public sealed class ActivityStorePanel : PricedDiamondShopPanel, IMainShop
         jumpButtons?.SetActive(GameConfig.instance.IsEvent);
         AdVolumePanelObj.SetActive(!IAPResults.IsPurchased(IAPType.RemoveAD));
         base.OnStarted();
+        FitList();
+    }
+
+    // Without the tickets the packs may not fill the list, which then shrinks to them rather than leave a gap.
+    void FitList()
+    {
+        var list = ContentTrans.Node.Rect;
+        ContentTrans.Content.RebuildLayout();
+        if (ContentTrans.Content.Size.Y is var needed && needed < list.SizeDelta.Y)
+            list.SizeDelta = list.SizeDelta with { Y = needed };
     }
 }
