@@ -7,6 +7,7 @@ using Garage.ServicePoints.SideStores;
 using Garage.Store.Club;
 using Garage.Tests.Fixtures;
 using Garage.Tools.Play;
+using Garage.Tutorial;
 using Garage.UI.Panels;
 using Garage.UI.Rewards;
 
@@ -107,6 +108,31 @@ public sealed class ClubJourneys
             Assert.False(Panel.IsOpened(SubscribeControl.PanelName));
 
             player.Click("OfflineProfitPanel/Claim");
+            player.Host.RunUntil(() => Panel.IsOpened(SubscribeControl.PanelName), 5);
+        });
+    }
+
+    [Fact]
+    public void The_offer_waits_for_a_guide_that_began_as_the_offline_takings_were_claimed()
+    {
+        using var folder = new TempFolder();
+        var evening = new DateTime(2027, 5, 4, 20, 0, 0);
+        Fresh.Run(() =>
+        {
+            using var player = new Player(folder, evening);
+            player.Host.Quit();
+        });
+        Fresh.Run(() =>
+        {
+            using var player = new Player(folder, evening.AddHours(3));
+            // A guide whose moment has come: its own start rules are not what this is about.
+            var guide = Stage.Find<Guide>(includeInactive: true)!;
+            guide.Node.SetActive(true);
+            Panel.Close(GameConstant.Panel_OfflineProfit);
+            player.Host.Run(3);
+            Assert.Equal((true, false), (guide.Node.ActiveSelf, Panel.IsOpened(SubscribeControl.PanelName)));
+
+            guide.Node.SetActive(false);
             player.Host.RunUntil(() => Panel.IsOpened(SubscribeControl.PanelName), 5);
         });
     }

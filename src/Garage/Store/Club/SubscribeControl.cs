@@ -116,14 +116,17 @@ public sealed class SubscribeControl : BaseManager<SubscribeControl>, ISubscribe
         _DownloadComplete = true;
     }
 
-    // The player may leave for another garage while the offline panel is open, and the panels go with the scene.
+    // The player may leave for another garage while the offline panel is open, and the panels go with the scene. A guide
+    // that has begun meanwhile goes first: the offer would cover what it points at.
     IEnumerator<Wait> OfferAfterOfflinePanel()
     {
-        while (PanelController.instance.IsAlive() && Panel.IsOpened(OfflinePanel))
+        while (PanelController.instance.IsAlive() && (Panel.IsOpened(OfflinePanel) || IsGuiding))
             yield return Wait.Frame;
         if (PanelController.instance.IsAlive() && !CountryABC.Instance.IsC && !HasSubscribed)
             Panel.Open(PanelName);
     }
+
+    static bool IsGuiding => GuideManager.instance.IsAlive() && GuideManager.instance.InProcessing();
 
     IEnumerator<Wait> ShowButtonWhenReady(HudButton button)
     {
