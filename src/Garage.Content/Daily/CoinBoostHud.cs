@@ -11,13 +11,9 @@ static class CoinBoostHud
     const float Width = 340;
     const float Height = 116;
     const float Top = 236;
-    const float CountdownHeight = 72;
 
-    // The countdown's rate badge stands half out of its top, clear of the offer above it.
-    const float BadgeClearance = 30;
-
-    /// <summary>How far down from the top of the screen the offer and its countdown reach, when both are shown.</summary>
-    public const float Bottom = Top + Height + BadgeClearance + CountdownHeight;
+    /// <summary>How far down from the top of the screen the offer or its countdown reaches.</summary>
+    public const float Bottom = Top + Height;
 
     public static Node Build()
     {
@@ -29,14 +25,15 @@ static class CoinBoostHud
         );
 
         var countdown = new CountdownTime { launchOnAwake = false, warnSeconds = 0 };
-        var running = Kit.Pill("Countdown", Icons.CoinsSmall, Width).Height(CountdownHeight).Hidden();
+        var running = Kit.Pill("Countdown", Icons.CoinsSmall, Width).Hidden();
         running.Caption.Holding(countdown);
         running.Node.Holding(
             Kit.Badge("Rate", "CoinIncreaseRate", Tone.Coin).Astride(Anchor.TopLeft, 70, 0).Untouchable()
         );
 
-        return Kit.Column("CoinIncrease", offer, running)
-            .Spaced(BadgeClearance)
+        // The next offer comes up beside the running countdown, clear of the boosts' offers below.
+        return Kit.Row("CoinIncrease", offer, running)
+            .Spaced(Kit.Gap)
             .Snug()
             .Pinned(Anchor.TopLeft, 40, -Top)
             .Holding(
