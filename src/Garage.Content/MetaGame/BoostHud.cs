@@ -15,14 +15,17 @@ namespace Garage.Content.MetaGame;
 /// </summary>
 public static class BoostHud
 {
-    const float OfferSize = 148;
+    const float OfferSize = 132;
 
     // Every offer may be on its way out while as many new ones come in.
     const int OfferViews = 2 * AdvertisingBuffMgr.MaxPopups;
     const float RowHeight = 80;
     const float RowWidth = 216;
     const float RowGap = 16;
-    const float OfferGap = 16;
+    const float OfferGap = 12;
+
+    // Room between the offers and the countdowns for the video badge on an offer's corner.
+    const float ColumnGap = 40;
     const float Margin = 24;
     const float Top = CoinBoostHud.Bottom + Kit.Gap;
 
@@ -47,7 +50,7 @@ public static class BoostHud
         Kit.Layer(
             "Boosts",
             Offers().Pinned(Anchor.TopLeft, Margin, -Top),
-            Countdowns().Pinned(Anchor.TopLeft, Margin + OfferSize + Kit.Gap, -Top)
+            Countdowns().Pinned(Anchor.TopLeft, Margin + OfferSize + ColumnGap, -Top)
         );
 
     static Node Offers()
