@@ -61,6 +61,7 @@ public sealed class Storm
     readonly Dictionary<int, double> pending;
     OfflineProfitPanel? lastOffer;
     double lastTimeAway;
+    double tutorialOverAt = double.NaN;
 
     /// <param name="weather">What the runs before left.</param>
     public Storm(HeadlessHost host, int seed, Weather weather)
@@ -92,6 +93,9 @@ public sealed class Storm
     public double? SaveAge =>
         IsLocked || host.SteppedSeconds - freedAt < 2 ? null : host.SteppedSeconds - host.Disk().SavedAt;
 
+    /// <summary>Whether the save on disk is past the first tutorial: a save that the locked folder held back may not be.</summary>
+    public bool SavedPastTutorial => tutorialOverAt <= host.Disk().SavedAt;
+
     /// <summary>Whether the folder cannot be written just now.</summary>
     public bool IsLocked => Directory.Exists(Obstacle);
 
@@ -114,10 +118,14 @@ public sealed class Storm
         try
         {
             WatchOffers();
+            if (GuideStateManager.IsFirstTutorialOver)
+                tutorialOverAt = double.NegativeInfinity;
             for (var deed = 0; deed < deeds; deed++)
             {
                 DoSomething();
                 WatchOffers();
+                if (double.IsNaN(tutorialOverAt) && GuideStateManager.IsFirstTutorialOver)
+                    tutorialOverAt = host.SteppedSeconds;
                 if (Playtest.IsInGarage() && !(GameHelper.CoinBalance() >= 0 && GameHelper.DiamondBalance() >= 0))
                     throw new InvalidOperationException("A balance is below zero.");
             }

@@ -38,6 +38,8 @@ public sealed class StormCommand : ICommand
                 oldest = Math.Max(oldest, report.OldestAtKill);
                 Console.WriteLine(
                     $"{seed} ({start}, garage {garage}): weathered {report.Kills} kills"
+                        + (report.SavesLost > 0 ? $", {report.SavesLost} saves lost" : "")
+                        + (report.TutorialsRestarted > 0 ? $", {report.TutorialsRestarted} tutorials restarted" : "")
                         + string.Concat(report.Complaints.Distinct().Select(line => $"\n  {line}"))
                 );
             }

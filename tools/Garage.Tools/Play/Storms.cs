@@ -124,7 +124,7 @@ public static class Storms
                 after.RealSeconds,
                 after.Ahead,
                 after.Offered,
-                GuideStateManager.IsFirstTutorialOver,
+                storm.SavedPastTutorial,
                 killed,
                 killed ? storm.SaveAge ?? 0 : 0,
                 saveWasLost,

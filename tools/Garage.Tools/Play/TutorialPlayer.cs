@@ -16,6 +16,9 @@ public sealed class TutorialPlayer(HeadlessHost host)
     /// <summary>No step takes as long; one that does is stuck.</summary>
     const double StepPatience = 60;
 
+    /// <summary>How long a step may wait under a panel of the player's own before the player closes that panel.</summary>
+    const double PanelPatience = 10;
+
     readonly PointerDriver pointer = new(host);
     GuideStep? step;
     double stepBegan;
@@ -52,7 +55,15 @@ public sealed class TutorialPlayer(HeadlessHost host)
             if (CurrentStep != step)
                 (step, stepBegan, hasLooked) = (CurrentStep, Time.Real, false);
             if (Time.Real - stepBegan > StepPatience)
-                throw new TimeoutException($"The tutorial is stuck at {step?.Name ?? "no step"}.");
+                throw new TimeoutException(
+                    $"The tutorial is stuck at {step?.Name ?? "no step"} ({(step is { active: true } ? "shown" : "waiting")}), "
+                        + $"with {string.Join(" over ", Stage.FindAll<Panel>().Where(panel => panel.IsOpened()).Select(panel => panel.Name).Reverse())} open and the hand "
+                        + (
+                            Hint?.Get<GuideUiTargetHint>() is { put.ActiveSelf: true } hand
+                                ? $"on {hand.targetPath}."
+                                : "away."
+                        )
+                );
             Act();
         }
     }
@@ -69,6 +80,15 @@ public sealed class TutorialPlayer(HeadlessHost host)
             // Each tap brings a director out or sends one off, and the last puts them all away.
             pointer.Click(Panel.top.Node.Position.XY());
             host.Run(1.6);
+        }
+        else if (
+            step is not { active: true }
+            && Time.Real - stepBegan > PanelPatience
+            && Panel.top is { IsClosing: false }
+        )
+        {
+            // A panel that the player opened in the middle of a guide, over what the guide waits for.
+            DismissPanel();
         }
         else if (step is not { active: true } || dialog is { typeFinish: false })
         {
