@@ -88,7 +88,16 @@ static class FloorBench
         for (var i = 0; i < draws; i++)
             yield return new Node($"Tile {i}")
                 .At(-HalfView * aspect + i % columns * width, 0, -HalfView + i / columns * depth)
-                .With(new MeshRenderer { Mesh = mesh, CastsShadow = false });
+                // A trace of flash, which nobody sees, keeps each tile a draw of its own, however few triangles it has:
+                // small meshes that move are otherwise drawn together, and the floor must make as many draws as the game.
+                .With(
+                    new MeshRenderer
+                    {
+                        Mesh = mesh,
+                        CastsShadow = false,
+                        FlashStrength = float.Epsilon,
+                    }
+                );
     }
 
     static Node Panel()
