@@ -17,6 +17,7 @@ public sealed class ClubJourneys
 {
     const int DailyDiamonds = 100;
     const double LongestFill = 200;
+    const int SecondGarage = 2;
 
     static SubscribeUAV Drone => Stage.Find<SubscribeUAV>(includeInactive: true)!;
 
@@ -86,6 +87,16 @@ public sealed class ClubJourneys
             player.Host.FrameSeconds = 0.1;
             AwaitCollections(player, stores: 1);
             Assert.Empty(player.Host.Complaints);
+            player.Host.Quit();
+        });
+        // A game that opens in the second garage, whose street has no stores, and drives over to the first.
+        Fresh.Run(() =>
+        {
+            using var player = new Player(folder, before: () => Playtest.SaveGarage(SecondGarage));
+            player.Host.FrameSeconds = 0.1;
+            GameConfig.instance.SwitchScene(GameConfig.FirstSceneSerial);
+            player.Host.RunUntil(Playtest.IsInGarage);
+            AwaitCollections(player, stores: 1);
         });
     }
 
