@@ -19,28 +19,22 @@ public static class Fresh
     static object? Invoke(Delegate body)
     {
         var context = new GameContext();
-        try
-        {
-            var method = context.Twin(body.Method.Module).ResolveMethod(body.Method.MetadataToken)!;
-            return method.Invoke(context.Carry(body.Target), BindingFlags.DoNotWrapExceptions, null, null, null);
-        }
-        finally
-        {
-            // Without these the copy stays loaded, with every game it built, until the process ends.
-            context.Unload();
-            TypeCaches.Clear();
-        }
+        var method = context.Twin(body.Method.Module).ResolveMethod(body.Method.MetadataToken)!;
+        return method.Invoke(context.Carry(body.Target), BindingFlags.DoNotWrapExceptions, null, null, null);
     }
 
-    sealed class GameContext() : AssemblyLoadContext(isCollectible: true)
+    /// <remarks>
+    /// A copy stays loaded until the process ends. Unloadable copies were tried, and freed their memory, but the
+    /// runtime then failed now and then in the copies still running beside them (an access violation reading a thread's
+    /// statics, and null references where none can be), so a test process keeps what it loads and the test run is
+    /// spread over several processes instead.
+    /// </remarks>
+    sealed class GameContext() : AssemblyLoadContext(isCollectible: false)
     {
         public Module Twin(Module module) => LoadFromAssemblyName(module.Assembly.GetName()).ManifestModule;
 
         /// <summary>Rebuilds a closure, or the object whose method is run, from this context's types.</summary>
-        /// <remarks>
-        /// The copies are remembered only while they are made: from its unloading until its last object is gone, the
-        /// runtime holds the context itself, so a copy that a field of the context held would keep it loaded for ever.
-        /// </remarks>
+        /// <remarks>The copies are remembered only while one value is carried in: the context keeps none of them.</remarks>
         public object? Carry(object? value) => Carry(value, new(ReferenceEqualityComparer.Instance));
 
         object? Carry(object? value, Dictionary<object, object> carried)
