@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Garage.Desktop.Hosting;
 using Garage.Desktop.Saving;
 using Garage.Tools;
 
@@ -146,12 +147,36 @@ public sealed class WindowTests : IDisposable
 
     async Task AssertRefuses(VirtualDisplay? display, string reason)
     {
+        var windowsBefore = display is null ? "" : await Windows(display);
         using var game = Start(display);
+        if (display is not null)
+            await CloseTheBoxThatSaysWhy(display, windowsBefore);
         var (code, _, errors) = await game.End();
         Assert.Equal(1, code);
         Assert.Contains(reason, errors);
         Assert.DoesNotContain("Exception", errors);
     }
+
+    // With a display the game also says why in a box of its own, which stays until the player closes it. The box's
+    // name is of a kind that the pointer tool cannot search for, so the display's own list of windows is read.
+    static async Task CloseTheBoxThatSaysWhy(VirtualDisplay display, string windowsBefore)
+    {
+        var script =
+            $"for try in $(seq 300); do for w in $({Listing}); do "
+            + $"case ' {windowsBefore} ' in *\" $w \"*) ;; *) xdotool key --window $w Return; exit 0;; esac; done; "
+            + "sleep 0.1; done; exit 1";
+        using var closer = new ChildProcess("sh", ["-c", script], display);
+        var (code, _, errors) = await closer.End();
+        Assert.True(code == 0, $"No box said why the game did not start. {errors}");
+    }
+
+    static async Task<string> Windows(VirtualDisplay display)
+    {
+        using var listing = new ChildProcess("sh", ["-c", Listing], display);
+        return string.Join(" ", (await listing.End()).Lines);
+    }
+
+    const string Listing = $"xwininfo -root -children | sed -n 's/^ *\\(0x[0-9a-f]*\\) \"{GameWindow.Title}\".*/\\1/p'";
 
     // Xvfb keeps its screen in a file: a header, a colour map, then rows of blue, green, red and a spare byte.
     Color32 PixelOnScreen(int x, int y)

@@ -73,6 +73,7 @@ public sealed class DesktopHost : IDisposable
         catch (StartupException refusal)
         {
             Console.Error.WriteLine(refusal.Message);
+            Tell(refusal.Message);
             return 1;
         }
         catch (Exception fault) when (fault.GetBaseException() is DllNotFoundException)
@@ -83,6 +84,18 @@ public sealed class DesktopHost : IDisposable
             return 1;
         }
     }
+
+    /// <summary>
+    /// Says why the game cannot start in a box of the system's, for a player who started it from a menu and has no
+    /// terminal to read; with no display to show it on, the terminal's line is all there is.
+    /// </summary>
+    static unsafe void Tell(string refusal) =>
+        SDL.SDL3.SDL_ShowSimpleMessageBox(
+            SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR,
+            GameWindow.Title,
+            refusal,
+            null
+        );
 
     /// <summary>Loads the first scene and shows its first frame.</summary>
     public void Start()
