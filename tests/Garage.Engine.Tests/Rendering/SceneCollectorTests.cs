@@ -26,9 +26,9 @@ public sealed class SceneCollectorTests : IDisposable
         root.AddModel("Other layer", Crate).Layer = Layers.UI;
         camera.LayerMask = 1 << Layers.Default;
 
-        // Of the one crate, the three faces turned to the camera, and the whole of it for the sun.
+        // Of the one crate, the three faces turned to the camera, and the three turned to the sun.
         Assert.Equal(3 * 2, Collect().Streamed.TriangleCount);
-        Assert.Equal(6 * 2, Collect().Moving.SmallCasters.TriangleCount);
+        Assert.Equal(3 * 2, Collect().Moving.SmallCasters.TriangleCount);
     }
 
     [Fact]

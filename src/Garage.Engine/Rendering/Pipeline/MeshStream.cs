@@ -34,14 +34,18 @@ public sealed class MeshStream
 
     internal void Clear() => (vertexCount, indexCount) = (0, 0);
 
-    /// <summary>Adds the mesh's corners in the world, for a pass that needs nothing but where they are.</summary>
-    internal void AddShape(Mesh mesh, in Matrix4x4 world)
+    /// <summary>
+    /// Adds the mesh's corners in the world, for a pass that needs nothing but where they are and draws it through
+    /// <paramref name="toClip"/>, keeping only the triangles that the graphics device would keep: those wound clockwise
+    /// on its screen.
+    /// </summary>
+    internal void AddShape(Mesh mesh, in Matrix4x4 world, in Matrix4x4 toClip)
     {
         var first = Reserve(mesh);
         var source = mesh.Vertices;
         for (var i = 0; i < source.Length; i++)
             vertices[first + i].Position = Vector3.Transform(source[i].Position, world);
-        AddTriangles(mesh, first, world.GetDeterminant() < 0, default);
+        AddTriangles(mesh, first, world.GetDeterminant() < 0, new ClockwiseOnScreen(toClip));
     }
 
     /// <summary>
@@ -76,7 +80,7 @@ public sealed class MeshStream
                 finish
             );
         }
-        AddTriangles(mesh, first, mirrored, viewer);
+        AddTriangles(mesh, first, mirrored, new TurnedTowards(viewer));
     }
 
     int Reserve(Mesh mesh)
@@ -90,25 +94,46 @@ public sealed class MeshStream
         return first;
     }
 
-    /// <param name="viewer">Towards the viewer, or zero for every triangle.</param>
-    void AddTriangles(Mesh mesh, int first, bool mirrored, Vector3 viewer)
+    void AddTriangles<TTest>(Mesh mesh, int first, bool mirrored, TTest test)
+        where TTest : struct, ITriangleTest
     {
         // A mirrored mesh turns its triangles over; they are wound back, so that the stream is drawn one way round.
         var (second, third) = mirrored ? (2, 1) : (1, 2);
-        var culls = viewer != Vector3.Zero;
         var source = mesh.Indices;
         for (var i = 0; i < source.Length; i += 3)
         {
             var (a, b, c) = (first + source[i], first + source[i + second], first + source[i + third]);
-            if (culls)
-            {
-                var (pa, pb, pc) = (vertices[a].Position, vertices[b].Position, vertices[c].Position);
-                if (Vector3.Dot(Vector3.Cross(pb - pa, pc - pa), viewer) <= 0)
-                    continue;
-            }
+            if (!test.Keeps(vertices[a].Position, vertices[b].Position, vertices[c].Position))
+                continue;
             indices[indexCount++] = a;
             indices[indexCount++] = b;
             indices[indexCount++] = c;
+        }
+    }
+
+    interface ITriangleTest
+    {
+        bool Keeps(Vector3 a, Vector3 b, Vector3 c);
+    }
+
+    readonly struct TurnedTowards(Vector3 viewer) : ITriangleTest
+    {
+        public bool Keeps(Vector3 a, Vector3 b, Vector3 c) => Vector3.Dot(Vector3.Cross(b - a, c - a), viewer) > 0;
+    }
+
+    /// <summary>The front of a triangle, as the renderers draw it, is wound clockwise; the view is orthographic.</summary>
+    readonly struct ClockwiseOnScreen(Matrix4x4 toClip) : ITriangleTest
+    {
+        public bool Keeps(Vector3 a, Vector3 b, Vector3 c)
+        {
+            var (pa, pb, pc) = (OnScreen(a), OnScreen(b), OnScreen(c));
+            return (pb.X - pa.X) * (pc.Y - pa.Y) - (pb.Y - pa.Y) * (pc.X - pa.X) < 0;
+        }
+
+        Vector2 OnScreen(Vector3 point)
+        {
+            var clip = Vector4.Transform(point, toClip);
+            return new Vector2(clip.X, clip.Y);
         }
     }
 

@@ -29,7 +29,7 @@ public sealed class ShadowLayer(int texels, bool streamsSmall = false)
         if (!extent.IsSeenBy(WorldToClip))
             return;
         if (streamsSmall && mesh.TriangleCount <= MeshStream.MostTriangles)
-            SmallCasters.AddShape(mesh, world);
+            SmallCasters.AddShape(mesh, world, WorldToClip);
         else
             Casters.Add((mesh, world));
     }
