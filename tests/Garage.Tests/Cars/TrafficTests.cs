@@ -109,9 +109,13 @@ public sealed class TrafficTests(TrafficTests.BusyGarages garages) : IClassFixtu
     // The staff of one bay work shoulder to shoulder round its car, and cross each other's steps as they go.
     static bool AreCrewmates(Body one, Body other) => one.Crew is not null && one.Crew == other.Crew;
 
+    // A car's id names its kind, and two cars of one kind may well be in the yard at once: this tells the bodies apart.
+    static int Identity(Body? body) =>
+        body is null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(body);
+
     static string Name(Body? body) =>
         body is null ? "nobody"
         : body.Get<CarControl>() is { } car
-            ? $"car {car.CarId} ({car.State}, {car.Spline.Path?.Name} at {car.Spline.Seconds:0.0}s, {body.Node.Position.XZ()}, waits for {body.WaitsFor?.Node.Name} {body.WaitsFor?.Node.Position.XZ()})"
-        : $"{body.Node.Name} at {body.Node.Position.XZ()} ({body.Node.Parent?.Name}, waited {body.Waited:0.0} for {body.WaitsFor?.Node.Name}, {body.Get<NavAgent>()?.HasPath} {body.Get<NavAgent>()?.IsStopped} {body.Get<NavAgent>()?.Enabled})";
+            ? $"car {car.CarId} #{Identity(body)} ({car.State}, {car.Spline.Path?.Name} at {car.Spline.Seconds:0.0}s, {body.Node.Position.XZ()}, waits for {body.WaitsFor?.Node.Name} #{Identity(body.WaitsFor)} {body.WaitsFor?.Node.Position.XZ()})"
+        : $"{body.Node.Name} #{Identity(body)} at {body.Node.Position.XZ()} ({body.Node.Parent?.Name}, waited {body.Waited:0.0} for {body.WaitsFor?.Node.Name}, {body.Get<NavAgent>()?.HasPath} {body.Get<NavAgent>()?.IsStopped} {body.Get<NavAgent>()?.Enabled})";
 }
