@@ -11,10 +11,24 @@ public sealed class RentalStore : PasserbyStroe
 
     WaypointPath? CarPath => field ??= GameHelper.GetPathManager(carPathName);
 
+    /// <summary>How long a hired car waits in the garage for the one before it to clear the forecourt.</summary>
+    const float MakeRoomSeconds = 0.5f;
+
     protected override void OnPasserbyToLeave(PasserbyControl passerby)
     {
         PasserbyPoolManager.instance.Return(passerby);
-        if (CarPoolManager.instance.GetPassingCar() is { } car)
-            car.DrivePast(CarPath, car.Free);
+        DriveAway();
+    }
+
+    // Customers leave one after another, so the car before may still stand at the door.
+    void DriveAway()
+    {
+        if (CarPoolManager.instance.GetPassingCar() is not { } car)
+            return;
+        car.DrivePast(CarPath, car.Free);
+        if (CarPath is null || Traffic.HasRoom(car.Node))
+            return;
+        car.Free();
+        After(MakeRoomSeconds, DriveAway);
     }
 }
