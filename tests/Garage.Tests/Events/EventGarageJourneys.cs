@@ -1,3 +1,4 @@
+using Garage.Cars;
 using Garage.Collection.Skins;
 using Garage.Content.Festival;
 using Garage.Content.Garages;
@@ -185,10 +186,19 @@ public sealed class EventGarageJourneys
             Assert.Equal((1, 1), (showrooms.GetParkCount(), Event.CarLevel.Value));
             Assert.True(showrooms.Parks[0].IsUnlock);
 
+            // The second pack's festival fever adds half the tyres' own pay to what the bay pays, from the next car on.
+            var tyres = GameDataManager.instance.GetItemUpgradeModel(
+                GameDataType.RepairPoint,
+                1,
+                CarControl.Repair_Tyre
+            )!;
+            Playtest.Raise(tyres, 1);
+            var (before, own) = (tyres.effect, GameData.instance.GetGameDataValue(tyres.dataKey, tyres.level));
             IAPResults.SetPurchase(IAPType.SuperParking);
             store.UnlockVIPPackage();
             player.Host.Run(0.1);
             Assert.Equal((true, false), (store.GetPackage(2)!.IsUnlock, store.GetPackage(3)!.IsUnlock));
+            Assert.Equal(before + own / 2, tyres.effect, 6);
             player.Host.Run(1.5);
             Assert.True(store.GetPackage(3)!.IsUnlock);
             Assert.Equal(3, showrooms.GetParkCount());

@@ -83,7 +83,16 @@ public sealed class RewardGainMultiplierManager : Singleton<RewardGainMultiplier
             : RewardGainMulitplier.Value + (IsActivityScene() ? activityRewardGainMulitplier.Value : 0);
     }
 
-    public void SetActivityRewardGainMulitplier(float value) => activityRewardGainMulitplier.Value = value;
+    /// <summary>Sets what the event garage adds, and has its bays pay by it from the next car on.</summary>
+    public void SetActivityRewardGainMulitplier(float value)
+    {
+        Load();
+        if (activityRewardGainMulitplier.Value == value)
+            return;
+        activityRewardGainMulitplier.Value = value;
+        if (IsActivityScene())
+            GameDataManager.instance.RefreshAllModelsEffect();
+    }
 
     public void IncrementGainId()
     {
