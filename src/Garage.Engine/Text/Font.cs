@@ -18,6 +18,7 @@ public sealed class Font
     // Written without spaces between words, so that their lines break by a dictionary.
     static readonly string[] DictionaryLanguages = ["ja", "km", "lo", "my", "th", "zh"];
     static string language = "";
+    static bool rightToLeft;
     static int languageChanges;
 
     readonly Lazy<SKTypeface> typeface;
@@ -44,14 +45,15 @@ public sealed class Font
                 return;
             language = value;
             languageChanges++;
-            if (DictionaryLanguages.Contains(value.Split('-')[0].ToLowerInvariant()))
+            var primary = value.Split('-')[0].ToLowerInvariant();
+            rightToLeft = primary is "ar" or "fa" or "he" or "ur";
+            if (DictionaryLanguages.Contains(primary))
                 LineBreaks.Prepare();
         }
     }
 
     /// <summary>Whether the player's language is written from right to left, which mirrors where text stands.</summary>
-    public static bool LanguageIsRightToLeft =>
-        language.Split('-')[0].ToLowerInvariant() is "ar" or "fa" or "he" or "ur";
+    public static bool LanguageIsRightToLeft => rightToLeft;
 
     /// <summary>Whether this font, or one that it would borrow from in the language, has a glyph for the character.</summary>
     public bool CanWrite(int character, string inLanguage) =>

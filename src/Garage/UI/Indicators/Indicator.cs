@@ -107,8 +107,10 @@ public abstract class Indicator : Component
         var (middle, half) = (parent.LocalRect.Center, parent.LocalRect.Size / 2);
         var figures = HudFigure.LocalRectsIn(parent, inLateStep);
         for (var pass = 0; pass < 2; pass++)
-            foreach (var there in figures)
+        {
+            for (var i = 0; i < figures.Count; i++)
             {
+                var there = figures[i];
                 var bubble = new Rect(anchored.X - EdgeRoom.X, anchored.Y, 2 * EdgeRoom.X, EdgeRoom.Y);
                 if (!there.Overlaps(bubble))
                     continue;
@@ -118,6 +120,7 @@ public abstract class Indicator : Component
                 else
                     anchored.X = off.X > 0 ? there.XMin - EdgeRoom.X : there.XMax + EdgeRoom.X;
             }
+        }
         return anchored;
     }
 
