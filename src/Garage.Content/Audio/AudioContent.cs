@@ -9,7 +9,7 @@ public static class AudioContent
     public static void Register(Catalog catalog)
     {
         foreach (var (name, recipe) in SoundEffects.Recipes)
-            catalog.Add($"{AudioManager.Folder}/{name}", () => new AudioClip(name, () => recipe().Render()));
+            catalog.Add($"{AudioManager.Folder}/{name}", () => new AudioClip(name, recipe));
 
         catalog.AddTemplate(nameof(AudioManager), Manager);
     }
@@ -18,7 +18,7 @@ public static class AudioContent
     {
         var music = new AudioSource
         {
-            Clip = new AudioClip("music", () => Music.Compose().Render()),
+            Clip = new AudioClip("music", Music.Compose),
             Loop = true,
             PlayOnStart = true,
         };

@@ -89,6 +89,23 @@ public sealed class AudioMixerTests
         Assert.Equal(hertz, left.Zip(left.Skip(1)).Count(pair => pair is { First: < 0, Second: >= 0 }), 1.5);
     }
 
+    [Fact]
+    public void A_clip_of_a_score_keeps_the_score_to_the_nearest_step_with_its_echoes_and_wrapped_tail()
+    {
+        var bell = new Instrument { Overtones = [new(1, 1), new(2.7f, 0.4f)], Noise = 0.2f };
+        Score Recipe() =>
+            new Score { Room = 0.3f, LoopSeconds = 0.5f }
+                .Play(bell, "A4", 0, 0.3f)
+                .Play(bell, "E5", 0.35f, 0.4f, pan: 0.5f);
+
+        var rendered = Recipe().Render();
+        var kept = new AudioClip("bell", Recipe).ReadSamples();
+
+        Assert.Equal(rendered.Length, kept.Length);
+        Assert.All(rendered.Zip(kept), pair => Assert.Equal(pair.First, pair.Second, 1.0001f / (1 << 15)));
+        Assert.InRange(kept[..100].Max(Math.Abs), 0.01f, 1);
+    }
+
     static AudioClip Steady(float level)
     {
         var clip = new AudioClip("steady", () => [.. Enumerable.Repeat(level, TenthOfASecond)]);

@@ -10,7 +10,7 @@ sealed record Note(Instrument Instrument, float Start, float Length, Pitch From,
     public float End => Start + Length + Instrument.Release;
 
     /// <summary>Adds the note to interleaved stereo samples; what passes their end wraps round to their start.</summary>
-    public void AddTo(float[] samples, Random noise)
+    public void AddTo(Span<float> samples, Random noise)
     {
         var wave = new float[(int)((End - Start) * Rate)];
         var pitch = PitchCurve(wave.Length);

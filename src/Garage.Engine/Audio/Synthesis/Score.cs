@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Garage.Engine.Audio.Synthesis;
 
 /// <summary>A recipe for a sound: notes placed in time, rendered to the same samples on every run.</summary>
@@ -41,31 +43,76 @@ public sealed class Score
 
     public float[] Render()
     {
-        var seconds = LoopSeconds ?? notes.Max(note => note.End) + (Room > 0 ? RoomTailSeconds : 0);
-        var samples = new float[(int)MathF.Ceiling(seconds * AudioMixer.SampleRate) * AudioMixer.Channels];
+        var samples = new float[SampleCount];
+        RenderInto(samples);
+        return samples;
+    }
+
+    /// <summary>
+    /// Renders in memory that goes back to the system at once, keeping only the 16-bit samples: the music's working
+    /// samples are some 45 MB, which the collector would otherwise hold until its next full collection, long after.
+    /// </summary>
+    public unsafe short[] RenderInSixteenBits(Func<float, short> quantise)
+    {
+        var count = SampleCount;
+        var working = (float*)NativeMemory.AllocZeroed((nuint)count, sizeof(float));
+        try
+        {
+            var samples = new Span<float>(working, count);
+            RenderInto(samples);
+            var kept = new short[count];
+            for (var i = 0; i < count; i++)
+                kept[i] = quantise(samples[i]);
+            return kept;
+        }
+        finally
+        {
+            NativeMemory.Free(working);
+        }
+    }
+
+    int SampleCount
+    {
+        get
+        {
+            var seconds = LoopSeconds ?? notes.Max(note => note.End) + (Room > 0 ? RoomTailSeconds : 0);
+            return (int)MathF.Ceiling(seconds * AudioMixer.SampleRate) * AudioMixer.Channels;
+        }
+    }
+
+    void RenderInto(Span<float> samples)
+    {
         var noise = new Random(NoiseSeed);
         foreach (var note in notes)
             note.AddTo(samples, noise);
         if (Room > 0)
             AddReflections(samples);
         Normalise(samples);
-        return samples;
     }
 
     // Successive reflections fall on alternate ears, which is what makes the room sound wide.
-    void AddReflections(float[] samples)
+    unsafe void AddReflections(Span<float> samples)
     {
-        var dry = (float[])samples.Clone();
-        foreach (var (index, seconds) in ReflectionSeconds.Index())
+        var copy = (float*)NativeMemory.Alloc((nuint)samples.Length, sizeof(float));
+        try
         {
-            var delay = (int)(seconds * AudioMixer.SampleRate) * AudioMixer.Channels;
-            var level = Room / (1 + index * 0.6f);
-            for (var i = index % AudioMixer.Channels; i < dry.Length; i += AudioMixer.Channels)
-                samples[(i + delay) % samples.Length] += dry[i] * level;
+            var dry = new Span<float>(copy, samples.Length);
+            samples.CopyTo(dry);
+            foreach (var (index, seconds) in ReflectionSeconds.Index())
+            {
+                var delay = (int)(seconds * AudioMixer.SampleRate) * AudioMixer.Channels;
+                var level = Room / (1 + index * 0.6f);
+                for (var i = index % AudioMixer.Channels; i < dry.Length; i += AudioMixer.Channels)
+                    samples[(i + delay) % samples.Length] += dry[i] * level;
+            }
+        }
+        finally
+        {
+            NativeMemory.Free(copy);
         }
     }
 
-    void Normalise(float[] samples)
+    void Normalise(Span<float> samples)
     {
         var loudest = float.Epsilon;
         foreach (var sample in samples)
