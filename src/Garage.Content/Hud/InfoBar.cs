@@ -21,6 +21,13 @@ public static class InfoBar
     const float StarPadding = 15;
     const int Sparks = 8;
     const float BurstSeconds = 0.7f;
+    const float PartsTop = Top - 92;
+
+    /// <summary>
+    /// How far down from the top of the screen the bar reaches at its right end: to the diamonds, and in a garage with
+    /// a warehouse to the parts below them.
+    /// </summary>
+    public static float RightEnd => (GameConfig.instance.ShowCarPart ? PartsTop : Top) - KitOrnaments.PillHeight;
 
     public static void Register(Catalog catalog) => catalog.AddTemplate(nameof(GameInfoBar), Build);
 
@@ -119,7 +126,7 @@ public static class InfoBar
     static Node PartsStock(out Label? amount)
     {
         var parts = Kit.Pill("Parts", Icons.Parts, 270)
-            .Pinned(Anchor.TopRight, -Margin, Top - 92)
+            .Pinned(Anchor.TopRight, -Margin, PartsTop)
             .Holding(new HudFigure());
         var stock = GameConfig.instance.ShowCarPart
             ? DataManager.instance.GetCarPartPersistent(GameConfig.instance.CurrentSceneSerial)

@@ -1,5 +1,6 @@
 using Garage.Ads.Income;
 using Garage.Content.Daily;
+using Garage.Content.Hud;
 using Garage.Content.UiKit;
 using Garage.Engine.Animation;
 using Garage.UI.Hud;
@@ -10,7 +11,9 @@ namespace Garage.Content.Interface;
 static class HudPage
 {
     const float Margin = 28;
-    const float BelowInfoBar = -168;
+
+    // Between the lowest of the bar along the top and the first button below it.
+    const float BelowInfoBar = 64;
     const float ButtonGap = 36;
 
     static readonly AnimationGraph Wiggle = new(
@@ -21,7 +24,7 @@ static class HudPage
 
     public static Node Build()
     {
-        var offers = Stack("IapButtons", Anchor.TopRight, -Margin, BelowInfoBar);
+        var offers = Stack("IapButtons", Anchor.TopRight, -Margin, InfoBar.RightEnd - BelowInfoBar);
         var left = Stack("LeftButtons", Anchor.BottomLeft, Margin, 2 * Margin);
         var right = Stack("RightButtons", Anchor.BottomRight, -Margin, 2 * Margin);
         var bottom = Kit.Row("Btns").Spaced(ButtonGap).Pinned(Anchor.Bottom, 0, 2 * Margin);

@@ -12,6 +12,7 @@ using Garage.Game;
 using Garage.Game.Loading;
 using Garage.Store;
 using Garage.Store.Club;
+using Garage.UI.Hud;
 
 namespace Garage.Content.MetaGame;
 
@@ -101,10 +102,12 @@ public static class MetaManagers
 
     static Node EventCountdown()
     {
-        // Below the guides' caption, which points at it, and clear of the coin boost on the left.
+        // Below the guides' caption, which points at it, and clear of the coin boost on the left. It is one of the
+        // HUD's figures, so that a bubble over the garage stands beside it and not under it.
         var button = Kit.Button(nameof(EventSceneTiming), null, Tone.Video, Icons.Trophy)
             .Sized(420, 104)
-            .Pinned(Anchor.Top, 0, -356);
+            .Pinned(Anchor.Top, 0, -356)
+            .Holding(new HudFigure());
         button.Caption.Points(KitTexts.NoteSize);
         return button.Node.With(
             new EventSceneTiming

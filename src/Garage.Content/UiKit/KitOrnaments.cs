@@ -5,6 +5,9 @@ namespace Garage.Content.UiKit;
 /// <summary>The kit's badges, pills, ribbons and other things that only show.</summary>
 public static class KitOrnaments
 {
+    /// <summary>The height of a <c>Pill</c>.</summary>
+    public const float PillHeight = 72;
+
     extension(Kit)
     {
         /// <summary>A beating dot on its parent's upper right corner.</summary>
@@ -36,7 +39,7 @@ public static class KitOrnaments
             var caption = Kit.Figure("Text").Outlined().Wide();
             return Tag(name, Shapes.Rounded(32), Palette.Smoke, picture, caption)
                 .Padded(new Edges(72, 0, 24, 0))
-                .Sized(width, 72);
+                .Sized(width, PillHeight);
         }
 
         /// <summary>A line of news over the world, as wide as its text.</summary>

@@ -1,8 +1,10 @@
+using Garage.Content;
 using Garage.Content.Garages.Layout;
 using Garage.Content.Markers;
 using Garage.Content.UiKit;
 using Garage.Engine.Rendering;
 using Garage.Engine.Widgets;
+using Garage.Events;
 using Garage.ServicePoints.Indicators;
 using Garage.Tools.Play;
 using Garage.Tutorial;
@@ -141,6 +143,48 @@ public sealed class IndicatorTests
             host.Run(1);
 
             Assert.Equal((0f, 1f), (beside.m_Sign.Color.A, open.m_Sign.Color.A));
+        });
+
+    [Theory]
+    [InlineData(1, 540, 960)]
+    [InlineData(3, 540, 960)]
+    [InlineData(3, 450, 800)]
+    [InlineData(3, 1600, 900)]
+    public void The_HUD_s_figures_stand_apart_and_a_parts_bubble_under_the_festival_s_countdown_stands_beside_it(
+        int serial,
+        int width,
+        int height
+    ) =>
+        Fresh.Run(() =>
+        {
+            using var host = new HeadlessHost(GameContent.CreateCatalog());
+            Playtest.WriteFinishedTutorials();
+            Playtest.SaveGarage(serial);
+            Playtest.SaveEvent(HeadlessHost.DefaultStart.DateTime);
+            host.StartGame();
+            host.World.Resize(width, height);
+            host.Run(2);
+
+            var figures = HudFigure.Shown.Select(figure => (figure.Node.Name, figure.ScreenRect)).ToList();
+            Assert.Contains(figures, figure => figure.Name == "Setting");
+            Assert.Equal(serial == 3, figures.Any(figure => figure.Name == "Parts"));
+            var overlaps =
+                from a in figures.Index()
+                from b in figures.Skip(a.Index + 1)
+                where a.Item.ScreenRect.Overlaps(b.ScreenRect)
+                select $"{a.Item.Name} {a.Item.ScreenRect} over {b.Name} {b.ScreenRect}";
+            Assert.Empty(overlaps);
+
+            var countdown = figures.Single(figure => figure.Name == nameof(EventSceneTiming)).ScreenRect;
+            var parts = ComponentPopupBubble.Create(
+                "-1",
+                Somewhere().At(GroundAt(countdown.Center)),
+                Vector3.Zero,
+                false
+            )!;
+            host.Run(0.5);
+            var bubble = parts.componentNum.Node.Rect.ScreenRect;
+            Assert.False(bubble.Overlaps(countdown), $"The bubble at {bubble} is under the countdown at {countdown}.");
         });
 
     // Stands its sign on a point of the screen.
