@@ -16,6 +16,7 @@ public static class BridgeLevels
 {
     const float CameraDistance = 200;
     const float GridDepth = 2;
+    const float SeaNearEdge = -150;
     const float CliffWidth = 70;
     const float CarMass = 4;
     const float BeamMass = 1;
@@ -134,7 +135,9 @@ public static class BridgeLevels
             world.AddModel("Bracket", BridgeModels.Bracket, new(post, 0)).Static();
         }
 
-        sea = world.AddModel("Sea", BridgeModels.Water, new(0, level.SeaLevel, -150));
+        var shore = new Vector3(0, level.SeaLevel, SeaNearEdge);
+        sea = world.AddModel("Sea", BridgeModels.Water, shore);
+        world.AddModel("Depths", BridgeModels.Depths, shore).Static();
         sea.LocalEulerAngles = new(90, 0, 0);
         world.Add(
             new Node(BrigeManager.OverColliderName)
@@ -212,7 +215,7 @@ public static class BridgeLevels
         var deck = body.Add(Model("桥面", BridgeModels.FlatDeck, BridgeModels.SolidDeck));
         var support = body.Add(Model("桥梁", BridgeModels.FlatSupport, BridgeModels.SolidSupport));
         var aim = body.Add(new Node("瞄准线").With(BridgeModels.AimLine));
-        var point = body.Add(new Node("Point").At(0, 0.5f, 0));
+        var point = body.Add(new Node("Point").At(0, 0.5f, BridgeModels.FlatFront));
 
         line.Add(
             new Node("2D模式").With(
@@ -281,7 +284,7 @@ public static class BridgeLevels
             var along = to - from;
             step.Add(
                 new Node("Ghost")
-                    .At(from.X + along.X / 2, from.Y + along.Y / 2, -0.3f)
+                    .At(from.X + along.X / 2, from.Y + along.Y / 2, BridgeModels.FlatFront - 0.3f)
                     .Turned(0, 0, MathF.Atan2(along.Y, along.X) * Scalar.RadToDeg)
                     .With(
                         new SpriteRenderer
@@ -297,7 +300,7 @@ public static class BridgeLevels
                 .Show("Hand", from: 0.05f, to: 0.92f);
             var hand = step.Add(
                 new Node("HandPath")
-                    .At(from.X, from.Y, -1)
+                    .At(from.X, from.Y, BridgeModels.FlatFront - 1)
                     .With(
                         new Node("Hand")
                             .At(HandSize * 0.3f, -HandSize * 0.4f, 0)

@@ -16,6 +16,12 @@ static class BridgeModels
 
     public const float CliffDepth = 12;
 
+    /// <summary>
+    /// How far toward the viewer the flat views are drawn: the cliffs, rocks and brackets stand across the drawing plane,
+    /// and would hide the posts, a beam being drawn and the puff of one taken away.
+    /// </summary>
+    public const float FlatFront = -(CliffDepth / 2 + 2);
+
     // Drawn a little fatter than it collides, so that it reads at a glance.
     const float FlatWidth = 0.5f;
 
@@ -23,6 +29,7 @@ static class BridgeModels
     static readonly Color DarkRock = Color.Hex(0xA68B6A);
     static readonly Color Sand = Color.Hex(0xE9D3A1);
     static readonly Color Sea = Color.Hex(0x39A9DB);
+    static readonly Color DeepSea = Color.Hex(0x2A86BD);
     static readonly Color Foam = Color.Hex(0xD9F3FF);
     static readonly Color Plank = Color.Hex(0xC98A4B);
     static readonly Color PlankEdge = Color.Hex(0x8F5A2E);
@@ -39,17 +46,17 @@ static class BridgeModels
     public static Mesh FlatPin { get; } =
         Mesh.Build(m =>
         {
-            m.Cylinder(0.34f, 0.12f, Palette.Ink, sides: 16).AlongZ().At(0, 0, -0.1f);
-            m.Cylinder(0.2f, 0.14f, Palette.Paper, sides: 16).AlongZ().At(0, 0, -0.12f);
+            m.Cylinder(0.34f, 0.12f, Palette.Ink, sides: 16).AlongZ().At(0, 0, FlatFront - 0.1f);
+            m.Cylinder(0.2f, 0.14f, Palette.Paper, sides: 16).AlongZ().At(0, 0, FlatFront - 0.12f);
         });
 
     /// <summary>A post that beams start from, seen flat: a bigger ring.</summary>
     public static Mesh FlatPost { get; } =
         Mesh.Build(m =>
         {
-            m.Cylinder(0.55f, 0.12f, Palette.Ink, sides: 20).AlongZ().At(0, 0, -0.1f);
-            m.Cylinder(0.38f, 0.14f, Palette.Positive, sides: 20).AlongZ().At(0, 0, -0.12f);
-            m.Cylinder(0.16f, 0.16f, Palette.Paper, sides: 12).AlongZ().At(0, 0, -0.14f);
+            m.Cylinder(0.55f, 0.12f, Palette.Ink, sides: 20).AlongZ().At(0, 0, FlatFront - 0.1f);
+            m.Cylinder(0.38f, 0.14f, Palette.Positive, sides: 20).AlongZ().At(0, 0, FlatFront - 0.12f);
+            m.Cylinder(0.16f, 0.16f, Palette.Paper, sides: 12).AlongZ().At(0, 0, FlatFront - 0.14f);
         });
 
     /// <summary>A plank road from 0 to 1 along y, its thickness across x and its width in z.</summary>
@@ -64,8 +71,8 @@ static class BridgeModels
     public static Mesh AimLine { get; } =
         Mesh.Build(m =>
         {
-            m.Box(0.3f, 0.07f, 0.05f, Palette.Ink, 0).At(0, 0.015f, -0.2f).Repeat(7, y: 1 / 7f);
-            m.Box(0.2f, 0.05f, 0.05f, Palette.Paper, 0).At(0, 0.025f, -0.25f).Repeat(7, y: 1 / 7f);
+            m.Box(0.3f, 0.07f, 0.05f, Palette.Ink, 0).At(0, 0.015f, FlatFront - 0.2f).Repeat(7, y: 1 / 7f);
+            m.Box(0.2f, 0.05f, 0.05f, Palette.Paper, 0).At(0, 0.025f, FlatFront - 0.25f).Repeat(7, y: 1 / 7f);
         });
 
     public static Mesh SolidSupport { get; } =
@@ -102,6 +109,19 @@ static class BridgeModels
                         .At(-60 + row * 37 % 120, side, 1.5f + row * 2.2f + row * row * 0.12f)
                         .Repeat(4, x: 38)
                         .TwoSided();
+        });
+
+    /// <summary>
+    /// The body of the water under its surface, from just behind the upright sea's plane: while the camera turns to look
+    /// across the sea, the feet of the cliffs stand in water and not in the sky.
+    /// </summary>
+    public static Mesh Depths { get; } =
+        Mesh.Build(m =>
+        {
+            const float Width = 500;
+            const float Depth = 519;
+            const float Height = 40;
+            m.Box(Width, Height, Depth, DeepSea, bevel: 0).At(0, -Height - 0.05f, 1 + Depth / 2);
         });
 
     public static Mesh Cliff(float width, float top, bool facesRight, int seed) =>
@@ -168,7 +188,7 @@ static class BridgeModels
 
     static void FlatBar(MeshBuilder m, Color color)
     {
-        m.Box(FlatWidth + 0.18f, 1, 0.1f, Palette.Ink, bevel: 0).At(0, 0, 0.02f);
-        m.Box(FlatWidth, 1, 0.1f, color, bevel: 0).At(0, 0, -0.02f);
+        m.Box(FlatWidth + 0.18f, 1, 0.1f, Palette.Ink, bevel: 0).At(0, 0, FlatFront + 0.02f);
+        m.Box(FlatWidth, 1, 0.1f, color, bevel: 0).At(0, 0, FlatFront - 0.02f);
     }
 }
