@@ -233,6 +233,7 @@ public static class EventStoreContent
                     icon,
                     Kit.Column("Texts", title, desc, Kit.Row("Effect", effectIcon, effect).Spaced(4).Snug())
                         .Spaced(0)
+                        .Aligned(Align.Center, Align.Start)
                         .Wide()
                 )
                 .Padded(new Edges(16, 8));
