@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Garage.Engine.Audio.Synthesis;
 
 /// <summary>A recipe for a sound: notes placed in time, rendered to the same samples on every run.</summary>
@@ -52,23 +50,15 @@ public sealed class Score
     /// Renders in memory that goes back to the system at once, keeping only the 16-bit samples: the music's working
     /// samples are some 45 MB, which the collector would otherwise hold until its next full collection, long after.
     /// </summary>
-    public unsafe short[] RenderInSixteenBits(Func<float, short> quantise)
+    public short[] RenderInSixteenBits(Func<float, short> quantise)
     {
-        var count = SampleCount;
-        var working = (float*)NativeMemory.AllocZeroed((nuint)count, sizeof(float));
-        try
-        {
-            var samples = new Span<float>(working, count);
-            RenderInto(samples);
-            var kept = new short[count];
-            for (var i = 0; i < count; i++)
-                kept[i] = quantise(samples[i]);
-            return kept;
-        }
-        finally
-        {
-            NativeMemory.Free(working);
-        }
+        using var working = new WorkingSamples(SampleCount);
+        var samples = working.Samples;
+        RenderInto(samples);
+        var kept = new short[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+            kept[i] = quantise(samples[i]);
+        return kept;
     }
 
     int SampleCount
@@ -91,24 +81,17 @@ public sealed class Score
     }
 
     // Successive reflections fall on alternate ears, which is what makes the room sound wide.
-    unsafe void AddReflections(Span<float> samples)
+    void AddReflections(Span<float> samples)
     {
-        var copy = (float*)NativeMemory.Alloc((nuint)samples.Length, sizeof(float));
-        try
+        using var copy = new WorkingSamples(samples.Length);
+        var dry = copy.Samples;
+        samples.CopyTo(dry);
+        foreach (var (index, seconds) in ReflectionSeconds.Index())
         {
-            var dry = new Span<float>(copy, samples.Length);
-            samples.CopyTo(dry);
-            foreach (var (index, seconds) in ReflectionSeconds.Index())
-            {
-                var delay = (int)(seconds * AudioMixer.SampleRate) * AudioMixer.Channels;
-                var level = Room / (1 + index * 0.6f);
-                for (var i = index % AudioMixer.Channels; i < dry.Length; i += AudioMixer.Channels)
-                    samples[(i + delay) % samples.Length] += dry[i] * level;
-            }
-        }
-        finally
-        {
-            NativeMemory.Free(copy);
+            var delay = (int)(seconds * AudioMixer.SampleRate) * AudioMixer.Channels;
+            var level = Room / (1 + index * 0.6f);
+            for (var i = index % AudioMixer.Channels; i < dry.Length; i += AudioMixer.Channels)
+                samples[(i + delay) % samples.Length] += dry[i] * level;
         }
     }
 
