@@ -60,6 +60,16 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Draws the world without shadows, wear or smoothed edges: what the benchmark holds the game against.</summary>
     public bool Plain { get; set; }
 
+    /// <summary>What Skia holds on the graphics device for pictures it may draw again.</summary>
+    public long SkiaCacheBytes
+    {
+        get
+        {
+            skia.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
+    }
+
     /// <summary>Paints over the widgets, with the origin at the top left.</summary>
     public Action<SKCanvas>? Overlay { get; set; }
 

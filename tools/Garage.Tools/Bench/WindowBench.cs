@@ -43,6 +43,7 @@ static class WindowBench
         FrameMeter.Measure(host, MeasuredFrames, step).Print("");
         Figures.Print("rss_mb", Figures.MegabytesInUse);
         Figures.Print("managed_mb", GC.GetGCMemoryInfo().HeapSizeBytes / (double)(1 << 20));
+        Figures.Print("skia_cache_mb", host.Renderer.SkiaCacheBytes / (double)(1 << 20), "F1");
 
         host.Resize(Studio.Wide.Width, Studio.Wide.Height);
         host.Step();
@@ -51,10 +52,15 @@ static class WindowBench
 
         if (!withHour)
             return;
-        // Every frame is drawn, each as long as the rules allow one to be.
+        // An hour of play at 60 frames a second would take more than an hour here, so the hour is played in frames as
+        // long as the rules allow, each drawn in full: a twentieth as many frames for the same game time. The frames
+        // that reached the window are counted, since a covered window would skip them and flatter the figure.
         var longest = (double)Time.MaxDelta;
-        FrameMeter.Measure(host, (int)(Hour / longest), () => host.Advance(longest));
+        var hour = FrameMeter.Measure(host, (int)(Hour / longest), () => host.Advance(longest));
+        Figures.Print("hour_frames_drawn", hour.Drawn);
+        Figures.Print("hour_cpu_ms_per_frame", hour.CpuMsPerFrame, "F1");
         Figures.Print("rss_mb_after_an_hour", Figures.MegabytesInUse);
+        Figures.Print("managed_mb_after_an_hour", GC.GetGCMemoryInfo().HeapSizeBytes / (double)(1 << 20));
     }
 
     static double SinceStart()
