@@ -1,9 +1,17 @@
 namespace Garage.Engine.Animation;
 
-/// <summary>The properties that a graph's clips drive below one node, with their rest values.</summary>
+/// <summary>
+/// The properties that a graph's clips drive below one node, with their rest values. A pose is worked out only when
+/// something reads or sets one of the nodes it moves, so that nobody pays for poses that nobody looks at; what is shown
+/// or hidden is set at once, since that wakes and puts to sleep what lives on those nodes.
+/// </summary>
 sealed class Rig
 {
     readonly List<Slot> slots = [];
+    readonly List<Slot> moving = [];
+    readonly List<Slot> showing = [];
+    bool isDue;
+    (int Clip, float Fraction, float Weight) due;
 
     public Rig(Node root, AnimationGraph graph)
     {
@@ -19,11 +27,14 @@ sealed class Rig
                 slot.Tracks[clip] = track;
             }
         }
+        moving.AddRange(slots.Where(slot => slot.Channel != Channel.Active));
+        showing.AddRange(slots.Where(slot => slot.Channel == Channel.Active));
     }
 
     /// <summary>Takes the present pose as the one to fade from.</summary>
     public void Hold()
     {
+        Settle();
         foreach (var slot in slots)
             slot.Held = slot.Shown;
     }
@@ -31,8 +42,34 @@ sealed class Rig
     /// <summary>Poses the nodes. What this clip does not drive, but another does, goes back to rest.</summary>
     public void Show(int clip, float fraction, float weight)
     {
-        foreach (var slot in slots)
+        foreach (var slot in showing)
             slot.Show(slot.Tracks[clip], fraction, weight);
+        // A pose that is due and was never looked at is overwritten whole by this one, and its nodes are claimed already.
+        if (!isDue)
+        {
+            foreach (var slot in moving)
+            {
+                // Another rig drives this node too: its pose comes first, so that this one, shown last, stays.
+                if (slot.Node.DueRig is { } other && other != this)
+                    other.Settle();
+                slot.Node.DueRig = this;
+                slot.Node.MarkStale();
+            }
+        }
+        (isDue, due) = (true, (clip, fraction, weight));
+    }
+
+    /// <summary>Works out the pose that is due, if one is.</summary>
+    public void Settle()
+    {
+        if (!isDue)
+            return;
+        isDue = false;
+        foreach (var slot in moving)
+            if (slot.Node.DueRig == this)
+                slot.Node.DueRig = null;
+        foreach (var slot in moving)
+            slot.Show(slot.Tracks[due.Clip], due.Fraction, due.Weight);
     }
 
     sealed class Slot(Node node, Channel channel, int clips)

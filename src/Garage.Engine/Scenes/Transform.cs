@@ -11,6 +11,9 @@ public abstract class Transform : SceneObject
     bool isStale = true;
     int poseVersion;
 
+    /// <summary>An animator's rig whose pose of this node is due: it is worked out when anything reads or sets the pose.</summary>
+    internal Animation.Rig? DueRig;
+
     private protected Transform() { }
 
     public Node? Parent
@@ -26,9 +29,14 @@ public abstract class Transform : SceneObject
 
     public Vector3 LocalPosition
     {
-        get => localPosition;
+        get
+        {
+            SettlePose();
+            return localPosition;
+        }
         set
         {
+            SettlePose();
             if (localPosition == value)
                 return;
             localPosition = value;
@@ -38,9 +46,14 @@ public abstract class Transform : SceneObject
 
     public Quaternion LocalRotation
     {
-        get => localRotation;
+        get
+        {
+            SettlePose();
+            return localRotation;
+        }
         set
         {
+            SettlePose();
             if (localRotation == value)
                 return;
             localRotation = value;
@@ -50,9 +63,14 @@ public abstract class Transform : SceneObject
 
     public Vector3 LocalScale
     {
-        get => localScale;
+        get
+        {
+            SettlePose();
+            return localScale;
+        }
         set
         {
+            SettlePose();
             if (localScale == value)
                 return;
             localScale = value;
@@ -62,7 +80,7 @@ public abstract class Transform : SceneObject
 
     public Vector3 LocalEulerAngles
     {
-        get => localRotation.ToEuler();
+        get => LocalRotation.ToEuler();
         set => LocalRotation = Rotations.Euler(value);
     }
 
@@ -92,7 +110,7 @@ public abstract class Transform : SceneObject
     }
 
     /// <summary>The product of the scales above; exact unless a turned child sits under an unevenly scaled parent.</summary>
-    public Vector3 WorldScale => Parent is null ? localScale : localScale * Parent.WorldScale;
+    public Vector3 WorldScale => Parent is null ? LocalScale : LocalScale * Parent.WorldScale;
 
     public Vector3 Forward
     {
@@ -136,6 +154,7 @@ public abstract class Transform : SceneObject
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var inParent = Parent?.InverseTransformPoint(world) ?? world;
+        SettlePose();
         return Unscale(Quaternion.Conjugate(localRotation).Rotate(inParent - localPosition), localScale);
     }
 
@@ -143,7 +162,7 @@ public abstract class Transform : SceneObject
     public void Translate(Vector3 local) => Position += TransformDirection(local);
 
     /// <summary>Turns about this node's own axes, in degrees.</summary>
-    public void Rotate(Vector3 euler) => LocalRotation = Quaternion.Normalize(localRotation * Rotations.Euler(euler));
+    public void Rotate(Vector3 euler) => LocalRotation = Quaternion.Normalize(LocalRotation * Rotations.Euler(euler));
 
     private protected static Vector3 Unscale(Vector3 value, Vector3 scale) =>
         new(
@@ -153,7 +172,7 @@ public abstract class Transform : SceneObject
         );
 
     // A stale node never has fresh descendants, so the walk can stop at the first one.
-    private protected void MarkStale()
+    internal void MarkStale()
     {
         if (isStale)
             return;
@@ -162,10 +181,17 @@ public abstract class Transform : SceneObject
             child.MarkStale();
     }
 
+    void SettlePose()
+    {
+        if (DueRig is { } rig)
+            rig.Settle();
+    }
+
     void Freshen()
     {
         if (!isStale)
             return;
+        SettlePose();
         isStale = false;
         poseVersion++;
         worldMatrix = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);

@@ -73,6 +73,57 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal("Run", walker.State);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pose_read_only_now_and_then_is_the_pose_read_every_frame(bool shaken)
+    {
+        var graph = new AnimationGraph(
+            new AnimationClip("Idle", 1, loops: true).Turn("Arm", t => new(0, 90 * t, 0)),
+            new AnimationClip("Wave", 0.75f).Move("Arm", t => new(0, t, 0)).Scale("Arm/Hand", (0, 1), (1, 2))
+        )
+        {
+            BlendSeconds = 0.5f,
+        }.With(new Transition("Wave") { Trigger = "Wave" });
+        (Animator Figure, Node Arm, Node Hand) Spawn()
+        {
+            var figure = new Animator { Graph = graph };
+            var (arm, hand) = (new Node("Arm"), new Node("Hand").At(0, 0, 1));
+            new Node("Figure").With(arm.With(hand)).With(figure).Spawn();
+            // A second animator, which steps after the first, may move the arm too: its pose is the one seen.
+            if (shaken)
+                arm.With(
+                    new Animator
+                    {
+                        Graph = new(new AnimationClip("Shake", 0.5f, loops: true).Move("", t => new(t, 0, 0))),
+                    }
+                );
+            return (figure, arm, hand);
+        }
+        host.FrameSeconds = 0.1;
+        var (watched, unwatched) = (Spawn(), Spawn());
+        var seen = new List<Vector3>();
+
+        for (var frame = 0; frame < 9; frame++)
+        {
+            if (frame == 3)
+            {
+                watched.Figure.SetTrigger("Wave");
+                unwatched.Figure.SetTrigger("Wave");
+            }
+            host.Step();
+            seen.Add(watched.Arm.LocalPosition + watched.Hand.LocalScale + watched.Arm.LocalEulerAngles);
+            if (frame % 4 == 3)
+                Assert.Equal(watched.Hand.Position, unwatched.Hand.Position);
+        }
+
+        Assert.Equal(watched.Hand.WorldScale, unwatched.Hand.WorldScale);
+        Assert.Equal(watched.Hand.Position, unwatched.Hand.Position);
+        var (shake, wave) = (unwatched.Arm.LocalPosition.X, unwatched.Arm.LocalPosition.Y);
+        Assert.Equal(shaken ? (0.8f, 0f) : (0f, 0.8f), (MathF.Round(shake, 3), MathF.Round(wave, 3)));
+        Assert.Equal(seen.Count, seen.Distinct().Count());
+    }
+
     sealed class Listener : Component, IAnimationEventListener
     {
         public List<string> Heard { get; } = [];
