@@ -49,7 +49,8 @@ static class BridgeInterface
             .Outlined(Tone.Primary)
             .Points(96)
             .Sized(1000, 200)
-            .Pinned(Anchor.Center, 0, 360);
+            // High enough to stay clear of the settings window that follows a loss.
+            .Pinned(Anchor.Center, 0, 580);
         var win = Kit.Box("WinEffect", Kit.Sunburst("Rays", 900), Kit.Icon("Trophy", Icons.Trophy, 280))
             .Sized(300)
             .Pinned(Anchor.Center, 0, 80)

@@ -29,6 +29,18 @@ public static class BridgeLevels
     const float To3DSeconds = 1.8f;
 
     static readonly Vector3 SolidView = new(18, 24, 0);
+
+    /// <summary>Out on the water where the solid view looks, beyond the bridge and before it: where, which way and how fast each bobs.</summary>
+    static readonly (Vector2 At, float Heading, float Seconds)[] Boats =
+    [
+        (new(15, 35), 70, 3.4f),
+        (new(34, 74), -110, 4.1f),
+        (new(-30, 56), 20, 3.7f),
+        (new(-21, -34), 150, 3.9f),
+    ];
+
+    /// <summary>In front of the gap, on the water.</summary>
+    static readonly Vector2[] Buoys = [new(-6, -10), new(6, -13)];
     static readonly Sprite Line = Sprite.Drawn(new(8), canvas => canvas.Clear(SKColors.White));
 
     public static IEnumerable<(int Serial, string Name)> Scenes =>
@@ -138,6 +150,30 @@ public static class BridgeLevels
         var shore = new Vector3(0, level.SeaLevel, SeaNearEdge);
         sea = world.AddModel("Sea", BridgeModels.Water, shore);
         world.AddModel("Depths", BridgeModels.Depths, shore).Static();
+        sea.AddModel("Ripples", BridgeModels.Ripples).With(Drifting(9, new(1.4f, 0, 0.8f)));
+        world
+            .AddModel(
+                "Surf",
+                BridgeModels.Surf(face, CliffWidth, [.. level.Pillars.Select(pillar => pillar.X)]),
+                new(0, level.SeaLevel, 0)
+            )
+            .With(Drifting(3.2f, new(0, 0.05f, 0)));
+        for (var i = 0; i < Boats.Length; i++)
+        {
+            var (at, heading, seconds) = Boats[i];
+            world
+                .AddModel(
+                    "Boat",
+                    BridgeModels.Sailboats[i % BridgeModels.Sailboats.Length],
+                    new(at.X, level.SeaLevel, at.Y)
+                )
+                .Turned(0, heading, 0)
+                .With(Bobbing(seconds, 0.14f, 4));
+        }
+        foreach (var at in Buoys)
+            world
+                .AddModel("Buoy", BridgeModels.Buoy, new(at.X, level.SeaLevel, at.Y))
+                .With(Bobbing(2.3f + at.X * 0.01f, 0.1f, 7));
         sea.LocalEulerAngles = new(90, 0, 0);
         world.Add(
             new Node(BrigeManager.OverColliderName)
@@ -155,6 +191,32 @@ public static class BridgeLevels
         grid = world.Add(Grid(level));
         return world;
     }
+
+    static Animator Drifting(float seconds, Vector3 reach) =>
+        new()
+        {
+            Graph = new(
+                new AnimationClip("Drift", seconds, loops: true).Move(
+                    "",
+                    t =>
+                        new(
+                            reach.X * MathF.Sin(t * MathF.Tau),
+                            reach.Y * MathF.Sin(t * MathF.Tau),
+                            reach.Z * MathF.Cos(t * MathF.Tau)
+                        )
+                )
+            ),
+        };
+
+    static Animator Bobbing(float seconds, float rise, float roll) =>
+        new()
+        {
+            Graph = new(
+                new AnimationClip("Bob", seconds, loops: true)
+                    .Move("", t => new(0, rise * MathF.Sin(t * MathF.Tau), 0))
+                    .Turn("", t => new(roll * 0.4f * MathF.Sin(t * MathF.Tau + 1), 0, roll * MathF.Sin(t * MathF.Tau)))
+            ),
+        };
 
     static Node Solid(string name, Vector2 centre, Vector2 size) =>
         new Node(name).At(centre.X, centre.Y, 0).With(new BoxCollider2D { Size = size });

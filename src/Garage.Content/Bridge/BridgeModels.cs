@@ -31,6 +31,7 @@ static class BridgeModels
     static readonly Color Sea = Color.Hex(0x39A9DB);
     static readonly Color DeepSea = Color.Hex(0x2A86BD);
     static readonly Color Foam = Color.Hex(0xD9F3FF);
+    static readonly Color Sail = Super;
     static readonly Color Plank = Color.Hex(0xC98A4B);
     static readonly Color PlankEdge = Color.Hex(0x8F5A2E);
     static readonly Color Girder = Color.Hex(0xE85D4A);
@@ -124,6 +125,71 @@ static class BridgeModels
             m.Box(Width, Height, Depth, DeepSea, bevel: 0).At(0, -Height - 0.05f, 1 + Depth / 2);
         });
 
+    /// <summary>
+    /// Foam streaks on the water out where the solid view looks, in the sea's own plane: seen from above once it lies
+    /// flat, and far below the picture while it stands upright.
+    /// </summary>
+    public static Mesh Ripples { get; } =
+        Mesh.Build(m =>
+        {
+            var dice = new Random(11);
+            for (var streak = 0; streak < 90; streak++)
+                m.Tile(1.2f + dice.NextSingle() * 3.4f, 0.2f + dice.NextSingle() * 0.12f, Foam)
+                    .At(-70 + dice.NextSingle() * 140, 0.04f, 100 + dice.NextSingle() * 190);
+        });
+
+    /// <summary>Surf where the rock meets the water: along the faces across the gap, the cliffs' fronts, and round each pillar.</summary>
+    public static Mesh Surf(float face, float cliffWidth, IReadOnlyList<float> pillars) =>
+        Mesh.Build(m =>
+        {
+            var dice = new Random(5);
+            foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+            {
+                for (var z = -CliffDepth / 2; z <= CliffDepth / 2; z += 1.5f)
+                    Splash(m, dice, new(side * (face + 0.3f), z), alongZ: true);
+                for (var x = 0.6f; x < cliffWidth; x += 2.1f)
+                    Splash(m, dice, new(side * (face + x), -CliffDepth / 2 - 0.5f), alongZ: false);
+            }
+            foreach (var x in pillars)
+            {
+                const float HalfWidth = 2.1f,
+                    HalfDepth = CliffDepth * 0.3f + 0.6f;
+                for (var along = -HalfWidth; along <= HalfWidth; along += 1.4f)
+                {
+                    Splash(m, dice, new(x + along, -HalfDepth), alongZ: false);
+                    Splash(m, dice, new(x + along, HalfDepth), alongZ: false);
+                }
+                for (var along = -HalfDepth; along <= HalfDepth; along += 1.4f)
+                {
+                    Splash(m, dice, new(x - HalfWidth, along), alongZ: true);
+                    Splash(m, dice, new(x + HalfWidth, along), alongZ: true);
+                }
+            }
+        });
+
+    /// <summary>Little sailing boats, along z, floating on the origin, each with a hull of its own colour.</summary>
+    public static Mesh[] Sailboats { get; } = [.. new[] { Workshop, Walls, Spray }.Select(Sailboat)];
+
+    static Mesh Sailboat(Color hull) =>
+        Mesh.Build(m =>
+        {
+            m.Profile([(-1.9f, 0.75f), (-1.5f, -0.2f), (1.3f, -0.2f), (2.2f, 0.85f)], 1.5f, hull, bevel: 0.08f);
+            m.Box(1.3f, 0.12f, 3.4f, Plank, bevel: 0.04f).At(0, 0.7f, 0.1f);
+            m.Box(1.56f, 0.14f, 0.2f, Color.White, bevel: 0.04f).At(0, 0.55f, 0).Repeat(2, z: 1.6f);
+            m.Cylinder(0.07f, 4.6f, Iron, sides: 6).At(0, 0.7f, 0.3f);
+            m.Profile([(-1.5f, 1.3f), (0.2f, 1.3f), (0.2f, 5.1f)], 0.06f, Color.White).At(0, 0, 0.2f);
+            m.Profile([(0.42f, 1.5f), (1.9f, 1.1f), (0.42f, 4.4f)], 0.06f, Sail).At(0, 0, 0);
+        });
+
+    /// <summary>A marker buoy, floating on the origin.</summary>
+    public static Mesh Buoy { get; } =
+        Mesh.Build(m =>
+        {
+            m.Cylinder(0.42f, 0.5f, Color.White, sides: 8).At(0, -0.2f, 0);
+            m.Cone(0.4f, 1.1f, Girder, top: 0.18f, sides: 8).At(0, 0.3f, 0);
+            m.Sphere(0.14f, Lamplight, sides: 6).At(0, 1.5f, 0).Glowing();
+        });
+
     public static Mesh Cliff(float width, float top, bool facesRight, int seed) =>
         Mesh.Build(m =>
         {
@@ -185,6 +251,14 @@ static class BridgeModels
                 m.Sphere(2.1f, Color.White, sides: 7).At(at + new Vector3(-3, -0.8f, 0.5f));
             }
         });
+
+    static void Splash(MeshBuilder m, Random dice, Vector2 at, bool alongZ)
+    {
+        var (length, width) = (1.1f + dice.NextSingle() * 1.2f, 0.45f + dice.NextSingle() * 0.4f);
+        var (x, z) = alongZ ? (width, length) : (length, width);
+        var shift = (dice.NextSingle() - 0.5f) * 0.3f;
+        m.Box(x, 0.1f, z, Foam, bevel: 0.04f).At(at.X + (alongZ ? shift : 0), 0.02f, at.Y + (alongZ ? 0 : shift));
+    }
 
     static void FlatBar(MeshBuilder m, Color color)
     {
