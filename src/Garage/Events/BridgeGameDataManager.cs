@@ -26,8 +26,13 @@ public sealed class BridgeGameDataManager : BaseManager<BridgeGameDataManager>
     /// <summary>The prize, as it is shown.</summary>
     public string rewardCoin { get; set; } = "";
 
+    /// <summary>The coins that the offer promised for the level, which a win pays as they were shown.</summary>
+    public double promisedCoins { get; set; }
+
     /// <summary>The garage to come back to, or -1 before a level has been entered.</summary>
     public int tempTopScene { get; set; } = NoScene;
+
+    bool isPrizeWon;
 
     public bool HasLevelToPlay =>
         bridgeSmallLevelScene.Value <= LastLevel && DownloadManager.HasDownloadCompleted(GetSceneName());
@@ -54,6 +59,7 @@ public sealed class BridgeGameDataManager : BaseManager<BridgeGameDataManager>
     {
         if (won)
         {
+            isPrizeWon = true;
             GameConfig.instance.onSceneLoadComplete -= GetReward;
             GameConfig.instance.onSceneLoadComplete += GetReward;
         }
@@ -63,6 +69,15 @@ public sealed class BridgeGameDataManager : BaseManager<BridgeGameDataManager>
         );
         if (won)
             bridgeSmallLevelScene.Value++;
+    }
+
+    /// <summary>The promised coins once, after a win; otherwise nothing, and the prize is rolled afresh.</summary>
+    public double? ClaimPrize()
+    {
+        if (!isPrizeWon)
+            return null;
+        isPrizeWon = false;
+        return promisedCoins;
     }
 
     public void LogStep(string name) => VaRuvadorur.LogEvent(name, Level);

@@ -31,6 +31,7 @@ public sealed class BridgeJourneys
             Assert.True(BrigeGuide.instance!.guideAnims[0].Node.ActiveInHierarchy);
             Assert.Equal("x4", Level.lineText.Text);
             Assert.False(Level.startBtn.ActiveSelf);
+            var promised = Stage.Find<UIBrigePanel>()!.rewardTxt.Text;
             BridgeBuilder.Build(player.Pointer, BridgeBuilder.FirstLevel);
             Assert.True(Level.startBtn.ActiveSelf);
             Assert.Equal("x2", Level.lineText.Text);
@@ -46,6 +47,7 @@ public sealed class BridgeJourneys
                 (GameConfig.instance.CurrentSceneSerial, Data.bridgeSmallLevelScene.Value)
             );
             Assert.Equal(Space2D.EarthPull, Space2D.Gravity);
+            Assert.Equal(promised, Data.rewardCoin);
             AssertQuiet(player);
         });
 

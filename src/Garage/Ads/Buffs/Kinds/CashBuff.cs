@@ -92,6 +92,14 @@ public sealed class BridgingGameBuff : CashBuff
     public override bool CheckCondition() =>
         BridgeGameDataManager.Exists && BridgeGameDataManager.instance.HasLevelToPlay;
 
-    protected override double RollCoins() =>
-        CardFactor * ProfitPerSecond * Rng.Range(MinSeconds, MaxSeconds + 1) * ShareOfProfit;
+    // A win pays what the offer promised and the level showed, not a second roll.
+    protected override double RollCoins()
+    {
+        var data = BridgeGameDataManager.instance;
+        return data.ClaimPrize()
+            ?? (
+                data.promisedCoins =
+                    CardFactor * ProfitPerSecond * Rng.Range(MinSeconds, MaxSeconds + 1) * ShareOfProfit
+            );
+    }
 }
