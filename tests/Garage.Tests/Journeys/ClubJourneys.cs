@@ -1,8 +1,10 @@
 using Garage.Cars;
 using Garage.Collection.Skins;
+using Garage.Engine.Navigation;
 using Garage.Game;
 using Garage.Game.Data;
 using Garage.Game.Loading;
+using Garage.Game.Tables;
 using Garage.ServicePoints.SideStores;
 using Garage.Store.Club;
 using Garage.Tests.Fixtures;
@@ -75,10 +77,16 @@ public sealed class ClubJourneys
             Join(player);
             AwaitCollections(player, stores: 2);
 
-            GameConfig.instance.SwitchScene(GameConfig.FirstSceneSerial);
-            player.Host.RunUntil(Playtest.IsInGarage);
-            AwaitCollections(player, stores: 1);
-            Assert.Single(Stage.FindAll<SubscribeUAV>(includeInactive: true));
+            foreach (var garage in new[] { SecondGarage, GameConfig.FirstSceneSerial })
+            {
+                GameConfig.instance.SwitchScene(garage);
+                player.Host.RunUntil(Playtest.IsInGarage);
+                Assert.Equal(garage, GameConfig.instance.CurrentSceneSerial);
+                Playtest.BuildEverything();
+                AwaitCollections(player, stores: 1);
+                Assert.Single(Stage.FindAll<SubscribeUAV>(includeInactive: true));
+                Assert.Single(Stage.FindAll<PathMover>(includeInactive: true), mover => mover.Node.Name == "Drone");
+            }
             player.Host.Quit();
         });
         Fresh.Run(() =>
@@ -99,6 +107,35 @@ public sealed class ClubJourneys
             AwaitCollections(player, stores: 1);
         });
     }
+
+    // Both garages have a restaurant, and a path made for one garage's restaurant would do for the other's by its name.
+    [Fact]
+    public void A_store_that_fills_as_the_loading_screen_comes_up_leaves_the_next_garage_s_drone_alone() =>
+        Fresh.Run(() =>
+        {
+            using var player = new Player(before: () => Playtest.SaveGarage(SecondGarage));
+            player.Host.FrameSeconds = 0.1;
+            Playtest.BuildEverything();
+            Join(player);
+            player.Host.RunUntil(() => Drone.Drone is not null);
+            var left = SubStoreManager.Instance;
+            left.StoreProfitFilled(left.GetSubStore(GameDataType.Cafe)!);
+            player.Host.RunUntil(() => Drone is { IsFlying: true, Target: null }, 60);
+
+            GameConfig.instance.SwitchScene(GameConfig.FirstSceneSerial);
+            player.Host.RunUntil(() => Stage.ActiveScene.Name == GameConfig.LoadingSceneName);
+            Assert.Contains(left.Node.Scene!, Stage.Scenes);
+            left.StoreProfitFilled(left.GetSubStore(GameDataType.Restaurant)!);
+            player.Host.RunUntil(Playtest.IsInGarage);
+
+            var restaurant = SubStoreManager.Instance.GetSubStore(GameDataType.Restaurant)!;
+            player.Host.RunUntil(() => Drone.Drone is not null);
+            SubStoreManager.Instance.StoreProfitFilled(restaurant);
+            player.Host.RunUntil(() => Drone.Target == restaurant && !Drone.Drone!.IsPlaying, 60);
+            Assert.True(Vector3.Distance(restaurant.CurBuildingUAVPoint!.Position, Drone.Drone!.Node.Position) < 0.1f);
+            Assert.Single(Stage.FindAll<PathMover>(includeInactive: true), mover => mover.Node.Name == "Drone");
+            player.Host.RunUntil(() => !Drone.IsFlying, 60);
+        });
 
     [Fact]
     public void The_offer_comes_up_once_the_offline_takings_that_greeted_a_non_member_are_claimed()

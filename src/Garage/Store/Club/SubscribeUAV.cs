@@ -2,6 +2,7 @@ using Garage.Core.Timers;
 using Garage.Engine.Navigation;
 using Garage.Engine.Rendering;
 using Garage.Game;
+using Garage.Game.Loading;
 using Garage.ServicePoints.SideStores;
 
 namespace Garage.Store.Club;
@@ -42,14 +43,18 @@ public sealed class SubscribeUAV : SubscribeSubBase
     /// <summary>The drone of this scene, once it is set up.</summary>
     public PathMover? Drone => _UAV.OrNull();
 
-    // Each scene gets one drone of its own; what was queued or under way in the scene left behind is forgotten.
+    public override void Init(ISubscribeControl sc)
+    {
+        base.Init(sc);
+        GameConfig.instance.onPrepareToLoadScene += _ => Leave();
+    }
+
+    // Each scene gets one drone of its own.
     public override void OnStart()
     {
         if (servedManager.IsAlive() && servedManager == SubStoreManager.Instance.OrNull())
             return;
-        setUp?.Stop();
-        _FilledStores.Clear();
-        (_To, _IsUAVRunning, _IsUAVTakeOff, servedManager) = (null, false, false, null);
+        Leave();
         setUp = StartRoutine(SetUp());
     }
 
@@ -81,7 +86,8 @@ public sealed class SubscribeUAV : SubscribeSubBase
 
     IEnumerator<Wait> SetUp()
     {
-        while (!SubStoreManager.Instance.IsAlive())
+        // Until the load is over, the manager may still be the one of the garage being left.
+        while (!SubStoreManager.Instance.IsAlive() || SceneManager.instance.loadingScene)
             yield return Wait.Frame;
         var manager = SubStoreManager.Instance;
         servedManager = manager;
@@ -99,6 +105,30 @@ public sealed class SubscribeUAV : SubscribeSubBase
         foreach (var store in manager.SubStores)
             if (store.ProfitFilled)
                 StoreProfitFilled(store);
+    }
+
+    // What is queued or under way goes with the garage that is left, and so does a set-up still waiting for its
+    // stores: a drone of that garage that is still in the air as the next one loads hears and does nothing more.
+    void Leave()
+    {
+        setUp?.Stop();
+        setUp = null;
+        if (servedManager.IsAlive())
+        {
+            servedManager.profitFilledDelegate -= StoreProfitFilled;
+            servedManager.profitCollectedDelegate -= StoreProfitCollected;
+        }
+        if (_UAV.IsAlive())
+            _UAV.Arrived.Remove(UVAArrived);
+        _FilledStores.Clear();
+        (_To, _IsUAVRunning, _IsUAVTakeOff, servedManager, _UAV, _UAV_Collection_VFX) = (
+            null,
+            false,
+            false,
+            null,
+            null,
+            null
+        );
     }
 
     void LaunchUAV()
@@ -138,13 +168,21 @@ public sealed class SubscribeUAV : SubscribeSubBase
     void Hover(SubStore store)
     {
         store.SubStoreBtn.Active(false);
-        _UAV_Collection_VFX?.Play();
-        Timer.Register(HoverSeconds, () => Collect(store), autoDestroyOwner: _UAV);
+        var sparks = _UAV_Collection_VFX;
+        sparks?.Play();
+        Timer.Register(
+            HoverSeconds,
+            () =>
+            {
+                sparks?.Stop();
+                Collect(store);
+            },
+            autoDestroyOwner: _UAV
+        );
     }
 
     void Collect(SubStore store)
     {
-        _UAV_Collection_VFX?.Stop();
         if (store != _To)
             return;
         if (store.IsAlive())
