@@ -277,6 +277,7 @@ public static class BridgeLevels
         var deck = body.Add(Model("桥面", BridgeModels.FlatDeck, BridgeModels.SolidDeck));
         var support = body.Add(Model("桥梁", BridgeModels.FlatSupport, BridgeModels.SolidSupport));
         var aim = body.Add(new Node("瞄准线").With(BridgeModels.AimLine));
+        var picked = body.Add(new Node("Picked").With(BridgeModels.FlatPicked).Inactive());
         var point = body.Add(new Node("Point").At(0, 0.5f, BridgeModels.FlatFront));
 
         line.Add(
@@ -307,6 +308,7 @@ public static class BridgeLevels
                 桥面 = deck,
                 桥梁 = support,
                 point = point,
+                pickedMark = picked,
             }
         );
     }

@@ -95,6 +95,7 @@ public sealed class BridgeJourneys
 
             player.Pointer.ClickWorld(new(5, 0, 0));
             Assert.Equal(second, Level.cancelLine);
+            Assert.True(second.pickedMark!.ActiveInHierarchy);
             player.Pointer.ClickWorld(new(5, 0, 0));
             player.Host.Step();
             Assert.False(second.IsAlive());

@@ -45,6 +45,9 @@ public sealed class BrigeLine : Component
     /// <summary>Where the removal effect shows.</summary>
     public Node? point { get; init; }
 
+    /// <summary>Shown while the beam is picked for taking away.</summary>
+    public Node? pickedMark { get; init; }
+
     public int type { get; set; } = Deck;
 
     /// <summary>The far end, in the world.</summary>
@@ -125,6 +128,8 @@ public sealed class BrigeLine : Component
             return;
         }
     }
+
+    public void ShowPicked(bool picked) => Show(pickedMark, picked);
 
     public void Set2D() => ShowViews(flat: true);
 

@@ -35,6 +35,7 @@ public sealed class BrigeManager : Singleton<BrigeManager>, IContactListener2D
     const float ResultDelay = 2;
 
     readonly List<BrigeLine> beams = [];
+    BrigeLine? pickedBeam;
     Vector2? gravityBefore;
     int shownCount = -1;
     Result result;
@@ -79,7 +80,17 @@ public sealed class BrigeManager : Singleton<BrigeManager>, IContactListener2D
     public int groundLayers { get; init; } = Layers.Mask("Ground");
 
     public BrigeLine? line { get; private set; }
-    public BrigeLine? cancelLine { get; private set; }
+    public BrigeLine? cancelLine
+    {
+        get => pickedBeam;
+        private set
+        {
+            if (pickedBeam.IsAlive())
+                pickedBeam.ShowPicked(false);
+            pickedBeam = value;
+            value?.ShowPicked(true);
+        }
+    }
     public bool cancelState { get; private set; }
     public Vector3? startPos { get; private set; }
     public Vector2 startDragPos { get; private set; }
