@@ -158,22 +158,15 @@ public static class BridgeLevels
                 new(0, level.SeaLevel, 0)
             )
             .With(Drifting(3.2f, new(0, 0.05f, 0)));
+        // They float on the sea, so they stand up with it and are out of the picture while it is upright.
         for (var i = 0; i < Boats.Length; i++)
         {
             var (at, heading, seconds) = Boats[i];
-            world
-                .AddModel(
-                    "Boat",
-                    BridgeModels.Sailboats[i % BridgeModels.Sailboats.Length],
-                    new(at.X, level.SeaLevel, at.Y)
-                )
-                .Turned(0, heading, 0)
+            sea.AddModel("Boat", BridgeModels.Sailboats[i % BridgeModels.Sailboats.Length], OnSea(at), heading)
                 .With(Bobbing(seconds, 0.14f, 4));
         }
         foreach (var at in Buoys)
-            world
-                .AddModel("Buoy", BridgeModels.Buoy, new(at.X, level.SeaLevel, at.Y))
-                .With(Bobbing(2.3f + at.X * 0.01f, 0.1f, 7));
+            sea.AddModel("Buoy", BridgeModels.Buoy, OnSea(at)).With(Bobbing(2.3f + at.X * 0.01f, 0.1f, 7));
         sea.LocalEulerAngles = new(90, 0, 0);
         world.Add(
             new Node(BrigeManager.OverColliderName)
@@ -191,6 +184,9 @@ public static class BridgeLevels
         grid = world.Add(Grid(level));
         return world;
     }
+
+    /// <summary>A place on the water, in the sea's own plane, from a world position's x and z.</summary>
+    static Vector3 OnSea(Vector2 at) => new(at.X, 0, at.Y - SeaNearEdge);
 
     static Animator Drifting(float seconds, Vector3 reach) =>
         new()
