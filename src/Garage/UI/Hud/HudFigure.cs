@@ -15,14 +15,28 @@ public sealed class HudFigure : Component
 
     public Rect ScreenRect => Node.Rect.ScreenRect;
 
-    /// <summary>Whether any figure on screen takes part of a rectangle of screen pixels.</summary>
+    /// <summary>
+    /// Whether any figure on screen takes part of a rectangle of screen pixels. It is asked in the late step, by every
+    /// rising sum and build marker, so the figures are measured there once a frame.
+    /// </summary>
     public static bool AnyOverlaps(Rect screen)
     {
-        foreach (var figure in shown)
-            if (figure.ScreenRect.Overlaps(screen))
+        if (screenFrame != Time.Frame || screenChanges != changes)
+        {
+            (screenFrame, screenChanges) = (Time.Frame, changes);
+            onScreen.Clear();
+            foreach (var figure in shown)
+                onScreen.Add(figure.ScreenRect);
+        }
+        foreach (var rect in onScreen)
+            if (rect.Overlaps(screen))
                 return true;
         return false;
     }
+
+    static readonly List<Rect> onScreen = [];
+    static long screenFrame = -1;
+    static int screenChanges;
 
     /// <summary>
     /// The figures' rectangles in the space of a parent. In the late step they are measured once for the frame: every
