@@ -41,6 +41,9 @@ struct Particle
     public float Angle;
     public float Spin;
 
+    /// <summary>How many of its emitter's unflown steps this particle has flown.</summary>
+    public int Flown;
+
     public readonly Color ColorNow => Color.WithAlpha(Color.A * Math.Min(1, (1 - Age) / FadeShare));
 
     public readonly float SizeNow(float growth) =>

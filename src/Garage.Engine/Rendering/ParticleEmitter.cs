@@ -9,10 +9,17 @@ namespace Garage.Engine.Rendering;
 public sealed class ParticleEmitter : Renderer
 {
     const int MostParticles = 256;
+    const int MostUnflown = 512;
     const float StreakSeconds = 0.06f;
 
     // Not the game's random source: whether an effect plays must not change what happens next.
     static readonly Random Chance = new(1);
+
+    /// <summary>
+    /// The steps that the particles have aged by but not yet flown: where they are matters only to a picture, and most of
+    /// them die before one is drawn. Each particle flies its own steps in turn when they are drawn, as it would have.
+    /// </summary>
+    readonly List<Step> unflown = [];
 
     Particle[] particles = [];
     float elapsed;
@@ -84,6 +91,16 @@ public sealed class ParticleEmitter : Renderer
 
     public void Clear() => Reach(Node, static emitter => emitter.ParticleCount = 0);
 
+    /// <summary>The particles in the air, each where it has flown to.</summary>
+    internal ReadOnlySpan<Particle> Particles
+    {
+        get
+        {
+            FlyAll();
+            return particles.AsSpan(0, ParticleCount);
+        }
+    }
+
     public void Emit(int count)
     {
         count = Math.Min(count, MostParticles - ParticleCount);
@@ -92,8 +109,6 @@ public sealed class ParticleEmitter : Renderer
         for (var i = 0; i < count; i++)
             particles[ParticleCount++] = NewParticle();
     }
-
-    internal ReadOnlySpan<Particle> Particles => particles.AsSpan(0, ParticleCount);
 
     internal override void Submit(DrawList list)
     {
@@ -163,21 +178,58 @@ public sealed class ParticleEmitter : Renderer
 
     void Fly(float delta)
     {
-        var slowing = MathF.Exp(-Drag * delta);
+        if (ParticleCount == 0)
+            unflown.Clear();
+        else if (unflown.Count == MostUnflown)
+            Forget();
+        unflown.Add(new(delta, MathF.Exp(-Drag * delta), Gravity * delta));
         var kept = 0;
         for (var i = 0; i < ParticleCount; i++)
         {
             ref var particle = ref particles[i];
             particle.Age += delta / particle.Lifetime;
-            particle.Velocity = (particle.Velocity - Vector3.UnitY * (Gravity * delta)) * slowing;
-            particle.Position += particle.Velocity * delta;
-            particle.Angle += particle.Spin * delta;
             // The living close ranks in one pass, in their order, so overlapping particles do not swap places.
             if (particle.Age < 1)
                 particles[kept++] = particle;
         }
         ParticleCount = kept;
     }
+
+    /// <summary>Lets go of the steps that every living particle has flown, flying them all first if too few would go.</summary>
+    void Forget()
+    {
+        var oldest = unflown.Count;
+        for (var i = 0; i < ParticleCount; i++)
+            oldest = Math.Min(oldest, particles[i].Flown);
+        if (oldest < MostUnflown / 2)
+        {
+            FlyAll();
+            return;
+        }
+        unflown.RemoveRange(0, oldest);
+        for (var i = 0; i < ParticleCount; i++)
+            particles[i].Flown -= oldest;
+    }
+
+    void FlyAll()
+    {
+        for (var i = 0; i < ParticleCount; i++)
+        {
+            ref var particle = ref particles[i];
+            for (; particle.Flown < unflown.Count; particle.Flown++)
+            {
+                var step = unflown[particle.Flown];
+                particle.Velocity = (particle.Velocity - Vector3.UnitY * step.Fall) * step.Slowing;
+                particle.Position += particle.Velocity * step.Delta;
+                particle.Angle += particle.Spin * step.Delta;
+            }
+            particle.Flown = 0;
+        }
+        unflown.Clear();
+    }
+
+    /// <summary>One frame's flight: its seconds, what the air leaves of the speed, and the speed that gravity takes.</summary>
+    readonly record struct Step(float Delta, float Slowing, float Fall);
 
     void Throw(float delta)
     {
@@ -207,6 +259,7 @@ public sealed class ParticleEmitter : Renderer
             Angle = Spin == 0 ? 0 : EitherWay() * MathF.PI,
             Spin = EitherWay() * float.DegreesToRadians(Spin),
             Color = SecondColor is { } second ? Color.Lerp(Color, second, Chance.NextSingle()) : Color,
+            Flown = unflown.Count,
         };
     }
 }

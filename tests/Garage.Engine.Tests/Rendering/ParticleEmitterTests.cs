@@ -1,4 +1,5 @@
 using Garage.Engine.Rendering;
+using Garage.Engine.Rendering.Pipeline;
 
 namespace Garage.Engine.Tests.Rendering;
 
@@ -46,5 +47,51 @@ public sealed class ParticleEmitterTests
                 Burst = 12,
                 Lifetime = (1, 1),
             };
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(20)]
+    public void Particles_drawn_now_and_then_are_where_particles_drawn_every_frame_are(float lifetime)
+    {
+        using var host = new HeadlessHost();
+        var camera = Node.Create("Camera").At(50, 70, 50).Turned(45, 225, 0).Add(new Camera { OrthographicSize = 42 });
+        var collector = new SceneCollector();
+        // Nothing in them is left to chance, so the two throw the same particles at the same place.
+        ParticleEmitter Smoke(int layer)
+        {
+            var emitter = Node.Create("Smoke").Add(
+                new ParticleEmitter
+                {
+                    Rate = 30,
+                    Lifetime = (lifetime, lifetime),
+                    Speed = (2, 2),
+                    Size = (1, 1),
+                    Spread = 0,
+                    Gravity = 0.3f,
+                    Drag = 0.5f,
+                    Direction = new(1, 1, 0),
+                }
+            );
+            emitter.Node.Layer = layer;
+            return emitter;
+        }
+        _ = (Smoke(Layers.Default), Smoke(Layers.UI));
+        QuadVertex[] Drawn(int layer)
+        {
+            camera.LayerMask = 1 << layer;
+            return collector.CollectWindow(camera).Quads.Vertices.ToArray();
+        }
+
+        // Once the flights put off pass a bound, they are let go of or flown: just after that, each time.
+        for (var frame = 1; frame <= 1100; frame++)
+        {
+            host.Step();
+            var everyFrame = Drawn(Layers.Default);
+            if (frame is not (520 or 1100))
+                continue;
+            Assert.NotEmpty(everyFrame);
+            Assert.Equal(everyFrame, Drawn(Layers.UI));
+        }
     }
 }
