@@ -6,19 +6,23 @@ namespace Garage.Desktop.Tests;
 /// <summary>
 /// A still block and a moving one on grass in the sun, and a slab of asphalt turned askew: says, from a picture of the
 /// window, whether the ground where each block's shadow falls is darker than the open grass, and whether the slab's
-/// slanted edges are smoothed.
+/// slanted edges are smoothed. Then whether a picture of the block, taken again once the renderer has let go of what it
+/// drew the first in, comes out the same.
 /// </summary>
 static class ShadowedGround
 {
-    // Longer than the scenery takes to settle and be merged, with its shadows drawn once.
+    // Longer than the scenery takes to settle and be merged, with its shadows drawn once, and than the renderer keeps
+    // the targets of a model's picture.
     const int Frames = 90;
     const float Height = 4;
+    const int PictureSide = 64;
 
     static readonly Vector3 Still = new(6, 0, 6);
     static readonly Vector3 Moving = new(6, 0, -6);
     static readonly Vector3 Open = new(-5, 0, 0);
     static readonly Vector3 Slab = new(-4, 0.02f, -6);
     static readonly Color Asphalt = Color.Hex(0x56606E);
+    static readonly Mesh Block = Mesh.Build(m => m.Block(2, Height, 2, Color.Hex(0xFFF4DF)));
 
     public static int Run()
     {
@@ -35,6 +39,12 @@ static class ShadowedGround
         Console.WriteLine($"still shadow: {Brightness(InShadow(Still)) < open * 0.9f}");
         Console.WriteLine($"moving shadow: {Brightness(InShadow(Moving)) < open * 0.9f}");
         Console.WriteLine($"smooth edges: {BlendedAcross(Slab - new Vector3(5, 0, 0), Slab + new Vector3(5, 0, 0))}");
+
+        var first = PictureOfBlock();
+        for (var i = 0; i < Frames; i++)
+            host.Step();
+        var again = PictureOfBlock();
+        Console.WriteLine($"same picture again: {first.AsSpan().SequenceEqual(again) && first.Any(part => part != 0)}");
         host.Quit();
         return 0;
 
@@ -62,19 +72,25 @@ static class ShadowedGround
         }
     }
 
+    static byte[] PictureOfBlock()
+    {
+        var picture = ModelPicture.Of(Block).Raster(PictureSide, PictureSide)!;
+        using var pixels = picture.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
+    }
+
     static Catalog Scene()
     {
         var catalog = new Catalog { FirstScene = "Sunny" };
-        var block = Mesh.Build(m => m.Block(2, Height, 2, Color.Hex(0xFFF4DF)));
         catalog.AddScene(
             "Sunny",
             () =>
                 [
                     new Node("Camera").At(0, 50, -50).Turned(45, 0, 0).With(new Camera { OrthographicSize = 16 }),
                     new Node("Grass").With(Mesh.Build(m => m.Tile(100, 100, Program.Ground))).Static(),
-                    new Node("Wall").At(Still).With(block).Static(),
+                    new Node("Wall").At(Still).With(Block).Static(),
                     new Node("Slab").At(Slab).Turned(30).With(Mesh.Build(m => m.Tile(6, 6, Asphalt))).Static(),
-                    new Node("Van").At(Moving).With(block).With(new Drift()),
+                    new Node("Van").At(Moving).With(Block).With(new Drift()),
                 ]
         );
         return catalog;

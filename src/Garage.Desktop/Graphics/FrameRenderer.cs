@@ -16,6 +16,12 @@ public sealed class FrameRenderer : IDisposable
 
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Software Rasterizer"];
 
+    /// <summary>
+    /// How long the targets that model pictures are drawn in keep their memory after the last: a second. Pictures come
+    /// in bursts as a panel opens, and a large one at four samples a pixel holds 16 MB.
+    /// </summary>
+    const int FramesPhotoTargetsKept = 60;
+
     /// <summary>Room for six screens of the widgets' pictures, whatever the window's size.</summary>
     const long SkiaCacheBytesPerPixel = 6 * sizeof(uint);
 
@@ -29,6 +35,7 @@ public sealed class FrameRenderer : IDisposable
     readonly RenderTarget plainView;
     SKSurface? surface;
     (uint Framebuffer, int Width, int Height) surfaceOf;
+    int framesSincePhoto;
 
     /// <summary>The window's context must be current.</summary>
     public FrameRenderer()
@@ -107,6 +114,11 @@ public sealed class FrameRenderer : IDisposable
             target.ResolveInto(framebuffer);
         }
         scene.EndFrame();
+        if (++framesSincePhoto == FramesPhotoTargetsKept)
+        {
+            photo.Free();
+            readable.Free();
+        }
 
         skia.ResetContext();
         var canvas = SurfaceFor(framebuffer).Canvas;
@@ -134,6 +146,7 @@ public sealed class FrameRenderer : IDisposable
     // Widgets ask for pictures while they are painted, so this may run between two of Skia's calls.
     SKImage Photograph(DrawList list)
     {
+        framesSincePhoto = 0;
         readable.Bind(list.Width, list.Height);
         scene.Draw(list, photo);
         photo.ResolveInto(readable.Framebuffer);

@@ -23,6 +23,17 @@ sealed class RenderTarget(GL gl, int samples) : ISceneTarget
         Attach(depth, InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
     }
 
+    /// <summary>Gives back the buffers' memory; the next bind makes them again.</summary>
+    public void Free()
+    {
+        if (size == default)
+            return;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+        size = default;
+        Attach(color, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
+        Attach(depth, InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
+    }
+
     /// <summary>Averages the samples into another framebuffer of the same size.</summary>
     public void ResolveInto(uint framebuffer)
     {
