@@ -14,6 +14,10 @@ public sealed class Animator : Component
     bool fadesIn;
     bool isSettled;
 
+    /// <summary>Rises with every change of a parameter, so that a state whose ways out were all shut is not asked again.</summary>
+    int changes;
+    (int Changes, int Entries, int Transitions) shut = (-1, -1, -1);
+
     public required AnimationGraph Graph { get; init; }
 
     public float Speed { get; set; } = 1;
@@ -42,17 +46,33 @@ public sealed class Animator : Component
             Enter(index, normalizedTime, fade: Graph.BlendSeconds > 0 && IsActiveAndEnabled);
     }
 
-    public void SetTrigger(string name) => triggers.Add(name);
+    public void SetTrigger(string name)
+    {
+        changes++;
+        triggers.Add(name);
+    }
 
-    public void ResetTrigger(string name) => triggers.Remove(name);
+    public void ResetTrigger(string name)
+    {
+        changes++;
+        triggers.Remove(name);
+    }
 
     public bool GetBool(string name) => bools.Contains(name);
 
-    public void SetBool(string name, bool value) => _ = value ? bools.Add(name) : bools.Remove(name);
+    public void SetBool(string name, bool value)
+    {
+        changes++;
+        _ = value ? bools.Add(name) : bools.Remove(name);
+    }
 
     public int GetInteger(string name) => integers.GetValueOrDefault(name);
 
-    public void SetInteger(string name, int value) => integers[name] = value;
+    public void SetInteger(string name, int value)
+    {
+        changes++;
+        integers[name] = value;
+    }
 
     /// <summary>Clears the parameters and goes back to the first state.</summary>
     public void Rebind()
@@ -106,6 +126,7 @@ public sealed class Animator : Component
 
     void ClearParameters()
     {
+        changes++;
         bools.Clear();
         triggers.Clear();
         integers.Clear();
@@ -113,8 +134,13 @@ public sealed class Animator : Component
 
     void TakeTransition()
     {
+        var now = (changes, entries, Graph.Transitions.Count);
+        if (now == shut)
+            return;
+        var timed = false;
         foreach (var transition in Graph.Leaving(state))
         {
+            timed |= transition.AtEnd;
             if (!Holds(transition))
                 continue;
             if (transition.Trigger is not null)
@@ -122,6 +148,8 @@ public sealed class Animator : Component
             Play(transition.To);
             return;
         }
+        // A way out that waits for the end of the clip may open with time alone.
+        shut = timed ? (-1, -1, -1) : now;
     }
 
     bool Holds(Transition transition) =>
