@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Security.Cryptography;
 using Garage.Core.Helpers;
@@ -204,7 +205,11 @@ public static class RyPrefs
     public static T GetEnum<T>(string key, T defaultValue = default, bool encrypt = true)
         where T : struct, Enum => ReadText(key, defaultValue, encrypt, Enum.Parse<T>);
 
-    static string EncryptKey(string key) => KeyPrefix + RyCrypto.EncryptString(key);
+    // A key always enciphers the same way, and every read and write of a saved value needs its key's cipher.
+    static readonly ConcurrentDictionary<string, string> enciphered = new();
+
+    static string EncryptKey(string key) =>
+        enciphered.GetOrAdd(key, static plain => KeyPrefix + RyCrypto.EncryptString(plain));
 
     static void Write(string key, string tag, string enciphered) =>
         Preferences.SetString(EncryptKey(key), tag + enciphered);
