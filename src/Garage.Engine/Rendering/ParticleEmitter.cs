@@ -189,8 +189,11 @@ public sealed class ParticleEmitter : Renderer
             ref var particle = ref particles[i];
             particle.Age += delta / particle.Lifetime;
             // The living close ranks in one pass, in their order, so overlapping particles do not swap places.
-            if (particle.Age < 1)
-                particles[kept++] = particle;
+            if (particle.Age >= 1)
+                continue;
+            if (kept != i)
+                particles[kept] = particle;
+            kept++;
         }
         ParticleCount = kept;
     }

@@ -106,14 +106,17 @@ public abstract class Indicator : Component
     {
         var (middle, half) = (parent.LocalRect.Center, parent.LocalRect.Size / 2);
         var figures = HudFigure.LocalRectsIn(parent, inLateStep);
-        for (var pass = 0; pass < 2; pass++)
+        // A pass that moves nothing leaves the next nothing to move.
+        for (var (pass, moved) = (0, true); pass < 2 && moved; pass++)
         {
+            moved = false;
             for (var i = 0; i < figures.Count; i++)
             {
                 var there = figures[i];
                 var bubble = new Rect(anchored.X - EdgeRoom.X, anchored.Y, 2 * EdgeRoom.X, EdgeRoom.Y);
                 if (!there.Overlaps(bubble))
                     continue;
+                moved = true;
                 var off = (there.Center - middle) / half;
                 if (MathF.Abs(off.Y) >= MathF.Abs(off.X))
                     anchored.Y = off.Y > 0 ? there.YMin - EdgeRoom.Y : there.YMax;
