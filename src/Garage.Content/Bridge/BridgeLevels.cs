@@ -151,6 +151,7 @@ public static class BridgeLevels
         sea = world.AddModel("Sea", BridgeModels.Water, shore);
         world.AddModel("Depths", BridgeModels.Depths, shore).Static();
         sea.AddModel("Ripples", BridgeModels.Ripples).With(Drifting(9, new(1.4f, 0, 0.8f)));
+        sea.AddModel("Crests", BridgeModels.Crests).With(Drifting(5, new(1.3f, 0, 0.12f)));
         world
             .AddModel(
                 "Surf",

@@ -30,6 +30,7 @@ static class BridgeModels
     static readonly Color Sand = Color.Hex(0xE9D3A1);
     static readonly Color Sea = Color.Hex(0x39A9DB);
     static readonly Color DeepSea = Color.Hex(0x2A86BD);
+    static readonly Color Shallows = WorldPalette.Water;
     static readonly Color Foam = Color.Hex(0xD9F3FF);
     static readonly Color Sail = Super;
     static readonly Color Plank = Color.Hex(0xC98A4B);
@@ -114,6 +115,24 @@ static class BridgeModels
                         .At(-60 + row * 37 % 120, side, 1.5f + row * 2.2f + row * row * 0.12f)
                         .Repeat(4, x: 38)
                         .TwoSided();
+        });
+
+    /// <summary>
+    /// Crests along the water's near edge, in the sea's own plane: the top of the sea while it stands upright before
+    /// the cliffs, where it meets the air, and out of the picture once it lies flat.
+    /// </summary>
+    public static Mesh Crests { get; } =
+        Mesh.Build(m =>
+        {
+            const float Width = 500;
+            const float Step = 2.6f;
+            foreach (var side in (ReadOnlySpan<float>)[0.06f, -0.06f])
+            {
+                m.Tile(Width, 1.1f, Shallows).At(0, side, 0.55f).TwoSided();
+                for (var x = -Width / 2; x < Width / 2; x += Step)
+                    m.Disc(0.75f, Shallows, sides: 10).At(x, side, 0.25f).TwoSided();
+                m.Tile(Width, 0.18f, Foam).At(0, side * 1.3f, 1.35f).TwoSided();
+            }
         });
 
     /// <summary>
