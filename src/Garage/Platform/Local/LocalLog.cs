@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Garage.Platform.Local;
 
@@ -10,6 +11,11 @@ public sealed class LocalLog(string? fileName, long maxBytes = 256 * 1024)
 {
     bool broken;
 
+    // What this log has written to the file so far, so that a line costs no look at the disk. It is measured when the
+    // file is first written in a run, or in another data folder.
+    string? measuredPath;
+    long length;
+
     public static LocalLog Discarding { get; } = new(null);
 
     public void Write(FormattableString line)
@@ -20,12 +26,21 @@ public sealed class LocalLog(string? fileName, long maxBytes = 256 * 1024)
         try
         {
             var path = Path.Combine(Device.Current.DataFolder, fileName);
-            var file = new FileInfo(path);
-            if (file.Exists && file.Length >= maxBytes)
+            if (measuredPath != path)
+            {
+                var file = new FileInfo(path);
+                (measuredPath, length) = (path, file.Exists ? file.Length : 0);
+            }
+            if (length >= maxBytes)
+            {
                 File.Move(path, path + ".old", overwrite: true);
+                length = 0;
+            }
 
             var stamp = Time.Now.ToString("s", CultureInfo.InvariantCulture);
-            File.AppendAllText(path, $"{stamp} {FormattableString.Invariant(line).ReplaceLineEndings(" ")}\n");
+            var text = $"{stamp} {FormattableString.Invariant(line).ReplaceLineEndings(" ")}\n";
+            File.AppendAllText(path, text);
+            length += Encoding.UTF8.GetByteCount(text);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
