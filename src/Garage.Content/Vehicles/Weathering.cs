@@ -22,15 +22,23 @@ sealed class Weathering : Component
     MeshRenderer Bonnet => field ??= Renderer("Body/yqg");
     MeshRenderer WornGlass => field ??= Renderer("Glass");
 
+    (bool Muddy, bool Shut)? worn;
+    (Mesh Body, Mesh Bonnet) meshes;
+
     protected override void LateUpdate()
     {
         if (!Body.Node.ActiveSelf)
             return;
         var (isMuddy, isShut) = (Body.Dirt > 0, MathF.Abs(Bonnet.Node.LocalRotation.W) > ShutCosine);
-        (Body.Mesh, Bonnet.Mesh) = (Meshes.Body(isMuddy, withBonnet: isShut), Meshes.Bonnet(isMuddy));
+        if (worn != (isMuddy, isShut))
+            (worn, meshes) = ((isMuddy, isShut), (Meshes.Body(isMuddy, withBonnet: isShut), Meshes.Bonnet(isMuddy)));
+        (Body.Mesh, Bonnet.Mesh) = meshes;
         Body.Flash = Bonnet.Flash = Dust;
         Body.FlashStrength = Bonnet.FlashStrength = isMuddy ? DustCover : 0;
-        (Bonnet.Enabled, WornGlass.Enabled) = (!isShut, Car.Looks.IsGlassWorn);
+        if (Bonnet.Enabled == isShut)
+            Bonnet.Enabled = !isShut;
+        if (WornGlass.Enabled != Car.Looks.IsGlassWorn)
+            WornGlass.Enabled = Car.Looks.IsGlassWorn;
     }
 
     MeshRenderer Renderer(string path) => Node.Find(path)!.Require<MeshRenderer>();
