@@ -4,13 +4,17 @@ using Silk.NET.OpenGL;
 
 namespace Garage.Desktop.Graphics;
 
-/// <summary>Buffers on the graphics device that take a <see cref="MeshStream"/> anew each time it is drawn.</summary>
+/// <summary>
+/// Buffers on the graphics device that take a <see cref="MeshStream"/> anew each time it is drawn. Their storage only
+/// grows: made anew for every frame, a software driver would allocate and free it each time on the main thread.
+/// </summary>
 sealed unsafe class StreamBuffer
 {
     readonly GL gl;
     readonly uint array;
     readonly uint vertices;
     readonly uint indices;
+    (nuint Vertices, nuint Indices) room;
 
     public StreamBuffer(GL gl)
     {
@@ -26,8 +30,22 @@ sealed unsafe class StreamBuffer
     {
         gl.BindVertexArray(array);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, stream.Vertices, BufferUsageARB.StreamDraw);
-        gl.BufferData(BufferTargetARB.ElementArrayBuffer, stream.Indices, BufferUsageARB.StreamDraw);
+        room.Vertices = Fill(BufferTargetARB.ArrayBuffer, stream.Vertices, room.Vertices);
+        room.Indices = Fill(BufferTargetARB.ElementArrayBuffer, stream.Indices, room.Indices);
         gl.DrawElements(PrimitiveType.Triangles, (uint)stream.Indices.Length, DrawElementsType.UnsignedInt, null);
+    }
+
+    /// <returns>The buffer's size in bytes, grown to twice what is needed when it was too small.</returns>
+    nuint Fill<T>(BufferTargetARB target, ReadOnlySpan<T> data, nuint size)
+        where T : unmanaged
+    {
+        var needed = (nuint)(data.Length * sizeof(T));
+        if (needed > size)
+        {
+            size = needed * 2;
+            gl.BufferData(target, size, null, BufferUsageARB.StreamDraw);
+        }
+        gl.BufferSubData(target, 0, data);
+        return size;
     }
 }
