@@ -89,7 +89,10 @@ sealed class Lifecycle
             var component = components[i];
             if (component.IsRunning)
             {
-                components[kept++] = component;
+                // Storing a component type-checks it, so one that stays where it is is left alone.
+                if (kept != i)
+                    components[kept] = component;
+                kept++;
                 component.Call(Steps[step].Callback);
             }
             else
