@@ -39,26 +39,50 @@ public sealed class HudFigure : Component
     static int screenChanges;
 
     /// <summary>
-    /// The figures' rectangles in the space of a parent. In the late step they are measured once for the frame: every
-    /// bubble over the garage asks for them there, and the HUD has moved for the frame by then.
+    /// The figures' rectangles in the space of a parent. In the late step they are measured once for the frame in each
+    /// parent: every bubble over the garage asks for them there, and the HUD has moved for the frame by then.
     /// </summary>
     public static IReadOnlyList<Rect> LocalRectsIn(RectTransform parent, bool inLateStep)
     {
-        if (!inLateStep || measuredIn != parent || measuredFrame != Time.Frame || measuredChanges != changes)
+        if (!inLateStep)
         {
-            (measuredIn, measuredFrame, measuredChanges) = (inLateStep ? parent : null, Time.Frame, changes);
-            measured.Clear();
-            foreach (var figure in shown)
-                measured.Add(parent.LocalRectOf(figure.ScreenRect));
+            Measure(parent, unsettled);
+            return unsettled;
         }
-        return measured;
+        if (!measured.TryGetValue(parent, out var entry))
+        {
+            // Parents of scenes that have ended are let go of now and then.
+            if (measured.Count >= MostParents)
+                measured.Clear();
+            measured[parent] = entry = new();
+        }
+        if (entry.Frame != Time.Frame || entry.Changes != changes)
+        {
+            (entry.Frame, entry.Changes) = (Time.Frame, changes);
+            Measure(parent, entry.Rects);
+        }
+        return entry.Rects;
     }
 
-    static readonly List<Rect> measured = [];
-    static RectTransform? measuredIn;
-    static long measuredFrame = -1;
+    sealed class Measured
+    {
+        public long Frame { get; set; } = -1;
+        public int Changes { get; set; }
+        public List<Rect> Rects { get; } = [];
+    }
+
+    static void Measure(RectTransform parent, List<Rect> rects)
+    {
+        rects.Clear();
+        foreach (var figure in shown)
+            rects.Add(parent.LocalRectOf(figure.ScreenRect));
+    }
+
+    const int MostParents = 16;
+
+    static readonly Dictionary<RectTransform, Measured> measured = [];
+    static readonly List<Rect> unsettled = [];
     static int changes;
-    static int measuredChanges;
 
     protected override void OnEnabled()
     {
