@@ -47,7 +47,7 @@ static class BridgeModels
 
     /// <summary>The glow behind a flat beam that a tap has picked, so that the second tap is seen to take it away.</summary>
     public static Mesh FlatPicked { get; } =
-        Mesh.Build(m => m.Box(FlatWidth + 0.6f, 1, 0.1f, Palette.Coin, bevel: 0).At(0, 0, FlatFront + 0.08f));
+        Mesh.Build(m => m.Box(FlatWidth + 1.1f, 1, 0.1f, Palette.Coin, bevel: 0).At(0, 0, FlatFront + 0.08f));
 
     public static Mesh FlatPin { get; } =
         Mesh.Build(m =>
