@@ -96,9 +96,10 @@ public sealed class AccelerateRepairBuff : AreaSpeedBuff<RepairManager>
 public abstract class LaterServiceSpeedBuff<TManager>(ServiceType service, GameDataType area) : AreaSpeedBuff<TManager>
     where TManager : ParkManager
 {
+    // The wait comes first: it is asked every frame once the offer is due, and is the cheapest to ask.
     public override bool CheckCondition() =>
-        GameConfig.instance.Garage.Has(service)
-        && base.CheckCondition()
+        base.CheckCondition()
+        && GameConfig.instance.Garage.Has(service)
         && GameDataManager.instance.GetBuildModel(area) is { count: > 0 };
 
     protected override bool IsCarWaiting() => WaitsAt<RepairManager>(service) || WaitsAt<WashManager>(service);
