@@ -109,6 +109,9 @@ public sealed class BenchCommand : ICommand
             "F2"
         );
         Figures.Print($"rss_ratio{suffix}", game["rss_mb"] / floor["floor_rss_mb"], "F2");
+        // The game's own memory, without the libraries' file pages that any program on them maps.
+        if (game.TryGetValue("rss_anon_mb", out var anonymous) && floor.TryGetValue("floor_rss_anon_mb", out var least))
+            Figures.Print($"rss_anon_ratio{suffix}", anonymous / least, "F2");
     }
 
     static string Count(Dictionary<string, double> figures, string name) => ((int)figures[name]).ToString();

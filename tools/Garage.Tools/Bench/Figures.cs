@@ -11,6 +11,23 @@ static class Figures
 
     public static double MegabytesInUse => Environment.WorkingSet / (double)(1 << 20);
 
+    /// <summary>
+    /// What the resident memory is made of, where the system tells it: anonymous (the collector's heap, the C library's,
+    /// the graphics driver's), file pages (the libraries and assemblies) and shared (the window's image).
+    /// </summary>
+    public static void PrintMemoryParts(string prefix)
+    {
+        const string Status = "/proc/self/status";
+        if (!File.Exists(Status))
+            return;
+        foreach (var line in File.ReadLines(Status))
+            if (line.Split(':', 2) is [var field and ("RssAnon" or "RssFile" or "RssShmem"), var value])
+                Print(
+                    $"{prefix}rss_{field[3..].ToLowerInvariant()}_mb",
+                    double.Parse(value.Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024
+                );
+    }
+
     /// <summary>Runs the tools again in a process of their own, passing its lines on, and keeps its figures.</summary>
     public static Dictionary<string, double> RunAndRead(VirtualDisplay? display, params string[] arguments)
     {

@@ -28,6 +28,7 @@ static class FloorBench
         host.Start();
         Run(host, "");
         Figures.Print("floor_rss_mb", Figures.MegabytesInUse);
+        Figures.PrintMemoryParts("floor_");
 
         scene = (wide, Aspect(Studio.Wide));
         Stage.Load(Scene);

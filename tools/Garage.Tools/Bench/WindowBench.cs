@@ -42,6 +42,7 @@ static class WindowBench
         Action step = () => _ = host.Step();
         FrameMeter.Measure(host, MeasuredFrames, step).Print("");
         Figures.Print("rss_mb", Figures.MegabytesInUse);
+        Figures.PrintMemoryParts("");
         Figures.Print("managed_mb", GC.GetGCMemoryInfo().HeapSizeBytes / (double)(1 << 20));
         Figures.Print("skia_cache_mb", host.Renderer.SkiaCacheBytes / (double)(1 << 20), "F1");
 
