@@ -32,6 +32,19 @@ public readonly record struct Footprint(Vector2 Center, Vector2 Along, Vector2 H
         && !Separates(other.Along, other)
         && !Separates(other.Across, other);
 
+    /// <summary>
+    /// How far apart the two stand along the axis that parts them most; below zero, how deep they overlap along the
+    /// axis where they overlap least.
+    /// </summary>
+    public float Apart(in Footprint other) =>
+        MathF.Max(
+            MathF.Max(Gap(Along, other), Gap(Across, other)),
+            MathF.Max(Gap(other.Along, other), Gap(other.Across, other))
+        );
+
+    float Gap(Vector2 axis, in Footprint other) =>
+        MathF.Abs(Vector2.Dot(other.Center - Center, axis)) - Reach(axis) - other.Reach(axis);
+
     bool BoxesApart(in Footprint other)
     {
         var (apart, reach) = (Vector2.Abs(other.Center - Center), Extent + other.Extent);

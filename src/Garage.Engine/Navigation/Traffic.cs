@@ -257,17 +257,26 @@ public sealed class Traffic : EngineSystem
                 return other;
             if (!next.Overlaps(there))
                 continue;
-            if (
-                (body.IsPerson ? now.Grown(Gap) : now).Overlaps(there)
-                && Vector2.DistanceSquared(next.Center, there.Center)
-                    >= Vector2.DistanceSquared(now.Center, there.Center)
-            )
+            if ((body.IsPerson ? now.Grown(Gap) : now).Overlaps(there) && DrawsAway(now, next, there))
                 continue;
             return other;
         }
 
         return null;
     }
+
+    // Away from the other's middle, as it always was, and never into it, nor deeper into it than it was: along a car's
+    // flank the middles part while a corner cuts into it. Two that stand on one spot part along the length, while the
+    // overlap across, the least, stays the same but for rounding.
+    static bool DrawsAway(in Footprint now, in Footprint next, in Footprint there)
+    {
+        if (Vector2.DistanceSquared(next.Center, there.Center) < Vector2.DistanceSquared(now.Center, there.Center))
+            return false;
+        var step = (next with { Half = now.Half }).Apart(there);
+        return step > 0 || step >= now.Apart(there) - Rounding;
+    }
+
+    const float Rounding = 1e-3f;
 
     /// <summary>Beyond this from a footprint's centre, no other body can stand in its way or have its way ahead there.</summary>
     static float Near(in Footprint footprint) => footprint.Half.Length() + WayAhead + LongestBody;

@@ -114,6 +114,41 @@ public sealed class MovementTests : IDisposable
         Assert.True(Vector3.Distance(new(18, 0, 2), man.Node.Position) < 0.01f, $"Stopped at {man.Node.Position}.");
     }
 
+    // He stands 0.15 off the flank of a car 6 long, nearer than the gap that a mover keeps.
+    [Theory]
+    [InlineData(1.9f, 0, true)]
+    [InlineData(1.5f, 1, true)]
+    [InlineData(1.2f, 2, false)]
+    [InlineData(0.9f, 2.8f, false)]
+    [InlineData(1.38f, -0.5f, false)]
+    public void A_walker_beside_a_car_steps_along_it_or_away_but_never_into_it(float x, float z, bool mayStand)
+    {
+        Node.Create("parked").Add(new Body { Size = new(2, 6) });
+        var man = Node.Create("man").At(1.5f, 0, 0).Add(new Body { Size = new(0.7f, 0.7f), IsPerson = true });
+
+        Assert.Equal(mayStand, World.System<Traffic>().MayStand(man, new(x, 0, z), Vector3.UnitZ));
+    }
+
+    [Fact]
+    public void Cars_put_down_on_one_spot_draw_apart_along_their_way_and_all_get_through()
+    {
+        var path = Node.Create("road").Add(new WaypointPath { Line = new([new(3, 0, 1), new(40, 0, 50)]) });
+        var cars = Enumerable
+            .Range(0, 3)
+            .Select(i =>
+            {
+                var car = Node.Create($"car{i}").At(3, 0, 1).Turned(37).Add(new Body { Size = new(3.24f, 6.9f) });
+                var mover = car.Node.Add(new PathMover { Speed = 7 });
+                mover.Arrived.Add(() => car.Node.SetActive(false));
+                mover.SetPath(path);
+                return mover;
+            })
+            .ToList();
+
+        host.Run(60);
+        Assert.All(cars, car => Assert.False(car.Node.ActiveSelf, $"{car.Node.Name} stands at {car.Node.Position}."));
+    }
+
     [Fact]
     public void A_line_finds_the_point_at_any_distance_along_it_even_where_a_point_repeats()
     {
