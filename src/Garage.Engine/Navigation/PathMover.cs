@@ -157,7 +157,7 @@ public sealed class PathMover : Component, IWay
     (Vector3 Position, Vector3 Forward) IWay.PoseAhead(float distance) =>
         line is null
             ? (Node.Position, Node.Forward)
-            : PoseAt(line, MathF.Min(seconds * speedOnPath + distance, line.Length));
+            : PoseAt(line, Scalar.Clamp(seconds * speedOnPath + distance, 0, line.Length));
 
     void Place(Polyline on)
     {

@@ -19,6 +19,9 @@ public sealed class Traffic : EngineSystem
     /// <summary>Seconds after which the first of a ring of bodies that cannot move drives on regardless.</summary>
     const float GiveUp = 10;
 
+    /// <summary>Seconds after which one that holds up the first of a ring backs off along its way to let it by.</summary>
+    const float BackOff = 1;
+
     /// <summary>
     /// Seconds after which any body drives on regardless, and a claim is granted over bodies that are free to move away.
     /// </summary>
@@ -54,7 +57,7 @@ public sealed class Traffic : EngineSystem
 
     /// <summary>
     /// How far of <paramref name="wanted"/> the body may go along its way this frame; <paramref name="lookAhead"/> is how
-    /// far beyond the step it must see clear.
+    /// far beyond the step it must see clear. Below zero, how far it backs off along its way to undo a knot.
     /// </summary>
     public float Allow(Body body, IWay way, float wanted, float lookAhead)
     {
@@ -96,6 +99,10 @@ public sealed class Traffic : EngineSystem
             var leader = Leader(body, blocker);
             if (CanCreep(body) && (leader == body || !CanCreep(leader)))
                 allowed = wanted;
+            // Nobody can go on: a long car turning in ahead of one that has closed up behind it cannot swing its tail
+            // round, so the one in its way backs off a little along its own way, where that is clear.
+            else if (leader != body && leader.WaitsFor == body && body.Waited > BackOff && !CanCreep(leader))
+                allowed = -Room(body, way, wanted);
             // A knot that nobody can undo: rather a brief touch than a garage that stands still for good.
             else if (leader == body && body.Waited > GiveUp && !CanCreep(blocker) && !IsWalker(blocker))
                 allowed = wanted;
@@ -404,6 +411,17 @@ public sealed class Traffic : EngineSystem
         }
 
         return null;
+    }
+
+    /// <summary>How far of <paramref name="wanted"/> the body may back along its way, keeping off everyone.</summary>
+    float Room(Body body, IWay way, float wanted)
+    {
+        var (position, forward) = way.PoseAhead(-wanted);
+        var there = body.At(position, forward);
+        return
+            Blocking(body, body.Footprint, there.Grown(Touching), Bodies) is null && !IntoAWall(body.Footprint, there)
+            ? wanted
+            : 0;
     }
 
     bool CanCreep(Body body)

@@ -66,6 +66,46 @@ public sealed class ClaimTests : IDisposable
         Assert.Equal(30f, car.Node.Position.Z);
     }
 
+    // A long car pulls out of a drive-in through an S-bend onto a road where another comes up behind it, from every
+    // start along the road: the one behind may stop where the first one's tail is yet to swing through.
+    [Theory]
+    [InlineData(10)]
+    [InlineData(60)]
+    public void A_car_that_closed_up_behind_one_pulling_out_backs_off_to_let_its_tail_swing_by(int framesPerSecond)
+    {
+        for (var start = 30f; start <= 56; start += 0.5f)
+        {
+            using var road = new HeadlessHost { FrameSeconds = 1.0 / framesPerSecond };
+            Vector3[] bend = [new(49, 0, -23.5f), new(54, 0, -23.5f), new(61, 0, -12.5f), new(120, 0, -12.5f)];
+            var (pulling, behind) = (
+                Long("pulling", bend),
+                Long("behind", [new(start, 0, -12.5f), new(110, 0, -12.5f)])
+            );
+            Body a = pulling.Node.Get<Body>()!,
+                b = behind.Node.Get<Body>()!;
+            for (var frame = 0; frame < 20 * framesPerSecond && (pulling.IsPlaying || behind.IsPlaying); frame++)
+            {
+                road.Step();
+                var bothOnTheRoad = a.IsActiveAndEnabled && b.IsActiveAndEnabled;
+                Assert.False(bothOnTheRoad && a.Footprint.Overlaps(b.Footprint), $"From {start}, at frame {frame}.");
+                Assert.True(a.Waited < 5 && b.Waited < 5, $"From {start}, a knot at frame {frame}.");
+            }
+            Assert.False(pulling.IsPlaying || behind.IsPlaying, $"From {start}, still under way.");
+        }
+    }
+
+    // As long as the game's cars, and as quick as its traffic; each leaves the road at the end of its way.
+    static PathMover Long(string name, Vector3[] corners)
+    {
+        var path = Node.Create(name + "Path").Add(new WaypointPath { Line = Polyline.Rounded(corners, 5) });
+        var car = Node.Create(name).At(corners[0].X, 0, corners[0].Z);
+        car.Add(new Body { Size = new(3.24f, 6.9f) });
+        var mover = car.Add(new PathMover { Speed = 10 });
+        mover.Arrived.Add(() => car.SetActive(false));
+        mover.SetPath(path);
+        return mover;
+    }
+
     PathMover Car(string name, Vector3 from, Vector3 to, float speed)
     {
         var path = Node.Create(name + "Path").Add(new WaypointPath { Line = new([from, to]) });
