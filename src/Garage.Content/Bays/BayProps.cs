@@ -7,6 +7,15 @@ namespace Garage.Content.Bays;
 /// <summary>The small things that bays, machines and hand tools are made of. Each stands on the origin and faces +z.</summary>
 public static class BayProps
 {
+    static readonly (float X, float Y)[] DoorOutline =
+    [
+        (-0.9f, 0),
+        (0.9f, 0),
+        (0.9f, 1.1f),
+        (0.3f, 1.9f),
+        (-0.9f, 1.9f),
+    ];
+
     extension(MeshBuilder m)
     {
         /// <summary>An upright rectangle, centred.</summary>
@@ -128,10 +137,14 @@ public static class BayProps
         public Shape CarDoor(Color paint) =>
             m.Group(door =>
             {
-                door.Cutout([(-0.9f, 0), (0.9f, 0), (0.9f, 1.1f), (0.3f, 1.9f), (-0.9f, 1.9f)], 0.18f, paint);
+                door.Cutout(DoorOutline, 0.18f, paint);
                 door.Emblem([(-0.65f, 1.12f), (0.74f, 1.12f), (0.74f, 1.74f), (-0.22f, 1.74f)], Pane).At(0, 0, 0.11f);
                 door.Decal(0.4f, 0.14f, Chrome).At(-0.5f, 0.85f, 0.11f);
             });
+
+        /// <summary>The hole that a car's door leaves, a little inside the door's outline, so that the door hides it.</summary>
+        public Shape CarDoorOpening(Color dark) =>
+            m.Cutout([.. DoorOutline.Select(point => (point.X * 0.92f, 0.06f + point.Y * 0.92f))], 0.03f, dark);
 
         /// <summary>A chest of drawers, as mechanics keep their tools in.</summary>
         public Shape Drawers(float width, float height, float depth, Color color, int count) =>

@@ -16,6 +16,8 @@ public static class Wrecks
 {
     public const int PartCount = 8;
 
+    static readonly Color Cavity = Rubber.Darker(0.35f);
+
     static readonly (int Id, string Body, Color Rust)[] Kinds =
     [
         (1, "Hatchback", Color.Hex(0xC98A5B)),
@@ -59,10 +61,21 @@ public static class Wrecks
                 }
             )
             .With(new Node("Glass").With(new MeshRenderer { Mesh = meshes.WornGlass, CastsShadow = false }));
+        foreach (var (name, mesh, place) in Openings(design))
+            shell.Add(new Node(name).At(place).With(new MeshRenderer { Mesh = mesh, CastsShadow = false }));
         var parts = shell.Add(new Node(BrokenCar.PartsPath));
         foreach (var (name, mesh, place) in Parts(design, meshes, rust))
             parts.Add(new Node(name).At(place).With(new MeshRenderer { Mesh = mesh, Paint = rust }));
         return new Node($"Wreck{id}").With(shell).With(new Animator { Graph = Moves }, new BrokenCar { Id = id });
+    }
+
+    // Where each door hangs, a dark hole that shows once the door is off: a half-stripped wreck gapes at a glance.
+    static IEnumerable<(string Name, Mesh Mesh, Vector3 Place)> Openings(CarDesign design)
+    {
+        var shape = design.Shape;
+        var (side, doorZ) = (shape.Side + 0.12f, shape.Cowl - 0.9f);
+        yield return ("OpeningL", Mesh.Build(m => m.CarDoorOpening(Cavity).Turn(y: 90)), new(-side, shape.Sill, doorZ));
+        yield return ("OpeningR", Mesh.Build(m => m.CarDoorOpening(Cavity).Turn(y: -90)), new(side, shape.Sill, doorZ));
     }
 
     // In the order in which they are listed: the last comes off first.

@@ -1,7 +1,9 @@
 using Garage.Cars;
+using Garage.Cars.Warehouse;
 using Garage.Content.Balance;
 using Garage.Content.Garages.Layout;
 using Garage.Content.Vehicles;
+using Garage.Content.Warehouse;
 using Garage.Engine.Rendering;
 using Garage.Game.Scenery;
 using Garage.ServicePoints;
@@ -118,6 +120,37 @@ public sealed class ActorTests
             scenery.VipCarLeave();
             host.Run(20);
             Assert.InRange(Vector3.Distance(road.Points[^1], scenery.VIPCar.Position), 0, 0.01f);
+        });
+
+    [Fact]
+    public void A_wreck_that_has_lost_its_doors_gapes_where_they_hung_and_a_whole_one_hides_the_holes() =>
+        Fresh.Run(() =>
+        {
+            using var host = Quiet();
+            Assert.All(
+                Wrecks.All,
+                kind =>
+                {
+                    var wreck = kind.Template.Instantiate().Get<BrokenCar>()!;
+                    var holes = Shown(wreck.Node).Where(shown => shown.Node.Name.StartsWith("Opening")).ToArray();
+                    Assert.Equal(2, holes.Length);
+                    foreach (var hole in holes)
+                    {
+                        var door = wreck.CarParts.Single(part => part.Name == "Door" + hole.Node.Name[^1]);
+                        var (inside, outside) = (hole.Bounds, door.Get<MeshRenderer>()!.Bounds);
+                        Assert.True(
+                            outside.Contains(inside.Min) && outside.Contains(inside.Max),
+                            $"{hole.Node.Name} at {inside} shows past its door at {outside}."
+                        );
+                    }
+
+                    wreck.InitPartNum(Wrecks.PartCount / 2);
+                    var shown = Shown(wreck.Node);
+                    Assert.Equal(holes, shown.Where(renderer => renderer.Node.Name.StartsWith("Opening")));
+                    Assert.DoesNotContain(shown, renderer => renderer.Node.Name.StartsWith("Door"));
+                    wreck.Node.Destroy();
+                }
+            );
         });
 
     static MeshRenderer[] Shown(Node car) =>
