@@ -25,16 +25,22 @@ public sealed class GiftJourneys
 
             Assert.Equal((diamonds + 300, copies + 1), (Player.Diamonds, Vera.cardNum.Value));
             List<string> shown = [];
+            var coveredByIcons = false;
             player.Host.RunUntil(
                 () =>
                 {
                     if (Panel.GetExist<InvestRewardDetailsPanel>(RewardParade.Popup) is { IsClosing: false } popup)
+                    {
                         shown.Add(popup.amountText.Text);
+                        coveredByIcons |= DiamondsInFlight;
+                    }
                     return shown.Count > 0 && !RewardParade.IsShowing;
                 },
                 10
             );
             Assert.Equal(["+1", "+300"], shown.Distinct());
+            Assert.False(coveredByIcons);
+            player.Host.RunUntil(() => DiamondsInFlight, 1);
             Assert.Equal((false, "Owned"), (card.buyBtn.Interactable, card.buyText.Text));
             Assert.False(card.purchaseObj.ActiveSelf);
             player.Host.Quit();
@@ -72,6 +78,8 @@ public sealed class GiftJourneys
             }
             Assert.False(Stage.Find<ComponentGift>(includeInactive: true)!.Node.ActiveSelf);
         });
+
+    static bool DiamondsInFlight => Stage.FindAll<RewardDiamondEffect>().Count > 0;
 
     static DirectorCardInfo Vera => DirectorCardManager.GetDirectorCardInfo(NewuserGift.CardId)!;
 

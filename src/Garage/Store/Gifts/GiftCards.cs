@@ -53,10 +53,9 @@ public sealed class NewuserGift : GiftStoreBase
     {
         DirectorCardManager.UpDirectorCardNum(CardId, 1);
         IAPResults.SetPurchase(IAPType.NewUserGifts);
-        ClaimDiamonds();
         if (this.IsAlive())
             purchaseObj.SetActive(CanPurchase());
-        ShowReward((rewardSprites[0], 1), (rewardSprites[1], Diamonds), null);
+        ClaimDiamondsAfterShow((rewardSprites[0], 1), rewardSprites[1]);
     }
 }
 
@@ -89,10 +88,9 @@ public sealed class SpecofferGift : GiftStoreBase
     {
         GameDataManager.instance.directorFreeMysteriousBoxNum.Value += Boxes;
         IAPResults.SetPurchase(IAPType.SpecialOfferPack);
-        ClaimDiamonds();
         if (this.IsAlive())
             purchaseObj.SetActive(CanPurchase());
-        ShowReward((rewardSprites[0], Boxes), (rewardSprites[1], Diamonds), null);
+        ClaimDiamondsAfterShow((rewardSprites[0], Boxes), rewardSprites[1]);
     }
 }
 

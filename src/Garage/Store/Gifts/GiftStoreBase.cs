@@ -65,8 +65,16 @@ public abstract class GiftStoreBase : Component
     }
 
     /// <summary>Shows two rewards in turn; both must be paid already.</summary>
-    public static void ShowReward((Sprite? Icon, int Amount) first, (Sprite? Icon, int Amount) second, Action? then) =>
-        RewardParade.Show([new(first.Icon, $"+{first.Amount}"), new(second.Icon, $"+{second.Amount}")], then);
+    /// <summary>
+    /// Credits the diamonds at once, then shows the first reward and the diamonds in turn. The diamonds' icons fly in
+    /// once the last popup has closed: at once, they would cover the first.
+    /// </summary>
+    protected void ClaimDiamondsAfterShow((Sprite? Icon, int Amount) first, Sprite? diamonds)
+    {
+        const int Rewards = 2;
+        ClaimDiamonds(flyAfter: RewardParade.Length(Rewards) + RewardParade.GapSeconds);
+        RewardParade.Show([new(first.Icon, $"+{first.Amount}"), new(diamonds, $"+{GetGemNum()}")]);
+    }
 
     protected override void OnStarted()
     {
@@ -94,8 +102,9 @@ public abstract class GiftStoreBase : Component
     /// <summary>The grant: it runs in the purchase's completion, so nothing waits on a show.</summary>
     protected abstract void PurchaseModeSwitch();
 
-    protected void ClaimDiamonds(string reason = "") =>
-        RewardEffectSpawners.instance.ClaimDiamonds(GetGemNum(), DiamondsPerIcon, reason);
+    /// <param name="flyAfter">Seconds before the icons set off; the diamonds are credited at once all the same.</param>
+    protected void ClaimDiamonds(string reason = "", float flyAfter = 0) =>
+        RewardEffectSpawners.instance.ClaimDiamonds(GetGemNum(), DiamondsPerIcon, reason, flyAfter);
 
     void Complete()
     {

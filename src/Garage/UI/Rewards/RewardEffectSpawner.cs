@@ -50,7 +50,11 @@ public abstract class RewardEffectSpawner<T> : RyTransformPool, IRewardSpawner
 
     string targetName => targetCount.Name;
 
-    public virtual bool Claim(T count, T countPerEffect, string reason)
+    public virtual bool Claim(T count, T countPerEffect, string reason) => Claim(count, countPerEffect, reason, 0);
+
+    /// <summary>Credits at once, and lets the icons set off only after <paramref name="flyAfter"/> seconds of game time,
+    /// the counter holding still until they arrive.</summary>
+    public bool Claim(T count, T countPerEffect, string reason, float flyAfter)
     {
         if (!(countPerEffect > T.Zero && count > T.Zero))
         {
@@ -69,7 +73,7 @@ public abstract class RewardEffectSpawner<T> : RyTransformPool, IRewardSpawner
 
         var shares = Shares(count, countPerEffect);
         effectCount += shares.Count;
-        StartRoutine(SpawnLoop(shares));
+        StartRoutine(SpawnLoop(shares, flyAfter));
         return true;
     }
 
@@ -127,8 +131,10 @@ public abstract class RewardEffectSpawner<T> : RyTransformPool, IRewardSpawner
         return shares;
     }
 
-    IEnumerator<Wait> SpawnLoop(List<T> shares)
+    IEnumerator<Wait> SpawnLoop(List<T> shares, float flyAfter)
     {
+        if (flyAfter > 0)
+            yield return Wait.Seconds(flyAfter);
         var destination = Node.InverseTransformPoint(target!.Node.Position).XY();
         foreach (var share in shares)
         {

@@ -36,8 +36,9 @@ public sealed class RewardEffectSpawners : Singleton<RewardEffectSpawners>
             ?? Credit(GameHelper.GetCoinPersistentKey(), count, reason);
     }
 
-    public bool ClaimDiamonds(int count, int countPerEffect, string reason) =>
-        Raise<RewardDiamondEffectSpawner>()?.Claim(count, countPerEffect, reason)
+    /// <param name="flyAfter">Seconds before the icons set off, for a show that they would cover; the credit is at once.</param>
+    public bool ClaimDiamonds(int count, int countPerEffect, string reason, float flyAfter = 0) =>
+        Raise<RewardDiamondEffectSpawner>()?.Claim(count, countPerEffect, reason, flyAfter)
         ?? Credit(GameHelper.DIAMOND, count, reason);
 
     public bool ClaimComponents(double count, double countPerEffect, string reason) =>
