@@ -21,6 +21,14 @@ public sealed class HudFigure : Component
     /// </summary>
     public static bool AnyOverlaps(Rect screen)
     {
+        foreach (var rect in ScreenRects())
+            if (rect.Overlaps(screen))
+                return true;
+        return false;
+    }
+
+    static List<Rect> ScreenRects()
+    {
         if (screenFrame != Time.Frame || screenChanges != changes)
         {
             (screenFrame, screenChanges) = (Time.Frame, changes);
@@ -28,10 +36,7 @@ public sealed class HudFigure : Component
             foreach (var figure in shown)
                 onScreen.Add(figure.ScreenRect);
         }
-        foreach (var rect in onScreen)
-            if (rect.Overlaps(screen))
-                return true;
-        return false;
+        return onScreen;
     }
 
     static readonly List<Rect> onScreen = [];
@@ -46,7 +51,7 @@ public sealed class HudFigure : Component
     {
         if (!inLateStep)
         {
-            Measure(parent, unsettled);
+            Measure(parent, unsettled, inLateStep: false);
             return unsettled;
         }
         if (!measured.TryGetValue(parent, out var entry))
@@ -59,7 +64,7 @@ public sealed class HudFigure : Component
         if (entry.Frame != Time.Frame || entry.Changes != changes)
         {
             (entry.Frame, entry.Changes) = (Time.Frame, changes);
-            Measure(parent, entry.Rects);
+            Measure(parent, entry.Rects, inLateStep: true);
         }
         return entry.Rects;
     }
@@ -71,14 +76,18 @@ public sealed class HudFigure : Component
         public List<Rect> Rects { get; } = [];
     }
 
-    static void Measure(RectTransform parent, List<Rect> rects)
+    static void Measure(RectTransform parent, List<Rect> rects, bool inLateStep)
     {
         rects.Clear();
-        foreach (var figure in shown)
-            rects.Add(parent.LocalRectOf(figure.ScreenRect));
+        if (inLateStep)
+            foreach (var screen in ScreenRects())
+                rects.Add(parent.LocalRectOf(screen));
+        else
+            foreach (var figure in shown)
+                rects.Add(parent.LocalRectOf(figure.ScreenRect));
     }
 
-    const int MostParents = 16;
+    const int MostParents = 64;
 
     static readonly Dictionary<RectTransform, Measured> measured = [];
     static readonly List<Rect> unsettled = [];
