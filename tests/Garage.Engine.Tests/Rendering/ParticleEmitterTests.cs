@@ -60,19 +60,20 @@ public sealed class ParticleEmitterTests
         // Nothing in them is left to chance, so the two throw the same particles at the same place.
         ParticleEmitter Smoke(int layer)
         {
-            var emitter = Node.Create("Smoke").Add(
-                new ParticleEmitter
-                {
-                    Rate = 30,
-                    Lifetime = (lifetime, lifetime),
-                    Speed = (2, 2),
-                    Size = (1, 1),
-                    Spread = 0,
-                    Gravity = 0.3f,
-                    Drag = 0.5f,
-                    Direction = new(1, 1, 0),
-                }
-            );
+            var emitter = Node.Create("Smoke")
+                .Add(
+                    new ParticleEmitter
+                    {
+                        Rate = 30,
+                        Lifetime = (lifetime, lifetime),
+                        Speed = (2, 2),
+                        Size = (1, 1),
+                        Spread = 0,
+                        Gravity = 0.3f,
+                        Drag = 0.5f,
+                        Direction = new(1, 1, 0),
+                    }
+                );
             emitter.Node.Layer = layer;
             return emitter;
         }
