@@ -1,3 +1,4 @@
+using System.Buffers;
 using Garage.Engine.Rendering.Pipeline;
 
 namespace Garage.Engine.Rendering;
@@ -105,9 +106,26 @@ public sealed class ParticleEmitter : Renderer
     {
         count = Math.Min(count, MostParticles - ParticleCount);
         if (ParticleCount + count > particles.Length)
-            Array.Resize(ref particles, (int)BitOperations.RoundUpToPowerOf2((uint)(ParticleCount + count)));
+            Grow(ParticleCount + count);
         for (var i = 0; i < count; i++)
             particles[ParticleCount++] = NewParticle();
+    }
+
+    // Effects come and go by the dozen a minute, each with emitters of its own: their particles are lent from a pool
+    // and given back when the emitter is put away, rather than made anew, doubling, for every one.
+    void Grow(int needed)
+    {
+        var larger = ArrayPool<Particle>.Shared.Rent(needed);
+        particles.AsSpan(0, ParticleCount).CopyTo(larger);
+        GiveBackParticles();
+        particles = larger;
+    }
+
+    void GiveBackParticles()
+    {
+        if (particles.Length > 0)
+            ArrayPool<Particle>.Shared.Return(particles);
+        particles = [];
     }
 
     internal override void Submit(DrawList list)
@@ -142,7 +160,10 @@ public sealed class ParticleEmitter : Renderer
     {
         base.OnDisabled();
         (isEmitting, IsPaused, ParticleCount) = (false, false, 0);
+        GiveBackParticles();
     }
+
+    protected override void OnDestroyed() => GiveBackParticles();
 
     protected override void LateUpdate()
     {

@@ -49,6 +49,24 @@ public sealed class ParticleEmitterTests
             };
     }
 
+    [Fact]
+    public void A_new_effect_throws_its_particles_without_allocating_once_one_before_it_was_put_away()
+    {
+        using var host = new HeadlessHost();
+        var (first, next) = (Sparks("First"), Sparks("Next"));
+        first.Emit(40);
+        first.Node.SetActive(false);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        next.Emit(40);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        host.Step();
+        Assert.Equal((0, 40), (first.ParticleCount, next.ParticleCount));
+
+        static ParticleEmitter Sparks(string name) =>
+            Node.Create(name).Add(new ParticleEmitter { PlayOnEnable = false, Lifetime = (9, 9) });
+    }
+
     [Theory]
     [InlineData(0.5f)]
     [InlineData(20)]
