@@ -121,6 +121,21 @@ public sealed class RectTransform : Component
     /// <summary>The smallest upright rectangle of this one's own space that holds a rectangle of screen pixels.</summary>
     public Rect LocalRectOf(Rect screen) => Rect.FromCorners(ScreenToLocal(screen.Min), ScreenToLocal(screen.Max));
 
+    /// <summary>What <see cref="LocalRectOf"/> gives for each of many rectangles, inverting this one's placement once.</summary>
+    public void LocalRectsOf(IReadOnlyList<Rect> screens, List<Rect> into)
+    {
+        var invertible = Matrix3x2.Invert(ToScreen, out var toLocal);
+        for (var i = 0; i < screens.Count; i++)
+            into.Add(
+                invertible
+                    ? Rect.FromCorners(
+                        Vector2.Transform(screens[i].Min, toLocal),
+                        Vector2.Transform(screens[i].Max, toLocal)
+                    )
+                    : Rect.FromCorners(Vector2.Zero, Vector2.Zero)
+            );
+    }
+
     internal Graphic? Graphic { get; set; }
     internal CanvasGroup? Group { get; set; }
     internal Mask? Mask { get; set; }

@@ -80,8 +80,7 @@ public sealed class HudFigure : Component
     {
         rects.Clear();
         if (inLateStep)
-            foreach (var screen in ScreenRects())
-                rects.Add(parent.LocalRectOf(screen));
+            parent.LocalRectsOf(ScreenRects(), rects);
         else
             foreach (var figure in shown)
                 rects.Add(parent.LocalRectOf(figure.ScreenRect));
