@@ -65,7 +65,7 @@ public static class EventGarageBalance
     static readonly PointBalance ShowroomBay = new(
         Super,
         Kit.Faster("UI/Super/Crew", atTop: 0.6, price: 20_000),
-        new ItemBalance("UI/Super/Bonus", new Linear(0.25, 1.5, Decimals: 2), 25_000, BayGrowth)
+        new ItemBalance("UI/Super/Bonus", new Linear(0.5, 2, Decimals: 2), 25_000, BayGrowth)
     );
 
     public static GarageBalance Description { get; } =
