@@ -109,24 +109,61 @@ public sealed class VisitorTests
             using var host = Quiet();
             var (plot, start, end) = Plot();
             plot.Add(Road("Away"));
-            Open(
-                plot,
-                new RentalStore
-                {
-                    buildType = Build,
-                    dataType = Data,
-                    popupPoints = [default],
-                    startTrans = start,
-                    endTrans = end,
-                    carPathName = "Away",
-                    wave = Vector2.One,
-                }
-            );
+            Open(plot, CarHire(start, end));
 
             host.RunUntil(() => CarOn("Away") is not null, withinSeconds: 60);
             var car = CarOn("Away")!;
             Assert.Empty(Stage.FindAll<PasserbyControl>());
             host.RunUntil(() => !car.Node.ActiveSelf, withinSeconds: 3);
+        });
+
+    [Fact]
+    public void A_hired_car_waits_in_the_car_hire_while_the_one_before_it_still_stands_at_the_door() =>
+        Fresh.Run(() =>
+        {
+            using var host = Quiet();
+            World.System<Traffic>().Ground = Traffic.Everywhere;
+            var (plot, start, end) = Plot();
+            plot.Add(Road("Away"));
+            // Something stands on the road just past the door, so the first car stops with its tail in the doorway.
+            var standing = new Node("Standing").At(Site + new Vector3(9, 0, 0)).With(new Body { Size = new(2, 2) });
+            standing.Spawn();
+            Open(plot, CarHire(start, end, visitorsEvery: 1));
+
+            // The pool hands out the same cars again, so a car counts as gone where it was on the road and is no more.
+            var (onTheRoad, gone) = (new List<CarControl>(), 0);
+            host.RunUntil(() => Look() > 0, withinSeconds: 60);
+            for (var frame = 0; frame < 20 * 60; frame++)
+            {
+                host.Step();
+                Assert.False(
+                    Look() > 1 && Footprint(onTheRoad[0]).Overlaps(Footprint(onTheRoad[1])),
+                    $"Two hired cars on one spot at frame {frame}."
+                );
+            }
+            Assert.Equal(0, gone);
+
+            standing.DestroyNow();
+            host.RunUntil(
+                () =>
+                {
+                    Look();
+                    return gone >= 3;
+                },
+                withinSeconds: 30
+            );
+
+            int Look()
+            {
+                var now = Stage
+                    .FindAll<CarControl>()
+                    .FindAll(car => car.Node.ActiveSelf && car.Spline.Path?.Name == "Away");
+                gone += onTheRoad.Count(car => !now.Contains(car));
+                onTheRoad = now;
+                return now.Count;
+            }
+
+            static Footprint Footprint(CarControl car) => car.Node.Get<Body>()!.Footprint;
         });
 
     [Fact]
@@ -181,6 +218,20 @@ public sealed class VisitorTests
                 Assert.Equal(stage, pumps.preUnlockLevel);
             }
         });
+
+    // Its cars drive away along "Away".
+    static RentalStore CarHire(Node start, Node end, float visitorsEvery = 20) =>
+        new()
+        {
+            buildType = Build,
+            dataType = Data,
+            popupPoints = [default],
+            startTrans = start,
+            endTrans = end,
+            carPathName = "Away",
+            spawnPasserbyInterval = visitorsEvery,
+            wave = Vector2.One,
+        };
 
     static Node Road(string name) =>
         new Node(name).With(new WaypointPath { Line = new([Site, Site + new Vector3(20, 0, 0)]) });
