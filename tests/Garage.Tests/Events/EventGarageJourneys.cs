@@ -207,28 +207,30 @@ public sealed class EventGarageJourneys
         });
 
     [Fact]
-    public void A_showroom_pays_for_each_service_what_the_first_bay_pays_now_and_its_takings_on_top() =>
+    public void A_showroom_pays_each_service_its_first_level_whatever_the_bays_have_been_raised_to() =>
         Fresh.Run(() =>
         {
             using var player = new Player(before: () => Playtest.SaveGarage(Festival));
-            var repairs = GameDataManager.instance.GetRepairUpgradeModels(1);
+            var data = GameDataManager.instance;
+            var repairs = data.GetRepairUpgradeModels(1);
             var (tyres, chassis) = (repairs[CarControl.Repair_Tyre - 1], repairs[CarControl.Repair_Chassis - 1]);
             Playtest.Raise(tyres, 3);
-            foreach (var item in GameDataManager.instance.GetItemUpgradeModels(GameDataType.WashPoint, 1)!)
+            foreach (var item in data.GetItemUpgradeModels(GameDataType.WashPoint, 1)!)
                 Playtest.Raise(item, 3);
             Garage.Store.Event.ActivityStoreManager.instance.UnlockPackage(1);
             var showrooms = Yard.Manager<SuperManager>();
 
-            // The bay has not unlocked the chassis yet: the showroom does it at its first level's pay.
+            // Raised tyres and wash items, and a chassis the bays have not unlocked: all at their first level's figures.
             var jobs = showrooms.CreateServiceItems([
                 new(ServiceType.Wash, ""),
                 new(ServiceType.Repair, "", [CarControl.Repair_Tyre, CarControl.Repair_Chassis]),
                 new(ServiceType.None, ""),
             ]);
             Assert.Equal(
-                (Yard.Wash.GetProfit(1), tyres.effect, chassis.effectBasic),
+                (data.GetBasicReward(GameDataType.WashPoint, 1), tyres.effectBasic, chassis.effectBasic),
                 (jobs[0].reward, jobs[1].reward, jobs[2].reward)
             );
+            Assert.True(Yard.Wash.GetProfit(1) > jobs[0].reward && tyres.effect > tyres.effectBasic);
             Assert.True(chassis.effectBasic > 0 && showrooms.GetRewardRatio(0) > 1);
         });
 

@@ -59,9 +59,8 @@ public sealed class OtherKindsTests
             Assert.Equal(ServiceType.Repair, next.Park!.Service);
             host.RunUntil(() => Spawner.cars.Count == 0);
 
-            // Repair 6 is not unlocked in the bays, and pays its first level; the wash pays what the wash bay pays.
             Assert.Equal(
-                new[] { EventBonus * RepairPay, EventBonus * RepairPay, Wash.GetProfit(1) }.Select(pay =>
+                new[] { EventBonus * RepairPay, EventBonus * RepairPay, BasicReward }.Select(pay =>
                     pay * (1 + EventBonus * SuperBonus)
                 ),
                 payments

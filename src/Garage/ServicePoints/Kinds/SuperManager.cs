@@ -68,9 +68,7 @@ public sealed class SuperManager() : ParkManager(ParkKind.Super)
         base.OnParkingSpaceStateChanged(park, car, state);
     }
 
-    // A super spot works with the numbers of the first spot of each kind, and pays what that spot pays now, with its
-    // items' levels and bonuses: the takings are a share on top of a bay's pay, not of the first level's. A repair that
-    // the bay has not unlocked yet pays its first level.
+    // A super spot works with the numbers of the first spot of each kind.
     IEnumerable<SuperServiceItem> GetSuperServiceItems(ServiceData service)
     {
         if (service.Type is ServiceType.Parking or ServiceType.Super || ParkKind.Of(service.Type) is not { } kind)
@@ -82,13 +80,17 @@ public sealed class SuperManager() : ParkManager(ParkKind.Super)
         var data = GameDataManager.instance;
         var trees = behaviors.FirstOrDefault(row => row.type == service.Type)?.behaviors ?? [];
         if (service.Type != ServiceType.Repair)
-        {
-            var basic = data.GetBasicReward(kind.DataType, 1);
-            var pay = GarageManager.instance.GetParkManager(service.Type) is TimedServiceManager bay
-                ? bay.GetProfit(1)
-                : 0;
-            return [new(service.Type, 0, 0, data.GetCompleteTime(kind.DataType, 1), Math.Max(basic, pay), trees)];
-        }
+            return
+            [
+                new(
+                    service.Type,
+                    0,
+                    0,
+                    data.GetCompleteTime(kind.DataType, 1),
+                    data.GetBasicReward(kind.DataType, 1),
+                    trees
+                ),
+            ];
 
         var items = data.GetItemUpgradeModels(kind.DataType, 1)!;
         return service.Items.Select(serial => new SuperServiceItem(
@@ -96,7 +98,7 @@ public sealed class SuperManager() : ParkManager(ParkKind.Super)
             serial,
             0,
             items[serial - 1].time,
-            Math.Max(items[serial - 1].effectBasic, items[serial - 1].effect),
+            items[serial - 1].effectBasic,
             [trees.ElementAtOrDefault(serial - FirstRepairSerial) ?? ""]
         ));
     }
