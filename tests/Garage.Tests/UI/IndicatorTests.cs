@@ -103,6 +103,41 @@ public sealed class IndicatorTests
             );
         });
 
+    // Just inside each edge, and just past it: a car's words are shown whole or not at all, never cut by the window.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void Words_at_the_window_s_edge_are_shown_whole_or_not_at_all(int width, int height) =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.Start();
+            host.World.Resize(width, height);
+            host.Step(2);
+            var window = new Rect(0, 0, width, height);
+            var middle = window.Center;
+            Vector2[] edges = [new(width, middle.Y), new(0, middle.Y), new(middle.X, height), new(middle.X, 0)];
+            foreach (var edge in edges)
+            foreach (var side in new[] { -1, 1 })
+            {
+                var at = edge + Vector2.Normalize(edge - middle) * 30 * side;
+                var words = TalkBoxIndicator.Create(
+                    "I came for the engine!\nCan't you do that?",
+                    10,
+                    Somewhere().At(GroundAt(at)),
+                    Vector3.Zero
+                )!;
+                host.Step(20);
+                var text = words.contentText;
+                var shown = text.Node.Rect.ScreenRectOf(text.TextRect);
+                Assert.True(
+                    shown is { XMin: >= 0, YMin: >= 0 } && shown.XMax <= width && shown.YMax <= height
+                        || !window.Overlaps(shown),
+                    $"The words over {at} stand at {shown}, cut by the window's edge."
+                );
+                words.RecycleSelf();
+            }
+        });
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1600, 900)]

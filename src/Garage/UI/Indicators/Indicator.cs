@@ -76,12 +76,17 @@ public abstract class Indicator : Component
     }
 
     // A bubble over something at the window's edge is pushed in, so that it is never cut; over something out of
-    // sight it goes out of sight too.
+    // sight it goes wholly out of sight too, rather than peek in cut by the edge.
     Vector2 KeptInside(Vector2 anchored, bool inLateStep)
     {
-        if (Node.Rect.ParentRect is not { } parent || !parent.LocalRect.Contains(anchored))
+        if (Node.Rect.ParentRect is not { } parent)
             return anchored;
         var inside = parent.LocalRect;
+        if (!inside.Contains(anchored))
+            return new(
+                Outside(anchored.X, inside.XMin, inside.XMax, EdgeRoom.X),
+                Outside(anchored.Y, inside.YMin, inside.YMax, EdgeRoom.Y)
+            );
         return OutFromUnderTheHud(
             parent,
             new(
@@ -99,6 +104,11 @@ public abstract class Indicator : Component
             inLateStep
         );
     }
+
+    static float Outside(float at, float min, float max, float room) =>
+        at < min ? MathF.Min(at, min - room)
+        : at > max ? MathF.Max(at, max + room)
+        : at;
 
     // Nor does it stand under the HUD, where it would be hidden or pass for one of the HUD's buttons: it stands beside
     // what it met, on the side of the garage.
