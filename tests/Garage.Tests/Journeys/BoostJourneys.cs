@@ -43,23 +43,6 @@ public sealed class BoostJourneys
             Assert.Empty(player.Host.Complaints);
         });
 
-    [Fact]
-    public void An_offer_behind_a_panel_waits_until_it_has_been_in_view_for_its_time() =>
-        Fresh.Run(() =>
-        {
-            using var player = new Player();
-            player.AwaitOffer(BridgingGame);
-            var onOffer = Player.Boost(BridgingGame).delayCloseTime;
-            player.Click("HomePage/Setting");
-            player.Host.Run(onOffer * 2);
-
-            player.Pointer.Escape();
-            player.Host.Run(onOffer / 2);
-            Assert.Contains(Player.Offers, view => view.buffType == BridgingGame);
-            player.Host.Run(onOffer);
-            Assert.DoesNotContain(Player.Offers, view => view.buffType == BridgingGame);
-        });
-
     [Theory]
     [InlineData("video", 0, 0, 1)]
     [InlineData("ticket", 1, 0, 0)]

@@ -218,13 +218,7 @@ public sealed class AdvertisingBuffMgr : Singleton<AdvertisingBuffMgr>, IAdverti
 
     void WithdrawIfIgnored(AdvertisingBuff buff)
     {
-        if (!m_DelayCloseDict.TryGetValue(buff, out var shown))
-            return;
-
-        // An offer behind a panel cannot be seen, so it is not being ignored: its time runs only while nothing covers it.
-        if (Panel.top is null)
-            m_DelayCloseDict[buff] = shown += Time.Delta;
-        if (shown <= buff.delayCloseTime)
+        if (!m_DelayCloseDict.ContainsKey(buff) || (m_DelayCloseDict[buff] += Time.Delta) <= buff.delayCloseTime)
             return;
 
         // A player who is reaching for it gets it: the offer waits until the pointer leaves.
