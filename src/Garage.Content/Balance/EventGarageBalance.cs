@@ -61,11 +61,13 @@ public static class EventGarageBalance
         Values = new Dictionary<string, double> { ["BasicReward"] = 4000, ["CompleteTime"] = 16 },
     };
 
-    // A showroom bay does every service of a car at once, and adds a share of what each pays.
+    // A showroom bay does every service of a car at once, at the first bays' first-level pay, and adds a share of what
+    // each pays. It takes every checked car while it is free, so its takings rise steeply: a few levels a stage keep
+    // it ahead of the raised bays that would have had the car.
     static readonly PointBalance ShowroomBay = new(
         Super,
         Kit.Faster("UI/Super/Crew", atTop: 0.6, price: 20_000),
-        new ItemBalance("UI/Super/Bonus", new Linear(0.5, 2, Decimals: 2), 25_000, BayGrowth)
+        new ItemBalance("UI/Super/Bonus", new Linear(0.5, 30, Decimals: 2), 25_000, BayGrowth)
     );
 
     public static GarageBalance Description { get; } =
