@@ -67,7 +67,7 @@ public static class EventGarageBalance
     static readonly PointBalance ShowroomBay = new(
         Super,
         Kit.Faster("UI/Super/Crew", atTop: 0.6, price: 20_000),
-        new ItemBalance("UI/Super/Bonus", new Linear(0.5, 30, Decimals: 2), 25_000, BayGrowth)
+        new ItemBalance("UI/Super/Bonus", new Linear(0.5, 35, Decimals: 2), 25_000, BayGrowth)
     );
 
     public static GarageBalance Description { get; } =
