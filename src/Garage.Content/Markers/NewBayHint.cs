@@ -6,12 +6,19 @@ using Garage.UI.Hud;
 
 namespace Garage.Content.Markers;
 
-/// <summary>The words that stand over the next repair bay's plot while the player can afford to build it.</summary>
+/// <summary>
+/// The words that stand over the next repair bay's plot while the player can afford to build it. They fade while they
+/// stand under or beside the HUD, as the build marker does.
+/// </summary>
 public sealed class NewBayHint : Component
 {
     const float Height = 12.5f;
 
+    readonly HudFade fade = new();
+
     public required ParkManager Bays { get; init; }
+
+    WorldText Words => field ??= Node.Require<WorldText>();
 
     public static Node Create(ParkManager bays)
     {
@@ -33,5 +40,7 @@ public sealed class NewBayHint : Component
     {
         if (Bays.GetNextUnlockPark() is { } plot)
             Node.Position = plot.Node.Position + Vector3.UnitY * Height;
+        if (Camera.Main is { } camera && fade.Step(camera, HudFade.OnScreen(camera, Node.Position, Words.WorldSize)))
+            Words.Color = Words.Color.WithAlpha(fade.Shown);
     }
 }

@@ -19,6 +19,9 @@ public abstract class FlatRenderer : Renderer
 
     /// <summary>In the node's units.</summary>
     private protected abstract Vector2 PictureSize { get; }
+
+    /// <summary>How wide and high the picture stands in the world.</summary>
+    public Vector2 WorldSize => PictureSize * Node.WorldScale.XY();
     private protected abstract SKImage? Picture { get; }
 
     internal override Extent LocalExtent => new(new Vector3(-PictureSize / 2, 0), new Vector3(PictureSize / 2, 0));

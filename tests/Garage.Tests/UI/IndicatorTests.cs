@@ -1,3 +1,4 @@
+using Garage.Cars;
 using Garage.Content;
 using Garage.Content.Garages.Layout;
 using Garage.Content.Markers;
@@ -5,6 +6,8 @@ using Garage.Content.UiKit;
 using Garage.Engine.Rendering;
 using Garage.Engine.Widgets;
 using Garage.Events;
+using Garage.Game.Tables;
+using Garage.ServicePoints;
 using Garage.ServicePoints.Indicators;
 using Garage.Tools.Play;
 using Garage.Tutorial;
@@ -181,6 +184,30 @@ public sealed class IndicatorTests
         });
 
     [Theory]
+    [InlineData(540, 960, "RemoveAd")]
+    [InlineData(1600, 900, "Setting")]
+    public void The_new_bay_words_fade_where_they_would_run_under_a_button_of_the_HUD(
+        int width,
+        int height,
+        string part
+    ) =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.Start();
+            host.World.Resize(width, height);
+            host.Step(2);
+            // The camera flies to each bay as it is built.
+            Playtest.Build(GameDataType.BuildRepair);
+            host.Run(10);
+            var there = HudFigure.Shown.Single(figure => figure.Node.Name == part).ScreenRect;
+            var (under, open) = (NewBayWords(there.Center), NewBayWords(new(width / 2, height / 2)));
+
+            host.Run(1);
+
+            Assert.Equal((0f, 1f), (under.Color.A, open.Color.A));
+        });
+
+    [Theory]
     [InlineData(1, 540, 960)]
     [InlineData(3, 540, 960)]
     [InlineData(3, 450, 800)]
@@ -230,6 +257,20 @@ public sealed class IndicatorTests
         var height = sign.Position.Y - marker.Position.Y;
         marker.Position = GroundAt(screen, height) - new Vector3(0, height, 0);
         return marker.Get<UnlockIndicator>()!;
+    }
+
+    // With every bay built there is no plot for the words to follow, so they stay where they are put.
+    static WorldText NewBayWords(Vector2 screen)
+    {
+        var bays = GarageManager.instance.GetParkManager(ServiceType.Repair)!;
+        var words = new WorldText
+        {
+            Text = "Build a new bay!",
+            FontSize = 2,
+            FacesCamera = true,
+        };
+        new Node("Hint").With(words, new NewBayHint { Bays = bays }).Spawn().Position = GroundAt(screen, 12.5f);
+        return words;
     }
 
     static MoneyIndicator Sum(Node over)

@@ -10,19 +10,14 @@ namespace Garage.UI.Indicators;
 /// </summary>
 public sealed class UnlockIndicator : Component
 {
-    const float FadeSeconds = 0.2f;
-
-    // Of the window's height: how near a figure of the HUD the sign may come.
-    const float HudRoom = 0.02f;
-
     public required Animator m_Animator { get; init; }
     public required Node m_Exclamation { get; init; }
 
     /// <summary>The picture that floats over the plot, with the exclamation mark on it.</summary>
     public required SpriteRenderer m_Sign { get; init; }
 
+    readonly HudFade fade = new();
     SpriteRenderer? mark;
-    float shown = 1;
 
     public void Active(bool active) => Node.SetActive(active);
 
@@ -42,24 +37,19 @@ public sealed class UnlockIndicator : Component
 
     protected override void LateUpdate()
     {
-        var wanted = NearTheHud() ? 0 : 1;
-        if (shown == wanted)
+        if (Camera.Main is not { } camera || !fade.Step(camera, Sign(camera)))
             return;
-        shown = Math.Clamp(shown + MathF.Sign(wanted - shown) * Time.RealDelta / FadeSeconds, 0, 1);
-        m_Sign.Color = m_Sign.Color.WithAlpha(shown);
+        m_Sign.Color = m_Sign.Color.WithAlpha(fade.Shown);
         if (mark is not null)
-            mark.Color = mark.Color.WithAlpha(shown);
+            mark.Color = mark.Color.WithAlpha(fade.Shown);
     }
 
-    bool NearTheHud()
+    Rect Sign(Camera camera)
     {
-        if (Camera.Main is not { } camera || HudFigure.Shown.Count == 0)
-            return false;
         var middle = camera.WorldToScreenPoint(m_Sign.Node.Position);
         var edge = camera.WorldToScreenPoint(m_Sign.Node.Position + camera.Node.Up * HalfHeight(m_Sign));
         var half = Vector2.Distance(middle.XY(), edge.XY());
-        var sign = Rect.FromCenter(middle.XY(), new(2 * half)).Grown(HudRoom * camera.PixelHeight);
-        return HudFigure.AnyOverlaps(sign);
+        return Rect.FromCenter(middle.XY(), new(2 * half));
     }
 
     static float HalfHeight(SpriteRenderer picture) => picture.PlainSize.Y * picture.Node.WorldScale.Y / 2;
