@@ -18,6 +18,12 @@ public static class Screen
         set => World.Current.Screen.TargetFrameRate = value;
     }
 
+    /// <summary>
+    /// Whether the host draws the frames. Where it draws none, what changes only the picture, such as wheels turning or a
+    /// marker fading, is left undone.
+    /// </summary>
+    public static bool IsDrawn => World.Current.Screen.IsDrawn;
+
     /// <summary>Takes a picture of everything on show. Null where the host draws nothing.</summary>
     public static Func<Texture>? Capture
     {
@@ -29,6 +35,7 @@ public static class Screen
 sealed class ScreenState
 {
     public Func<Texture>? Capture { get; set; }
+    public bool IsDrawn { get; set; } = true;
     public int Width { get; private set; } = 540;
     public int Height { get; private set; } = 960;
     public int TargetFrameRate { get; set; } = 60;

@@ -40,7 +40,11 @@ public sealed class NewBayHint : Component
     {
         if (Bays.GetNextUnlockPark() is { } plot)
             Node.Position = plot.Node.Position + Vector3.UnitY * Height;
-        if (Camera.Main is { } camera && fade.Step(camera, HudFade.OnScreen(camera, Node.Position, Words.WorldSize)))
+        if (
+            Screen.IsDrawn
+            && Camera.Main is { } camera
+            && fade.Step(camera, HudFade.OnScreen(camera, Node.Position, Words.WorldSize))
+        )
             Words.Color = Words.Color.WithAlpha(fade.Shown);
     }
 }

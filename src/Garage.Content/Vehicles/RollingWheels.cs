@@ -49,6 +49,8 @@ public sealed class RollingWheels : Component
 
     protected override void LateUpdate()
     {
+        if (!Screen.IsDrawn)
+            return;
         var (now, heading) = (Node.Position, Node.Forward);
         var rolled = Vector2.Dot((now - position).XZ(), heading.XZ());
         var turned = Vector3.Cross(forward, heading).Y;

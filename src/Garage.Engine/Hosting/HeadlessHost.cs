@@ -31,7 +31,7 @@ public sealed class HeadlessHost : IDisposable
         Calendar = new(start ?? DefaultStart);
         Slot = (save ?? (folder => new SnapshotFile(folder)))(Device.DataFolder);
         Preferences = Slot.Load();
-        World = new(new(catalog ?? new(), Device, Preferences, Calendar, new(seed)));
+        World = new(new(catalog ?? new(), Device, Preferences, Calendar, new(seed))) { Screen = { IsDrawn = false } };
         Log.Written += Record;
     }
 
@@ -44,6 +44,16 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The real seconds that the stepped clock has run, absences included.</summary>
     public double SteppedSeconds { get; private set; }
     public List<LogEntry> Logged { get; } = [];
+
+    /// <summary>
+    /// Whether its frames are drawn, by a renderer that pictures the world now and then. By default nothing draws them,
+    /// and what changes only the picture is left undone.
+    /// </summary>
+    public bool Draws
+    {
+        get => World.Screen.IsDrawn;
+        set => World.Screen.IsDrawn = value;
+    }
 
     /// <summary>The real seconds in each frame.</summary>
     public double FrameSeconds { get; set; } = 1.0 / 60;

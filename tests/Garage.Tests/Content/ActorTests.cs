@@ -1,5 +1,6 @@
 using Garage.Cars;
 using Garage.Cars.Warehouse;
+using Garage.Content;
 using Garage.Content.Balance;
 using Garage.Content.Garages.Layout;
 using Garage.Content.Vehicles;
@@ -7,6 +8,7 @@ using Garage.Content.Warehouse;
 using Garage.Engine.Rendering;
 using Garage.Game.Scenery;
 using Garage.ServicePoints;
+using Garage.Tools.Play;
 using static Garage.Tests.Fixtures.Yard;
 
 namespace Garage.Tests.Content;
@@ -85,6 +87,25 @@ public sealed class ActorTests
             static bool Glitters(CarControl car) => car.Node.Require<WashedShine>().Glints.IsPlaying;
         });
 
+    // Where nothing draws, the wheels stand still and the build markers keep their colour; the rules must not notice.
+    [Fact]
+    public void A_garage_plays_out_the_same_whether_or_not_its_frames_are_drawn()
+    {
+        static string Play(bool drawn) =>
+            Fresh.Run(() =>
+            {
+                using var host = new HeadlessHost(GameContent.CreateCatalog()) { Draws = drawn }.StartAfterTutorial();
+                host.Run(90);
+                Playtest.BuildEverything();
+                host.Run(60);
+                var cars = Stage.FindAll<CarControl>().Select(car => $"{car.Name} {car.Node.Position}");
+                host.Preferences.Gather();
+                return Convert.ToHexString(host.Preferences.Snapshot()) + string.Join("\n", cars);
+            });
+
+        Assert.Equal(Play(drawn: true), Play(drawn: false));
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(1, -1)]
@@ -92,7 +113,7 @@ public sealed class ActorTests
     public void Front_wheels_point_into_the_bend_and_keep_their_hubs_in_place(int gear, int side) =>
         Fresh.Run(() =>
         {
-            using var host = new HeadlessHost();
+            using var host = new HeadlessHost { Draws = true };
             var car = CarModels.Showpiece(CarDesigns.Vip).Spawn();
             for (var step = 0; step < 30; step++)
             {

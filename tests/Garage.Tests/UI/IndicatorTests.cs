@@ -172,6 +172,7 @@ public sealed class IndicatorTests
         Fresh.Run(() =>
         {
             using var host = Playtest.Start();
+            host.Draws = true;
             host.World.Resize(width, height);
             host.Step(2);
             var there = HudFigure.Shown.Single(figure => figure.Node.Name == part).ScreenRect;
@@ -194,6 +195,7 @@ public sealed class IndicatorTests
         Fresh.Run(() =>
         {
             using var host = Playtest.Start();
+            host.Draws = true;
             host.World.Resize(width, height);
             host.Step(2);
             // The camera flies to each bay as it is built.

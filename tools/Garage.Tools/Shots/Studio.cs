@@ -30,7 +30,7 @@ public sealed class Studio : IDisposable
     internal Studio(string folder)
     {
         this.folder = folder;
-        Host = new HeadlessHost(GameContent.CreateCatalog()) { ThrowsLoggedExceptions = false };
+        Host = new HeadlessHost(GameContent.CreateCatalog()) { ThrowsLoggedExceptions = false, Draws = true };
         // GARAGE_LANGUAGE=de pictures the game in German, as it does in the window.
         if (Environment.GetEnvironmentVariable("GARAGE_LANGUAGE") is { Length: > 0 } language)
             Host.Device.Language = language;

@@ -37,7 +37,7 @@ public sealed class UnlockIndicator : Component
 
     protected override void LateUpdate()
     {
-        if (Camera.Main is not { } camera || !fade.Step(camera, Sign(camera)))
+        if (!Screen.IsDrawn || Camera.Main is not { } camera || !fade.Step(camera, Sign(camera)))
             return;
         m_Sign.Color = m_Sign.Color.WithAlpha(fade.Shown);
         if (mark is not null)
