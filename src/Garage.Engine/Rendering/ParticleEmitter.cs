@@ -102,13 +102,15 @@ public sealed class ParticleEmitter : Renderer
         }
     }
 
-    public void Emit(int count)
+    public void Emit(int count) => Emit(count, Screen.IsDrawn);
+
+    void Emit(int count, bool drawn)
     {
         count = Math.Min(count, MostParticles - ParticleCount);
         if (ParticleCount + count > particles.Length)
             Grow(ParticleCount + count);
         for (var i = 0; i < count; i++)
-            particles[ParticleCount++] = NewParticle();
+            particles[ParticleCount++] = NewParticle(drawn);
     }
 
     // Effects come and go by the dozen a minute, each with emitters of its own: their particles are lent from a pool
@@ -170,9 +172,10 @@ public sealed class ParticleEmitter : Renderer
         var delta = LocalDelta * PlaybackSpeed;
         if (!IsPlaying || delta <= 0)
             return;
-        Fly(delta);
+        var drawn = Screen.IsDrawn;
+        Fly(delta, drawn);
         if (isEmitting)
-            Throw(delta);
+            Throw(delta, drawn);
         if (DestroyWhenDone && !IsPlaying)
             Node.Destroy();
     }
@@ -197,13 +200,15 @@ public sealed class ParticleEmitter : Renderer
         IsPaused = false;
     }
 
-    void Fly(float delta)
+    // Where nothing draws, the particles only age: how long they live is all that the rest of the game can see.
+    void Fly(float delta, bool drawn)
     {
         if (ParticleCount == 0)
             unflown.Clear();
         else if (unflown.Count == MostUnflown)
             Forget();
-        unflown.Add(new(delta, MathF.Exp(-Drag * delta), Gravity * delta));
+        if (drawn)
+            unflown.Add(new(delta, MathF.Exp(-Drag * delta), Gravity * delta));
         var kept = 0;
         for (var i = 0; i < ParticleCount; i++)
         {
@@ -255,29 +260,25 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>One frame's flight: its seconds, what the air leaves of the speed, and the speed that gravity takes.</summary>
     readonly record struct Step(float Delta, float Slowing, float Fall);
 
-    void Throw(float delta)
+    void Throw(float delta, bool drawn)
     {
         owed += Rate * delta;
-        Emit((int)owed);
+        Emit((int)owed, drawn);
         owed %= 1;
         elapsed += delta;
         if (elapsed >= Duration)
             (isEmitting, elapsed, owed) = (Loops, 0, owed + Burst);
     }
 
-    Particle NewParticle()
+    // The same draws of chance, in the same order, whether or not the particle is drawn, so that each lives as long.
+    Particle NewParticle(bool drawn)
     {
-        var axis = MeshBuilder.Unit(Vector3.Transform(Direction, Node.Rotation));
-        var side = Vector3.Normalize(Vector3.Cross(axis, Math.Abs(axis.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
-        side = Vector3.Transform(side, Quaternion.CreateFromAxisAngle(axis, EitherWay() * MathF.PI));
+        var turn = EitherWay() * MathF.PI;
         var cos = Between((MathF.Cos(float.DegreesToRadians(Spread)), 1));
-        return new Particle
+        var start = new Vector3(EitherWay(), EitherWay(), EitherWay()) * Area / 2;
+        var speed = Between(Speed);
+        var particle = new Particle
         {
-            Position = Vector3.Transform(
-                new Vector3(EitherWay(), EitherWay(), EitherWay()) * Area / 2,
-                Node.WorldMatrix
-            ),
-            Velocity = (axis * cos + side * MathF.Sqrt(Math.Max(0, 1 - cos * cos))) * Between(Speed),
             Lifetime = Between(Lifetime),
             Size = Between(Size),
             Angle = Spin == 0 ? 0 : EitherWay() * MathF.PI,
@@ -285,5 +286,13 @@ public sealed class ParticleEmitter : Renderer
             Color = SecondColor is { } second ? Color.Lerp(Color, second, Chance.NextSingle()) : Color,
             Flown = unflown.Count,
         };
+        if (!drawn)
+            return particle;
+        var axis = MeshBuilder.Unit(Vector3.Transform(Direction, Node.Rotation));
+        var side = Vector3.Normalize(Vector3.Cross(axis, Math.Abs(axis.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
+        side = Vector3.Transform(side, Quaternion.CreateFromAxisAngle(axis, turn));
+        particle.Position = Vector3.Transform(start, Node.WorldMatrix);
+        particle.Velocity = (axis * cos + side * MathF.Sqrt(Math.Max(0, 1 - cos * cos))) * speed;
+        return particle;
     }
 }

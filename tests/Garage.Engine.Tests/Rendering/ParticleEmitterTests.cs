@@ -72,7 +72,7 @@ public sealed class ParticleEmitterTests
     [InlineData(20)]
     public void Particles_drawn_now_and_then_are_where_particles_drawn_every_frame_are(float lifetime)
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost { Draws = true };
         var camera = Node.Create("Camera").At(50, 70, 50).Turned(45, 225, 0).Add(new Camera { OrthographicSize = 42 });
         var collector = new SceneCollector();
         // Nothing in them is left to chance, so the two throw the same particles at the same place.
