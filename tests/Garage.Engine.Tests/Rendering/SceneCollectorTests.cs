@@ -117,6 +117,43 @@ public sealed class SceneCollectorTests : IDisposable
     }
 
     [Fact]
+    public void A_cell_rebuilt_keeps_the_rest_of_its_scenery_as_it_was_merged()
+    {
+        var crates = Scenery(crates: 3).Children;
+        var first = Merged();
+        var (vertices, indices) = (first.Vertices.Length / 3, first.Indices.Length / 3);
+
+        crates[1].SetActive(false);
+        AssertPieces(Merged(), 0, 2);
+
+        // Back at rest, the middle crate joins at the end, behind the two that stayed.
+        crates[1].SetActive(true);
+        for (var frame = 0; frame < 60; frame++)
+            Collect();
+        AssertPieces(Merged(), 0, 2, 1);
+
+        crates[0].SetActive(false);
+        AssertPieces(Merged(), 2, 1);
+
+        void AssertPieces(Mesh mesh, params int[] crate)
+        {
+            Assert.Equal(
+                crate.SelectMany(i => first.Vertices.Slice(i * vertices, vertices).ToArray()),
+                mesh.Vertices.ToArray()
+            );
+            Assert.Equal(
+                crate.SelectMany(
+                    (i, place) =>
+                        first.Indices.Slice(i * indices, indices).ToArray().Select(n => n + (place - i) * vertices)
+                ),
+                mesh.Indices.ToArray()
+            );
+        }
+
+        Mesh Merged() => Assert.Single(Collect().Still.Casters).Mesh;
+    }
+
+    [Fact]
     public void A_steady_scene_is_collected_without_allocating()
     {
         var scenery = Scenery(crates: 3);

@@ -54,7 +54,7 @@ sealed class StaticBatch
         foreach (var (key, cell) in cells)
         {
             changed |= cell.IsStale;
-            if (cell.Pieces.Count == 0)
+            if (cell.IsEmpty)
                 cells.Remove(key);
             else if (cell.IsStale)
                 cell.Rebuild();
@@ -65,7 +65,7 @@ sealed class StaticBatch
     static void Release(Member member)
     {
         foreach (var (cell, piece) in member.Pieces)
-            cell.IsStale = cell.Pieces.Remove(piece);
+            cell.Remove(piece);
         member.Pieces.Clear();
         member.IsMerged = false;
     }
@@ -77,9 +77,7 @@ sealed class StaticBatch
         {
             if (!cells.TryGetValue(key, out var cell))
                 cells[key] = cell = new Cell(key);
-            cell.Pieces.Add(piece);
-            cell.IsStale = true;
-            member.Pieces.Add((cell, piece));
+            member.Pieces.Add((cell, cell.Add(piece)));
         }
         member.IsMerged = true;
     }
@@ -120,20 +118,54 @@ sealed class StaticBatch
         }
     }
 
+    /// <summary>
+    /// The merged mesh of one square. Each member's triangles are kept only in it, where they are found again by their
+    /// place: a second copy of every piece of scenery would double what the batch holds.
+    /// </summary>
     internal sealed class Cell(CellKey key)
     {
+        readonly List<Piece> pieces = [];
         (Vector3 Direction, Mesh? Mesh) facing;
 
         public CellKey Key => key;
-        public List<Mesh> Pieces { get; } = [];
         public Mesh Mesh { get; private set; } = new([], []);
-        public bool IsStale { get; set; }
+        public bool IsStale { get; private set; }
+        public bool IsEmpty => pieces.Count == 0;
+
+        public Piece Add(Mesh mesh)
+        {
+            var piece = new Piece { Waiting = mesh };
+            pieces.Add(piece);
+            IsStale = true;
+            return piece;
+        }
+
+        public void Remove(Piece piece) => IsStale |= pieces.Remove(piece);
 
         public void Rebuild()
         {
             var builder = new MeshBuilder();
-            foreach (var piece in Pieces)
-                builder.Add(piece);
+            var vertices = Mesh.Vertices;
+            var indices = Mesh.Indices;
+            foreach (var piece in pieces)
+            {
+                var start = builder.Here;
+                if (piece.Waiting is { } mesh)
+                    builder.Add(mesh);
+                else
+                {
+                    builder.Vertices.AddRange(vertices.Slice(piece.Start.Vertex, piece.Vertices));
+                    foreach (var index in indices.Slice(piece.Start.Index, piece.Indices))
+                        builder.Indices.Add(index - piece.Start.Vertex + start.Vertex);
+                }
+                var end = builder.Here;
+                (piece.Start, piece.Vertices, piece.Indices) = (
+                    start,
+                    end.Vertex - start.Vertex,
+                    end.Index - start.Index
+                );
+                piece.Waiting = null;
+            }
             (Mesh, IsStale, facing) = (builder.Build(), false, default);
         }
 
@@ -146,9 +178,18 @@ sealed class StaticBatch
         }
     }
 
+    /// <summary>One member's share of a cell: its own mesh until the cell is rebuilt, then where it lies in the cell's.</summary>
+    internal sealed class Piece
+    {
+        public Mesh? Waiting { get; set; }
+        public MeshBuilder.Mark Start { get; set; }
+        public int Vertices { get; set; }
+        public int Indices { get; set; }
+    }
+
     sealed class Member
     {
-        public List<(Cell Cell, Mesh Piece)> Pieces { get; } = [];
+        public List<(Cell Cell, Piece Piece)> Pieces { get; } = [];
         public State State { get; set; }
         public int RestsFrom { get; set; }
         public int OfferedIn { get; set; }
