@@ -7,7 +7,8 @@ namespace Garage.Desktop.Tests;
 /// A still block and a moving one on grass in the sun, and a slab of asphalt turned askew: says, from a picture of the
 /// window, whether the ground where each block's shadow falls is darker than the open grass, and whether the slab's
 /// slanted edges are smoothed. Then whether a picture of the block, taken again once the renderer has let go of what it
-/// drew the first in, comes out the same.
+/// drew the first in, comes out the same. And whether a rug of more corners than two-byte indices can number is drawn
+/// whole.
 /// </summary>
 static class ShadowedGround
 {
@@ -22,6 +23,8 @@ static class ShadowedGround
     static readonly Vector3 Open = new(-5, 0, 0);
     static readonly Vector3 Slab = new(-4, 0.02f, -6);
     static readonly Color Asphalt = Color.Hex(0x56606E);
+    static readonly Color Carpet = Color.Hex(0xC0392B);
+    static readonly Vector3 Rug = new(-5.5f, 0.02f, 8.5f);
     static readonly Mesh Block = Mesh.Build(m => m.Block(2, Height, 2, Color.Hex(0xFFF4DF)));
 
     public static int Run()
@@ -39,6 +42,9 @@ static class ShadowedGround
         Console.WriteLine($"still shadow: {Brightness(InShadow(Still)) < open * 0.9f}");
         Console.WriteLine($"moving shadow: {Brightness(InShadow(Moving)) < open * 0.9f}");
         Console.WriteLine($"smooth edges: {BlendedAcross(Slab - new Vector3(5, 0, 0), Slab + new Vector3(5, 0, 0))}");
+        var rug = camera.WorldToViewportPoint(Rug);
+        var carpet = picture.Sample(rug.X, rug.Y);
+        Console.WriteLine($"large mesh: {carpet.R > carpet.G + 0.2f && carpet.R > carpet.B + 0.2f}");
 
         var first = PictureOfBlock();
         for (var i = 0; i < Frames; i++)
@@ -91,10 +97,26 @@ static class ShadowedGround
                     new Node("Wall").At(Still).With(Block).Static(),
                     new Node("Slab").At(Slab).Turned(30).With(Mesh.Build(m => m.Tile(6, 6, Asphalt))).Static(),
                     new Node("Van").At(Moving).With(Block).With(new Drift()),
+                    new Node("Rug").At(Rug).With(RugMesh()).Static(),
                 ]
         );
         return catalog;
     }
+
+    /// <summary>
+    /// As many specks as two-byte indices can number, hidden under the rug, then the rug itself: drawn from the specks'
+    /// corners instead of its own, it would leave the grass showing.
+    /// </summary>
+    static Mesh RugMesh() =>
+        Mesh.Build(m =>
+        {
+            const int Specks = (ushort.MaxValue + 1) / 4;
+            for (var i = 0; i < Specks; i++)
+                m.Tile(0.01f, 0.01f, Carpet);
+            for (var x = 0; x < 10; x++)
+            for (var z = 0; z < 10; z++)
+                m.Tile(0.5f, 0.5f, Carpet).At(x * 0.5f - 2.25f, 0, z * 0.5f - 2.25f);
+        });
 
     /// <summary>Keeps its block from ever counting as still.</summary>
     sealed class Drift : Component

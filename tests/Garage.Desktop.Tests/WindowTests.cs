@@ -87,7 +87,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
-    public async Task What_stands_still_and_what_moves_both_shade_the_ground_slanted_edges_are_smooth_and_a_picture_can_be_taken_again()
+    public async Task What_stands_still_and_what_moves_both_shade_the_ground_slanted_edges_are_smooth_a_large_mesh_is_drawn_whole_and_a_picture_can_be_taken_again()
     {
         using var display = new VirtualDisplay();
         using var game = ChildProcess.OfTests([Program.Shadows], display, folder);
@@ -96,7 +96,13 @@ public sealed class WindowTests : IDisposable
 
         Assert.True(code == 0, errors);
         Assert.Equal(
-            ["still shadow: True", "moving shadow: True", "smooth edges: True", "same picture again: True"],
+            [
+                "still shadow: True",
+                "moving shadow: True",
+                "smooth edges: True",
+                "large mesh: True",
+                "same picture again: True",
+            ],
             lines.Where(line => line.Contains(": True") || line.Contains(": False"))
         );
     }

@@ -3,28 +3,63 @@ using Silk.NET.OpenGL;
 
 namespace Garage.Desktop.Graphics;
 
-/// <summary>Draws meshes from buffers on the graphics device.</summary>
-sealed unsafe class MeshCache(GL gl) : GpuCache<Mesh, (uint Array, uint Vertices, uint Indices)>
+/// <summary>
+/// Draws meshes from buffers on the graphics device. A mesh of fewer than 65,536 corners keeps its indices there in two
+/// bytes each, not four: a software driver holds its buffers in the machine's memory.
+/// </summary>
+sealed unsafe class MeshCache(GL gl) : GpuCache<Mesh, (uint Array, uint Vertices, uint Indices, DrawElementsType Type)>
 {
     public void Draw(Mesh mesh)
     {
-        gl.BindVertexArray(CopyOf(mesh).Array);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.Indices.Length, DrawElementsType.UnsignedInt, null);
+        var copy = CopyOf(mesh);
+        gl.BindVertexArray(copy.Array);
+        gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.Indices.Length, copy.Type, null);
     }
 
-    protected override (uint, uint, uint) Upload(Mesh mesh)
+    protected override (uint, uint, uint, DrawElementsType) Upload(Mesh mesh)
     {
         var (array, vertices, indices) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         gl.BindVertexArray(array);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
         gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, BufferUsageARB.StaticDraw);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
-        gl.BufferData(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.StaticDraw);
+        var type = UploadIndices(mesh);
         gl.DescribeVertex<Vertex>(floats: [3, 3], packedColors: 2);
-        return (array, vertices, indices);
+        return (array, vertices, indices, type);
     }
 
-    protected override void Free((uint Array, uint Vertices, uint Indices) copy)
+    DrawElementsType UploadIndices(Mesh mesh)
+    {
+        if (mesh.Vertices.Length > ushort.MaxValue + 1)
+        {
+            gl.BufferData(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.StaticDraw);
+            return DrawElementsType.UnsignedInt;
+        }
+        // Narrowed a piece at a time, so that an upload leaves nothing behind for the collector or a pool to hold.
+        const int Piece = 4096;
+        var wide = mesh.Indices;
+        Span<ushort> narrow = stackalloc ushort[Piece];
+        gl.BufferData(
+            BufferTargetARB.ElementArrayBuffer,
+            (nuint)(wide.Length * sizeof(ushort)),
+            null,
+            BufferUsageARB.StaticDraw
+        );
+        for (var start = 0; start < wide.Length; start += Piece)
+        {
+            var part = wide.Slice(start, Math.Min(Piece, wide.Length - start));
+            for (var i = 0; i < part.Length; i++)
+                narrow[i] = (ushort)part[i];
+            gl.BufferSubData(
+                BufferTargetARB.ElementArrayBuffer,
+                start * sizeof(ushort),
+                (ReadOnlySpan<ushort>)narrow[..part.Length]
+            );
+        }
+        return DrawElementsType.UnsignedShort;
+    }
+
+    protected override void Free((uint Array, uint Vertices, uint Indices, DrawElementsType Type) copy)
     {
         gl.DeleteVertexArray(copy.Array);
         gl.DeleteBuffer(copy.Vertices);
