@@ -165,6 +165,31 @@ public sealed class IndicatorTests
             Assert.False(bubble.Overlaps(words), $"The bubble at {bubble} is under Gus's words at {words}.");
         });
 
+    // The figures are measured again only once they move: one that comes over a standing bubble moves it.
+    [Theory]
+    [InlineData(540, 960, "Setting")]
+    [InlineData(1600, 900, "Coins")]
+    public void A_bubble_steps_aside_for_a_figure_of_the_HUD_that_moves_over_it(int width, int height, string part) =>
+        Fresh.Run(() =>
+        {
+            using var host = Playtest.Start();
+            host.World.Resize(width, height);
+            var face = EmotionIndicator.Create(EmotionType.Laugh, 10, Somewhere(), Vector3.Zero)!;
+            host.Step(3);
+            var (figure, stood) = (
+                HudFigure.Shown.Single(figure => figure.Node.Name == part),
+                face.Node.Rect.ScreenRect
+            );
+            Assert.False(HudFigure.AnyOverlaps(stood), $"The bubble at {stood} is under the HUD before.");
+
+            figure.Node.Position += new Vector3(stood.Center - figure.ScreenRect.Center, 0);
+            host.Step(3);
+
+            var (there, bubble) = (figure.ScreenRect, face.Node.Rect.ScreenRect);
+            Assert.True(there.Overlaps(stood), $"The {part} at {there} did not come over the bubble at {stood}.");
+            Assert.False(bubble.Overlaps(there), $"The bubble at {bubble} is under the {part} at {there}.");
+        });
+
     [Theory]
     [InlineData(540, 960, "Coins")]
     [InlineData(1600, 900, "Setting")]

@@ -13,7 +13,23 @@ public sealed class HudFigure : Component
 
     public static IReadOnlyList<HudFigure> Shown => shown;
 
-    public Rect ScreenRect => Node.Rect.ScreenRect;
+    RectTransform? rect;
+    (int Pose, Rect Local) measuredAt = (-1, default);
+    Rect screenRect;
+
+    /// <summary>Measured again only once the figure has moved or changed its size.</summary>
+    public Rect ScreenRect
+    {
+        get
+        {
+            if (!rect.IsAlive())
+                rect = Node.Rect;
+            var now = (rect.Node.PoseVersion, rect.LocalRect);
+            if (now != measuredAt)
+                (measuredAt, screenRect) = (now, rect.ScreenRect);
+            return screenRect;
+        }
+    }
 
     /// <summary>
     /// Whether any figure on screen takes part of a rectangle of screen pixels. It is asked in the late step, by every
@@ -29,12 +45,18 @@ public sealed class HudFigure : Component
 
     static List<Rect> ScreenRects()
     {
-        if (screenFrame != Time.Frame || screenChanges != changes)
+        if (screenFrame == Time.Frame && screenChanges == changes)
+            return onScreen;
+        (screenFrame, screenChanges) = (Time.Frame, changes);
+        var moved = onScreen.Count != shown.Count;
+        for (var i = 0; i < shown.Count && !moved; i++)
+            moved = shown[i].ScreenRect != onScreen[i];
+        if (moved)
         {
-            (screenFrame, screenChanges) = (Time.Frame, changes);
             onScreen.Clear();
             foreach (var figure in shown)
                 onScreen.Add(figure.ScreenRect);
+            screenMoves++;
         }
         return onScreen;
     }
@@ -42,6 +64,9 @@ public sealed class HudFigure : Component
     static readonly List<Rect> onScreen = [];
     static long screenFrame = -1;
     static int screenChanges;
+
+    // Counts the times that the figures' rectangles on screen have changed, for those measured in a parent's space.
+    static int screenMoves;
 
     /// <summary>
     /// The figures' rectangles in the space of a parent. In the late step they are measured once for the frame in each
@@ -63,8 +88,14 @@ public sealed class HudFigure : Component
         }
         if (entry.Frame != Time.Frame || entry.Changes != changes)
         {
+            ScreenRects();
+            var now = (screenMoves, parent.Node.PoseVersion);
             (entry.Frame, entry.Changes) = (Time.Frame, changes);
-            Measure(parent, entry.Rects, inLateStep: true);
+            if (now != entry.MeasuredAt)
+            {
+                entry.MeasuredAt = now;
+                Measure(parent, entry.Rects, inLateStep: true);
+            }
         }
         return entry.Rects;
     }
@@ -73,6 +104,10 @@ public sealed class HudFigure : Component
     {
         public long Frame { get; set; } = -1;
         public int Changes { get; set; }
+
+        /// <summary>The figures' moves on screen and the parent's pose when the rectangles were last measured.</summary>
+        public (int Moves, int Pose) MeasuredAt { get; set; } = (-1, -1);
+
         public List<Rect> Rects { get; } = [];
     }
 
