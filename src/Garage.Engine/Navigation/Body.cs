@@ -63,14 +63,35 @@ public sealed class Body : Component
 
     public Footprint At(Vector3 position, Vector3 forward) => Footprint.Of(position, forward, Size);
 
+    /// <summary>
+    /// The squares of a <see cref="BodyGrid"/> that it is filed in, along either axis; where its middle was then; whether it
+    /// is filed at all, and the last look of its grid that found it.
+    /// </summary>
+    internal ((int From, int To) X, (int From, int To) Z) Filed { get; set; }
+
+    internal Vector2 FiledAt { get; set; }
+
+    internal int Looked { get; set; }
+
+    internal bool IsFiled { get; set; }
+
+    /// <summary>Moved since it was last filed.</summary>
+    internal bool HasMoved { get; set; }
+
+    Action? moved;
+
     protected override void OnEnabled()
     {
         var traffic = World.System<Traffic>();
         Serial = traffic.NextSerial();
-        (IsWall ? traffic.Walls : traffic.Bodies).Add(this);
         (WaitsFor, Waited, Way, AwaitsClaim) = (null, 0, null, false);
+        traffic.Add(this);
+        Node.PoseChanged += moved ??= () => traffic.Moved(this);
     }
 
-    protected override void OnDisabled() =>
-        (IsWall ? World.System<Traffic>().Walls : World.System<Traffic>().Bodies).Remove(this);
+    protected override void OnDisabled()
+    {
+        Node.PoseChanged -= moved;
+        World.System<Traffic>().Remove(this);
+    }
 }

@@ -50,10 +50,32 @@ public sealed class Traffic : EngineSystem
 
     readonly List<Body> nearby = [];
 
+    /// <summary>Bodies near a place looked at by one other than <see cref="Allow"/>'s look ahead.</summary>
+    readonly List<Body> around = [];
+
+    readonly BodyGrid grid = new(byBox: false);
+
+    readonly List<Body> wallsNear = [];
+    readonly BodyGrid wallGrid = new(byBox: true);
+
     /// <summary>Where each of <see cref="nearby"/> will be in a moment: the same at every stride of one look ahead.</summary>
     readonly WaysAhead waysAhead = new();
 
     internal long NextSerial() => ++serials;
+
+    internal void Add(Body body)
+    {
+        (body.IsWall ? Walls : Bodies).Add(body);
+        (body.IsWall ? wallGrid : grid).Add(body);
+    }
+
+    internal void Remove(Body body)
+    {
+        (body.IsWall ? Walls : Bodies).Remove(body);
+        (body.IsWall ? wallGrid : grid).Remove(body);
+    }
+
+    internal void Moved(Body body) => (body.IsWall ? wallGrid : grid).Moved(body);
 
     /// <summary>
     /// How far of <paramref name="wanted"/> the body may go along its way this frame; <paramref name="lookAhead"/> is how
@@ -126,7 +148,7 @@ public sealed class Traffic : EngineSystem
         if (!Ground.Contains(position.XZ()))
             return true;
         var there = body.At(position, forward);
-        var blocker = Blocking(body, body.Footprint, there.Grown(Touching), Bodies, outOfTheWay);
+        var blocker = Blocking(body, body.Footprint, there.Grown(Touching), null, outOfTheWay);
         Report(body, blocker);
         return blocker is null && !IntoAWall(body.Footprint, there);
     }
@@ -234,11 +256,12 @@ public sealed class Traffic : EngineSystem
 
     // A body that already touches another may still draw away from it, and one inside a claim may drive out of it. A
     // person may draw away from one that it nearly touches, though it turns as it goes: a car's tail would swing in.
+    // Without a list of bodies to look among, it looks among all that stand near enough to be in the way.
     Body? Blocking(
         Body body,
         in Footprint now,
         in Footprint next,
-        List<Body> among,
+        List<Body>? among,
         bool withWaysAhead = false,
         WaysAhead? ahead = null
     )
@@ -247,6 +270,8 @@ public sealed class Traffic : EngineSystem
             if (claim.IsGranted && claim.Owner != body && claim.Covers(next) && !claim.Covers(now))
                 return claim.Owner;
         var near = Near(next);
+        if (among is null)
+            grid.Around(next.Center, near * near, among = around);
         for (var i = 0; i < among.Count; i++)
         {
             var other = among[i];
@@ -292,18 +317,21 @@ public sealed class Traffic : EngineSystem
     /// Keeps, in order, the bodies that stand within reach of a place: a body that looks ahead along its way measures
     /// only these at each stride, rather than every body in the world.
     /// </summary>
-    void Gather(Body body, Vector2 around, float reach)
+    void Gather(Body body, Vector2 place, float reach)
     {
-        nearby.Clear();
-        foreach (var other in Bodies)
-        {
-            // What the looking body would pass over at every stride is left out here, once.
-            if (other == body || !other.IsActiveAndEnabled || body.IsCrewmate(other))
-                continue;
-            var center = other.Footprint.Center;
-            if (Ground.Contains(center) && Vector2.DistanceSquared(around, center) <= reach * reach)
-                nearby.Add(other);
-        }
+        grid.Around(place, reach * reach, nearby);
+        // What the looking body would pass over at every stride is left out here, once.
+        var kept = 0;
+        for (var i = 0; i < nearby.Count; i++)
+            if (
+                nearby[i] is var other
+                && other != body
+                && other.IsActiveAndEnabled
+                && !body.IsCrewmate(other)
+                && Ground.Contains(other.Footprint.Center)
+            )
+                nearby[kept++] = other;
+        nearby.RemoveRange(kept, nearby.Count - kept);
         waysAhead.Gathered(nearby.Count);
     }
 
@@ -374,7 +402,8 @@ public sealed class Traffic : EngineSystem
     // A wall that the body does not already touch.
     bool IntoAWall(in Footprint now, in Footprint next)
     {
-        foreach (var wall in Walls)
+        wallGrid.Touching(next, wallsNear);
+        foreach (var wall in wallsNear)
             if (wall.IsActiveAndEnabled && next.Overlaps(wall.Footprint) && !now.Overlaps(wall.Footprint))
                 return true;
         return false;
@@ -388,14 +417,13 @@ public sealed class Traffic : EngineSystem
         var here = body.Footprint.Grown(Gap);
         if (!Ground.Contains(here.Center))
             return null;
-        foreach (var other in Bodies)
+        // Far away is the cheapest thing to tell, so it is told first.
+        grid.Around(here.Center, MathF.Pow(WayAhead + LongestBody, 2), around);
+        foreach (var other in around)
         {
             if (other == body || !other.IsActiveAndEnabled)
                 continue;
-            // Far away is the cheapest thing to tell, so it is told first.
             var there = other.Footprint;
-            if (Vector2.DistanceSquared(here.Center, there.Center) > MathF.Pow(WayAhead + LongestBody, 2))
-                continue;
             if (IsWalker(other))
                 continue;
             // A car held up by this very walker is still only for as long as the walker stands there.
@@ -418,8 +446,7 @@ public sealed class Traffic : EngineSystem
     {
         var (position, forward) = way.PoseAhead(-wanted);
         var there = body.At(position, forward);
-        return
-            Blocking(body, body.Footprint, there.Grown(Touching), Bodies) is null && !IntoAWall(body.Footprint, there)
+        return Blocking(body, body.Footprint, there.Grown(Touching), null) is null && !IntoAWall(body.Footprint, there)
             ? wanted
             : 0;
     }
@@ -429,7 +456,7 @@ public sealed class Traffic : EngineSystem
         if (body.Way is not { } way)
             return false;
         var (position, forward) = way.PoseAhead(body.Wanted);
-        return Blocking(body, body.Footprint, body.At(position, forward).Grown(Touching), Bodies) is null;
+        return Blocking(body, body.Footprint, body.At(position, forward).Grown(Touching), null) is null;
     }
 
     // Of two, the one further ahead of the other goes first, as at a merge; in a larger ring, the oldest.

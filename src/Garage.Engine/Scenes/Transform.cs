@@ -14,6 +14,12 @@ public abstract class Transform : SceneObject
     /// <summary>An animator's rig whose pose of this node is due: it is worked out when anything reads or sets the pose.</summary>
     internal Animation.Rig? DueRig;
 
+    /// <summary>
+    /// Told when the world pose may have changed: once, when a pose that was up to date goes stale, so that whoever
+    /// listens must read the pose (or its <see cref="PoseVersion"/>) to be told of the next change.
+    /// </summary>
+    internal Action? PoseChanged;
+
     private protected Transform() { }
 
     public Node? Parent
@@ -177,6 +183,7 @@ public abstract class Transform : SceneObject
         if (isStale)
             return;
         isStale = true;
+        PoseChanged?.Invoke();
         foreach (var child in ChildList)
             child.MarkStale();
     }

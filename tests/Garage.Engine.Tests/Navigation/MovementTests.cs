@@ -149,6 +149,66 @@ public sealed class MovementTests : IDisposable
         Assert.All(cars, car => Assert.False(car.Node.ActiveSelf, $"{car.Node.Name} stands at {car.Node.Position}."));
     }
 
+    // The traffic looks only at the bodies filed near a place, so it must file each again however its pose changed: set
+    // on it, on a parent, by a new parent, far away and back, or while it was switched off.
+    [Fact]
+    public void The_traffic_sees_every_body_and_wall_where_it_stands_however_it_came_there()
+    {
+        var traffic = World.System<Traffic>();
+        var (yard, trailer) = (Node.Create("yard"), Node.Create("trailer").At(4, 0, 4));
+        var cars = Enumerable
+            .Range(0, 6)
+            .Select(i => Node.Create($"car{i}", i < 3 ? yard : null).At(30 - 5 * i, 0, 3 * i).Turned(20 * i))
+            .Select(node => node.Add(new Body { Size = new(2, 4.5f) }))
+            .ToList();
+        var man = Node.Create("man").At(9, 0, 9).Add(new Body { Size = new(0.7f, 0.7f), IsPerson = true });
+        var wall = Node.Create("wall").At(20, 0, 20).Add(new Body { Size = new(30, 0.3f), IsWall = true });
+        var probe = Node.Create("probe").At(-5000, 0, -5000).Add(new Body { Size = new(1, 2) });
+
+        Action[] moves =
+        [
+            () => { },
+            () => cars[0].Node.Position = new(12, 0, 12),
+            () => yard.Position = new(-7, 0, 5),
+            () => yard.Rotation = Rotations.Euler(0, 35, 0),
+            () => cars[4].Node.SetParent(trailer),
+            () => trailer.Position = new(18, 0, 2),
+            () => cars[5].Node.Position = new(260, 0, 3),
+            () => cars[5].Node.Position = new(8, 0, 14),
+            () => man.Node.SetActive(false),
+            () => man.Node.Position = new(14, 0, 6),
+            () => man.Node.SetActive(true),
+            () => cars[1].Node.Forward = Vector3.UnitX,
+            () => wall.Node.Position = new(15, 0, 8),
+            () => wall.Node.Rotation = Rotations.Euler(0, 60, 0),
+            () => cars[2].Enabled = false,
+            () => (cars[2].Node.Position, cars[2].Enabled) = (new(10, 0, 4), true),
+        ];
+        for (var move = 0; move < moves.Length; move++)
+        {
+            moves[move]();
+            if (move % 3 == 2)
+                host.Step();
+            for (var x = -10f; x <= 40; x += 1.25f)
+            for (var z = -10f; z <= 30; z += 1.25f)
+            {
+                var (place, forward) = (
+                    new Vector3(x, 0, z),
+                    Rotations.Euler(0, 7 * x + 11 * z, 0).Rotate(Vector3.UnitZ)
+                );
+                var there = probe.At(place, forward);
+                var blocker = traffic.Bodies.Find(other =>
+                    other != probe && other.IsActiveAndEnabled && there.Grown(0.05f).Overlaps(other.Footprint)
+                );
+                var walled = traffic.Walls.Exists(other => other.IsActiveAndEnabled && there.Overlaps(other.Footprint));
+                Assert.Equal(
+                    (blocker is null && !walled, blocker),
+                    (traffic.MayStand(probe, place, forward), probe.WaitsFor)
+                );
+            }
+        }
+    }
+
     [Fact]
     public void A_line_finds_the_point_at_any_distance_along_it_even_where_a_point_repeats()
     {

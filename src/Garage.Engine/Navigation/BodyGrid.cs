@@ -1,0 +1,161 @@
+namespace Garage.Engine.Navigation;
+
+/// <summary>
+/// Bodies filed by the squares of ground that they stand on, so that a look round a place measures only the bodies on
+/// the squares near it rather than every body in the world. A moving body is filed by its middle alone; a wall, which
+/// may be long, on every square of the upright box around it. The squares repeat every <see cref="Across"/> of them
+/// each way, like tiles, so that the world needs no bounds; bodies far apart may share a square, and the measuring
+/// tells them apart. A body's node tells it when its pose may have changed (see <see cref="Transform.PoseChanged"/>);
+/// it is filed again at the next look.
+/// </summary>
+sealed class BodyGrid(bool byBox)
+{
+    const float Side = 16;
+    const int Across = 16;
+
+    /// <summary>Squares this far beyond a reach are looked in too, so that rounding never leaves a body out.</summary>
+    const float Margin = 0.25f;
+
+    readonly List<Body>[] squares = [.. Enumerable.Range(0, Across * Across).Select(_ => new List<Body>())];
+    readonly List<Body> moved = [];
+    int looks;
+
+    public void Add(Body body)
+    {
+        File(body);
+        body.IsFiled = true;
+    }
+
+    public void Remove(Body body)
+    {
+        Unfile(body);
+        body.IsFiled = false;
+    }
+
+    public void Moved(Body body)
+    {
+        if (body.HasMoved)
+            return;
+        body.HasMoved = true;
+        moved.Add(body);
+    }
+
+    /// <summary>
+    /// Fills the list with the bodies whose middle stands no further than the root of <paramref name="reachSquared"/>
+    /// from a place, in the order in which they came into the traffic: that of <see cref="Traffic.Bodies"/>.
+    /// </summary>
+    public void Around(Vector2 place, float reachSquared, List<Body> into)
+    {
+        Refile();
+        into.Clear();
+        var reach = MathF.Sqrt(reachSquared) + Margin;
+        var (fromX, toX) = Span(place.X - reach, place.X + reach);
+        var (fromZ, toZ) = Span(place.Y - reach, place.Y + reach);
+        for (var x = fromX; x <= toX; x++)
+        for (var z = fromZ; z <= toZ; z++)
+            foreach (var body in squares[Square(x, z)])
+                if (Vector2.DistanceSquared(place, body.FiledAt) <= reachSquared)
+                    into.Add(body);
+
+        // Bodies join the traffic's list at its end as they are numbered, and leave it without a change of order.
+        for (var i = 1; i < into.Count; i++)
+        {
+            var (body, j) = (into[i], i - 1);
+            for (; j >= 0 && into[j].Serial > body.Serial; j--)
+                into[j + 1] = into[j];
+            into[j + 1] = body;
+        }
+    }
+
+    /// <summary>Fills the list with the bodies filed by their box whose box may touch the footprint's, each once.</summary>
+    public void Touching(in Footprint footprint, List<Body> into)
+    {
+        Refile();
+        into.Clear();
+        looks++;
+        var (low, high) = (footprint.Center - footprint.Extent, footprint.Center + footprint.Extent);
+        var (fromX, toX) = Span(low.X - Margin, high.X + Margin);
+        var (fromZ, toZ) = Span(low.Y - Margin, high.Y + Margin);
+        for (var x = fromX; x <= toX; x++)
+        for (var z = fromZ; z <= toZ; z++)
+            foreach (var body in squares[Square(x, z)])
+                if (body.Looked != looks)
+                {
+                    body.Looked = looks;
+                    into.Add(body);
+                }
+    }
+
+    void Refile()
+    {
+        foreach (var body in moved)
+        {
+            body.HasMoved = false;
+            if (!body.IsFiled)
+                continue;
+            var filed = body.Filed;
+            Measure(body);
+            if (body.Filed == filed)
+                continue;
+            (body.Filed, filed) = (filed, body.Filed);
+            Unfile(body);
+            body.Filed = filed;
+            Squares(body, add: true);
+        }
+        moved.Clear();
+    }
+
+    void File(Body body)
+    {
+        Measure(body);
+        Squares(body, add: true);
+    }
+
+    void Unfile(Body body) => Squares(body, add: false);
+
+    // Reading the footprint brings the node's pose up to date, so that its next change is told again.
+    void Measure(Body body)
+    {
+        var footprint = body.Footprint;
+        body.FiledAt = footprint.Center;
+        var (low, high) = byBox
+            ? (footprint.Center - footprint.Extent, footprint.Center + footprint.Extent)
+            : (footprint.Center, footprint.Center);
+        body.Filed = (Span(low.X, high.X), Span(low.Y, high.Y));
+    }
+
+    void Squares(Body body, bool add)
+    {
+        var ((fromX, toX), (fromZ, toZ)) = body.Filed;
+        for (var x = fromX; x <= toX; x++)
+        for (var z = fromZ; z <= toZ; z++)
+        {
+            var square = squares[Square(x, z)];
+            if (add)
+                square.Add(body);
+            else
+            {
+                // The order within a square does not count, so the last takes the place of the one that leaves.
+                var at = square.IndexOf(body);
+                square[at] = square[^1];
+                square.RemoveAt(square.Count - 1);
+            }
+        }
+    }
+
+    /// <summary>The squares from one place to another along an axis: all of them at most.</summary>
+    static (int From, int To) Span(float low, float high)
+    {
+        var (from, to) = (Index(low), Index(high));
+        return to - from >= Across || to < from ? (0, Across - 1) : (from, to);
+    }
+
+    static int Square(int x, int z) => (x & (Across - 1)) * Across + (z & (Across - 1));
+
+    // A place that is not a number, or beyond any garage, is filed somewhere: only the measuring counts.
+    static int Index(float along)
+    {
+        var square = MathF.Floor(along / Side);
+        return square is > -1e6f and < 1e6f ? (int)square : 0;
+    }
+}
