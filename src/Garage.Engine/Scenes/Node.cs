@@ -68,7 +68,8 @@ public sealed class Node(string name = "Node") : Transform
         get => Siblings?.IndexOf(this) ?? 0;
         set
         {
-            if (Siblings is not { } siblings || SiblingIndex == Math.Clamp(value, 0, siblings.Count - 1))
+            // Asked every frame of nodes that mostly stand where they are asked to already.
+            if (Siblings is not { } siblings || siblings[Math.Clamp(value, 0, siblings.Count - 1)] == this)
                 return;
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);

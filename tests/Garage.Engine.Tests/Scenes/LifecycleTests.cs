@@ -28,6 +28,27 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(["a disabled", "a enabled", "a update", "a late"], Take());
     }
 
+    [Theory]
+    [InlineData(0, 0, "a b c", 0)]
+    [InlineData(2, 9, "a b c", 0)]
+    [InlineData(0, 2, "b c a", 1)]
+    [InlineData(2, 0, "c a b", 1)]
+    [InlineData(1, -3, "b a c", 1)]
+    public void A_child_stands_where_it_is_put_among_its_siblings_and_its_parent_hears_only_of_a_move(
+        int child,
+        int place,
+        string order,
+        int told
+    )
+    {
+        var parent = new Node("Parent").With(new Node("a"), new Node("b"), new Node("c")).Spawn();
+        var family = parent.Add(new Family());
+
+        parent.Children[child].SiblingIndex = place;
+
+        Assert.Equal((order, told), (string.Join(" ", parent.Children.Select(node => node.Name)), family.Changes));
+    }
+
     [Fact]
     public void A_scene_creates_all_in_order_before_any_starts_and_each_can_find_the_later_ones()
     {
@@ -230,6 +251,13 @@ public sealed class LifecycleTests : IDisposable
         protected override void OnQuit() => Say("quit");
 
         void Say(string what) => heard.Add($"{Name} {what}");
+    }
+
+    sealed class Family : Component
+    {
+        public int Changes { get; private set; }
+
+        protected override void OnChildrenChanged() => Changes++;
     }
 
     sealed class Counter : Component
