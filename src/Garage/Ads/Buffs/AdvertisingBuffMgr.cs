@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Garage.Ads.Buffs.Views;
 using Garage.Cars;
 using Garage.Core;
@@ -218,7 +220,8 @@ public sealed class AdvertisingBuffMgr : Singleton<AdvertisingBuffMgr>, IAdverti
 
     void WithdrawIfIgnored(AdvertisingBuff buff)
     {
-        if (!m_DelayCloseDict.ContainsKey(buff) || (m_DelayCloseDict[buff] += Time.Delta) <= buff.delayCloseTime)
+        ref var offered = ref CollectionsMarshal.GetValueRefOrNullRef(m_DelayCloseDict, buff);
+        if (Unsafe.IsNullRef(ref offered) || (offered += Time.Delta) <= buff.delayCloseTime)
             return;
 
         // A player who is reaching for it gets it: the offer waits until the pointer leaves.
@@ -234,7 +237,10 @@ public sealed class AdvertisingBuffMgr : Singleton<AdvertisingBuffMgr>, IAdverti
 
     void OfferIfDue(AdvertisingBuff buff)
     {
-        var isDue = (m_WaitDict[buff] += Time.Delta) > buff.waitTime && !buff.isRunning;
+        ref var waited = ref CollectionsMarshal.GetValueRefOrNullRef(m_WaitDict, buff);
+        if (Unsafe.IsNullRef(ref waited))
+            throw new KeyNotFoundException($"The {buff.buffType} boost has no wait.");
+        var isDue = (waited += Time.Delta) > buff.waitTime && !buff.isRunning;
         if (!isDue || !(IsRemoveAd() || ReRur.IsRewardedVideoReady()) || m_DelayCloseDict.ContainsKey(buff))
             return;
         if (!buff.CheckCondition() || showBuffPopupCount >= MaxPopups)

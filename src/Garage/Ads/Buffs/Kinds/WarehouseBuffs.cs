@@ -9,14 +9,22 @@ public sealed class AccelerateDisassembleBuff : SpeedBuff
 {
     const float OverdueSeconds = 15;
 
+    DisassembleManager? disassembly;
+
     public int[] scenes { get; init; } = [];
+
+    // Asked every frame once the offer is due: the manager found last is kept while it stands in the garage.
+    DisassembleManager? Disassembly =>
+        disassembly.IsAlive() && disassembly.Node.ActiveInHierarchy
+            ? disassembly
+            : disassembly = Stage.Find<DisassembleManager>();
 
     protected override float Factor => AdvertisingBuffMgr.disassemblePeopleSpeedUp;
 
     public override bool CheckCondition() =>
         scenes.Contains(SceneSerial)
         && !IAPResults.IsPurchased(IAPType.carDismantling)
-        && Stage.Find<DisassembleManager>()?.AnyBrokencarOverTime(OverdueSeconds) == true;
+        && Disassembly?.AnyBrokencarOverTime(OverdueSeconds) == true;
 
     public override string GetRewardDescription() =>
         RewardText(duration, Factor, AdvertisingBuffMgr.disassemblePeopleRotationSpeed);
