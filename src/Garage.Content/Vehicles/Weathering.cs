@@ -27,7 +27,7 @@ sealed class Weathering : Component
 
     protected override void LateUpdate()
     {
-        if (!Body.Node.ActiveSelf)
+        if (!Screen.IsDrawn || !Body.Node.ActiveSelf)
             return;
         var (isMuddy, isShut) = (Body.Dirt > 0, MathF.Abs(Bonnet.Node.LocalRotation.W) > ShutCosine);
         if (worn != (isMuddy, isShut))

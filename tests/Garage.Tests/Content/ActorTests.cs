@@ -33,6 +33,7 @@ public sealed class ActorTests
         Fresh.Run(() =>
         {
             using var host = Quiet();
+            host.Draws = true;
             Assert.All(
                 FirstGarageBalance.Description.Cars,
                 row =>
