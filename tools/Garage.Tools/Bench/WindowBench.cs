@@ -56,8 +56,10 @@ static class WindowBench
         // An hour of play at 60 frames a second would take more than an hour here, so the hour is played in frames as
         // long as the rules allow, each drawn in full: a twentieth as many frames for the same game time. The frames
         // that reached the window are counted, since a covered window would skip them and flatter the figure.
+        // The longest step is a float a little over a third of a second: rounded down, the hour would be a frame short.
         var longest = (double)Time.MaxDelta;
-        var hour = FrameMeter.Measure(host, (int)(Hour / longest), () => host.Advance(longest));
+        var hour = FrameMeter.Measure(host, (int)Math.Round(Hour / longest), () => host.Advance(longest));
+        Figures.Print("hour_frames", hour.Frames);
         Figures.Print("hour_frames_drawn", hour.Drawn);
         Figures.Print("hour_cpu_ms_per_frame", hour.CpuMsPerFrame, "F1");
         Figures.Print("rss_mb_after_an_hour", Figures.MegabytesInUse);
