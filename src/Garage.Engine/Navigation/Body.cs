@@ -71,6 +71,9 @@ public sealed class Body : Component
 
     internal Vector2 FiledAt { get; set; }
 
+    /// <summary>Its place among the bodies of its square, where it is filed in one square only.</summary>
+    internal int Slot { get; set; }
+
     internal int Looked { get; set; }
 
     internal bool IsFiled { get; set; }

@@ -16,7 +16,7 @@ sealed class BodyGrid(bool byBox)
     /// <summary>Squares this far beyond a reach are looked in too, so that rounding never leaves a body out.</summary>
     const float Margin = 0.25f;
 
-    readonly List<Body>[] squares = [.. Enumerable.Range(0, Across * Across).Select(_ => new List<Body>())];
+    readonly Square[] squares = [.. Enumerable.Range(0, Across * Across).Select(_ => new Square())];
     readonly List<Body> moved = [];
     int looks;
 
@@ -53,9 +53,12 @@ sealed class BodyGrid(bool byBox)
         var (fromZ, toZ) = Span(place.Y - reach, place.Y + reach);
         for (var x = fromX; x <= toX; x++)
         for (var z = fromZ; z <= toZ; z++)
-            foreach (var body in squares[Square(x, z)])
-                if (Vector2.DistanceSquared(place, body.FiledAt) <= reachSquared)
-                    into.Add(body);
+        {
+            var square = squares[IndexOf(x, z)];
+            for (var i = 0; i < square.Count; i++)
+                if (Vector2.DistanceSquared(place, square.Places[i]) <= reachSquared)
+                    into.Add(square.Bodies[i]);
+        }
 
         // Bodies join the traffic's list at its end as they are numbered, and leave it without a change of order.
         for (var i = 1; i < into.Count; i++)
@@ -78,12 +81,15 @@ sealed class BodyGrid(bool byBox)
         var (fromZ, toZ) = Span(low.Y - Margin, high.Y + Margin);
         for (var x = fromX; x <= toX; x++)
         for (var z = fromZ; z <= toZ; z++)
-            foreach (var body in squares[Square(x, z)])
-                if (body.Looked != looks)
+        {
+            var square = squares[IndexOf(x, z)];
+            for (var i = 0; i < square.Count; i++)
+                if (square.Bodies[i] is var body && body.Looked != looks)
                 {
                     body.Looked = looks;
                     into.Add(body);
                 }
+        }
     }
 
     void Refile()
@@ -95,12 +101,15 @@ sealed class BodyGrid(bool byBox)
                 continue;
             var filed = body.Filed;
             Measure(body);
-            if (body.Filed == filed)
-                continue;
-            (body.Filed, filed) = (filed, body.Filed);
-            Unfile(body);
-            body.Filed = filed;
-            Squares(body, add: true);
+            if (body.Filed == filed && !byBox)
+                squares[IndexOf(filed.X.From, filed.Z.From)].Places[body.Slot] = body.FiledAt;
+            else if (body.Filed != filed)
+            {
+                (body.Filed, filed) = (filed, body.Filed);
+                Unfile(body);
+                body.Filed = filed;
+                Squares(body, add: true);
+            }
         }
         moved.Clear();
     }
@@ -130,16 +139,36 @@ sealed class BodyGrid(bool byBox)
         for (var x = fromX; x <= toX; x++)
         for (var z = fromZ; z <= toZ; z++)
         {
-            var square = squares[Square(x, z)];
+            var square = squares[IndexOf(x, z)];
             if (add)
                 square.Add(body);
             else
-            {
-                // The order within a square does not count, so the last takes the place of the one that leaves.
-                var at = square.IndexOf(body);
-                square[at] = square[^1];
-                square.RemoveAt(square.Count - 1);
-            }
+                square.Remove(byBox ? Array.IndexOf(square.Bodies, body, 0, square.Count) : body.Slot);
+        }
+    }
+
+    /// <summary>The bodies of one square, each beside where its middle was when filed; in no order.</summary>
+    sealed class Square
+    {
+        public Body[] Bodies = new Body[4];
+        public Vector2[] Places = new Vector2[4];
+        public int Count;
+
+        public void Add(Body body)
+        {
+            if (Count == Bodies.Length)
+                (Bodies, Places) = ([.. Bodies, .. new Body[Count]], [.. Places, .. new Vector2[Count]]);
+            (Bodies[Count], Places[Count], body.Slot) = (body, body.FiledAt, Count);
+            Count++;
+        }
+
+        // The last takes the place of the one that leaves.
+        public void Remove(int slot)
+        {
+            Count--;
+            (Bodies[slot], Places[slot]) = (Bodies[Count], Places[Count]);
+            Bodies[slot].Slot = slot;
+            Bodies[Count] = null!;
         }
     }
 
@@ -150,7 +179,7 @@ sealed class BodyGrid(bool byBox)
         return to - from >= Across || to < from ? (0, Across - 1) : (from, to);
     }
 
-    static int Square(int x, int z) => (x & (Across - 1)) * Across + (z & (Across - 1));
+    static int IndexOf(int x, int z) => (x & (Across - 1)) * Across + (z & (Across - 1));
 
     // A place that is not a number, or beyond any garage, is filed somewhere: only the measuring counts.
     static int Index(float along)
