@@ -166,7 +166,7 @@ public sealed class PathMover : Component, IWay
         // A car that waits in a line is put where it stands every frame: where nothing has changed, nothing would.
         if (placing == placed && Node.LocalPosition == placedPosition && Node.LocalRotation == placedRotation)
             return;
-        var (position, forward) = PoseAt(on, distance, out var ownHeading);
+        var (position, forward) = PoseAt(on, distance, out var ownHeading, keepSegment: true);
         Node.Position = position;
         if (forward != Vector3.Zero)
             Node.Forward = forward;
@@ -191,15 +191,27 @@ public sealed class PathMover : Component, IWay
 
     (Vector3 Position, Vector3 Forward) PoseAt(Polyline on, float distance) => PoseAt(on, distance, out _);
 
-    (Vector3 Position, Vector3 Forward) PoseAt(Polyline on, float distance, out bool ownHeading)
+    // The search along the line begins where the node was last put, which every look ahead lies beyond.
+    (Vector3 Position, Vector3 Forward) PoseAt(
+        Polyline on,
+        float distance,
+        out bool ownHeading,
+        bool keepSegment = false
+    )
     {
-        var heading = on.DirectionAt(distance, MathF.Min(LookAhead * on.Length, LongestReach));
+        var segment = segmentOn == on ? placedSegment : -1;
+        var (point, heading) = on.PoseAt(distance, MathF.Min(LookAhead * on.Length, LongestReach), ref segment);
+        if (keepSegment)
+            (segmentOn, placedSegment) = (on, segment);
         ownHeading = heading != Vector3.Zero;
         return (
-            on.PointAt(distance),
+            point,
             heading == Vector3.Zero ? Node.Forward
             : Backwards ? -heading
             : heading
         );
     }
+
+    Polyline? segmentOn;
+    int placedSegment;
 }

@@ -50,19 +50,55 @@ public sealed class Polyline
     }
 
     /// <summary>Held at the ends for distances beyond them.</summary>
-    public Vector3 PointAt(float distance)
+    public Vector3 PointAt(float distance) =>
+        distance <= 0 || distance >= Length
+            ? (distance <= 0 ? points[0] : points[^1])
+            : PointAt(distance, Search(distances, distance));
+
+    /// <summary>
+    /// <see cref="PointAt(float)"/> and <see cref="DirectionAt"/> at once. The point just behind, the one behind the
+    /// place by the reach, is sought from <paramref name="segment"/>, the index of a point before it that an earlier
+    /// pose found; it comes back as the index of the point before this one's. What follows a place along a line seeks
+    /// little, then, and the answers are those of a search from scratch.
+    /// </summary>
+    public (Vector3 Point, Vector3 Direction) PoseAt(float distance, float reach, ref int segment)
+    {
+        reach = Reach(distance, reach);
+        var (from, behind) = (segment, distance - reach);
+        var back = WalkedTo(behind, ref from);
+        segment = from;
+        var point = WalkedTo(distance, ref from);
+        return (point, (WalkedTo(distance + reach, ref from) - back).Normalized());
+    }
+
+    // As PointAt, walking on from a point that lies before the distance, if it does, else by the search; left at the
+    // point before the one found. A distance that falls on a point exactly is left to the search, as PointAt leaves it.
+    Vector3 WalkedTo(float distance, ref int from)
     {
         if (distance <= 0 || distance >= Length)
             return distance <= 0 ? points[0] : points[^1];
-        var found = Search(distances, distance);
-        return found >= 0
+        int found;
+        if (from < 0 || from >= distances.Length || distances[from] >= distance)
+            found = Search(distances, distance);
+        else
+        {
+            var next = from + 1;
+            while (distances[next] < distance)
+                next++;
+            found = distances[next] > distance ? ~next : Search(distances, distance);
+        }
+        from = (found >= 0 ? found : ~found) - 1;
+        return PointAt(distance, found);
+    }
+
+    Vector3 PointAt(float distance, int found) =>
+        found >= 0
             ? points[found]
             : Vector3.Lerp(
                 points[~found - 1],
                 points[~found],
                 Scalar.InverseLerp(distances[~found - 1], distances[~found], distance)
             );
-    }
 
     /// <summary>
     /// As <see cref="Array.BinarySearch(Array, object)"/> answers: the index of the distance, or the complement of the
@@ -88,9 +124,12 @@ public sealed class Polyline
     /// <summary>The heading of something that rests on the line <paramref name="reach"/> behind and ahead of a place. At the ends it is the line's own.</summary>
     public Vector3 DirectionAt(float distance, float reach)
     {
-        reach = MathF.Max(0.05f, MathF.Min(reach, MathF.Min(distance, Length - distance)));
+        reach = Reach(distance, reach);
         return (PointAt(distance + reach) - PointAt(distance - reach)).Normalized();
     }
+
+    float Reach(float distance, float reach) =>
+        MathF.Max(0.05f, MathF.Min(reach, MathF.Min(distance, Length - distance)));
 
     // A rational quadratic curve with this weight on the corner is a true circular arc.
     static IEnumerable<Vector3> Arc(Vector3 from, Vector3 corner, Vector3 to, float turn)

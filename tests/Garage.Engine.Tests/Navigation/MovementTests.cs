@@ -227,6 +227,25 @@ public sealed class MovementTests : IDisposable
         }
     }
 
+    // A mover seeks its poses from where it was last put; whatever that was, the pose must be the one sought afresh.
+    [Fact]
+    public void A_pose_sought_from_any_point_of_a_line_is_the_pose_sought_from_scratch()
+    {
+        var line = new Polyline([new(0, 0, 0), new(0, 0, 4), new(0, 0, 4), new(3, 0, 4), new(3, 0, 10), new(9, 0, 2)]);
+        for (var along = -1f; along <= 25; along += 0.25f)
+            foreach (var reach in (float[])[0.5f, 1.6f, 5])
+                for (var from = -1; from <= line.Points.Count; from++)
+                {
+                    var segment = from;
+                    var pose = line.PoseAt(along, reach, ref segment);
+                    Assert.True(
+                        (line.PointAt(along), line.DirectionAt(along, reach)) == pose,
+                        $"at {along}, reach {reach}, from {from}"
+                    );
+                    Assert.Equal(pose, line.PoseAt(along, reach, ref segment));
+                }
+    }
+
     [Fact]
     public void A_grid_knows_when_there_is_no_way() =>
         Assert.False(
