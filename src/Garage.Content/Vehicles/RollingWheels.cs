@@ -3,6 +3,7 @@ using Garage.Engine.Rendering;
 namespace Garage.Content.Vehicles;
 
 /// <summary>Turns and steers the axles of a set of tyres by how the car moves, whatever moves it.</summary>
+[LateStepShowsOnly]
 public sealed class RollingWheels : Component
 {
     /// <summary>A longer step is a jump to another place.</summary>
@@ -49,8 +50,6 @@ public sealed class RollingWheels : Component
 
     protected override void LateUpdate()
     {
-        if (!Screen.IsDrawn)
-            return;
         var (now, heading) = (Node.Position, Node.Forward);
         var rolled = Vector2.Dot((now - position).XZ(), heading.XZ());
         var turned = Vector3.Cross(forward, heading).Y;

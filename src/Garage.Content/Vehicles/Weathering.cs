@@ -8,6 +8,7 @@ namespace Garage.Content.Vehicles;
 /// dusty and caked with mud; and windows that wait for their repair are clouded and taped.
 /// </summary>
 /// <remarks>A queue of cars is half of all draws, so the body's mesh includes sound windows and a shut bonnet.</remarks>
+[LateStepShowsOnly]
 sealed class Weathering : Component
 {
     const float DustCover = 0.16f;
@@ -27,7 +28,7 @@ sealed class Weathering : Component
 
     protected override void LateUpdate()
     {
-        if (!Screen.IsDrawn || !Body.Node.ActiveSelf)
+        if (!Body.Node.ActiveSelf)
             return;
         var (isMuddy, isShut) = (Body.Dirt > 0, MathF.Abs(Bonnet.Node.LocalRotation.W) > ShutCosine);
         if (worn != (isMuddy, isShut))

@@ -30,6 +30,9 @@ public abstract class Component : SceneObject
     internal bool IsStarted { get; set; }
     internal bool IsDying { get; set; }
 
+    /// <summary>Its type is marked <see cref="LateStepShowsOnlyAttribute"/>.</summary>
+    internal bool LateStepShowsOnly { get; set; }
+
     /// <summary>One bit for each phase whose list holds this component.</summary>
     internal int ListedPhases { get; set; }
 

@@ -13,6 +13,11 @@ sealed class Lifecycle
         (Phase.Late, Callback.LateUpdate),
     ];
 
+    const int LateStep = 3;
+
+    // Beside the steps' bits: the late step only shows.
+    const int ShowsOnly = 1 << 4;
+
     readonly Dictionary<Type, int> overriddenSteps = [];
     readonly List<Component>[] stepping =
     [
@@ -40,7 +45,9 @@ sealed class Lifecycle
             return;
         }
 
-        var missing = StepsOf(component.GetType()) & ~component.ListedPhases;
+        var steps = StepsOf(component.GetType());
+        component.LateStepShowsOnly = (steps & ShowsOnly) != 0;
+        var missing = steps & ~ShowsOnly & ~component.ListedPhases;
         component.ListedPhases |= missing;
         for (var step = 0; step < Steps.Length; step++)
             if ((missing & (1 << step)) != 0)
@@ -84,6 +91,7 @@ sealed class Lifecycle
     {
         var components = stepping[step];
         var (count, kept) = (components.Count, 0);
+        var unseen = step == LateStep && !World.Current.Screen.IsDrawn;
         for (var i = 0; i < count; i++)
         {
             var component = components[i];
@@ -93,7 +101,8 @@ sealed class Lifecycle
                 if (kept != i)
                     components[kept] = component;
                 kept++;
-                component.Call(Steps[step].Callback);
+                if (!(unseen && component.LateStepShowsOnly))
+                    component.Call(Steps[step].Callback);
             }
             else
                 component.ListedPhases &= ~(1 << step);
@@ -118,6 +127,8 @@ sealed class Lifecycle
                 steps |= 1 << step;
         }
 
+        if (type.IsDefined(typeof(LateStepShowsOnlyAttribute), inherit: false))
+            steps |= ShowsOnly;
         return overriddenSteps[type] = steps;
     }
 }

@@ -49,6 +49,22 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal((order, told), (string.Join(" ", parent.Children.Select(node => node.Name)), family.Changes));
     }
 
+    [Theory]
+    [InlineData(false, "a update, b update, a late")]
+    [InlineData(true, "a update, b update, a late, b shown")]
+    public void A_late_step_that_only_shows_is_taken_only_where_the_frames_are_drawn(bool drawn, string steps)
+    {
+        host.Draws = drawn;
+        Recorded("a").Spawn();
+        new Node("b").With(new Picture(heard)).Spawn();
+        host.Step();
+        Take();
+
+        host.Step();
+
+        Assert.Equal(steps, string.Join(", ", Take()));
+    }
+
     [Fact]
     public void A_scene_creates_all_in_order_before_any_starts_and_each_can_find_the_later_ones()
     {
@@ -251,6 +267,14 @@ public sealed class LifecycleTests : IDisposable
         protected override void OnQuit() => Say("quit");
 
         void Say(string what) => heard.Add($"{Name} {what}");
+    }
+
+    [LateStepShowsOnly]
+    sealed class Picture(List<string> heard) : Component
+    {
+        protected override void Update() => heard.Add($"{Name} update");
+
+        protected override void LateUpdate() => heard.Add($"{Name} shown");
     }
 
     sealed class Family : Component

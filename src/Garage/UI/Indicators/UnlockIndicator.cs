@@ -8,6 +8,7 @@ namespace Garage.UI.Indicators;
 /// The marker in the world on the next thing to build. It stirs when the player can afford it, and fades while it
 /// stands under or beside the HUD, where it would pass for one of the HUD's buttons.
 /// </summary>
+[LateStepShowsOnly]
 public sealed class UnlockIndicator : Component
 {
     public required Animator m_Animator { get; init; }
@@ -37,7 +38,7 @@ public sealed class UnlockIndicator : Component
 
     protected override void LateUpdate()
     {
-        if (!Screen.IsDrawn || Camera.Main is not { } camera || !fade.Step(camera, Sign(camera)))
+        if (Camera.Main is not { } camera || !fade.Step(camera, Sign(camera)))
             return;
         m_Sign.Color = m_Sign.Color.WithAlpha(fade.Shown);
         if (mark is not null)
