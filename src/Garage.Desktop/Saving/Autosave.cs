@@ -63,7 +63,8 @@ public sealed class Autosave(PreferenceStore store, SaveFile file, bool inBackgr
 
     void StartWriting(bool inBackground)
     {
-        var (snapshot, entries) = (store.Snapshot(), store.Keys.Count);
+        // The store's own bytes: no snapshot is taken again until this one is written.
+        var (snapshot, entries) = (store.TakeSnapshot(), store.Keys.Count);
         writingTakenAt = lastNow;
         hasReported = false;
         writing = inBackground

@@ -81,7 +81,7 @@ public sealed class SaveFile(string folder)
         return (store ?? new PreferenceStore(), condition);
     }
 
-    public WriteOutcome Write(byte[] snapshot, int entries)
+    public WriteOutcome Write(ReadOnlyMemory<byte> snapshot, int entries)
     {
         string? keptAside = null;
         var written = DiskFaults.Try(() =>
@@ -91,10 +91,11 @@ public sealed class SaveFile(string folder)
             if (entriesOnDisk >= FewestGuarded && entries * GuardedShare < entriesOnDisk && File.Exists(Newest))
                 File.Copy(Newest, keptAside = FreeName(Newest, "fuller"));
             var unfinished = Newest + ".new";
-            using (var file = File.Create(unfinished))
+            // Two large writes of its own need no buffer of the stream's.
+            using (var file = new FileStream(unfinished, FileMode.Create, FileAccess.Write, FileShare.None, 0))
             {
-                file.Write(Header(snapshot));
-                file.Write(snapshot);
+                file.Write(Header(snapshot.Span));
+                file.Write(snapshot.Span);
                 file.Flush(flushToDisk: true);
             }
             if (File.Exists(Newest))
@@ -110,9 +111,9 @@ public sealed class SaveFile(string folder)
         return keptAside is null ? WriteOutcome.Written : WriteOutcome.WrittenFullerKept;
     }
 
-    static byte[] Header(byte[] snapshot) => Encoding.ASCII.GetBytes($"{Signature}{Version}\n{Checksum(snapshot)}");
+    static byte[] Header(ReadOnlySpan<byte> snapshot) => Encoding.ASCII.GetBytes($"{Signature}{Version}\n{Checksum(snapshot)}");
 
-    static string Checksum(byte[] snapshot) => Convert.ToHexString(SHA256.HashData(snapshot)) + "\n";
+    static string Checksum(ReadOnlySpan<byte> snapshot) => Convert.ToHexString(SHA256.HashData(snapshot)) + "\n";
 
     // The first saves had no version line; they are version 0.
     static int VersionOf(string path)

@@ -11,6 +11,7 @@ public sealed class PreferenceStore
 {
     readonly Dictionary<string, object> entries = [];
     readonly ArrayBufferWriter<byte> scratch = new();
+    Utf8JsonWriter? scratchWriter;
 
     /// <summary>The current world's store.</summary>
     public static PreferenceStore Current => World.Current.Options.Preferences;
@@ -104,17 +105,33 @@ public sealed class PreferenceStore
     /// <summary>The whole store as bytes, for the host to write.</summary>
     public byte[] Snapshot()
     {
-        (HasChanges, IsDue) = (false, false);
-        scratch.ResetWrittenCount();
-        using (var writer = new Utf8JsonWriter(scratch))
-        {
-            writer.WriteStartObject();
-            foreach (var (key, value) in entries)
-                Write(writer, key, value);
-            writer.WriteEndObject();
-        }
+        var bytes = new ArrayBufferWriter<byte>();
+        using var writer = new Utf8JsonWriter(bytes);
+        Write(writer);
+        return bytes.WrittenSpan.ToArray();
+    }
 
-        return scratch.WrittenSpan.ToArray();
+    /// <summary>
+    /// The whole store as bytes in the store's own buffer, which the next call writes over: for a host that writes one
+    /// snapshot at a time, and need not copy the whole save every second to do so.
+    /// </summary>
+    public ReadOnlyMemory<byte> TakeSnapshot()
+    {
+        scratch.ResetWrittenCount();
+        scratchWriter ??= new Utf8JsonWriter(scratch);
+        scratchWriter.Reset(scratch);
+        Write(scratchWriter);
+        return scratch.WrittenMemory;
+    }
+
+    void Write(Utf8JsonWriter writer)
+    {
+        (HasChanges, IsDue) = (false, false);
+        writer.WriteStartObject();
+        foreach (var (key, value) in entries)
+            Write(writer, key, value);
+        writer.WriteEndObject();
+        writer.Flush();
     }
 
     // A float is kept as its bits, in brackets: that tells it from an integer, and survives NaN.

@@ -23,6 +23,22 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
+    public void A_snapshot_in_the_stores_own_buffer_holds_only_the_store_as_it_is_now()
+    {
+        var store = new PreferenceStore();
+        for (var i = 0; i < 50; i++)
+            store.SetString($"bay{i}", new string('x', i));
+        Assert.Equal(store.Snapshot(), store.TakeSnapshot().ToArray());
+
+        // A smaller store written over a larger one must leave nothing of it behind.
+        store.DeleteAll();
+        store.SetInt("coins", 3);
+        var read = PreferenceStore.FromSnapshot(store.TakeSnapshot().ToArray());
+        Assert.Equal(("coins", 3), (string.Join(",", read.Keys), read.GetInt("coins")));
+        Assert.False(store.HasChanges);
+    }
+
+    [Fact]
     public void Only_a_flushed_change_makes_the_store_due()
     {
         var store = new PreferenceStore();
