@@ -19,6 +19,7 @@ static class Program
     public const string Saver = "saver";
     public const string Covered = "covered";
     public const string Shadows = "shadows";
+    public const string Bands = "bands";
     public const int PaddingLength = 200_000;
 
     public static readonly Color Ground = Color.Hex(0x8CCB5E);
@@ -33,6 +34,7 @@ static class Program
             [Saver, var folder, var rounds] => Save(new SaveFile(folder), int.Parse(rounds)),
             [Covered] => CoveredWindow.Run(ButtonOverGrass),
             [Shadows] => ShadowedGround.Run(),
+            [Bands] => PaintedBands.Run(),
             _ => 2,
         };
 

@@ -108,6 +108,18 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
+    public async Task Every_frame_shows_the_widgets_as_they_are_from_the_top_of_the_window_to_its_foot()
+    {
+        using var display = new VirtualDisplay();
+        using var game = ChildProcess.OfTests([Program.Bands], display, folder);
+
+        var (code, lines, errors) = await game.End();
+
+        Assert.True(code == 0, errors);
+        Assert.Contains($"whole: {PaintedBands.Frames} of {PaintedBands.Frames}", lines);
+    }
+
+    [LinuxFact]
     public async Task A_second_copy_on_the_same_folder_says_so_and_leaves()
     {
         using var display = new VirtualDisplay();

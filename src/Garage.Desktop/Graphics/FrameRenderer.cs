@@ -26,7 +26,10 @@ public sealed class FrameRenderer : IDisposable
     const long SkiaCacheBytesPerPixel = 6 * sizeof(uint);
 
     readonly GL gl;
-    readonly GRContext skia;
+
+    /// <summary>Skia drawing through the driver, on a graphics card; null where it paints in a layer of its own.</summary>
+    readonly GRContext? skia;
+    readonly CanvasLayer? layer;
     readonly SceneCollector collector = new();
     readonly SceneRenderer scene;
     readonly ISceneTarget view;
@@ -48,11 +51,10 @@ public sealed class FrameRenderer : IDisposable
         (photo, readable, plainView) = (new(gl, samples), new(gl, 0), new(gl, 0));
         Screenshot = new RenderTarget(gl, 0);
 
-        // Some drivers answer any name at all, which would make Skia believe that it runs on EGL.
-        using var functions = GRGlInterface.CreateOpenGl(name =>
-            name.StartsWith("egl") ? 0 : GameWindow.FindGlFunction(name)
-        );
-        skia = GRContext.CreateGl(functions) ?? throw new StartupException(GameWindow.NoOpenGl);
+        if (IsSoftware)
+            layer = new CanvasLayer(gl);
+        else
+            skia = SkiaOnTheDevice();
         ModelPicture.Photographer = Photograph;
     }
 
@@ -60,18 +62,21 @@ public sealed class FrameRenderer : IDisposable
 
     /// <summary>
     /// Whether the graphics driver draws on the processor. There, the window's edges are smoothed by a filter, which costs
-    /// far less than drawing every pixel four times; a graphics card does the latter for almost nothing.
+    /// far less than drawing every pixel four times; a graphics card does the latter for almost nothing. And the widgets
+    /// are painted by Skia in memory of its own (<see cref="CanvasLayer"/>), not through the driver.
     /// </summary>
     public bool IsSoftware { get; }
 
     /// <summary>Draws the world without shadows, wear or smoothed edges: what the benchmark holds the game against.</summary>
     public bool Plain { get; set; }
 
-    /// <summary>What Skia holds on the graphics device for pictures it may draw again.</summary>
+    /// <summary>What Skia holds for pictures it may draw again: on the graphics device, or in memory where it paints there.</summary>
     public long SkiaCacheBytes
     {
         get
         {
+            if (skia is null)
+                return SKGraphics.GetResourceCacheTotalBytesUsed();
             skia.GetResourceCacheUsage(out _, out var bytes);
             return bytes;
         }
@@ -96,7 +101,8 @@ public sealed class FrameRenderer : IDisposable
     {
         ModelPicture.Photographer = null;
         surface?.Dispose();
-        skia.Dispose();
+        skia?.Dispose();
+        layer?.Dispose();
     }
 
     void Draw(uint framebuffer)
@@ -120,8 +126,8 @@ public sealed class FrameRenderer : IDisposable
             readable.Free();
         }
 
-        skia.ResetContext();
-        var canvas = SurfaceFor(framebuffer).Canvas;
+        skia?.ResetContext();
+        var canvas = layer?.Begin(Screen.Width, Screen.Height) ?? SurfaceFor(framebuffer).Canvas;
         if (main is null)
             canvas.Clear(SKColors.Black);
         try
@@ -133,8 +139,18 @@ public sealed class FrameRenderer : IDisposable
         {
             // A widget that throws must not leave its clip on every later frame.
             canvas.RestoreToCount(1);
-            skia.Flush();
+            skia?.Flush();
+            layer?.DrawOnto(framebuffer);
         }
+    }
+
+    static GRContext SkiaOnTheDevice()
+    {
+        // Some drivers answer any name at all, which would make Skia believe that it runs on EGL.
+        using var functions = GRGlInterface.CreateOpenGl(name =>
+            name.StartsWith("egl") ? 0 : GameWindow.FindGlFunction(name)
+        );
+        return GRContext.CreateGl(functions) ?? throw new StartupException(GameWindow.NoOpenGl);
     }
 
     static void Show(RenderTexture target, SKImage picture)
@@ -151,7 +167,7 @@ public sealed class FrameRenderer : IDisposable
         scene.Draw(list, photo);
         photo.ResolveInto(readable.Framebuffer);
         var picture = readable.Read();
-        skia.ResetContext();
+        skia?.ResetContext();
         return picture;
     }
 
@@ -162,7 +178,7 @@ public sealed class FrameRenderer : IDisposable
             return surface;
         surface?.Dispose();
         surfaceOf = wanted;
-        skia.SetResourceCacheLimit(SkiaCacheBytesPerPixel * Screen.Width * Screen.Height);
+        skia!.SetResourceCacheLimit(SkiaCacheBytesPerPixel * Screen.Width * Screen.Height);
         var format = new GRGlFramebufferInfo(framebuffer, SKColorType.Rgba8888.ToGlSizedFormat());
         using var target = new GRBackendRenderTarget(Screen.Width, Screen.Height, 0, StencilBits, format);
         return surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);

@@ -1,0 +1,169 @@
+using System.Threading;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Garage.Desktop.Graphics;
+
+/// <summary>
+/// The widgets painted by Skia in memory of its own, then laid over the frame in one draw. On a software renderer this
+/// costs less memory than Skia drawing through the driver, which compiles a program for each of Skia's many states and
+/// keeps a copy of every picture that Skia has drawn from: some 30 MB in a full garage. The widgets are recorded on the
+/// main thread and played back in bands on the others, so that the main thread, which sets the frame rate, does not take
+/// on the painting that the driver's threads did before.
+/// </summary>
+sealed unsafe class CanvasLayer : IDisposable
+{
+    readonly GL gl;
+    readonly ShaderProgram program;
+    readonly uint texture;
+    readonly uint emptyArray;
+    readonly SKPictureRecorder recorder = new();
+    readonly Thread[] painters;
+    readonly SemaphoreSlim[] starts;
+    readonly CountdownEvent finished = new(1);
+    volatile bool disposed;
+    SKPicture? picture;
+    SKBitmap? pixels;
+    SKSurface[] bands = [];
+    (int Width, int Height) size;
+
+    public CanvasLayer(GL gl)
+    {
+        this.gl = gl;
+        program = new ShaderProgram(gl, "canvas");
+        texture = gl.NewTexture(TextureMinFilter.Nearest, TextureWrapMode.ClampToEdge);
+        emptyArray = gl.GenVertexArray();
+        // The main thread paints the first band itself.
+        painters = new Thread[Math.Clamp(Environment.ProcessorCount / 2, 1, 4) - 1];
+        // One signal for each painter, so that none can take another's band.
+        starts = [.. painters.Select(_ => new SemaphoreSlim(0))];
+        for (var i = 0; i < painters.Length; i++)
+        {
+            var band = i + 1;
+            painters[i] = new Thread(() => PaintOver(band)) { IsBackground = true, Name = "Widget painter" };
+            painters[i].Start();
+        }
+    }
+
+    /// <summary>A canvas of the screen's size, which records what is painted on it.</summary>
+    public SKCanvas Begin(int width, int height)
+    {
+        if (pixels is null || size != (width, height))
+            Resize(width, height);
+        return recorder.BeginRecording(SKRect.Create(width, height));
+    }
+
+    /// <summary>Lays what was painted since <see cref="Begin"/> over the framebuffer's picture.</summary>
+    public void DrawOnto(uint framebuffer)
+    {
+        if (pixels is null)
+            return;
+        using (picture = recorder.EndRecording())
+        {
+            finished.Reset(bands.Length);
+            foreach (var start in starts)
+                start.Release();
+            try
+            {
+                PaintBand(0);
+            }
+            finally
+            {
+                finished.Signal();
+                finished.Wait();
+            }
+        }
+        picture = null;
+
+        var (width, height) = size;
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+        gl.TexSubImage2D(
+            TextureTarget.Texture2D,
+            0,
+            0,
+            0,
+            (uint)width,
+            (uint)height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            (void*)pixels.GetPixels()
+        );
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.StencilTest);
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        program.Use();
+        program.Set("picture", 0);
+        gl.BindToUnit(texture, 0);
+        gl.BindVertexArray(emptyArray);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        gl.BindVertexArray(0);
+        gl.Disable(EnableCap.Blend);
+        gl.Enable(EnableCap.DepthTest);
+    }
+
+    public void Dispose()
+    {
+        disposed = true;
+        foreach (var start in starts)
+            start.Release();
+        foreach (var painter in painters)
+            painter.Join();
+        foreach (var band in bands)
+            band.Dispose();
+        pixels?.Dispose();
+        recorder.Dispose();
+    }
+
+    void Resize(int width, int height)
+    {
+        foreach (var band in bands)
+            band.Dispose();
+        pixels?.Dispose();
+        size = (width, height);
+        pixels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var rowBytes = pixels.RowBytes;
+        bands = new SKSurface[painters.Length + 1];
+        for (var i = 0; i < bands.Length; i++)
+        {
+            var (top, bottom) = (height * i / bands.Length, height * (i + 1) / bands.Length);
+            var info = new SKImageInfo(width, bottom - top, SKColorType.Rgba8888, SKAlphaType.Premul);
+            bands[i] = SKSurface.Create(info, pixels.GetPixels() + top * rowBytes, rowBytes);
+            bands[i].Canvas.Translate(0, -top);
+        }
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.FillTexture(width, height, null);
+    }
+
+    void PaintBand(int index)
+    {
+        var canvas = bands[index].Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.DrawPicture(picture);
+    }
+
+    /// <summary>A painter's thread, which waits for each frame's picture, paints its band and says when it is done.</summary>
+    void PaintOver(int band)
+    {
+        while (true)
+        {
+            starts[band - 1].Wait();
+            if (disposed)
+                return;
+            try
+            {
+                PaintBand(band);
+            }
+            finally
+            {
+                finished.Signal();
+            }
+        }
+    }
+}
