@@ -169,8 +169,11 @@ public sealed class ParticleEmitter : Renderer
 
     protected override void LateUpdate()
     {
+        // Most emitters stand idle most of the time: they are passed over before their clock is asked.
+        if (!IsPlaying)
+            return;
         var delta = LocalDelta * PlaybackSpeed;
-        if (!IsPlaying || delta <= 0)
+        if (delta <= 0)
             return;
         var drawn = Screen.IsDrawn;
         Fly(delta, drawn);
