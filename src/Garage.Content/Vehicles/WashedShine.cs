@@ -3,6 +3,7 @@ using Garage.Engine.Rendering;
 namespace Garage.Content.Vehicles;
 
 /// <summary>Lets a car glitter from the moment that the last of its mud comes off.</summary>
+[LateStepShowsOnly]
 public sealed class WashedShine : Component
 {
     bool wasDirty;

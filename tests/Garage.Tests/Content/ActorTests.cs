@@ -76,6 +76,7 @@ public sealed class ActorTests
         Fresh.Run(() =>
         {
             using var host = Quiet();
+            host.Draws = true;
             var (muddy, clean) = (Customer(Service(ServiceType.Wash)), Customer(Repairs(CarControl.Repair_Tyre)));
             muddy.Looks.DirtCar();
             host.Run(0.5);
