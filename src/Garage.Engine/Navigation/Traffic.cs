@@ -389,10 +389,19 @@ public sealed class Traffic : EngineSystem
     /// <summary>
     /// The footprints of <see cref="IsOnTheWay"/> for each gathered body, worked out when first asked and kept for the
     /// rest of one look ahead: up to the first that touches where the looking body stands, since beyond it none counts.
+    /// The first is worked out alone at first: the others lie along the way within a few strides of it, so a place too
+    /// far from it for any of them to touch needs none of them.
     /// </summary>
     sealed class WaysAhead
     {
         const int Strides = (int)(WayAhead / WayStride);
+
+        /// <summary>Not yet measured, and measured only up to the first footprint.</summary>
+        const int Unmeasured = -1,
+            FirstOnly = -2;
+
+        /// <summary>More than rounding could add to the distance of two footprints that touch.</summary>
+        const float Slack = 0.01f;
 
         Footprint[] parts = new Footprint[16 * Strides];
         int[] counts = new int[16];
@@ -401,27 +410,38 @@ public sealed class Traffic : EngineSystem
         {
             if (counts.Length < bodies)
                 (parts, counts) = (new Footprint[bodies * 2 * Strides], new int[bodies * 2]);
-            Array.Fill(counts, -1, 0, bodies);
+            Array.Fill(counts, Unmeasured, 0, bodies);
         }
 
         public bool IsOnTheWay(int index, Body other, in Footprint now, in Footprint next)
         {
-            if (counts[index] < 0)
-                counts[index] = Measure(other, now, parts.AsSpan(index * Strides, Strides));
+            var into = parts.AsSpan(index * Strides, Strides);
+            if (counts[index] == Unmeasured)
+                counts[index] = Measure(other, now, into, 0, 1) == 1 ? FirstOnly : 0;
+            if (counts[index] == FirstOnly)
+            {
+                // Two footprints that touch stand no further apart than their half diagonals, and a stride along a way
+                // takes a footprint no further than the stride.
+                var reach = next.Half.Length() + into[0].Half.Length() + (Strides - 1) * WayStride + Slack;
+                if (Vector2.DistanceSquared(next.Center, into[0].Center) > reach * reach)
+                    return false;
+                counts[index] = Measure(other, now, into, 1, Strides);
+            }
             for (var i = 0; i < counts[index]; i++)
-                if (next.Overlaps(parts[index * Strides + i]))
+                if (next.Overlaps(into[i]))
                     return true;
             return false;
         }
 
-        static int Measure(Body other, in Footprint now, Span<Footprint> into)
+        // On from the footprint after the first 'from', which are kept.
+        static int Measure(Body other, in Footprint now, Span<Footprint> into, int from, int most)
         {
             if (other.Way is not { } way || other.Wanted <= 0 || other.AwaitsClaim)
                 return 0;
-            var (count, clear) = (0, now.Grown(Gap));
-            for (var ahead = WayStride; ahead <= WayAhead && count < into.Length; ahead += WayStride)
+            var (count, clear) = (from, now.Grown(Gap));
+            while (count < most)
             {
-                var (position, forward) = way.PoseAhead(other.Wanted + ahead);
+                var (position, forward) = way.PoseAhead(other.Wanted + WayStride * (count + 1));
                 var there = other.At(position, forward);
                 if (clear.Overlaps(there))
                     break;

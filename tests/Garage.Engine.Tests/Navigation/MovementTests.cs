@@ -209,6 +209,80 @@ public sealed class MovementTests : IDisposable
         }
     }
 
+    // A car under way keeps the next few metres of its way clear: one that would cross there waits, even where it would
+    // touch only the far end of that way, further from the nearest of the footprints ahead than the two are long.
+    [Theory]
+    [InlineData(-5, 5.5f, false)]
+    [InlineData(-4.25f, 6.3f, false)]
+    [InlineData(-3.75f, 6.8f, false)]
+    [InlineData(-4.25f, 7, true)]
+    [InlineData(-4.5f, 7.5f, true)]
+    public void A_car_that_would_cross_the_far_end_of_the_way_ahead_of_one_under_way_waits(float x, float z, bool goes)
+    {
+        PathMover Car(string name, Vector3 from, Vector3 to)
+        {
+            var road = Node.Create($"{name} road").Add(new WaypointPath { Line = new([from, to]) });
+            var mover = Node.Create(name).At(from).Add(new PathMover { Speed = 10 });
+            mover.Node.Add(new Body { Size = new(2, 4.5f) });
+            mover.SetPath(road);
+            return mover;
+        }
+        var north = Car("north", Vector3.Zero, new(0, 0, 40));
+        var east = Car("east", new(x, 0, z), new(x + 40, 0, z));
+
+        host.Step();
+        Assert.Equal(goes, east.Node.Position.X > x);
+        Assert.Equal(1 / 6f, north.Node.Position.Z, 1e-4f);
+    }
+
+    // A mover keeps the poses it worked out last; after any change it must stand as a new one put in the same place.
+    [Fact]
+    public void A_mover_put_on_its_path_after_any_change_stands_where_a_new_one_would()
+    {
+        WaypointPath[] paths =
+        [
+            Corner(),
+            Node.Create("Bend")
+                .Add(new WaypointPath { Line = Polyline.Rounded([Vector3.Zero, new(0, 0, 9), new(9, 0, 0)], 3) }),
+        ];
+        var mover = Node.Create("car").Add(new PathMover { Speed = 10 });
+        // One thing changes at a time.
+        (int Path, bool Backwards, float LookAhead)[] changes =
+        [
+            (0, false, 0.05f),
+            (0, true, 0.05f),
+            (0, true, 0.3f),
+            (1, true, 0.3f),
+            (1, false, 0.3f),
+            (1, false, 0.05f),
+            (0, false, 0.05f),
+        ];
+        foreach (var (index, backwards, lookAhead) in changes)
+        foreach (var seconds in (float[])[0.5f, 0.9f, 0.5f])
+        {
+            var path = paths[index];
+            (mover.Backwards, mover.LookAhead) = (backwards, lookAhead);
+            if (mover.Path != path)
+                mover.SetPath(path);
+            mover.Seconds = seconds;
+            var fresh = Node.Create("new")
+                .Add(
+                    new PathMover
+                    {
+                        Speed = 10,
+                        Backwards = backwards,
+                        LookAhead = lookAhead,
+                    }
+                );
+            fresh.SetPath(path);
+            fresh.Seconds = seconds;
+            Assert.True(
+                (fresh.Node.Position, fresh.Node.Rotation) == (mover.Node.Position, mover.Node.Rotation),
+                $"{path.Node.Name}, backwards {backwards}, looking {lookAhead} ahead, at {seconds} s"
+            );
+        }
+    }
+
     [Fact]
     public void A_line_finds_the_point_at_any_distance_along_it_even_where_a_point_repeats()
     {
