@@ -199,39 +199,18 @@ public sealed class PathMover : Component, IWay
         bool keepSegment = false
     )
     {
-        // A pose follows from these and the distance alone, unless the line has no heading of its own there.
-        if (knownOn != on || knownLookAhead != LookAhead || knownBackwards != Backwards)
-            (knownOn, knownLookAhead, knownBackwards, knownCount, knownNext) = (on, LookAhead, Backwards, 0, 0);
-        for (var i = 0; i < knownCount; i++)
-            if (known[i].Distance == distance)
-            {
-                ownHeading = true;
-                return (known[i].Position, known[i].Forward);
-            }
-
         var segment = segmentOn == on ? placedSegment : -1;
         var (point, heading) = on.PoseAt(distance, MathF.Min(LookAhead * on.Length, LongestReach), ref segment);
         if (keepSegment)
             (segmentOn, placedSegment) = (on, segment);
         ownHeading = heading != Vector3.Zero;
-        if (!ownHeading)
-            return (point, Node.Forward);
-        var forward = Backwards ? -heading : heading;
-        known[knownNext] = (distance, point, forward);
-        (knownNext, knownCount) = ((knownNext + 1) % known.Length, Math.Min(knownCount + 1, known.Length));
-        return (point, forward);
+        return (
+            point,
+            heading == Vector3.Zero ? Node.Forward
+            : Backwards ? -heading
+            : heading
+        );
     }
-
-    /// <summary>
-    /// The last poses worked out on the line. A car that waits asks for the same poses ahead every frame, and those
-    /// that look past a car ask for its poses ahead, the same for each of them.
-    /// </summary>
-    readonly (float Distance, Vector3 Position, Vector3 Forward)[] known = new (float, Vector3, Vector3)[8];
-    int knownCount,
-        knownNext;
-    Polyline? knownOn;
-    float knownLookAhead;
-    bool knownBackwards;
 
     Polyline? segmentOn;
     int placedSegment;
