@@ -10,7 +10,6 @@ namespace Garage.Content.Markers;
 /// The words that stand over the next repair bay's plot while the player can afford to build it. They fade while they
 /// stand under or beside the HUD, as the build marker does.
 /// </summary>
-[LateStepShowsOnly]
 public sealed class NewBayHint : Component
 {
     const float Height = 12.5f;
@@ -41,7 +40,11 @@ public sealed class NewBayHint : Component
     {
         if (Bays.GetNextUnlockPark() is { } plot)
             Node.Position = plot.Node.Position + Vector3.UnitY * Height;
-        if (Camera.Main is { } camera && fade.Step(camera, HudFade.OnScreen(camera, Node.Position, Words.WorldSize)))
+        if (
+            Screen.IsDrawn
+            && Camera.Main is { } camera
+            && fade.Step(camera, HudFade.OnScreen(camera, Node.Position, Words.WorldSize))
+        )
             Words.Color = Words.Color.WithAlpha(fade.Shown);
     }
 }
