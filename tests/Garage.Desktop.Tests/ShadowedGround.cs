@@ -7,8 +7,8 @@ namespace Garage.Desktop.Tests;
 /// A still block and a moving one on grass in the sun, and a slab of asphalt turned askew: says, from a picture of the
 /// window, whether the ground where each block's shadow falls is darker than the open grass, and whether the slab's
 /// slanted edges are smoothed. Then whether a picture of the block, taken again once the renderer has let go of what it
-/// drew the first in, comes out the same. And whether a rug of more corners than two-byte indices can number is drawn
-/// whole.
+/// drew the first in, comes out the same. Whether the moving block's shadow goes with it, and the still one's stays
+/// after a picture. And whether a rug of more corners than two-byte indices can number is drawn whole.
 /// </summary>
 static class ShadowedGround
 {
@@ -46,11 +46,22 @@ static class ShadowedGround
         var carpet = picture.Sample(rug.X, rug.Y);
         Console.WriteLine($"large mesh: {carpet.R > carpet.G + 0.2f && carpet.R > carpet.B + 0.2f}");
 
+        // Once the moving block has gone, the ground where its shadow fell must be lit again.
+        Drift.Gone = true;
+        host.Step();
+        picture = Screen.Capture!();
+        Console.WriteLine($"no shadow left behind: {Brightness(InShadow(Moving)) > Brightness(Open) * 0.97f}");
+
         var first = PictureOfBlock();
         for (var i = 0; i < Frames; i++)
             host.Step();
         var again = PictureOfBlock();
         Console.WriteLine($"same picture again: {first.AsSpan().SequenceEqual(again) && first.Any(part => part != 0)}");
+
+        // A picture draws its model's shadows in the sun's map, over the scenery's, which the next frame must bring back.
+        host.Step();
+        picture = Screen.Capture!();
+        Console.WriteLine($"still shadow after a picture: {Brightness(InShadow(Still)) < Brightness(Open) * 0.9f}");
         host.Quit();
         return 0;
 
@@ -118,10 +129,14 @@ static class ShadowedGround
                 m.Tile(0.5f, 0.5f, Carpet).At(x * 0.5f - 2.25f, 0, z * 0.5f - 2.25f);
         });
 
-    /// <summary>Keeps its block from ever counting as still.</summary>
+    /// <summary>Keeps its block from ever counting as still, until it goes far out of sight.</summary>
     sealed class Drift : Component
     {
+        public static bool Gone { get; set; }
+
         protected override void Update() =>
-            Node.LocalPosition = Moving + new Vector3(0, 0, MathF.Sin(Time.Frame) * 0.01f);
+            Node.LocalPosition = Gone
+                ? new Vector3(1000, 0, 1000)
+                : Moving + new Vector3(0, 0, MathF.Sin(Time.Frame) * 0.01f);
     }
 }

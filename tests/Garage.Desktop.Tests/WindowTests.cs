@@ -87,7 +87,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
-    public async Task What_stands_still_and_what_moves_both_shade_the_ground_slanted_edges_are_smooth_a_large_mesh_is_drawn_whole_and_a_picture_can_be_taken_again()
+    public async Task What_stands_still_and_what_moves_both_shade_the_ground_slanted_edges_are_smooth_a_large_mesh_is_drawn_whole_and_a_picture_can_be_taken_again_with_the_shadows_right_after_it()
     {
         using var display = new VirtualDisplay();
         using var game = ChildProcess.OfTests([Program.Shadows], display, folder);
@@ -101,7 +101,9 @@ public sealed class WindowTests : IDisposable
                 "moving shadow: True",
                 "smooth edges: True",
                 "large mesh: True",
+                "no shadow left behind: True",
                 "same picture again: True",
+                "still shadow after a picture: True",
             ],
             lines.Where(line => line.Contains(": True") || line.Contains(": False"))
         );

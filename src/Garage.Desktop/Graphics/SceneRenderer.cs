@@ -29,6 +29,7 @@ sealed class SceneRenderer
     readonly StreamBuffer shadowStream;
     ShadowMap? stillMap;
     ShadowMap? sunMap;
+    TouchedTiles? touched;
 
     /// <summary>The version of the scenery's shadows last copied whole into the sun's map.</summary>
     int copiedWhole;
@@ -132,19 +133,24 @@ sealed class SceneRenderer
 
     /// <summary>
     /// Draws the scenery's shadows when they are stale, and copies them each frame under the shadows of what moves, so
-    /// that a pixel asks one map where the sun reaches. Only the part of the map under the view is copied and drawn
-    /// over; the rest keeps the scenery's shadows from the last whole copy, for what stands high at the view's edges.
+    /// that a pixel asks one map where the sun reaches. What moves is drawn only over the part of the map under the view,
+    /// and the scenery's shadows are copied back only where it was drawn the frame before; the rest keeps them from the
+    /// last whole copy, for what stands high at the view's edges.
     /// </summary>
     void CastSunlight(DrawList list)
     {
         stillMap ??= new ShadowMap(gl, list.Still.Texels);
         sunMap ??= new ShadowMap(gl, list.Still.Texels);
+        touched ??= new TouchedTiles(sunMap.Side);
         if (stillMap.BeginIfStale(list.Still))
             Cast(list.Still, list.Still.WorldToClip);
         if (list.Still.Version == 0)
         {
-            if (sunMap.BeginIfStale(list.Moving))
-                Cast(list.Moving, list.Moving.WorldToClip);
+            // A lone model's shadows, drawn over the scenery's: they must all be copied again.
+            if (!sunMap.BeginIfStale(list.Moving))
+                return;
+            Cast(list.Moving, list.Moving.WorldToClip);
+            copiedWhole = 0;
             return;
         }
         if (!sunMap.BeginIfStale(list.Moving, clears: false))
@@ -154,9 +160,16 @@ sealed class SceneRenderer
             copiedWhole == list.Still.Version
                 ? list.Still.Region.TexelsHolding(list.Moving.Region, sunMap.Side, SpareTexels)
                 : whole;
+        // The blits are bounded by their own rectangles; only the shadows drawn after them need the scissor.
+        if (part == whole)
+            sunMap.CopyFrom(stillMap, whole);
+        else
+            foreach (var run in touched.Runs())
+                sunMap.CopyFrom(stillMap, run);
         copiedWhole = list.Still.Version;
-        // The blit is bounded by its own rectangle; only the shadows drawn after it need the scissor.
-        sunMap.CopyFrom(stillMap, part);
+        touched.Clear();
+        foreach (var extent in CollectionsMarshal.AsSpan(list.Moving.CasterExtents))
+            touched.Mark(extent, list.Still.WorldToClip, part);
         gl.Enable(EnableCap.ScissorTest);
         gl.Scissor(part.X, part.Y, (uint)part.Width, (uint)part.Height);
         Cast(list.Moving, list.Still.WorldToClip);

@@ -111,7 +111,8 @@ public sealed class SaveFile(string folder)
         return keptAside is null ? WriteOutcome.Written : WriteOutcome.WrittenFullerKept;
     }
 
-    static byte[] Header(ReadOnlySpan<byte> snapshot) => Encoding.ASCII.GetBytes($"{Signature}{Version}\n{Checksum(snapshot)}");
+    static byte[] Header(ReadOnlySpan<byte> snapshot) =>
+        Encoding.ASCII.GetBytes($"{Signature}{Version}\n{Checksum(snapshot)}");
 
     static string Checksum(ReadOnlySpan<byte> snapshot) => Convert.ToHexString(SHA256.HashData(snapshot)) + "\n";
 

@@ -13,6 +13,9 @@ public sealed class ShadowLayer(int texels, bool streamsSmall = false)
     /// <summary>The small casters, placed in the world, to be drawn with the others.</summary>
     public MeshStream SmallCasters { get; } = new();
 
+    /// <summary>Where in the world each caster, large or small, stands.</summary>
+    public List<Extent> CasterExtents { get; } = [];
+
     /// <summary>Changes whenever the map has to be drawn again; 0 while the layer is unused.</summary>
     public int Version { get; private set; }
 
@@ -21,6 +24,7 @@ public sealed class ShadowLayer(int texels, bool streamsSmall = false)
         (Region, WorldToClip) = (region, region.WorldToClip);
         Casters.Clear();
         SmallCasters.Clear();
+        CasterExtents.Clear();
         Version++;
     }
 
@@ -28,6 +32,7 @@ public sealed class ShadowLayer(int texels, bool streamsSmall = false)
     {
         if (!extent.IsSeenBy(WorldToClip))
             return;
+        CasterExtents.Add(extent);
         if (streamsSmall && mesh.TriangleCount <= MeshStream.MostTriangles)
             SmallCasters.AddShape(mesh, world, WorldToClip);
         else
