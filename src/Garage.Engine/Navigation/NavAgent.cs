@@ -25,6 +25,9 @@ public sealed class NavAgent : Component
     readonly List<Vector3> corners = [];
     int next;
 
+    // Where the path was found from: a walker put off its way finds it again once a wall stands in the way.
+    Vector3 plannedFrom;
+
     // After a step aside, a moment's pause lets whoever was waiting go by.
     float heldFor;
 
@@ -64,7 +67,7 @@ public sealed class NavAgent : Component
     public void SetDestination(Vector3 destination)
     {
         (Destination, next) = (destination, 0);
-        var from = Node.Position;
+        var from = plannedFrom = Node.Position;
         foreach (var grid in NavGrid.InUse)
             if (
                 grid.Area.Contains(from.XZ())
@@ -225,7 +228,13 @@ public sealed class NavAgent : Component
             var reached = next;
             next = passed;
             if (!MayWalkTo(body, start, position, turned))
+            {
+                // Nobody but a wall in the way: the walker was put off the way it planned, out of a car's way, say, and
+                // its next corner now lies behind a wall.
+                if (body.WaitsFor is null && start != plannedFrom)
+                    SetDestination(Destination);
                 return;
+            }
             next = reached;
         }
 

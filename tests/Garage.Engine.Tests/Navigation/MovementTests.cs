@@ -94,6 +94,34 @@ public sealed class MovementTests : IDisposable
         Assert.True(Vector3.Distance(new(18, 0, 2), agent.Node.Position) < 0.01f);
     }
 
+    // Pushed aside, out of a car's way say, a walker may find that its next corner now lies behind a wall.
+    [Fact]
+    public void A_walker_put_off_its_way_behind_a_wall_finds_its_way_again_round_the_wall()
+    {
+        var wall = new Rect(9, 0, 2, 12);
+        Node.Create("ground")
+            .Add(
+                new NavSurface
+                {
+                    Grid = new NavGrid(new(0, 0, 20, 20)).Open(new Rect(0, 0, 20, 20)).Block(wall.Grown(0.5f)),
+                }
+            );
+        var side = Node.Create("wall").At(10, 0, 6).Add(new Body { Size = new(2, 12), IsWall = true });
+        var man = Node.Create("man").At(14, 0, 15).Add(new NavAgent { Speed = 3.5f });
+        man.Node.Add(new Body { Size = new(0.7f, 0.7f), IsPerson = true });
+        man.SetDestination(new(2, 0, 15));
+        host.Run(0.5);
+
+        man.Node.Position = new(12.5f, 0, 7);
+        for (var frame = 0; frame < 20 * 60 && man.HasPath; frame++)
+        {
+            host.Step();
+            Assert.False(man.Node.Get<Body>()!.Footprint.Overlaps(side.Footprint), $"At frame {frame}.");
+        }
+
+        Assert.True(Vector3.Distance(new(2, 0, 15), man.Node.Position) < 0.01f, $"Stood at {man.Node.Position}.");
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(30)]
