@@ -155,9 +155,11 @@ public sealed class PathMover : Component, IWay
     }
 
     (Vector3 Position, Vector3 Forward) IWay.PoseAhead(float distance) =>
-        line is null
-            ? (Node.Position, Node.Forward)
-            : PoseAt(line, Scalar.Clamp(seconds * speedOnPath + distance, 0, line.Length));
+        line is null ? (Node.Position, Node.Forward) : PoseAt(line, Along(line, distance));
+
+    Vector3 IWay.PlaceAhead(float distance) => line is null ? Node.Position : line.PointAt(Along(line, distance));
+
+    float Along(Polyline on, float ahead) => Scalar.Clamp(seconds * speedOnPath + ahead, 0, on.Length);
 
     void Place(Polyline on)
     {

@@ -91,8 +91,8 @@ public sealed class Traffic : EngineSystem
             return wanted;
         }
         var reach = wanted + lookAhead;
-        var (origin, onward) = way.PoseAhead(0);
-        Gather(body, origin.XZ(), reach + Near(body.At(origin, onward).Grown(Gap)));
+        // How near another must stand to be in the way follows from the body's size alone, not from where it stands.
+        Gather(body, way.PlaceAhead(0).XZ(), reach + Near(now.Grown(Gap)));
         Body? blocker = null;
         var clear = reach;
         // With nobody near and no ground held by another, nothing can stand in the way at any stride.
@@ -590,4 +590,7 @@ sealed class Claim(Body owner, List<Footprint> ground)
 public interface IWay
 {
     (Vector3 Position, Vector3 Forward) PoseAhead(float distance);
+
+    /// <summary>The position of <see cref="PoseAhead"/> alone, where it is cheaper to tell without the heading.</summary>
+    Vector3 PlaceAhead(float distance) => PoseAhead(distance).Position;
 }

@@ -308,6 +308,9 @@ public sealed class MovementTests : IDisposable
                 (fresh.Node.Position, fresh.Node.Rotation) == (mover.Node.Position, mover.Node.Rotation),
                 $"{path.Node.Name}, backwards {backwards}, looking {lookAhead} ahead, at {seconds} s"
             );
+            IWay way = mover;
+            foreach (var ahead in (float[])[-99, -2, 0, 1.3f, 99])
+                Assert.Equal(way.PoseAhead(ahead).Position, way.PlaceAhead(ahead));
         }
     }
 
