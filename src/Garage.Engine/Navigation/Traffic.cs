@@ -176,8 +176,9 @@ public sealed class Traffic : EngineSystem
 
     /// <summary>
     /// Asks for the ground that a body will sweep along lines, from the start of the first. It is granted once nobody
-    /// else stands there and no other claim overlaps it; from then on others keep out of it until it is released, and
-    /// whoever was inside may still leave it.
+    /// else stands there, even over ground that an earlier claim holds: claims are served in the order granted, so the
+    /// older drives through the younger's ground while the younger keeps out of the older's. From then on others keep
+    /// out of it until it is released, and whoever was inside may still leave it.
     /// </summary>
     public void Claim(Body body, IEnumerable<Polyline> lines)
     {
@@ -212,7 +213,7 @@ public sealed class Traffic : EngineSystem
             body.AwaitsClaim = blocker is not null;
             if (blocker is not null)
                 return false;
-            claim.IsGranted = true;
+            claim.Granted = ++grants;
         }
 
         foreach (var claim in claims)
@@ -222,8 +223,8 @@ public sealed class Traffic : EngineSystem
     }
 
     // As a last resort, a body that stands on the ground and is free to leave it no longer holds the claim up: the owner
-    // keeps its distance from it as from anyone on its way. Ground that another holds is never given twice, though, nor
-    // ground where one stands that waits for a claim: the two would each wait for the other to go first, for good.
+    // keeps its distance from it as from anyone on its way. Never ground where one stands that waits for a claim, though:
+    // the two would each wait for the other to go first, for good.
     Body? ClaimBlocker(Claim wanted, bool lastResort)
     {
         foreach (var other in Bodies)
@@ -234,9 +235,6 @@ public sealed class Traffic : EngineSystem
                 && wanted.Covers(other.Footprint)
             )
                 return other;
-        foreach (var claim in claims)
-            if (claim != wanted && claim.IsGranted && claim.Overlaps(wanted))
-                return claim.Owner;
         // One that has waited past the last resort is next for its ground: later claims over it wait their turn, or cars
         // crossing the yard one after another would keep it waiting for good. Not one that stands in its way, though.
         foreach (var claim in claims)
@@ -254,6 +252,33 @@ public sealed class Traffic : EngineSystem
 
     const float ClaimStride = 1;
 
+    /// <summary>How many claims have been granted: a claim that is granted gets the next number.</summary>
+    long grants;
+
+    // Whether the owner of a claim granted before this one waits for the body, or for one that waits for it: the body
+    // must then be let through this claim's ground, or the older would wait for the younger in a ring.
+    bool HeldUpByEarlierClaim(Body body, Claim than)
+    {
+        foreach (var claim in claims)
+        {
+            if (!claim.IsGranted || claim.Granted >= than.Granted)
+                continue;
+            var next = claim.Owner.WaitsFor;
+            for (var i = 0; i < LongestRing && next is not null && next != than.Owner; i++, next = next.WaitsFor)
+                if (next == body)
+                    return true;
+        }
+        return false;
+    }
+
+    bool HoldsEarlierClaim(Body body, Claim than)
+    {
+        foreach (var claim in claims)
+            if (claim.Owner == body && claim.IsGranted && claim.Granted < than.Granted)
+                return true;
+        return false;
+    }
+
     // A body that already touches another may still draw away from it, and one inside a claim may drive out of it. A
     // person may draw away from one that it nearly touches, though it turns as it goes: a car's tail would swing in.
     // Without a list of bodies to look among, it looks among all that stand near enough to be in the way.
@@ -267,7 +292,14 @@ public sealed class Traffic : EngineSystem
     )
     {
         foreach (var claim in claims)
-            if (claim.IsGranted && claim.Owner != body && claim.Covers(next) && !claim.Covers(now))
+            if (
+                claim.IsGranted
+                && claim.Owner != body
+                && claim.Covers(next)
+                && !claim.Covers(now)
+                && !HoldsEarlierClaim(body, claim)
+                && !HeldUpByEarlierClaim(body, claim)
+            )
                 return claim.Owner;
         var near = Near(next);
         if (among is null)
@@ -534,7 +566,10 @@ sealed class Claim(Body owner, List<Footprint> ground)
     /// <summary>The first part still held; those before it have been given back.</summary>
     int kept;
 
-    public bool IsGranted { get; set; }
+    /// <summary>The order in which claims were granted, from 1; 0 while it waits.</summary>
+    public long Granted { get; set; }
+
+    public bool IsGranted => Granted > 0;
 
     public bool Covers(in Footprint footprint)
     {

@@ -28,21 +28,34 @@ public sealed class ClaimTests : IDisposable
         Assert.Equal((30f, 15f), (reversing.Node.Position.Z, crossing.Node.Position.X));
     }
 
+    // Claims are served in the order they are granted: a younger one over an older one's ground is granted at once, so
+    // that cars crossing a long yard do not go one at a time, but it keeps out of the older one's way, which is never
+    // held up by it.
     [Fact]
-    public void A_claim_that_waits_past_the_last_resort_is_still_not_granted_over_ground_that_another_holds()
+    public void A_younger_claim_over_older_ground_is_granted_but_waits_at_its_edge_until_the_older_car_has_passed()
     {
         var slow = Car("slow", new(0, 0, 0), new(0, 0, 40), speed: 1);
         slow.Claim([slow.Path!]);
         host.Run(1);
         var crossing = Car("crossing", new(-15, 0, 34), new(15, 0, 34), speed: 5);
         crossing.Claim([crossing.Path!]);
+        Body a = slow.Node.Get<Body>()!,
+            b = crossing.Node.Get<Body>()!;
 
-        // Given its ground too, the crossing would cut in ahead of the slow car, and the two would block each other.
-        host.Run(37);
-        Assert.InRange(slow.Node.Position.Z, 36, 39);
-        Assert.Equal(-15f, crossing.Node.Position.X);
+        var cameUp = false;
+        for (var frame = 0; frame < 50 * 60 && (slow.IsPlaying || crossing.IsPlaying); frame++)
+        {
+            host.Step();
+            Assert.False(a.Footprint.Overlaps(b.Footprint), $"At frame {frame}.");
+            Assert.True(a.Waited == 0, $"The older car was held up at frame {frame}.");
+            if (slow.Node.Position.Z < 30)
+            {
+                Assert.True(crossing.Node.Position.X < -1, $"Into the older car's lane at frame {frame}.");
+                cameUp |= crossing.Node.Position.X > -6;
+            }
+        }
 
-        host.Run(10);
+        Assert.True(cameUp, "The crossing car's claim was not granted while the older one held its ground.");
         Assert.Equal((40f, 15f), (slow.Node.Position.Z, crossing.Node.Position.X));
     }
 

@@ -17,14 +17,6 @@ public sealed class TrafficTests(TrafficTests.BusyGarages garages) : IClassFixtu
 {
     const float SimulatedSeconds = 3600;
 
-    /// <summary>
-    /// Seaside is played for four minutes only: within its hour a car still waits longer than <see cref="Stuck"/> for
-    /// the ground that it has claimed, behind the claims of cars that cross its long yard one after another.
-    /// </summary>
-    const float SeasideSeconds = 240;
-
-    const int Seaside = 2;
-
     const float Frame = 0.1f;
 
     /// <summary>Well under what a garage's bays serve in four minutes when nothing jams: the first garage serves some 40.</summary>
@@ -81,8 +73,7 @@ public sealed class TrafficTests(TrafficTests.BusyGarages garages) : IClassFixtu
         var served = 0;
         LeavePathManager.instance.onLeave += _ => served++;
 
-        var played = serial == Seaside ? SeasideSeconds : SimulatedSeconds;
-        for (var seconds = 0.0; seconds < played && faults.Count < FaultsShown; seconds += host.FrameSeconds)
+        for (var seconds = 0.0; seconds < SimulatedSeconds && faults.Count < FaultsShown; seconds += host.FrameSeconds)
         {
             host.Step();
             Inspect(traffic, town, seconds, faults);
