@@ -84,6 +84,18 @@ public sealed class SceneCollectorTests : IDisposable
     }
 
     [Fact]
+    public void A_streamed_mesh_of_its_own_colours_keeps_every_one_of_them_exactly()
+    {
+        Color32[] colours = [.. Enumerable.Range(0, 256).Select(v => new Color32((byte)v, (byte)~v, (byte)(v / 3)))];
+        var corners = colours.Select(
+            (colour, i) => new Vertex(new Vector3(i % 2, 0, i / 2 * 0.01f), Vector3.UnitY, colour)
+        );
+        Node.Create("Swatches").AddModel("Swatches", new Mesh([.. corners], [0, 2, 1]));
+
+        Assert.Equal(colours, Collect().Streamed.Vertices.ToArray().Select(corner => corner.Color));
+    }
+
+    [Fact]
     public void Scenery_is_merged_and_casts_its_shadows_once_until_the_view_has_moved_far()
     {
         Scenery(crates: 10);

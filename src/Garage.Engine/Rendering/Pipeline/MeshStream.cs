@@ -65,18 +65,23 @@ public sealed class MeshStream
             Vector3.Cross(x, y) * sign
         );
         var (tint, paint) = (look.Tint, look.Paint);
+        // Most meshes keep their own colours, which the sums below would give back unchanged.
+        var recoloured = tint != Vector4.One || paint != Vector4.One;
         var source = mesh.Vertices;
         for (var i = 0; i < source.Length; i++)
         {
             ref readonly var corner = ref source[i];
             var n = corner.Normal;
             var finish = look.IsUnlit ? corner.Finish with { Glow = byte.MaxValue } : corner.Finish;
-            var color =
-                Colour(corner.Color) * tint * Vector4.Lerp(Vector4.One, paint, corner.Finish.Paint / FullChannel);
+            var color = recoloured
+                ? Bytes(
+                    Colour(corner.Color) * tint * Vector4.Lerp(Vector4.One, paint, corner.Finish.Paint / FullChannel)
+                )
+                : corner.Color;
             vertices[first + i] = new Vertex(
                 Vector3.Transform(corner.Position, world),
                 n.X * normalX + n.Y * normalY + n.Z * normalZ,
-                Bytes(color),
+                color,
                 finish
             );
         }
