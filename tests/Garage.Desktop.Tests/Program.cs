@@ -20,6 +20,7 @@ static class Program
     public const string Covered = "covered";
     public const string Shadows = "shadows";
     public const string Bands = "bands";
+    public const string Readied = "readied";
     public const int PaddingLength = 200_000;
 
     public static readonly Color Ground = Color.Hex(0x8CCB5E);
@@ -35,6 +36,7 @@ static class Program
             [Covered] => CoveredWindow.Run(ButtonOverGrass),
             [Shadows] => ShadowedGround.Run(),
             [Bands] => PaintedBands.Run(),
+            [Readied] => ReadiedBehind.Run(),
             _ => 2,
         };
 

@@ -110,6 +110,21 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
+    public async Task Behind_a_screen_that_hides_it_the_world_is_readied_before_it_is_drawn_and_shows_with_nothing_left_to_ready()
+    {
+        using var display = new VirtualDisplay();
+        using var game = ChildProcess.OfTests([Program.Readied], display, folder);
+
+        var (code, lines, errors) = await game.End();
+
+        Assert.True(code == 0, errors);
+        Assert.Equal(
+            ["hidden, readied first: True", "hidden, then drawn: True", "shown, nothing left: True"],
+            lines.Where(line => line.Contains(": True") || line.Contains(": False"))
+        );
+    }
+
+    [LinuxFact]
     public async Task Every_frame_shows_the_widgets_as_they_are_from_the_top_of_the_window_to_its_foot()
     {
         using var display = new VirtualDisplay();

@@ -13,8 +13,13 @@ static class StreetBackdrop
     const float StripHeight = 1100;
     const int StripsToEachSide = 2;
 
-    public static Node Canvas(string name, out Image sky, out Image garage) =>
-        Kit.Canvas(name, AboveEverything).Holding(Build(out sky, out garage));
+    /// <summary>A canvas over everything, whose sky hides the world behind it.</summary>
+    public static Node Canvas(string name, out Image sky, out Image garage)
+    {
+        var canvas = Kit.Canvas(name, AboveEverything);
+        canvas.Get<Canvas>()!.HidesWorld = true;
+        return canvas.Holding(Build(out sky, out garage));
+    }
 
     public static Node Build(out Image sky, out Image garage)
     {

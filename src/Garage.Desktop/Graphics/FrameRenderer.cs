@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Garage.Desktop.Hosting;
 using Garage.Engine.Rendering;
 using Garage.Engine.Rendering.Pipeline;
@@ -22,6 +23,12 @@ public sealed class FrameRenderer : IDisposable
     /// </summary>
     const int FramesPhotoTargetsKept = 60;
 
+    /// <summary>
+    /// The main thread's time in a frame for readying the world behind a loading screen. Frames that stay well under the
+    /// longest step the clock counts in full leave a loading screen's timing as it is.
+    /// </summary>
+    static readonly TimeSpan ReadyingPerFrame = TimeSpan.FromMilliseconds(100);
+
     /// <summary>Room for six screens of the widgets' pictures, whatever the window's size.</summary>
     const long SkiaCacheBytesPerPixel = 6 * sizeof(uint);
 
@@ -39,6 +46,7 @@ public sealed class FrameRenderer : IDisposable
     SKSurface? surface;
     (uint Framebuffer, int Width, int Height) surfaceOf;
     int framesSincePhoto;
+    bool isReadyBehind;
 
     /// <summary>The window's context must be current.</summary>
     public FrameRenderer()
@@ -112,13 +120,16 @@ public sealed class FrameRenderer : IDisposable
                 Show(target, Photograph(collector.CollectTexture(camera)));
 
         Statistics = default;
-        var main = Camera.Main;
-        if (main is not null)
+        var readied = collector.Merges + scene.CopiesMade;
+        var drawsWorld = false;
+        if (Camera.Main is { } main && !ReadiesWorld(main))
         {
+            drawsWorld = true;
             var target = Plain ? plainView : view;
             Statistics = scene.Draw(collector.CollectWindow(main), target, Plain);
             target.ResolveInto(framebuffer);
         }
+        Statistics = Statistics with { Readied = collector.Merges + scene.CopiesMade - readied };
         scene.EndFrame();
         if (++framesSincePhoto == FramesPhotoTargetsKept)
         {
@@ -128,7 +139,7 @@ public sealed class FrameRenderer : IDisposable
 
         skia?.ResetContext();
         var canvas = layer?.Begin(Screen.Width, Screen.Height) ?? SurfaceFor(framebuffer).Canvas;
-        if (main is null)
+        if (!drawsWorld)
             canvas.Clear(SKColors.Black);
         try
         {
@@ -142,6 +153,25 @@ public sealed class FrameRenderer : IDisposable
             skia?.Flush();
             layer?.DrawOnto(framebuffer);
         }
+    }
+
+    /// <summary>
+    /// Behind a screen that hides it, the world is readied a slice a frame, not drawn: its scenery merged and its meshes
+    /// and pictures copied to the device. Once all is ready it is drawn again as ever, so that what the driver does at a
+    /// first draw is done there too, and the first frame that shows it has nothing left to do.
+    /// </summary>
+    /// <returns>Whether this frame readied the world instead of drawing it.</returns>
+    bool ReadiesWorld(Camera main)
+    {
+        if (!Canvas.WorldIsHidden)
+            return isReadyBehind = false;
+        if (isReadyBehind)
+            return false;
+        var clock = Stopwatch.StartNew();
+        var mayGoOn = () => clock.Elapsed < ReadyingPerFrame;
+        var list = collector.CollectWindow(main, mayGoOn);
+        isReadyBehind = !collector.IsMerging && scene.Hold(list, mayGoOn);
+        return true;
     }
 
     static GRContext SkiaOnTheDevice()

@@ -9,6 +9,9 @@ abstract class GpuCache<TSource, TCopy>
     readonly Dictionary<TSource, (TCopy Copy, int UsedIn)> copies = new(ReferenceEqualityComparer.Instance);
     int frame;
 
+    /// <summary>How many copies have been made so far.</summary>
+    public int Made { get; private set; }
+
     public void EndFrame()
     {
         if (++frame % FramesKept != 0)
@@ -18,9 +21,24 @@ abstract class GpuCache<TSource, TCopy>
                 Free(entry.Copy);
     }
 
+    /// <summary>Makes the device's copy now, if it has none.</summary>
+    /// <returns>Whether it had to be made.</returns>
+    public bool Hold(TSource source)
+    {
+        if (copies.ContainsKey(source))
+            return false;
+        CopyOf(source);
+        return true;
+    }
+
     protected TCopy CopyOf(TSource source)
     {
-        var copy = copies.TryGetValue(source, out var entry) ? entry.Copy : Upload(source);
+        if (!copies.TryGetValue(source, out var entry))
+        {
+            entry.Copy = Upload(source);
+            Made++;
+        }
+        var copy = entry.Copy;
         copies[source] = (copy, frame);
         return copy;
     }

@@ -37,6 +37,9 @@ sealed class SceneRenderer
     int triangles;
     int drawCalls;
 
+    /// <summary>How many meshes and pictures have been copied to the device so far.</summary>
+    public int CopiesMade => meshes.Made + pictures.Made;
+
     public SceneRenderer(GL gl)
     {
         this.gl = gl;
@@ -82,6 +85,33 @@ sealed class SceneRenderer
             shadowTriangles,
             shadowDrawCalls
         );
+    }
+
+    /// <summary>
+    /// Copies to the device, before they are first drawn, the meshes and pictures of a list, as many as time allows.
+    /// </summary>
+    /// <param name="mayGoOn">Asked after each copy made.</param>
+    /// <returns>Whether the device holds them all.</returns>
+    public bool Hold(DrawList list, Func<bool> mayGoOn)
+    {
+        ResetState();
+        var all = HoldAll(list, mayGoOn);
+        gl.BindVertexArray(0);
+        return all;
+    }
+
+    bool HoldAll(DrawList list, Func<bool> mayGoOn)
+    {
+        foreach (var draw in list.Opaque.Concat(list.Blended))
+            if (meshes.Hold(draw.Mesh) && !mayGoOn())
+                return false;
+        foreach (var (mesh, _) in list.Still.Casters.Concat(list.Moving.Casters))
+            if (meshes.Hold(mesh) && !mayGoOn())
+                return false;
+        foreach (var run in list.Quads.Runs)
+            if (pictures.Hold(run.Picture) && !mayGoOn())
+                return false;
+        return true;
     }
 
     FrameStatistics DrawPlainly(DrawList list, ISceneTarget target)

@@ -12,6 +12,23 @@ public sealed class Canvas : Component
     /// <summary>Lifts a nested canvas out of its parent's drawing order and masks, to be sorted by its own order.</summary>
     public bool OverrideSorting { get; set; }
 
+    /// <summary>
+    /// Whether it paints the whole window over opaquely, as a loading screen does, so that the world behind it is not seen.
+    /// </summary>
+    public bool HidesWorld { get; set; }
+
+    /// <summary>Whether a canvas that hides the world is shown, and not faded.</summary>
+    public static bool WorldIsHidden
+    {
+        get
+        {
+            foreach (var canvas in CanvasSet.Current.Live)
+                if (canvas.HidesWorld && canvas.Root == canvas && canvas.IsOpaque())
+                    return true;
+            return false;
+        }
+    }
+
     /// <summary>Screen pixels to a canvas unit.</summary>
     public float ScaleFactor => Root.Node.Get<CanvasScaler>()?.Factor ?? 1;
 
@@ -34,6 +51,14 @@ public sealed class Canvas : Component
     }
 
     protected override void OnDisabled() => CanvasSet.Current.Live.Remove(this);
+
+    bool IsOpaque()
+    {
+        for (var node = Node; node is not null; node = node.Parent)
+            if (node.Get<RectTransform>()?.Group is { Alpha: < 1 })
+                return false;
+        return true;
+    }
 
     internal void FitToScreen()
     {

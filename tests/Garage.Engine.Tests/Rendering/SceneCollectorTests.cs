@@ -112,6 +112,21 @@ public sealed class SceneCollectorTests : IDisposable
     }
 
     [Fact]
+    public void Scenery_merged_a_few_pieces_a_frame_draws_the_rest_by_itself_meanwhile_and_says_that_more_is_to_come()
+    {
+        Scenery(crates: 5);
+        foreach (var (merged, alone, more) in new[] { (2, 3, true), (4, 1, true), (5, 0, false) })
+        {
+            var allowed = 2;
+            var list = collector.CollectWindow(camera, () => allowed-- > 0);
+            Assert.Equal(merged * 6, Assert.Single(list.Opaque).Mesh.TriangleCount);
+            Assert.Equal(alone * 6, list.Streamed.TriangleCount);
+            Assert.Equal(more, collector.IsMerging);
+        }
+        Assert.Equal(5, collector.Merges);
+    }
+
+    [Fact]
     public void Scenery_that_changes_leaves_the_merged_mesh_and_returns_when_it_rests()
     {
         var crates = Scenery(crates: 3).Children;

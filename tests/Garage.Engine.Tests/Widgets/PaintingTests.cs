@@ -91,4 +91,20 @@ public sealed class PaintingTests : WidgetTest
         Assert.Equal(texture.GetPixels(), Texture.Decode(png)!.GetPixels());
         Assert.Null(Texture.Decode("not a picture"u8));
     }
+
+    [Fact]
+    public void The_world_counts_as_hidden_only_while_a_canvas_that_hides_it_is_shown_and_not_faded()
+    {
+        Assert.False(Canvas.WorldIsHidden);
+        var cover = new Node("Cover").With(new CanvasScaler(), new Canvas { HidesWorld = true }).Spawn();
+        Assert.True(Canvas.WorldIsHidden);
+
+        var fade = cover.Add(new CanvasGroup { Alpha = 0.99f });
+        Assert.False(Canvas.WorldIsHidden);
+        fade.Alpha = 1;
+        Assert.True(Canvas.WorldIsHidden);
+
+        cover.SetActive(false);
+        Assert.False(Canvas.WorldIsHidden);
+    }
 }

@@ -12,7 +12,14 @@ public sealed class SceneCollector
     readonly DrawList offscreen = new();
     int shadowedLayers;
 
-    public DrawList CollectWindow(Camera camera)
+    /// <summary>How many pieces of scenery have been merged so far.</summary>
+    public int Merges => batch.Merges;
+
+    /// <summary>Whether, in the last window's list, scenery that had come to rest was left to be merged later.</summary>
+    public bool IsMerging => batch.Waiting > 0;
+
+    /// <param name="mayMerge">Asked before each piece of scenery is merged; what it refuses is drawn by itself this time.</param>
+    public DrawList CollectWindow(Camera camera, Func<bool>? mayMerge = null)
     {
         Begin(window, camera);
         window.Streams = camera.Orthographic;
@@ -22,7 +29,7 @@ public sealed class SceneCollector
         {
             var merged =
                 renderer is MeshRenderer { IsStatic: true, Halo: null, Mesh: { } mesh } still
-                && batch.Offer(still, mesh);
+                && batch.Offer(still, mesh, mayMerge);
             if (!merged && Sees(camera, renderer.Node.Layer))
                 renderer.Submit(window);
         }

@@ -13,11 +13,19 @@ sealed class StaticBatch
     readonly Dictionary<CellKey, Cell> cells = [];
     int frame;
     int offers;
+    int waiting;
 
     public Dictionary<CellKey, Cell>.ValueCollection Cells => cells.Values;
 
+    /// <summary>How many renderers have been merged so far.</summary>
+    public int Merges { get; private set; }
+
+    /// <summary>How many renderers came to rest in the last frame but were left to be merged in a later one.</summary>
+    public int Waiting { get; private set; }
+
     /// <summary>To be called once a frame for each static renderer; false when it must be drawn by itself.</summary>
-    public bool Offer(MeshRenderer renderer, Mesh mesh)
+    /// <param name="mayMerge">Asked before each merge; while it says no, the rest wait for a later frame.</param>
+    public bool Offer(MeshRenderer renderer, Mesh mesh, Func<bool>? mayMerge = null)
     {
         var state = new State(
             mesh,
@@ -36,7 +44,12 @@ sealed class StaticBatch
         member.OfferedIn = frame;
         offers++;
         if (!member.IsMerged && frame >= member.RestsFrom && state.Appearance.CanBeMerged)
-            Merge(member);
+        {
+            if (mayMerge?.Invoke() == false)
+                waiting++;
+            else
+                Merge(member);
+        }
         return member.IsMerged;
     }
 
@@ -48,7 +61,7 @@ sealed class StaticBatch
             foreach (var (renderer, member) in members)
                 if (member.OfferedIn != frame && members.Remove(renderer))
                     Release(member);
-        (frame, offers) = (frame + 1, 0);
+        (frame, offers, Waiting, waiting) = (frame + 1, 0, waiting, 0);
 
         var changed = false;
         foreach (var (key, cell) in cells)
@@ -80,6 +93,7 @@ sealed class StaticBatch
             member.Pieces.Add((cell, cell.Add(piece)));
         }
         member.IsMerged = true;
+        Merges++;
     }
 
     /// <summary>The mesh in world space, with the renderer's colours in its vertices.</summary>
