@@ -11,6 +11,19 @@ public abstract class Transform : SceneObject
     bool isStale = true;
     int poseVersion;
 
+    /// <summary>
+    /// The local scale and rotation as a matrix, kept while they stand: most nodes that move only slide. Its translation
+    /// is the local position, set at each freshening.
+    /// </summary>
+    Matrix4x4 localMatrix;
+
+    bool turnedOrScaled = true;
+
+    /// <summary>The parent and its pose when the world rotation was last worked out.</summary>
+    Transform? rotatedUnder;
+
+    int rotatedUnderPose;
+
     /// <summary>An animator's rig whose pose of this node is due: it is worked out when anything reads or sets the pose.</summary>
     internal Animation.Rig? DueRig;
 
@@ -62,7 +75,7 @@ public abstract class Transform : SceneObject
             SettlePose();
             if (localRotation == value)
                 return;
-            localRotation = value;
+            (localRotation, turnedOrScaled) = (value, true);
             MarkStale();
         }
     }
@@ -79,7 +92,7 @@ public abstract class Transform : SceneObject
             SettlePose();
             if (localScale == value)
                 return;
-            localScale = value;
+            (localScale, turnedOrScaled) = (value, true);
             MarkStale();
         }
     }
@@ -103,11 +116,12 @@ public abstract class Transform : SceneObject
             Freshen();
             return worldRotation;
         }
-        set =>
-            LocalRotation = Parent is null
-                ? value
-                : Quaternion.Normalize(Quaternion.Conjugate(Parent.Rotation) * value);
+        set => LocalRotation = LocalRotationFor(value);
     }
+
+    /// <summary>The local rotation that turns this node to a world rotation, under its parent as it stands.</summary>
+    public Quaternion LocalRotationFor(Quaternion rotation) =>
+        Parent is null ? rotation : Quaternion.Normalize(Quaternion.Conjugate(Parent.Rotation) * rotation);
 
     public Vector3 EulerAngles
     {
@@ -201,12 +215,23 @@ public abstract class Transform : SceneObject
         SettlePose();
         isStale = false;
         poseVersion++;
-        worldMatrix = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
-        worldMatrix.Translation = localPosition;
-        worldRotation = localRotation;
+        var turned = turnedOrScaled;
+        if (turned)
+            (localMatrix, turnedOrScaled) = (
+                Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation),
+                false
+            );
+        localMatrix.Translation = localPosition;
+        worldMatrix = localMatrix;
         if (Parent is null)
+        {
+            (worldRotation, rotatedUnder) = (localRotation, null);
             return;
+        }
         worldMatrix *= Parent.WorldMatrix;
-        worldRotation = Parent.Rotation * localRotation;
+        // Where neither this node's rotation nor the parent's pose has changed, neither has the world rotation.
+        var parentPose = Parent.PoseVersion;
+        if (turned || rotatedUnder != Parent || rotatedUnderPose != parentPose)
+            (worldRotation, rotatedUnder, rotatedUnderPose) = (Parent.Rotation * localRotation, Parent, parentPose);
     }
 }

@@ -1,0 +1,75 @@
+namespace Garage.Engine.Tests.Scenes;
+
+public sealed class PoseTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    // A node keeps part of its world pose while only its position changes; after any change of its own or above it, it
+    // must stand, to the bit, as one built afresh with the same local poses.
+    [Fact]
+    public void A_node_stands_where_one_built_afresh_would_after_any_change_of_its_own_or_above_it()
+    {
+        var (a, b) = (Node.Create("a"), Node.Create("b"));
+        var child = Node.Create("child", Node.Create("parent", a));
+        var parent = child.Parent!;
+        (a.LocalPosition, a.LocalRotation) = (new(3, 0, -2), Rotations.Euler(0, 30, 0));
+        (b.LocalPosition, b.LocalScale) = (new(-5, 1, 4), new(2, 1, 2));
+        (string What, Action Change)[] changes =
+        [
+            ("slid", () => child.LocalPosition = new(1, 0, 2)),
+            ("slid again", () => child.LocalPosition = new(1.5f, 0, 2.75f)),
+            ("turned", () => child.LocalRotation = Rotations.Euler(0, 100, 0)),
+            ("slid after the turn", () => child.LocalPosition = new(-2, 0, 1)),
+            ("scaled", () => child.LocalScale = new(1, 3, 1)),
+            ("slid after the scale", () => child.LocalPosition = new(-2.5f, 0, 1)),
+            ("its parent slid", () => parent.LocalPosition = new(0, 0, 7)),
+            ("its parent turned", () => parent.LocalRotation = Rotations.Euler(0, -45, 0)),
+            ("slid after its parent turned", () => child.LocalPosition = new(4, 0, 4)),
+            ("the root above turned", () => a.LocalRotation = Rotations.Euler(10, 200, 0)),
+            ("slid after the root turned", () => child.LocalPosition = new(4, 0, 5)),
+            ("put under another parent", () => child.SetParent(b, keepWorldPose: false)),
+            ("slid there", () => child.LocalPosition = new(0, 2, 0)),
+            ("made a root", () => child.SetParent(null, keepWorldPose: false)),
+            ("slid as a root", () => child.LocalPosition = new(9, 0, 9)),
+            ("put back", () => child.SetParent(parent, keepWorldPose: false)),
+            ("slid back there", () => child.LocalPosition = new(8, 0, 9)),
+        ];
+        foreach (var (what, change) in changes)
+        {
+            // Read first, so that the change finds the pose worked out.
+            _ = (child.WorldMatrix, child.Rotation);
+            change();
+            var fresh = Afresh(child);
+            Assert.True(
+                (child.WorldMatrix, child.Rotation, child.Position)
+                    == (fresh.WorldMatrix, fresh.Rotation, fresh.Position),
+                $"{what}: {child.WorldMatrix} {child.Rotation} against {fresh.WorldMatrix} {fresh.Rotation}"
+            );
+        }
+    }
+
+    // Two parents posed alike but for their turn, each once, may well have come to the same version of their pose.
+    [Fact]
+    public void A_node_put_under_a_parent_posed_as_often_as_its_last_takes_the_new_ones_turn()
+    {
+        var (left, right) = (Node.Create("left"), Node.Create("right"));
+        (left.LocalRotation, right.LocalRotation) = (Rotations.Euler(0, 20, 0), Rotations.Euler(0, 80, 0));
+        var child = Node.Create("child", left);
+        _ = (child.Rotation, right.Rotation);
+        child.SetParent(right, keepWorldPose: false);
+        Assert.Equal(right.Rotation, child.Rotation);
+    }
+
+    static Node Afresh(Node node)
+    {
+        var copy = Node.Create("copy", node.Parent is { } parent ? Afresh(parent) : null);
+        (copy.LocalPosition, copy.LocalRotation, copy.LocalScale) = (
+            node.LocalPosition,
+            node.LocalRotation,
+            node.LocalScale
+        );
+        return copy;
+    }
+}
