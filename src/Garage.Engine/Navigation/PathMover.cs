@@ -171,11 +171,34 @@ public sealed class PathMover : Component, IWay
         var (position, forward) = PoseAt(on, distance, out var ownHeading, keepSegment: true);
         Node.Position = position;
         if (forward != Vector3.Zero)
-            Node.Forward = forward;
+            Turn(forward);
         // Without a heading of its own there, the node is turned by the one it had, which is not worth a cache.
         placed = ownHeading ? placing : default;
         (placedPosition, placedRotation) = (Node.LocalPosition, Node.LocalRotation);
     }
+
+    // Along a straight stretch the heading comes out the same to the bit from one frame to the next, and so does the turn
+    // that follows from it and the parent's.
+    void Turn(Vector3 forward)
+    {
+        var turning = new Turning(Bits(forward), Node.Parent, Node.Parent?.PoseVersion ?? 0);
+        if (turning != turned)
+            (turned, turnedTo) = (turning, Node.LocalRotationFor(Rotations.Look(forward)));
+        Node.LocalRotation = turnedTo;
+
+        // Equal headings of another sign of zero need not turn alike.
+        static (int, int, int) Bits(Vector3 forward) =>
+            (
+                BitConverter.SingleToInt32Bits(forward.X),
+                BitConverter.SingleToInt32Bits(forward.Y),
+                BitConverter.SingleToInt32Bits(forward.Z)
+            );
+    }
+
+    Turning turned;
+    Quaternion turnedTo;
+
+    readonly record struct Turning((int, int, int) Forward, Node? Parent, int ParentPose);
 
     Placing placed;
     Vector3 placedPosition;

@@ -273,23 +273,32 @@ public sealed class MovementTests : IDisposable
             Node.Create("Bend")
                 .Add(new WaypointPath { Line = Polyline.Rounded([Vector3.Zero, new(0, 0, 9), new(9, 0, 0)], 3) }),
         ];
+        var holder = Node.Create("holder");
         var mover = Node.Create("car").Add(new PathMover { Speed = 10 });
-        // One thing changes at a time.
-        (int Path, bool Backwards, float LookAhead)[] changes =
+        // One thing changes at a time: the path, the direction, the look ahead, or the turn of the node it is under.
+        (int Path, bool Backwards, float LookAhead, float? Held)[] changes =
         [
-            (0, false, 0.05f),
-            (0, true, 0.05f),
-            (0, true, 0.3f),
-            (1, true, 0.3f),
-            (1, false, 0.3f),
-            (1, false, 0.05f),
-            (0, false, 0.05f),
+            (0, false, 0.05f, null),
+            (0, true, 0.05f, null),
+            (0, true, 0.3f, null),
+            (1, true, 0.3f, null),
+            (1, false, 0.3f, null),
+            (1, false, 0.05f, null),
+            (0, false, 0.05f, null),
+            (0, false, 0.05f, 0),
+            (0, false, 0.05f, 40),
+            (0, false, 0.05f, -75),
+            (1, false, 0.05f, -75),
+            (1, false, 0.05f, null),
         ];
-        foreach (var (index, backwards, lookAhead) in changes)
+        foreach (var (index, backwards, lookAhead, held) in changes)
         foreach (var seconds in (float[])[0.5f, 0.9f, 0.5f])
         {
             var path = paths[index];
             (mover.Backwards, mover.LookAhead) = (backwards, lookAhead);
+            if (held is { } turn)
+                holder.LocalRotation = Rotations.Euler(0, turn, 0);
+            mover.Node.SetParent(held is null ? null : holder, keepWorldPose: false);
             if (mover.Path != path)
                 mover.SetPath(path);
             mover.Seconds = seconds;
@@ -302,11 +311,17 @@ public sealed class MovementTests : IDisposable
                         LookAhead = lookAhead,
                     }
                 );
+            if (held is { } freshTurn)
+            {
+                var freshHolder = Node.Create("fresh holder");
+                freshHolder.LocalRotation = Rotations.Euler(0, freshTurn, 0);
+                fresh.Node.SetParent(freshHolder, keepWorldPose: false);
+            }
             fresh.SetPath(path);
             fresh.Seconds = seconds;
             Assert.True(
                 (fresh.Node.Position, fresh.Node.Rotation) == (mover.Node.Position, mover.Node.Rotation),
-                $"{path.Node.Name}, backwards {backwards}, looking {lookAhead} ahead, at {seconds} s"
+                $"{path.Node.Name}, backwards {backwards}, looking {lookAhead} ahead, under {held}, at {seconds} s"
             );
             IWay way = mover;
             foreach (var ahead in (float[])[-99, -2, 0, 1.3f, 99])
