@@ -13,6 +13,8 @@ public sealed class BenchCommand : ICommand
 {
     const string Headless = "headless";
     const string Windowed = "window";
+    const string Starting = "start";
+    const string Packaged = "package_";
     const string Bare = "floor";
     const string WithFloor = "--floor";
     const string WithoutHour = "--no-hour";
@@ -24,7 +26,8 @@ public sealed class BenchCommand : ICommand
 
     public string Usage =>
         $"[{WithFloor}] [{OfGarage} SERIAL] [{WithoutHour}]: prints the rules' speed, and the first and the largest "
-        + "garage's frames, allocation and memory, one \"name: value\" a line";
+        + "garage's frames, allocation and memory, and each garage's start as the player's package starts it "
+        + "(package_...), one \"name: value\" a line";
 
     public int Run(string[] arguments)
     {
@@ -32,6 +35,9 @@ public sealed class BenchCommand : ICommand
         {
             case [Headless, var serial, var suffix]:
                 RulesBench.Measure(int.Parse(serial), suffix);
+                return 0;
+            case [Starting, var serial, var folder]:
+                WindowBench.MeasureStart(int.Parse(serial), folder);
                 return 0;
             case [Windowed, var serial, var folder, var hour]:
                 WindowBench.Measure(int.Parse(serial), folder, bool.Parse(hour));
@@ -55,6 +61,8 @@ public sealed class BenchCommand : ICommand
         using var display = VirtualDisplay.StartIfNeeded();
         Figures.Print("cores", Environment.ProcessorCount);
         Figures.Print("load_average", LoadAverage(), "F1");
+        // The bench's build compiles as it goes; the player's package was compiled ahead, and starts sooner.
+        var compiledAhead = CompiledAhead.Publish();
 
         var measured = new List<(int Serial, Dictionary<string, double> Figures)>();
         foreach (var serial in garages)
@@ -67,6 +75,16 @@ public sealed class BenchCommand : ICommand
                 serial.ToString(),
                 serial == GameConfig.FirstSceneSerial ? "" : $"_{serial}"
             );
+            using (var started = new TempFolder())
+                Figures.RunBuildAndRead(
+                    display,
+                    compiledAhead,
+                    Packaged,
+                    Command,
+                    Starting,
+                    serial.ToString(),
+                    started
+                );
             using var folder = new TempFolder();
             measured.Add(
                 (serial, Figures.RunAndRead(display, Command, Windowed, serial.ToString(), folder, hour.ToString()))

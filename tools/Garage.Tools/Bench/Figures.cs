@@ -29,18 +29,27 @@ static class Figures
     }
 
     /// <summary>Runs the tools again in a process of their own, passing its lines on, and keeps its figures.</summary>
-    public static Dictionary<string, double> RunAndRead(VirtualDisplay? display, params string[] arguments)
+    public static Dictionary<string, double> RunAndRead(VirtualDisplay? display, params string[] arguments) =>
+        RunAndRead(display, new ProcessStartInfo("dotnet", [typeof(Figures).Assembly.Location, .. arguments]), "");
+
+    /// <summary>Runs another build of the tools, passing its lines on with each name prefixed, and keeps its figures.</summary>
+    public static Dictionary<string, double> RunBuildAndRead(
+        VirtualDisplay? display,
+        string program,
+        string prefix,
+        params string[] arguments
+    ) => RunAndRead(display, new ProcessStartInfo(program, arguments), prefix);
+
+    static Dictionary<string, double> RunAndRead(VirtualDisplay? display, ProcessStartInfo start, string prefix)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(Figures).Assembly.Location, .. arguments])
-        {
-            RedirectStandardOutput = true,
-        };
+        start.RedirectStandardOutput = true;
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         display?.Host(start);
         using var process = Process.Start(start)!;
         var figures = new Dictionary<string, double>();
-        while (process.StandardOutput.ReadLine() is { } line)
+        while (process.StandardOutput.ReadLine() is { } output)
         {
+            var line = prefix + output;
             Console.WriteLine(line);
             if (
                 line.Split(": ") is [var name, var text]
@@ -50,7 +59,9 @@ static class Figures
         }
         process.WaitForExit();
         if (process.ExitCode != 0)
-            throw new InvalidOperationException($"bench {string.Join(' ', arguments)} failed with {process.ExitCode}.");
+            throw new InvalidOperationException(
+                $"{start.FileName} {string.Join(' ', start.ArgumentList)} failed with {process.ExitCode}."
+            );
         return figures;
     }
 }

@@ -17,19 +17,17 @@ static class WindowBench
     const int FirstMinute = 60;
     const int Hour = 3600;
 
+    /// <summary>The start alone: the first frame of the loading screen and of the garage, from the process's start.</summary>
+    public static void MeasureStart(int serial, string folder)
+    {
+        using var host = new DesktopHost(GameContent.CreateCatalog, folder, Studio.Tall);
+        Start(host, serial);
+    }
+
     public static void Measure(int serial, string folder, bool withHour)
     {
         using var host = new DesktopHost(GameContent.CreateCatalog, folder, Studio.Tall);
-        Playtest.WriteFinishedTutorials();
-        Playtest.SaveGarage(serial);
-        host.Start();
-        Figures.Print("first_frame_s", SinceStart(), "F2");
-        while (!Playtest.IsInGarage())
-            host.Step();
-        Figures.Print("garage_frame_s", SinceStart(), "F2");
-        // What the machine's load cannot stretch: the main thread's own work, which alone holds the garage back.
-        if (FrameMeter.ThisThreadCpuTime() is { } work)
-            Figures.Print("garage_main_thread_cpu_s", work.TotalSeconds, "F2");
+        Start(host, serial);
 
         const double firstStep = 1.0 / FramesPerGameSecondAtFirst;
         var first = FrameMeter.Measure(host, FirstMinute * FramesPerGameSecondAtFirst, () => host.Advance(firstStep));
@@ -64,6 +62,20 @@ static class WindowBench
         Figures.Print("hour_cpu_ms_per_frame", hour.CpuMsPerFrame, "F1");
         Figures.Print("rss_mb_after_an_hour", Figures.MegabytesInUse);
         Figures.Print("managed_mb_after_an_hour", GC.GetGCMemoryInfo().HeapSizeBytes / (double)(1 << 20));
+    }
+
+    static void Start(DesktopHost host, int serial)
+    {
+        Playtest.WriteFinishedTutorials();
+        Playtest.SaveGarage(serial);
+        host.Start();
+        Figures.Print("first_frame_s", SinceStart(), "F2");
+        while (!Playtest.IsInGarage())
+            host.Step();
+        Figures.Print("garage_frame_s", SinceStart(), "F2");
+        // What the machine's load cannot stretch: the main thread's own work, which alone holds the garage back.
+        if (FrameMeter.ThisThreadCpuTime() is { } work)
+            Figures.Print("garage_main_thread_cpu_s", work.TotalSeconds, "F2");
     }
 
     static double SinceStart()
