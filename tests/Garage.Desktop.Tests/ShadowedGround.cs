@@ -8,7 +8,8 @@ namespace Garage.Desktop.Tests;
 /// window, whether the ground where each block's shadow falls is darker than the open grass, and whether the slab's
 /// slanted edges are smoothed. Then whether a picture of the block, taken again once the renderer has let go of what it
 /// drew the first in, comes out the same. Whether the moving block's shadow goes with it, and the still one's stays
-/// after a picture. And whether a rug of more corners than two-byte indices can number is drawn whole.
+/// after a picture. Whether a block that stands still though it is not scenery shades the ground, and stops once it has
+/// gone. And whether a rug of more corners than two-byte indices can number is drawn whole.
 /// </summary>
 static class ShadowedGround
 {
@@ -20,6 +21,7 @@ static class ShadowedGround
 
     static readonly Vector3 Still = new(6, 0, 6);
     static readonly Vector3 Moving = new(6, 0, -6);
+    static readonly Vector3 Parked = new(1, 0, 0);
     static readonly Vector3 Open = new(-5, 0, 0);
     static readonly Vector3 Slab = new(-4, 0.02f, -6);
     static readonly Color Asphalt = Color.Hex(0x56606E);
@@ -41,16 +43,18 @@ static class ShadowedGround
         var open = Brightness(Open);
         Console.WriteLine($"still shadow: {Brightness(InShadow(Still)) < open * 0.9f}");
         Console.WriteLine($"moving shadow: {Brightness(InShadow(Moving)) < open * 0.9f}");
+        Console.WriteLine($"resting shadow: {Brightness(InShadow(Parked)) < open * 0.9f}");
         Console.WriteLine($"smooth edges: {BlendedAcross(Slab - new Vector3(5, 0, 0), Slab + new Vector3(5, 0, 0))}");
         var rug = camera.WorldToViewportPoint(Rug);
         var carpet = picture.Sample(rug.X, rug.Y);
         Console.WriteLine($"large mesh: {carpet.R > carpet.G + 0.2f && carpet.R > carpet.B + 0.2f}");
 
-        // Once the moving block has gone, the ground where its shadow fell must be lit again.
+        // Once the moving and the parked block have gone, the ground where their shadows fell must be lit again.
         Drift.Gone = true;
         host.Step();
         picture = Screen.Capture!();
         Console.WriteLine($"no shadow left behind: {Brightness(InShadow(Moving)) > Brightness(Open) * 0.97f}");
+        Console.WriteLine($"no resting shadow left behind: {Brightness(InShadow(Parked)) > Brightness(Open) * 0.97f}");
 
         var first = PictureOfBlock();
         for (var i = 0; i < Frames; i++)
@@ -108,6 +112,7 @@ static class ShadowedGround
                     new Node("Wall").At(Still).With(Block).Static(),
                     new Node("Slab").At(Slab).Turned(30).With(Mesh.Build(m => m.Tile(6, 6, Asphalt))).Static(),
                     new Node("Van").At(Moving).With(Block).With(new Drift()),
+                    new Node("Parked").At(Parked).With(Block).With(new Park()),
                     new Node("Rug").At(Rug).With(RugMesh()).Static(),
                 ]
         );
@@ -128,6 +133,16 @@ static class ShadowedGround
             for (var z = 0; z < 10; z++)
                 m.Tile(0.5f, 0.5f, Carpet).At(x * 0.5f - 2.25f, 0, z * 0.5f - 2.25f);
         });
+
+    /// <summary>Leaves its block standing, long enough to count as at rest, until the drifting one goes.</summary>
+    sealed class Park : Component
+    {
+        protected override void Update()
+        {
+            if (Drift.Gone)
+                Node.LocalPosition = new Vector3(-1000, 0, 1000);
+        }
+    }
 
     /// <summary>Keeps its block from ever counting as still, until it goes far out of sight.</summary>
     sealed class Drift : Component

@@ -99,9 +99,11 @@ public sealed class WindowTests : IDisposable
             [
                 "still shadow: True",
                 "moving shadow: True",
+                "resting shadow: True",
                 "smooth edges: True",
                 "large mesh: True",
                 "no shadow left behind: True",
+                "no resting shadow left behind: True",
                 "same picture again: True",
                 "still shadow after a picture: True",
             ],

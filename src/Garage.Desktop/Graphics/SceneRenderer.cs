@@ -2,6 +2,11 @@ using System.Runtime.InteropServices;
 using Garage.Engine.Rendering;
 using Garage.Engine.Rendering.Pipeline;
 using Silk.NET.OpenGL;
+using Resting = (
+    Garage.Engine.Rendering.Mesh Mesh,
+    System.Numerics.Matrix4x4 World,
+    Garage.Engine.Rendering.Pipeline.Extent Extent
+);
 
 namespace Garage.Desktop.Graphics;
 
@@ -31,8 +36,21 @@ sealed class SceneRenderer
     ShadowMap? sunMap;
     TouchedTiles? touched;
 
+    /// <summary>More casters stirring at once than this, and the still map is drawn again whole.</summary>
+    const int MostStirred = 8;
+
     /// <summary>The version of the scenery's shadows last copied whole into the sun's map.</summary>
     int copiedWhole;
+
+    /// <summary>Whether the still map was drawn whole since it was last copied whole.</summary>
+    bool stillDrawnWhole;
+
+    /// <summary>The resting casters as drawn into the still map.</summary>
+    readonly List<Resting> rested = [];
+    int restedVersion;
+    readonly List<(int X, int Y, int Width, int Height)> stirred = [];
+    readonly List<Resting> settled = [];
+    HashSet<(Mesh Mesh, Matrix4x4 World)>? keptRest;
     bool windsBackwards;
     int triangles;
     int drawCalls;
@@ -162,10 +180,11 @@ sealed class SceneRenderer
     }
 
     /// <summary>
-    /// Draws the scenery's shadows when they are stale, and copies them each frame under the shadows of what moves, so
-    /// that a pixel asks one map where the sun reaches. What moves is drawn only over the part of the map under the view,
-    /// and the scenery's shadows are copied back only where it was drawn the frame before; the rest keeps them from the
-    /// last whole copy, for what stands high at the view's edges.
+    /// Draws the scenery's shadows, and those of what rests, when they are stale, and copies them each frame under the
+    /// shadows of what moves, so that a pixel asks one map where the sun reaches. What moves is drawn only over the part
+    /// of the map under the view, and the still shadows are copied back only where it was drawn the frame before, or
+    /// where something came to rest or stirred; the rest keeps them from the last whole copy, for what stands high at
+    /// the view's edges.
     /// </summary>
     void CastSunlight(DrawList list)
     {
@@ -173,7 +192,12 @@ sealed class SceneRenderer
         sunMap ??= new ShadowMap(gl, list.Still.Texels);
         touched ??= new TouchedTiles(sunMap.Side);
         if (stillMap.BeginIfStale(list.Still))
-            Cast(list.Still, list.Still.WorldToClip);
+        {
+            CastStill(list);
+            stillDrawnWhole = true;
+        }
+        else if (list.Resting is { } resting && resting.Version != restedVersion)
+            CastRestingAnew(list, resting);
         if (list.Still.Version == 0)
         {
             // A lone model's shadows, drawn over the scenery's: they must all be copied again.
@@ -187,7 +211,7 @@ sealed class SceneRenderer
             return;
         (int X, int Y, int Width, int Height) whole = (0, 0, sunMap.Side, sunMap.Side);
         var part =
-            copiedWhole == list.Still.Version
+            copiedWhole == list.Still.Version && !stillDrawnWhole
                 ? list.Still.Region.TexelsHolding(list.Moving.Region, sunMap.Side, SpareTexels)
                 : whole;
         // The blits are bounded by their own rectangles; only the shadows drawn after them need the scissor.
@@ -196,7 +220,7 @@ sealed class SceneRenderer
         else
             foreach (var run in touched.Runs())
                 sunMap.CopyFrom(stillMap, run);
-        copiedWhole = list.Still.Version;
+        (copiedWhole, stillDrawnWhole) = (list.Still.Version, false);
         touched.Clear();
         foreach (var extent in CollectionsMarshal.AsSpan(list.Moving.CasterExtents))
             touched.Mark(extent, list.Still.WorldToClip, part);
@@ -205,6 +229,104 @@ sealed class SceneRenderer
         Cast(list.Moving, list.Still.WorldToClip);
         gl.Disable(EnableCap.ScissorTest);
     }
+
+    /// <summary>Into the still map, begun and cleared: the scenery's shadows and those of all that rests.</summary>
+    void CastStill(DrawList list)
+    {
+        Cast(list.Still, list.Still.WorldToClip);
+        rested.Clear();
+        restedVersion = list.Resting?.Version ?? 0;
+        if (list.Resting is not { } resting)
+            return;
+        rested.AddRange(resting.All);
+        CastUnder(Whole, list.Still.WorldToClip, rested);
+    }
+
+    /// <summary>
+    /// Brings the still map up to date with what now rests: draws in what has come to rest, and draws again, from the
+    /// scenery and what still rests, the squares of those that stirred. The touched squares are copied on.
+    /// </summary>
+    void CastRestingAnew(DrawList list, RestingCasters resting)
+    {
+        var worldToClip = list.Still.WorldToClip;
+        (keptRest ??= new(RestingCasters.Places)).Clear();
+        foreach (var caster in resting.All)
+            keptRest.Add((caster.Mesh, caster.World));
+        stirred.Clear();
+        foreach (var caster in rested)
+            if (!keptRest.Remove((caster.Mesh, caster.World)))
+                stirred.Add(TouchedTiles.TexelsUnder(caster.Extent, worldToClip, stillMap!.Side));
+        // What is left of the kept set has come to rest since.
+        settled.Clear();
+        foreach (var caster in resting.All)
+            if (keptRest.Contains((caster.Mesh, caster.World)))
+                settled.Add(caster);
+        rested.Clear();
+        rested.AddRange(resting.All);
+        restedVersion = resting.Version;
+        stillMap!.Begin();
+        if (stirred.Count > MostStirred)
+        {
+            gl.Clear(ClearBufferMask.DepthBufferBit);
+            CastStill(list);
+            stillDrawnWhole = true;
+            return;
+        }
+        gl.Enable(EnableCap.ScissorTest);
+        foreach (var square in stirred)
+        {
+            if (square.Width <= 0 || square.Height <= 0)
+                continue;
+            gl.Scissor(square.X, square.Y, (uint)square.Width, (uint)square.Height);
+            gl.Clear(ClearBufferMask.DepthBufferBit);
+            CastUnder(square, worldToClip, rested, list.Still);
+            touched!.Mark(square);
+        }
+        gl.Disable(EnableCap.ScissorTest);
+        CastUnder(Whole, worldToClip, settled);
+        foreach (var caster in settled)
+            touched!.Mark(TouchedTiles.TexelsUnder(caster.Extent, worldToClip, stillMap.Side));
+    }
+
+    (int X, int Y, int Width, int Height) Whole => (0, 0, stillMap!.Side, stillMap.Side);
+
+    /// <summary>
+    /// Those of the resting casters, and of the scenery's if given, that may shade a square of the still map.
+    /// </summary>
+    void CastUnder(
+        (int X, int Y, int Width, int Height) square,
+        in Matrix4x4 worldToClip,
+        List<Resting> resting,
+        ShadowLayer? scenery = null
+    )
+    {
+        shadow.Use();
+        gl.Enable(EnableCap.DepthClamp);
+        var extents = scenery is null ? default : CollectionsMarshal.AsSpan(scenery.CasterExtents);
+        var casters = scenery is null ? default : CollectionsMarshal.AsSpan(scenery.Casters);
+        for (var i = 0; i < casters.Length; i++)
+            CastIfUnder(square, casters[i].Mesh, casters[i].World, extents[i], worldToClip);
+        foreach (ref readonly var caster in CollectionsMarshal.AsSpan(resting))
+            CastIfUnder(square, caster.Mesh, caster.World, caster.Extent, worldToClip);
+        gl.Disable(EnableCap.DepthClamp);
+    }
+
+    void CastIfUnder(
+        (int X, int Y, int Width, int Height) square,
+        Mesh mesh,
+        in Matrix4x4 world,
+        in Extent extent,
+        in Matrix4x4 worldToClip
+    )
+    {
+        if (!Overlap(TouchedTiles.TexelsUnder(extent, worldToClip, stillMap!.Side), square))
+            return;
+        shadow.Set("toClip", world * worldToClip);
+        DrawMesh(mesh, world.GetDeterminant() < 0);
+    }
+
+    static bool Overlap((int X, int Y, int Width, int Height) a, (int X, int Y, int Width, int Height) b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
     void Cast(ShadowLayer layer, in Matrix4x4 worldToClip)
     {

@@ -56,11 +56,17 @@ sealed class ShadowMap
         if (layer.Version == 0 || drawn == (layer, layer.Version))
             return false;
         drawn = (layer, layer.Version);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        gl.Viewport(0, 0, (uint)side, (uint)side);
+        Begin();
         if (clears)
             gl.Clear(ClearBufferMask.DepthBufferBit);
         return true;
+    }
+
+    /// <summary>Binds the map to be drawn over as it is.</summary>
+    public void Begin()
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Viewport(0, 0, (uint)side, (uint)side);
     }
 
     /// <summary>Copies a part of another map of the same size into this one, which must be the one begun.</summary>

@@ -22,17 +22,41 @@ sealed class TouchedTiles(int side)
     /// </summary>
     public void Mark(in Extent box, in Matrix4x4 worldToClip, (int X, int Y, int Width, int Height) within)
     {
+        var under = TexelsUnder(box, worldToClip, side);
+        var (left, bottom) = (Math.Max(under.X, within.X), Math.Max(under.Y, within.Y));
+        var (right, top) = (
+            Math.Min(under.X + under.Width, within.X + within.Width),
+            Math.Min(under.Y + under.Height, within.Y + within.Height)
+        );
+        Mark((left, bottom, right - left, top - bottom));
+    }
+
+    /// <summary>Marks the squares under a rectangle of texels.</summary>
+    public void Mark((int X, int Y, int Width, int Height) texels)
+    {
         if (touched.Length == 0)
             touched = new bool[across * across];
-        var clip = box.Transformed(worldToClip);
-        // A texel more on each side, for the rounding of the corners.
-        var (left, bottom) = (Math.Max(Texel(clip.Min.X) - 1, within.X), Math.Max(Texel(clip.Min.Y) - 1, within.Y));
-        var (right, top) = (
-            Math.Min(Texel(clip.Max.X) + 1, within.X + within.Width - 1),
-            Math.Min(Texel(clip.Max.Y) + 1, within.Y + within.Height - 1)
-        );
-        for (var row = bottom / TileTexels; row <= top / TileTexels && left <= right; row++)
+        var (left, bottom) = (Math.Max(texels.X, 0), Math.Max(texels.Y, 0));
+        var (right, top) = (Math.Min(texels.X + texels.Width, side) - 1, Math.Min(texels.Y + texels.Height, side) - 1);
+        for (var row = bottom / TileTexels; row <= top / TileTexels && left <= right && bottom <= top; row++)
             Array.Fill(touched, true, row * across + left / TileTexels, right / TileTexels - left / TileTexels + 1);
+    }
+
+    /// <summary>
+    /// The texels of a map of so many a side under a box in the world, as drawn through this projection, with one more
+    /// on each side for the rounding of the corners; empty where the box misses the map.
+    /// </summary>
+    public static (int X, int Y, int Width, int Height) TexelsUnder(in Extent box, in Matrix4x4 worldToClip, int side)
+    {
+        var clip = box.Transformed(worldToClip);
+        if (clip.Max.X < -1 || clip.Max.Y < -1 || clip.Min.X > 1 || clip.Min.Y > 1)
+            return (0, 0, 0, 0);
+        var (left, bottom) = (Math.Max(Texel(clip.Min.X, side) - 1, 0), Math.Max(Texel(clip.Min.Y, side) - 1, 0));
+        var (right, top) = (
+            Math.Min(Texel(clip.Max.X, side) + 1, side - 1),
+            Math.Min(Texel(clip.Max.Y, side) + 1, side - 1)
+        );
+        return (left, bottom, Math.Max(right - left + 1, 0), Math.Max(top - bottom + 1, 0));
     }
 
     /// <summary>The touched squares as rectangles of texels: each a run of neighbours in a row. Good until the next call.</summary>
@@ -55,5 +79,5 @@ sealed class TouchedTiles(int side)
     (int, int, int, int) Clamped(int x, int y, int width, int height) =>
         (x, y, Math.Min(width, side - x), Math.Min(height, side - y));
 
-    int Texel(float clip) => (int)Math.Clamp(MathF.Floor((clip * 0.5f + 0.5f) * side), -1, side);
+    static int Texel(float clip, int side) => (int)Math.Clamp(MathF.Floor((clip * 0.5f + 0.5f) * side), -1, side);
 }

@@ -181,6 +181,42 @@ public sealed class SceneCollectorTests : IDisposable
     }
 
     [Fact]
+    public void What_stands_still_for_a_second_casts_with_the_scenery_until_it_moves_or_changes()
+    {
+        var scenery = Scenery(crates: 1);
+        var parked = scenery.AddModel("Parked", Crate, new(0, 0, 0));
+        var driving = scenery.AddModel("Driving", Crate, new(0, 0, 4));
+        var twin = scenery.AddModel("Twin", Crate, new(0, 0, 0));
+        for (var frame = 1; frame < RestingCasters.FramesToRest; frame++)
+        {
+            driving.Position += new Vector3(0.01f, 0, 0);
+            Assert.Equal(3 * 3 * 2, Collect().Moving.SmallCasters.TriangleCount);
+        }
+        var version = Collect().Resting!.Version;
+
+        // Two of one mesh in one place cast one shadow.
+        var list = Collect();
+        var rested = Assert.Single(list.Resting!.All);
+        Assert.Equal((Crate, parked.WorldMatrix), (rested.Mesh, rested.World));
+        Assert.Equal(parked.Position with { Y = 0 }, rested.Extent.Center with { Y = 0 });
+        Assert.Equal(3 * 2, list.Moving.SmallCasters.TriangleCount);
+        Assert.Equal(version, Collect().Resting!.Version);
+
+        // The twin still stands where the parked one stood.
+        parked.Position += new Vector3(0.5f, 0, 0);
+        list = Collect();
+        Assert.Equal(version, list.Resting!.Version);
+        Assert.Single(list.Resting.All);
+        Assert.Equal(2 * 3 * 2, list.Moving.SmallCasters.TriangleCount);
+
+        twin.Get<MeshRenderer>()!.Mesh = Mesh.Build(m => m.Box(1, 2, 1, Color.White, bevel: 0));
+        list = Collect();
+        Assert.NotEqual(version, list.Resting!.Version);
+        Assert.Empty(list.Resting.All);
+        Assert.Equal(3 * 3 * 2, list.Moving.SmallCasters.TriangleCount);
+    }
+
+    [Fact]
     public void A_steady_scene_is_collected_without_allocating()
     {
         var scenery = Scenery(crates: 3);

@@ -34,6 +34,12 @@ public sealed class DrawList
     /// <summary>The shadows of everything else.</summary>
     public ShadowLayer Moving { get; } = new(MovingTexels, streamsSmall: true);
 
+    /// <summary>
+    /// In a window, what has stood still for a while: kept out of <see cref="Moving"/>, its shadows are drawn with the
+    /// scenery's.
+    /// </summary>
+    public RestingCasters? Resting { get; internal set; }
+
     internal void Begin(in Viewpoint view, int width, int height, Sunlight light)
     {
         (View, WorldToClip, Width, Height) = (view, view.WorldToClip, width, height);
@@ -42,6 +48,7 @@ public sealed class DrawList
         Blended.Clear();
         Streamed.Clear();
         Quads.Begin(view.Forward);
+        Resting?.Begin();
     }
 
     internal bool Sees(Extent extent) => extent.IsSeenBy(WorldToClip);
@@ -50,7 +57,7 @@ public sealed class DrawList
     {
         var extent = mesh.Extent.Transformed(world);
         var opaque = appearance.Blend == BlendMode.Opaque;
-        if (castsShadow && opaque)
+        if (castsShadow && opaque && Resting?.Offer(mesh, world, extent) != true)
             Moving.Add(mesh, world, extent);
         if (appearance.Tint.W <= 0 || !Sees(extent))
             return;
@@ -73,5 +80,6 @@ public sealed class DrawList
         Opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         Blended.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         Quads.End();
+        Resting?.End();
     }
 }

@@ -8,7 +8,7 @@ public sealed class SceneCollector
     const float ZoomSlack = 1.35f;
 
     readonly StaticBatch batch = new();
-    readonly DrawList window = new();
+    readonly DrawList window = new() { Resting = new() };
     readonly DrawList offscreen = new();
     int shadowedLayers;
 
