@@ -36,11 +36,20 @@ public sealed class DesktopHost : IDisposable
         save.Told += message => notice.Tell(message, isWarning: message != DiskSave.Writable);
         var preferences = save.Load();
 
+        // The content is put together on another thread while the window and its renderer are made.
+        var catalog = Task.Run(content);
         window = new GameWindow(windowSize);
         Renderer = new FrameRenderer { Overlay = notice.Paint };
         (draw, followPointer) = (Renderer.DrawToWindow, FollowPointer);
 
-        World = new World(new WorldOptions(content(), device, preferences, TimeProvider.System, new Random()));
+        var options = new WorldOptions(
+            catalog.GetAwaiter().GetResult(),
+            device,
+            preferences,
+            TimeProvider.System,
+            new Random()
+        );
+        World = new World(options);
         heap = new HeapTrimmer();
         events = new WindowEvents(window, World.Input);
         Screen.Capture = () => new Texture(Renderer.Capture());
