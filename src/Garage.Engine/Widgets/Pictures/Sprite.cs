@@ -20,14 +20,21 @@ public abstract class Sprite
     public static Sprite From(Texture texture, Edges border = default) =>
         new TextureSprite(texture) { Name = texture.Name, Border = border };
 
-    /// <summary>The document is not read until the sprite is first measured or shown.</summary>
-    public static Sprite FromSvg(string document, string name = "") =>
-        new VectorSprite(() =>
+    /// <summary>
+    /// The document is read on another thread at once, and waited for where the sprite is first measured or shown, so
+    /// that a scene's art is read while the scene is still being built. A document that is not SVG fails there.
+    /// </summary>
+    public static Sprite FromSvg(string document, string name = "")
+    {
+        var sprite = new VectorSprite(() =>
             new SKSvg().FromSvg(document) ?? throw new InvalidDataException($"The picture {name} is not SVG.")
         )
         {
             Name = name,
         };
+        System.Threading.ThreadPool.UnsafeQueueUserWorkItem(static sprite => sprite.Read(), sprite, preferLocal: false);
+        return sprite;
+    }
 
     /// <summary>The packed file "Art/<paramref name="path"/>.svg", or null. Made for <see cref="Catalog.AddSource{T}"/>.</summary>
     public static Sprite? FromPacked(string path) =>
@@ -73,6 +80,16 @@ public abstract class Sprite
 
         public override Vector2 Size =>
             size ??= new Vector2(picture.Value.CullRect.Width, picture.Value.CullRect.Height);
+
+        /// <summary>Reads the document now; what fails is kept, to fail again where the sprite is used.</summary>
+        public void Read()
+        {
+            try
+            {
+                _ = picture.Value;
+            }
+            catch (Exception) { }
+        }
 
         public override SKImage Raster(int width, int height)
         {
