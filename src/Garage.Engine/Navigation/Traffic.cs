@@ -50,6 +50,9 @@ public sealed class Traffic : EngineSystem
 
     readonly List<Body> nearby = [];
 
+    /// <summary>The claims that <see cref="Allow"/>'s look ahead may run into: the rest lie beyond its every stride.</summary>
+    readonly List<Claim> claimsNear = [];
+
     /// <summary>Bodies near a place looked at by one other than <see cref="Allow"/>'s look ahead.</summary>
     readonly List<Body> around = [];
 
@@ -92,15 +95,18 @@ public sealed class Traffic : EngineSystem
         }
         var reach = wanted + lookAhead;
         // How near another must stand to be in the way follows from the body's size alone, not from where it stands.
-        Gather(body, way.PlaceAhead(0).XZ(), reach + Near(now.Grown(Gap)));
+        var (place, grown) = (way.PlaceAhead(0).XZ(), now.Grown(Gap));
+        Gather(body, place, reach + Near(grown));
+        // No stride goes further along the way than the reach, nor further from here than along the way, but for rounding.
+        GatherClaims(body, place, MathF.Abs(reach) + grown.Half.X + grown.Half.Y + Rounding * 100);
         Body? blocker = null;
         var clear = reach;
-        // With nobody near and no ground held by another, nothing can stand in the way at any stride.
-        var mayMeet = nearby.Count > 0 || AnyClaimGrantedBut(body);
+        // With nobody near and no ground held by another near, nothing can stand in the way at any stride.
+        var mayMeet = nearby.Count > 0 || claimsNear.Count > 0;
         for (var ahead = MathF.Min(Stride, reach); mayMeet; ahead = MathF.Min(ahead + Stride, reach))
         {
             var (position, forward) = way.PoseAhead(ahead);
-            blocker = Blocking(body, now, body.At(position, forward).Grown(Gap), nearby, true, waysAhead);
+            blocker = Blocking(body, now, body.At(position, forward).Grown(Gap), nearby, true, waysAhead, claimsNear);
             if (blocker is not null)
             {
                 clear = ahead - Stride;
@@ -134,12 +140,13 @@ public sealed class Traffic : EngineSystem
         return allowed;
     }
 
-    bool AnyClaimGrantedBut(Body body)
+    // In order, those granted to others whose ground comes within reach of a place, along either axis.
+    void GatherClaims(Body body, Vector2 place, float reach)
     {
+        claimsNear.Clear();
         foreach (var claim in claims)
-            if (claim.IsGranted && claim.Owner != body)
-                return true;
-        return false;
+            if (claim.IsGranted && claim.Owner != body && claim.IsWithin(place, reach))
+                claimsNear.Add(claim);
     }
 
     /// <summary>Whether the body may stand at a new place, keeping the least gap, and if asked, out of others' way.</summary>
@@ -288,10 +295,11 @@ public sealed class Traffic : EngineSystem
         in Footprint next,
         List<Body>? among,
         bool withWaysAhead = false,
-        WaysAhead? ahead = null
+        WaysAhead? ahead = null,
+        List<Claim>? claimsAmong = null
     )
     {
-        foreach (var claim in claims)
+        foreach (var claim in claimsAmong ?? claims)
             if (
                 claim.IsGranted
                 && claim.Owner != body
@@ -461,7 +469,7 @@ public sealed class Traffic : EngineSystem
         return false;
     }
 
-    static bool IsWalker(Body body) => body.Get<NavAgent>() is { Enabled: true, HasPath: true };
+    static bool IsWalker(Body body) => body.IsWalking;
 
     /// <summary>A moving body, other than a walker, whose body or way ahead takes the ground where this one stands.</summary>
     public Body? Oncoming(Body body)
@@ -570,6 +578,10 @@ sealed class Claim(Body owner, List<Footprint> ground)
     public long Granted { get; set; }
 
     public bool IsGranted => Granted > 0;
+
+    /// <summary>Whether any of its ground comes within reach of a place along either axis.</summary>
+    public bool IsWithin(Vector2 place, float reach) =>
+        box.Touches(new(place - new Vector2(reach), place + new Vector2(reach)));
 
     public bool Covers(in Footprint footprint)
     {
