@@ -55,8 +55,24 @@ public sealed class Body : Component
     bool hasSeen;
 
     /// <summary>Not moving: parked, held up, or standing at work.</summary>
-    public bool IsStill =>
-        (Way is null || WaitsFor is not null) && Get<NavAgent>() is not { Enabled: true, HasPath: true };
+    public bool IsStill => (Way is null || WaitsFor is not null) && !IsWalking;
+
+    /// <summary>Walking on a path of its own, as a person does.</summary>
+    internal bool IsWalking => Agent is { Enabled: true, HasPath: true };
+
+    /// <summary>The node's walker, if it has one: looked for again only once the node's components have changed.</summary>
+    internal NavAgent? Agent
+    {
+        get
+        {
+            if (agentLooked != Node.ComponentsChanged)
+                (agent, agentLooked) = (Get<NavAgent>(), Node.ComponentsChanged);
+            return agent;
+        }
+    }
+
+    NavAgent? agent;
+    int agentLooked = -1;
 
     /// <summary>Stands still: it has no way ahead for others to keep clear of.</summary>
     public void Halt() => (Way, Wanted, WaitsFor, Waited) = (null, 0, null, 0);

@@ -123,7 +123,7 @@ public sealed class NavAgent : Component
             return false;
         }
 
-        if (blocker.WaitsFor == body && blocker.Serial > body.Serial && blocker.Get<NavAgent>() is { Enabled: true })
+        if (blocker.WaitsFor == body && blocker.Serial > body.Serial && blocker.Agent is { Enabled: true })
             return false;
 
         // Of two walkers who wait for each other the younger steps aside; a walker gives way to what cannot, and
@@ -179,12 +179,26 @@ public sealed class NavAgent : Component
         return true;
     }
 
+    /// <summary>The node's body, if it has one: looked for again only once the node's components have changed.</summary>
+    Body? Body
+    {
+        get
+        {
+            if (bodyLooked != Node.ComponentsChanged)
+                (body, bodyLooked) = (Node.Get<Body>(), Node.ComponentsChanged);
+            return body;
+        }
+    }
+
+    Body? body;
+    int bodyLooked = -1;
+
     protected override void Animate()
     {
         Velocity = Vector3.Zero;
         if (IsStopped || !HasPath)
             return;
-        if (Node.Get<Body>() is { } walker && World.System<Traffic>().Oncoming(walker) is { } car)
+        if (Body is { } walker && World.System<Traffic>().Oncoming(walker) is { } car)
         {
             GetOutOfTheWay(walker, car);
             return;
@@ -223,7 +237,7 @@ public sealed class NavAgent : Component
             Rotations.Euler(0, (position - start).Yaw(), 0),
             AngularSpeed * delta
         );
-        if (Node.Get<Body>() is { } body)
+        if (Body is { } body)
         {
             var reached = next;
             next = passed;

@@ -114,6 +114,7 @@ public sealed class Node(string name = "Node") : Transform
             );
         component.Node = this;
         components.Add(component);
+        ComponentsChanged++;
         component.Refresh();
         return component;
     }
@@ -183,7 +184,14 @@ public sealed class Node(string name = "Node") : Transform
 
     public override string ToString() => Path;
 
-    internal void Forget(Component component) => components.Remove(component);
+    internal void Forget(Component component)
+    {
+        components.Remove(component);
+        ComponentsChanged++;
+    }
+
+    /// <summary>Counts the components added and taken away, so that a component found among the others can be kept.</summary>
+    internal int ComponentsChanged { get; private set; }
 
     internal void Attach(Node? parent, Scene? scene)
     {

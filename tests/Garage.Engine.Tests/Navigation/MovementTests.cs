@@ -122,6 +122,33 @@ public sealed class MovementTests : IDisposable
         Assert.True(Vector3.Distance(new(2, 0, 15), man.Node.Position) < 0.01f, $"Stood at {man.Node.Position}.");
     }
 
+    // A body and its walker find each other again whenever the node's components change.
+    [Fact]
+    public void A_walker_and_its_body_know_each_other_however_late_either_comes_or_goes()
+    {
+        var body = Node.Create("man").At(2, 0, 2).Add(new Body { Size = new(0.7f, 0.7f), IsPerson = true });
+        Assert.True(body.IsStill);
+        var agent = body.Node.Add(new NavAgent { Speed = 3.5f });
+        agent.SetDestination(new(18, 0, 2));
+        Assert.False(body.IsStill);
+        agent.DestroyNow();
+        Assert.True(body.IsStill);
+
+        // A walker that set off with no body, and is given one on its way, goes round a parked car as any other.
+        var car = Node.Create("parked").At(10, 0, 2).Add(new Body { Size = new(2, 4.5f) });
+        var man = Node.Create("walker").At(2, 0, 2).Add(new NavAgent { Speed = 3.5f });
+        man.SetDestination(new(18, 0, 2));
+        host.Run(0.5);
+        var late = man.Node.Add(new Body { Size = new(0.7f, 0.7f), IsPerson = true });
+        Assert.False(late.IsStill);
+        for (var frame = 0; frame < 900 && man.HasPath; frame++)
+        {
+            host.Step();
+            Assert.False(late.Footprint.Overlaps(car.Footprint), $"Through the car at frame {frame}.");
+        }
+        Assert.False(man.HasPath);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(30)]
