@@ -20,7 +20,15 @@ public sealed class Animator : Component
 
     public required AnimationGraph Graph { get; init; }
 
-    public float Speed { get; set; } = 1;
+    public float Speed
+    {
+        get;
+        set
+        {
+            field = value;
+            IsResting = false;
+        }
+    } = 1;
 
     public bool UsesRealTime { get; set; }
 
@@ -29,7 +37,10 @@ public sealed class Animator : Component
     /// <summary>The name of the current state.</summary>
     public string State => Clip.Name;
 
-    /// <summary>Runs of the clip since the state was entered; it goes on rising after a clip that does not loop has ended.</summary>
+    /// <summary>
+    /// Runs of the clip since the state was entered. After a clip that does not loop has ended it goes on rising until
+    /// the animator rests (nothing left to show, to announce or to wait for), and stays where it stopped, above 1.
+    /// </summary>
     public float NormalizedTime => Clip.Length > 0 ? (float)(seconds / Clip.Length) : 1;
 
     Rig Rig => rig ??= new(Node, Graph);
@@ -48,13 +59,13 @@ public sealed class Animator : Component
 
     public void SetTrigger(string name)
     {
-        changes++;
+        Change();
         triggers.Add(name);
     }
 
     public void ResetTrigger(string name)
     {
-        changes++;
+        Change();
         triggers.Remove(name);
     }
 
@@ -62,7 +73,7 @@ public sealed class Animator : Component
 
     public void SetBool(string name, bool value)
     {
-        changes++;
+        Change();
         _ = value ? bools.Add(name) : bools.Remove(name);
     }
 
@@ -70,7 +81,7 @@ public sealed class Animator : Component
 
     public void SetInteger(string name, int value)
     {
-        changes++;
+        Change();
         integers[name] = value;
     }
 
@@ -90,10 +101,12 @@ public sealed class Animator : Component
         ClearParameters();
         (state, seconds, isFreshlyEntered, fadesIn, isSettled) = (0, 0, true, false, false);
         entries++;
+        IsResting = false;
     }
 
     protected override void Animate()
     {
+        var (asked, askedAtEnd) = (entries, NormalizedTime >= 1);
         TakeTransition();
 
         var (clip, entry) = (Clip, entries);
@@ -113,6 +126,25 @@ public sealed class Animator : Component
                 Announce(clip.Events[i].Name);
         if (entry == entries)
             behaviour?.OnStateUpdate(this, clip.Name, NormalizedTime);
+        IsResting = askedAtEnd && asked == entries && behaviour is null && HasEnded(clip);
+    }
+
+    // Its pose is shown whole, its clip has run out and passed all its events, and its ways out were asked in this state
+    // after the clip's end: as time cannot open a way that the end did not, only a change of a parameter or state can.
+    bool HasEnded(AnimationClip clip)
+    {
+        if (!isSettled || clip.Loops || Speed < 0)
+            return false;
+        for (var i = 0; i < clip.Events.Count; i++)
+            if (clip.Events[i].Time > seconds)
+                return false;
+        return true;
+    }
+
+    void Change()
+    {
+        changes++;
+        IsResting = false;
     }
 
     static bool Passed(AnimationClip clip, float time, double from, double to)
@@ -126,7 +158,7 @@ public sealed class Animator : Component
 
     void ClearParameters()
     {
-        changes++;
+        Change();
         bools.Clear();
         triggers.Clear();
         integers.Clear();
@@ -164,6 +196,7 @@ public sealed class Animator : Component
     void Enter(int index, float normalizedTime, bool fade)
     {
         entries++;
+        IsResting = false;
         (state, isFreshlyEntered, fadesIn) = (index, true, fade && normalizedTime == 0);
         seconds = normalizedTime * Clip.Length;
         Rig.Hold();

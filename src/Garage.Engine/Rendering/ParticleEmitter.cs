@@ -92,6 +92,9 @@ public sealed class ParticleEmitter : Renderer
 
     public void Clear() => Reach(Node, static emitter => emitter.ParticleCount = 0);
 
+    // Most emitters stand idle most of the time, and the lifecycle passes over them while they do.
+    void RestWhileIdle() => IsResting = !IsPlaying;
+
     /// <summary>The particles in the air, each where it has flown to.</summary>
     internal ReadOnlySpan<Particle> Particles
     {
@@ -111,6 +114,7 @@ public sealed class ParticleEmitter : Renderer
             Grow(ParticleCount + count);
         for (var i = 0; i < count; i++)
             particles[ParticleCount++] = NewParticle(drawn);
+        RestWhileIdle();
     }
 
     // Effects come and go by the dozen a minute, each with emitters of its own: their particles are lent from a pool
@@ -156,6 +160,7 @@ public sealed class ParticleEmitter : Renderer
         base.OnEnabled();
         if (PlayOnEnable)
             Start();
+        RestWhileIdle();
     }
 
     protected override void OnDisabled()
@@ -163,15 +168,18 @@ public sealed class ParticleEmitter : Renderer
         base.OnDisabled();
         (isEmitting, IsPaused, ParticleCount) = (false, false, 0);
         GiveBackParticles();
+        RestWhileIdle();
     }
 
     protected override void OnDestroyed() => GiveBackParticles();
 
     protected override void LateUpdate()
     {
-        // Most emitters stand idle most of the time: they are passed over before their clock is asked.
         if (!IsPlaying)
+        {
+            RestWhileIdle();
             return;
+        }
         var delta = LocalDelta * PlaybackSpeed;
         if (delta <= 0)
             return;
@@ -179,6 +187,7 @@ public sealed class ParticleEmitter : Renderer
         Fly(delta, drawn);
         if (isEmitting)
             Throw(delta, drawn);
+        RestWhileIdle();
         if (DestroyWhenDone && !IsPlaying)
             Node.Destroy();
     }
@@ -186,7 +195,10 @@ public sealed class ParticleEmitter : Renderer
     static void Reach(Node node, Action<ParticleEmitter> act)
     {
         if (node.Get<ParticleEmitter>() is { } emitter)
+        {
             act(emitter);
+            emitter.RestWhileIdle();
+        }
         for (var i = 0; i < node.Children.Count; i++)
             Reach(node.Children[i], act);
     }

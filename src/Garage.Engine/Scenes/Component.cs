@@ -33,6 +33,12 @@ public abstract class Component : SceneObject
     /// <summary>Its type is marked <see cref="LateStepShowsOnlyAttribute"/>.</summary>
     internal bool LateStepShowsOnly { get; set; }
 
+    /// <summary>
+    /// Its frame steps would do nothing until something else changes it, so the lifecycle passes over them. The
+    /// component that rests wakes itself wherever it can be changed.
+    /// </summary>
+    internal bool IsResting { get; private protected set; }
+
     /// <summary>One bit for each phase whose list holds this component.</summary>
     internal int ListedPhases { get; set; }
 

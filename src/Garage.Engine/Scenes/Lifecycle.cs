@@ -101,7 +101,7 @@ sealed class Lifecycle
                 if (kept != i)
                     components[kept] = component;
                 kept++;
-                if (!(unseen && component.LateStepShowsOnly))
+                if (!component.IsResting && !(unseen && component.LateStepShowsOnly))
                     component.Call(Steps[step].Callback);
             }
             else

@@ -74,6 +74,53 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Theory]
+    [InlineData("trigger")]
+    [InlineData("bool")]
+    [InlineData("integer")]
+    [InlineData("the same state anew")]
+    public void A_clip_long_ended_goes_on_as_soon_as_it_is_told(string told)
+    {
+        var graph = new AnimationGraph(
+            new AnimationClip("Idle", 1, loops: true),
+            new AnimationClip("Pop", 0.5f).Scale("Arm", (0, 1), (1, 3)).Event(0.5f, "Popped")
+        ).With(
+            new("Idle") { Trigger = "Calm" },
+            new("Idle") { From = "Pop", If = "Back" },
+            new("Idle")
+            {
+                From = "Pop",
+                AtEnd = true,
+                When = ("Mode", 2),
+            }
+        );
+        var (popper, heard) = (new Animator { Graph = graph }, new Listener());
+        var hand = new Node("Arm");
+        new Node("Popper").With(hand).With(popper, heard).Spawn();
+        popper.Play("Pop");
+        host.Step(20);
+        Assert.Equal(("Pop", 3f, 1), (popper.State, hand.LocalScale.X, heard.Heard.Count));
+
+        if (told == "trigger")
+            popper.SetTrigger("Calm");
+        else if (told == "bool")
+            popper.SetBool("Back", true);
+        else if (told == "integer")
+            popper.SetInteger("Mode", 2);
+        else
+            popper.Play("Pop");
+        host.Step();
+
+        if (told == "the same state anew")
+        {
+            Assert.Equal(("Pop", 2f), (popper.State, hand.LocalScale.X));
+            host.Step();
+            Assert.Equal(2, heard.Heard.Count);
+        }
+        else
+            Assert.Equal("Idle", popper.State);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_pose_read_only_now_and_then_is_the_pose_read_every_frame(bool shaken)

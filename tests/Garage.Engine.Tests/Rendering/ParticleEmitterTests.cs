@@ -49,6 +49,46 @@ public sealed class ParticleEmitterTests
             };
     }
 
+    [Theory]
+    [InlineData("played")]
+    [InlineData("given particles")]
+    [InlineData("stopped after a pause")]
+    public void An_idle_or_paused_emitter_goes_on_as_soon_as_it_is_told(string told)
+    {
+        using var host = new HeadlessHost();
+        var smoke = Node.Create("Smoke")
+            .Add(
+                new ParticleEmitter
+                {
+                    PlayOnEnable = false,
+                    Loops = false,
+                    Duration = 0.1f,
+                    Rate = 0,
+                    Burst = 5,
+                    Lifetime = (0.5f, 0.5f),
+                }
+            );
+        var paused = told == "stopped after a pause";
+        if (paused)
+        {
+            smoke.Emit(5);
+            smoke.Pause();
+        }
+        host.Run(1);
+        Assert.Equal(paused ? 5 : 0, smoke.ParticleCount);
+
+        if (told == "played")
+            smoke.Play();
+        else if (paused)
+            smoke.Stop();
+        else
+            smoke.Emit(5);
+        host.Run(0.25);
+        Assert.Equal((5, true), (smoke.ParticleCount, smoke.IsPlaying));
+        host.Run(0.5);
+        Assert.Equal((0, false), (smoke.ParticleCount, smoke.IsPlaying));
+    }
+
     [Fact]
     public void A_new_effect_throws_its_particles_without_allocating_once_one_before_it_was_put_away()
     {
