@@ -8,6 +8,7 @@ namespace Garage.Desktop.Tests;
 /// A column of buttons from the top of the window to its foot, shown in one frame and hidden in the next: says in how
 /// many frames the picture holds all of them or none, as it should. Widgets are painted in bands, each by a thread of
 /// its own; a band painted twice, or not at all, leaves the last frame's buttons, or none, in its part of the window.
+/// A half-clear veil that stays put beside them must show the grass through it in every frame, as a blend of the two.
 /// </summary>
 static class PaintedBands
 {
@@ -15,17 +16,22 @@ static class PaintedBands
     public const int Buttons = 8;
     const float Gap = 220;
 
+    static readonly Color Veil = new(1, 0.2f, 0.6f, 0.5f);
+
     public static int Run()
     {
         using var host = new DesktopHost(Scene, Environment.GetEnvironmentVariable("GARAGE_DATA")!);
         host.Start();
-        var whole = 0;
+        var (whole, veiled) = (0, 0);
         for (var frame = 0; frame < Frames; frame++)
         {
             host.Step();
-            whole += ButtonsSeen(Screen.Capture!()) == (Blink.Shown ? Buttons : 0) ? 1 : 0;
+            var picture = Screen.Capture!();
+            whole += ButtonsSeen(picture) == (Blink.Shown ? Buttons : 0) ? 1 : 0;
+            veiled += IsVeiled(picture) ? 1 : 0;
         }
         Console.WriteLine($"whole: {whole} of {Frames}");
+        Console.WriteLine($"veiled: {veiled} of {Frames}");
         host.Quit();
         return 0;
     }
@@ -41,6 +47,19 @@ static class PaintedBands
             inButton = isButton;
         }
         return runs;
+    }
+
+    /// <summary>Whether the veil, on the left, shows the grass above it blended with its own colour.</summary>
+    static bool IsVeiled(Texture picture)
+    {
+        var (x, y) = (picture.Width / 8, picture.Height / 2);
+        var (grass, seen) = (picture.GetPixel(x, y - picture.Height / 6), picture.GetPixel(x, y));
+        var wanted = Color.Lerp(grass, Veil with { A = 1 }, Veil.A);
+        const float step = 2.5f / 255;
+        return (Color32)grass == (Color32)Program.Ground
+            && Math.Abs(seen.R - wanted.R) < step
+            && Math.Abs(seen.G - wanted.G) < step
+            && Math.Abs(seen.B - wanted.B) < step;
     }
 
     static Catalog Scene()
@@ -60,11 +79,14 @@ static class PaintedBands
                     );
                     canvas.Add(face);
                 }
+                var veil = new Node("Veil").With(new Image { Color = Veil });
+                (veil.Rect.SizeDelta, veil.Rect.AnchoredPosition) = (new(200, 200), new(-405, 0));
                 return
                 [
                     new Node("Camera").At(0, 50, -50).Turned(45, 0, 0).With(new Camera()),
                     new Node("Grass").With(Mesh.Build(m => m.Tile(100, 100, Program.Ground))).Static(),
                     canvas,
+                    new Node("Still canvas").With(new Canvas(), new CanvasScaler()).With(veil),
                 ];
             }
         );

@@ -136,6 +136,7 @@ public sealed class WindowTests : IDisposable
 
         Assert.True(code == 0, errors);
         Assert.Contains($"whole: {PaintedBands.Frames} of {PaintedBands.Frames}", lines);
+        Assert.Contains($"veiled: {PaintedBands.Frames} of {PaintedBands.Frames}", lines);
     }
 
     [LinuxFact]

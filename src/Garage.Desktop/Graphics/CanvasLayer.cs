@@ -5,11 +5,11 @@ using SkiaSharp;
 namespace Garage.Desktop.Graphics;
 
 /// <summary>
-/// The widgets painted by Skia in memory of its own, then laid over the frame in one draw. On a software renderer this
-/// costs less memory than Skia drawing through the driver, which compiles a program for each of Skia's many states and
-/// keeps a copy of every picture that Skia has drawn from: some 30 MB in a full garage. The widgets are recorded on the
-/// main thread and played back in bands on the others, so that the main thread, which sets the frame rate, does not take
-/// on the painting that the driver's threads did before.
+/// The widgets painted by Skia in memory of its own, then laid over the frame in one draw, or within the pass that copies
+/// the scene out. On a software renderer this costs less memory than Skia drawing through the driver, which compiles a
+/// program for each of Skia's many states and keeps a copy of every picture that Skia has drawn from: some 30 MB in a
+/// full garage. The widgets are recorded on the main thread and played back in bands on others while the main thread,
+/// which sets the frame rate, draws the scene.
 /// </summary>
 sealed unsafe class CanvasLayer : IDisposable
 {
@@ -20,7 +20,7 @@ sealed unsafe class CanvasLayer : IDisposable
     readonly SKPictureRecorder recorder = new();
     readonly Thread[] painters;
     readonly SemaphoreSlim[] starts;
-    readonly CountdownEvent finished = new(1);
+    readonly CountdownEvent finished = new(0);
     volatile bool disposed;
     SKPicture? picture;
     SKBitmap? pixels;
@@ -33,48 +33,50 @@ sealed unsafe class CanvasLayer : IDisposable
         program = new ShaderProgram(gl, "canvas");
         texture = gl.NewTexture(TextureMinFilter.Nearest, TextureWrapMode.ClampToEdge);
         emptyArray = gl.GenVertexArray();
-        // The main thread paints the first band itself.
-        painters = new Thread[Math.Clamp(Environment.ProcessorCount / 2, 1, 4) - 1];
+        painters = new Thread[Math.Clamp(Environment.ProcessorCount / 2, 1, 4)];
         // One signal for each painter, so that none can take another's band.
         starts = [.. painters.Select(_ => new SemaphoreSlim(0))];
         for (var i = 0; i < painters.Length; i++)
         {
-            var band = i + 1;
+            var band = i;
             painters[i] = new Thread(() => PaintOver(band)) { IsBackground = true, Name = "Widget painter" };
             painters[i].Start();
         }
     }
 
+    /// <summary>The widgets' picture as last painted, premultiplied, with its top row first.</summary>
+    public uint Texture => texture;
+
+    public (int Width, int Height) Size => size;
+
     /// <summary>A canvas of the screen's size, which records what is painted on it.</summary>
     public SKCanvas Begin(int width, int height)
     {
+        WaitForPainters();
         if (pixels is null || size != (width, height))
             Resize(width, height);
         return recorder.BeginRecording(SKRect.Create(width, height));
     }
 
-    /// <summary>Lays what was painted since <see cref="Begin"/> over the framebuffer's picture.</summary>
-    public void DrawOnto(uint framebuffer)
+    /// <summary>
+    /// Sets the painters to work on what was recorded since <see cref="Begin"/>, each on its band, while this thread goes
+    /// on with the frame.
+    /// </summary>
+    public void StartPainting()
     {
         if (pixels is null)
             return;
-        using (picture = recorder.EndRecording())
-        {
-            finished.Reset(bands.Length);
-            foreach (var start in starts)
-                start.Release();
-            try
-            {
-                PaintBand(0);
-            }
-            finally
-            {
-                finished.Signal();
-                finished.Wait();
-            }
-        }
-        picture = null;
+        picture = recorder.EndRecording();
+        finished.Reset(bands.Length);
+        foreach (var start in starts)
+            start.Release();
+    }
 
+    /// <summary>Waits for the painters and puts what they painted into <see cref="Texture"/>.</summary>
+    public void FinishPainting()
+    {
+        if (!WaitForPainters())
+            return;
         var (width, height) = size;
         gl.BindTexture(TextureTarget.Texture2D, texture);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
@@ -87,9 +89,16 @@ sealed unsafe class CanvasLayer : IDisposable
             (uint)height,
             PixelFormat.Rgba,
             PixelType.UnsignedByte,
-            (void*)pixels.GetPixels()
+            (void*)pixels!.GetPixels()
         );
+    }
 
+    /// <summary>Lays the picture last painted over the framebuffer's.</summary>
+    public void DrawOnto(uint framebuffer)
+    {
+        if (pixels is null)
+            return;
+        var (width, height) = size;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(0, 0, (uint)width, (uint)height);
         gl.Disable(EnableCap.DepthTest);
@@ -110,6 +119,7 @@ sealed unsafe class CanvasLayer : IDisposable
 
     public void Dispose()
     {
+        WaitForPainters();
         disposed = true;
         foreach (var start in starts)
             start.Release();
@@ -129,7 +139,7 @@ sealed unsafe class CanvasLayer : IDisposable
         size = (width, height);
         pixels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         var rowBytes = pixels.RowBytes;
-        bands = new SKSurface[painters.Length + 1];
+        bands = new SKSurface[painters.Length];
         for (var i = 0; i < bands.Length; i++)
         {
             var (top, bottom) = (height * i / bands.Length, height * (i + 1) / bands.Length);
@@ -141,11 +151,15 @@ sealed unsafe class CanvasLayer : IDisposable
         gl.FillTexture(width, height, null);
     }
 
-    void PaintBand(int index)
+    /// <summary>False when nothing was being painted.</summary>
+    bool WaitForPainters()
     {
-        var canvas = bands[index].Canvas;
-        canvas.Clear(SKColors.Transparent);
-        canvas.DrawPicture(picture);
+        if (picture is null)
+            return false;
+        finished.Wait();
+        picture.Dispose();
+        picture = null;
+        return true;
     }
 
     /// <summary>A painter's thread, which waits for each frame's picture, paints its band and says when it is done.</summary>
@@ -153,12 +167,14 @@ sealed unsafe class CanvasLayer : IDisposable
     {
         while (true)
         {
-            starts[band - 1].Wait();
+            starts[band].Wait();
             if (disposed)
                 return;
             try
             {
-                PaintBand(band);
+                var canvas = bands[band].Canvas;
+                canvas.Clear(SKColors.Transparent);
+                canvas.DrawPicture(picture);
             }
             finally
             {

@@ -10,6 +10,7 @@ sealed class EdgeFilter : ISceneTarget
 {
     readonly GL gl;
     readonly ShaderProgram program;
+    readonly ShaderProgram programWithWidgets;
     readonly uint picture;
     readonly uint depth;
     readonly uint emptyArray;
@@ -19,11 +20,14 @@ sealed class EdgeFilter : ISceneTarget
     {
         this.gl = gl;
         program = new ShaderProgram(gl, "edges");
+        programWithWidgets = new ShaderProgram(gl, "edges", "#define WIDGETS");
         picture = gl.NewTexture(TextureMinFilter.Linear, TextureWrapMode.ClampToEdge);
         (depth, emptyArray, Framebuffer) = (gl.GenRenderbuffer(), gl.GenVertexArray(), gl.GenFramebuffer());
     }
 
     public uint Framebuffer { get; }
+
+    public (int Width, int Height) Size => size;
 
     public unsafe void Bind(int width, int height)
     {
@@ -56,7 +60,21 @@ sealed class EdgeFilter : ISceneTarget
         );
     }
 
-    public void ResolveInto(uint framebuffer)
+    public void ResolveInto(uint framebuffer) => Resolve(framebuffer, program);
+
+    /// <summary>
+    /// Copies the picture out with a layer of widgets of the same size laid over it, in the same pass: the frame's
+    /// pixels are read and written once, not once for the scene and again for the widgets.
+    /// </summary>
+    public void ResolveInto(uint framebuffer, uint widgets)
+    {
+        programWithWidgets.Use();
+        programWithWidgets.Set("widgets", 1);
+        gl.BindToUnit(widgets, 1);
+        Resolve(framebuffer, programWithWidgets);
+    }
+
+    void Resolve(uint framebuffer, ShaderProgram filter)
     {
         var (width, height) = size;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
@@ -64,9 +82,11 @@ sealed class EdgeFilter : ISceneTarget
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
-        program.Use();
-        program.Set("picture", 0);
-        program.Set("texel", new Vector2(1f / width, 1f / height));
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.StencilTest);
+        filter.Use();
+        filter.Set("picture", 0);
+        filter.Set("texel", new Vector2(1f / width, 1f / height));
         gl.BindToUnit(picture, 0);
         gl.BindVertexArray(emptyArray);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);

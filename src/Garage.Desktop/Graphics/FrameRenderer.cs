@@ -119,16 +119,36 @@ public sealed class FrameRenderer : IDisposable
             if (camera.Target is { } target)
                 Show(target, Photograph(collector.CollectTexture(camera)));
 
+        var main = Camera.Main;
+        var drawsWorld = DrawsWorld(main);
+        if (layer is not null)
+        {
+            // In memory, the widgets are painted on other threads while the scene is drawn, and laid over the scene as
+            // it is copied out.
+            PaintWidgets(layer.Begin(Screen.Width, Screen.Height), !drawsWorld, layer.StartPainting);
+            var drawn = DrawScene(main, drawsWorld);
+            layer.FinishPainting();
+            LayWidgets(layer, drawn, framebuffer);
+            return;
+        }
+        DrawScene(main, drawsWorld)?.ResolveInto(framebuffer);
+        skia!.ResetContext();
+        PaintWidgets(SurfaceFor(framebuffer).Canvas, !drawsWorld, skia.Flush);
+    }
+
+    /// <returns>Where the scene was drawn, if it was.</returns>
+    ISceneTarget? DrawScene(Camera? main, bool drawsWorld)
+    {
         Statistics = default;
         var readied = collector.Merges + scene.CopiesMade;
-        var drawsWorld = false;
-        if (Camera.Main is { } main && !ReadiesWorld(main))
+        ISceneTarget? drawn = null;
+        if (drawsWorld)
         {
-            drawsWorld = true;
-            var target = Plain ? plainView : view;
-            Statistics = scene.Draw(collector.CollectWindow(main), target, Plain);
-            target.ResolveInto(framebuffer);
+            drawn = Plain ? plainView : view;
+            Statistics = scene.Draw(collector.CollectWindow(main!), drawn, Plain);
         }
+        else if (main is not null)
+            ReadyWorld(main);
         Statistics = Statistics with { Readied = collector.Merges + scene.CopiesMade - readied };
         scene.EndFrame();
         if (++framesSincePhoto == FramesPhotoTargetsKept)
@@ -136,10 +156,12 @@ public sealed class FrameRenderer : IDisposable
             photo.Free();
             readable.Free();
         }
+        return drawn;
+    }
 
-        skia?.ResetContext();
-        var canvas = layer?.Begin(Screen.Width, Screen.Height) ?? SurfaceFor(framebuffer).Canvas;
-        if (!drawsWorld)
+    void PaintWidgets(SKCanvas canvas, bool clears, Action painted)
+    {
+        if (clears)
             canvas.Clear(SKColors.Black);
         try
         {
@@ -150,9 +172,19 @@ public sealed class FrameRenderer : IDisposable
         {
             // A widget that throws must not leave its clip on every later frame.
             canvas.RestoreToCount(1);
-            skia?.Flush();
-            layer?.DrawOnto(framebuffer);
+            painted();
         }
+    }
+
+    static void LayWidgets(CanvasLayer layer, ISceneTarget? drawn, uint framebuffer)
+    {
+        if (drawn is EdgeFilter edges && edges.Size == layer.Size)
+        {
+            edges.ResolveInto(framebuffer, layer.Texture);
+            return;
+        }
+        drawn?.ResolveInto(framebuffer);
+        layer.DrawOnto(framebuffer);
     }
 
     /// <summary>
@@ -160,18 +192,23 @@ public sealed class FrameRenderer : IDisposable
     /// and pictures copied to the device. Once all is ready it is drawn again as ever, so that what the driver does at a
     /// first draw is done there too, and the first frame that shows it has nothing left to do.
     /// </summary>
-    /// <returns>Whether this frame readied the world instead of drawing it.</returns>
-    bool ReadiesWorld(Camera main)
+    /// <returns>Whether this frame draws the world, rather than ready it or have none to draw.</returns>
+    bool DrawsWorld(Camera? main)
     {
-        if (!Canvas.WorldIsHidden)
-            return isReadyBehind = false;
-        if (isReadyBehind)
+        if (main is null)
             return false;
+        if (Canvas.WorldIsHidden)
+            return isReadyBehind;
+        isReadyBehind = false;
+        return true;
+    }
+
+    void ReadyWorld(Camera main)
+    {
         var clock = Stopwatch.StartNew();
         var mayGoOn = () => clock.Elapsed < ReadyingPerFrame;
         var list = collector.CollectWindow(main, mayGoOn);
         isReadyBehind = !collector.IsMerging && scene.Hold(list, mayGoOn);
-        return true;
     }
 
     static GRContext SkiaOnTheDevice()

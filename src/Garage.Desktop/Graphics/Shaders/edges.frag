@@ -1,13 +1,16 @@
 uniform sampler2D picture;
 uniform vec2 texel;
+#ifdef WIDGETS
+uniform sampler2D widgets;
+#endif
 
 in vec2 picturePoint;
 
 out vec4 pixel;
 
 // Smooths the stairs along the edges of shapes in a picture drawn with one sample to a pixel. Flat areas, which are most
-// of the screen, cost five taps; an edge is found from the brightness of the four diagonal neighbours, and the pixel is
-// blended with its neighbours along it.
+// of the screen, keep the pixel as it is; an edge is found from the brightness of the four diagonal neighbours, and the
+// pixel is blended with its neighbours along it.
 const float Contrast = 1.0 / 32.0;
 const float RelativeContrast = 1.0 / 12.0;
 const float LongestReach = 6.0;
@@ -35,19 +38,25 @@ void main()
     float se = neighbour(point, ivec2(1, -1), last);
     float darkest = min(m, min(min(nw, ne), min(sw, se)));
     float brightest = max(m, max(max(nw, ne), max(sw, se)));
-    if (brightest - darkest < max(Contrast, brightest * RelativeContrast))
+    vec4 smoothed = middle;
+    if (brightest - darkest >= max(Contrast, brightest * RelativeContrast))
     {
-        pixel = middle;
-        return;
+        // At right angles to the change in brightness, and so along the edge.
+        vec2 along = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));
+        float damping = max((nw + ne + sw + se) * 0.03, 1.0 / 128.0);
+        along = clamp(along / (min(abs(along.x), abs(along.y)) + damping), -LongestReach, LongestReach);
+
+        vec3 near = 0.5 * (at(along * (1.0 / 3.0 - 0.5)) + at(along * (2.0 / 3.0 - 0.5)));
+        vec3 far = near * 0.5 + 0.25 * (at(along * -0.5) + at(along * 0.5));
+        float b = brightness(far);
+        smoothed = vec4(b < darkest || b > brightest ? near : far, middle.a);
     }
 
-    // At right angles to the change in brightness, and so along the edge.
-    vec2 along = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));
-    float damping = max((nw + ne + sw + se) * 0.03, 1.0 / 128.0);
-    along = clamp(along / (min(abs(along.x), abs(along.y)) + damping), -LongestReach, LongestReach);
-
-    vec3 near = 0.5 * (at(along * (1.0 / 3.0 - 0.5)) + at(along * (2.0 / 3.0 - 0.5)));
-    vec3 far = near * 0.5 + 0.25 * (at(along * -0.5) + at(along * 0.5));
-    float b = brightness(far);
-    pixel = vec4(b < darkest || b > brightest ? near : far, middle.a);
+#ifdef WIDGETS
+    // The widgets' picture, whose first row is the top of the screen, with its colours' alpha in them already.
+    vec4 over = texelFetch(widgets, ivec2(point.x, last.y - point.y), 0);
+    pixel = over + (1.0 - over.a) * smoothed;
+#else
+    pixel = smoothed;
+#endif
 }
