@@ -52,6 +52,29 @@ public sealed class AnalyticsTests
         );
 
     [Fact]
+    public void Each_local_log_writes_every_line_to_its_file_even_after_the_file_was_taken_away() =>
+        Fresh.Run(() =>
+            Bench.UsePlatform(host =>
+            {
+                using var other = new TempFolder();
+                var path = Path.Combine(host.Device.DataFolder, PlatformContent.LogFile);
+                var (log, elsewhere) = (new LocalLog(path), new LocalLog(Path.Combine(other, "elsewhere.log")));
+                log.Write($"one");
+                elsewhere.Write($"two");
+                log.Write($"three");
+                File.Delete(path);
+                log.Write($"four");
+                elsewhere.Write($"five");
+
+                Assert.Equal(["four"], host.ServiceLog());
+                Assert.Equal(
+                    ["two", "five"],
+                    File.ReadLines(Path.Combine(other, "elsewhere.log")).Select(line => line.Split(' ', 2)[1])
+                );
+            })
+        );
+
+    [Fact]
     public void The_local_log_keeps_the_latest_lines_within_its_cap() =>
         Fresh.Run(() =>
             Bench.UsePlatform(host =>

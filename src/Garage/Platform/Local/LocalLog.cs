@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Threading;
 
 namespace Garage.Platform.Local;
 
@@ -9,12 +10,19 @@ namespace Garage.Platform.Local;
 /// </summary>
 public sealed class LocalLog(string? fileName, long maxBytes = 256 * 1024)
 {
+    // Opening the file cost more than writing a line to it, a few times a second. The file is kept open, unbuffered,
+    // so that a line is on the disk as soon as it is written; only the log that wrote last keeps one, so that logs
+    // left behind with the data folders they wrote to hold no files.
+    static readonly Lock Gate = new();
+    static LocalLog? holder;
+
     bool broken;
 
     // What this log has written to the file so far, so that a line costs no look at the disk. It is measured when the
     // file is first written in a run, or in another data folder.
     string? measuredPath;
     long length;
+    FileStream? file;
 
     public static LocalLog Discarding { get; } = new(null);
 
@@ -23,29 +31,61 @@ public sealed class LocalLog(string? fileName, long maxBytes = 256 * 1024)
         if (fileName is null || broken)
             return;
 
-        try
+        lock (Gate)
         {
-            var path = Path.Combine(Device.Current.DataFolder, fileName);
-            if (measuredPath != path)
+            try
             {
-                var file = new FileInfo(path);
-                (measuredPath, length) = (path, file.Exists ? file.Length : 0);
-            }
-            if (length >= maxBytes)
-            {
-                File.Move(path, path + ".old", overwrite: true);
-                length = 0;
-            }
+                var path = Path.Combine(Device.Current.DataFolder, fileName);
+                // A file taken away while it was open is made anew, as a closed one would be.
+                if (measuredPath != path || (file is not null && !File.Exists(path)))
+                {
+                    Close();
+                    var found = new FileInfo(path);
+                    (measuredPath, length) = (path, found.Exists ? found.Length : 0);
+                }
+                if (length >= maxBytes)
+                {
+                    Close();
+                    File.Move(path, path + ".old", overwrite: true);
+                    length = 0;
+                }
 
-            var stamp = Time.Now.ToString("s", CultureInfo.InvariantCulture);
-            var text = $"{stamp} {FormattableString.Invariant(line).ReplaceLineEndings(" ")}\n";
-            File.AppendAllText(path, text);
-            length += Encoding.UTF8.GetByteCount(text);
+                var stamp = Time.Now.ToString("s", CultureInfo.InvariantCulture);
+                var text = $"{stamp} {FormattableString.Invariant(line).ReplaceLineEndings(" ")}\n";
+                var bytes = Encoding.UTF8.GetBytes(text);
+                Open(path).Write(bytes);
+                length += bytes.Length;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Close();
+                broken = true;
+                Log.Warning($"The local log is off for this run: {error.Message}");
+            }
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            broken = true;
-            Log.Warning($"The local log is off for this run: {error.Message}");
-        }
+    }
+
+    FileStream Open(string path)
+    {
+        if (file is not null)
+            return file;
+        if (holder != this)
+            holder?.Close();
+        holder = this;
+        return file = new FileStream(
+            path,
+            FileMode.Append,
+            FileAccess.Write,
+            FileShare.ReadWrite | FileShare.Delete,
+            bufferSize: 0
+        );
+    }
+
+    void Close()
+    {
+        file?.Dispose();
+        file = null;
+        if (holder == this)
+            holder = null;
     }
 }
