@@ -11,35 +11,43 @@ public sealed class AudioClip
     /// <summary>Samples are kept in 16 bits, which halves the music's memory.</summary>
     internal const float StepsPerUnit = 1 << 15;
 
+    /// <summary>A score longer than this is made a stretch at a time just ahead of where it is played, not held whole.</summary>
+    const int StreamedAboveSeconds = 10;
+
     readonly string name;
-    readonly Lazy<Task<short[]>> rendering;
+    readonly Lazy<Task<ClipSamples>> rendering;
 
     public AudioClip(string name, Func<float[]> render)
     {
         this.name = name;
-        rendering = new(() => Task.Run(() => Array.ConvertAll(render(), Quantise)));
+        rendering = new(() => Task.Run(() => (ClipSamples)new WholeSamples(Array.ConvertAll(render(), Quantise))));
     }
 
-    /// <summary>A clip synthesised from a score, which leaves no working samples behind.</summary>
+    /// <summary>A clip synthesised from a score.</summary>
     public AudioClip(string name, Func<Score> recipe)
     {
         this.name = name;
-        rendering = new(() => Task.Run(() => recipe().RenderInSixteenBits(Quantise)));
+        rendering = new(() => Task.Run(() => Samples(recipe().Stream())));
     }
 
     public string Name => name;
 
     /// <summary>Waits for the samples.</summary>
-    public float[] ReadSamples() => Array.ConvertAll(rendering.Value.Result, sample => sample / StepsPerUnit);
+    public float[] ReadSamples() => Array.ConvertAll(rendering.Value.Result.ReadAll(), sample => sample / StepsPerUnit);
 
     /// <summary>Null while the samples are being made; empty if that failed.</summary>
-    internal short[]? SamplesIfReady =>
+    internal ClipSamples? SamplesIfReady =>
         rendering.Value switch
         {
             { IsCompletedSuccessfully: true } done => done.Result,
-            { IsCompleted: true } => [],
+            { IsCompleted: true } => WholeSamples.None,
             _ => null,
         };
 
-    static short Quantise(float sample) => short.CreateSaturating(MathF.Round(sample * StepsPerUnit));
+    internal static short Quantise(float sample) => short.CreateSaturating(MathF.Round(sample * StepsPerUnit));
+
+    static ClipSamples Samples(ScoreStream score) =>
+        score.Length > StreamedAboveSeconds * AudioMixer.SampleRate * AudioMixer.Channels
+            ? new StreamedSamples(score)
+            : new WholeSamples(Array.ConvertAll(score.RenderWhole(), Quantise));
 }

@@ -39,6 +39,8 @@ public sealed class Voice
 
         var held = stopped || Paused;
         var target = held ? 0 : bus.Gain * volume;
+        var run = ReadOnlySpan<short>.Empty;
+        var runStart = position;
         for (var i = 0; i < output.Length; i += AudioMixer.Channels)
         {
             if (held && gain == 0)
@@ -52,9 +54,16 @@ public sealed class Voice
                 }
                 position = 0;
             }
+            if (position < runStart || position - runStart >= run.Length)
+            {
+                // The rest is heard from here once it has been made.
+                if (!samples.TryRead(position, out run))
+                    return !stopped;
+                runStart = position;
+            }
             gain += Math.Clamp(target - gain, -RampStep, RampStep);
-            output[i] += samples[position++] / AudioClip.StepsPerUnit * gain;
-            output[i + 1] += samples[position++] / AudioClip.StepsPerUnit * gain;
+            output[i] += run[position++ - runStart] / AudioClip.StepsPerUnit * gain;
+            output[i + 1] += run[position++ - runStart] / AudioClip.StepsPerUnit * gain;
         }
         return true;
     }

@@ -9,11 +9,32 @@ sealed record Note(Instrument Instrument, float Start, float Length, Pitch From,
 
     public float End => Start + Length + Instrument.Release;
 
-    /// <summary>Adds the note to interleaved stereo samples; what passes their end wraps round to their start.</summary>
-    public void AddTo(Span<float> samples, Random noise)
+    /// <summary>The first of the frames (pairs of samples, left and right) that the note sounds in.</summary>
+    public int FirstFrame => (int)(Start * Rate);
+
+    public int Frames => (int)((End - Start) * Rate);
+
+    /// <summary>
+    /// Adds the note to a window of interleaved stereo samples that begins at frame <paramref name="windowFrame"/> of
+    /// a sound <paramref name="loopFrames"/> long; what passes the sound's end wraps round to its start. The note is
+    /// worked out only as far as the window needs it, with its noise drawn from <paramref name="noise"/>, which stands
+    /// where the note's own draws begin.
+    /// </summary>
+    public void AddTo(Span<float> window, int windowFrame, int loopFrames, NoiseDraws noise, NoteScratch scratch)
     {
-        var wave = new float[(int)((End - Start) * Rate)];
-        var pitch = PitchCurve(wave.Length);
+        var (first, frames, windowFrames) = (FirstFrame, Frames, window.Length / AudioMixer.Channels);
+        // A frame f of the note lands in the window where f = windowFrame + offset + lap * loopFrames.
+        var (firstLap, lastLap) = (-(windowFrames / loopFrames) - 1, (first + frames) / loopFrames + 1);
+        var needed = 0;
+        for (var lap = firstLap; lap <= lastLap; lap++)
+            if (Overlap(lap) is var (from, to) && from < to)
+                needed = Math.Max(needed, to);
+        if (needed == 0)
+            return;
+
+        var wave = scratch.Wave(needed);
+        var pitch = scratch.Pitch(needed);
+        PitchCurve(pitch);
         foreach (var overtone in Instrument.Overtones)
             if (Math.Max(From.Hertz, To.Hertz) * overtone.Ratio < HighestOvertone)
                 AddOvertone(wave, pitch, overtone);
@@ -21,31 +42,39 @@ sealed record Note(Instrument Instrument, float Start, float Length, Pitch From,
             AddNoise(wave, pitch, noise);
 
         var (right, left) = MathF.SinCos((Pan + 1) * MathF.PI / 4);
-        var at = (int)(Start * Rate) * AudioMixer.Channels;
-        for (var i = 0; i < wave.Length; i++, at += AudioMixer.Channels)
+        for (var lap = firstLap; lap <= lastLap; lap++)
         {
-            var value = wave[i] * Level * Envelope(i / Rate);
-            at %= samples.Length;
-            samples[at] += value * left;
-            samples[at + 1] += value * right;
+            var (from, to) = Overlap(lap);
+            for (var i = from; i < to; i++)
+            {
+                var value = wave[i] * Level * Envelope(i / Rate);
+                var at = (first + i - windowFrame - lap * loopFrames) * AudioMixer.Channels;
+                window[at] += value * left;
+                window[at + 1] += value * right;
+            }
+        }
+
+        // The note's own frames, from and to, that fall in the window on the given lap of the loop.
+        (int From, int To) Overlap(int lap)
+        {
+            var start = windowFrame + lap * loopFrames;
+            return (Math.Max(first, start) - first, Math.Min(first + frames, start + windowFrames) - first);
         }
     }
 
-    float[] PitchCurve(int count)
+    void PitchCurve(Span<float> curve)
     {
-        var curve = new float[count];
         var hertz = (double)From.Hertz;
         var glide = Math.Pow(To.Hertz / From.Hertz, 1 / (Length * Rate));
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < curve.Length; i++)
         {
             if (i < Length * Rate)
                 hertz *= glide;
             curve[i] = (float)hertz * (1 + Wobble(Instrument.Vibrato, i / Rate));
         }
-        return curve;
     }
 
-    void AddOvertone(float[] wave, float[] pitch, Overtone overtone)
+    void AddOvertone(Span<float> wave, ReadOnlySpan<float> pitch, Overtone overtone)
     {
         var decay = MathF.Exp(-(Instrument.Damping + overtone.Damping) / Rate);
         var level = overtone.Level;
@@ -59,7 +88,7 @@ sealed record Note(Instrument Instrument, float Start, float Length, Pitch From,
     }
 
     // White noise through a state-variable band-pass filter, which is stable up to a sixth of the sample rate.
-    void AddNoise(float[] wave, float[] pitch, Random noise)
+    void AddNoise(Span<float> wave, ReadOnlySpan<float> pitch, NoiseDraws noise)
     {
         var decay = MathF.Exp(-Instrument.Damping / Rate);
         var level = Instrument.Noise;

@@ -39,27 +39,11 @@ public sealed class Score
         return this;
     }
 
-    public float[] Render()
-    {
-        var samples = new float[SampleCount];
-        RenderInto(samples);
-        return samples;
-    }
+    public float[] Render() => Stream().RenderWhole();
 
-    /// <summary>
-    /// Renders in memory that goes back to the system at once, keeping only the 16-bit samples: the music's working
-    /// samples are some 45 MB, which the collector would otherwise hold until its next full collection, long after.
-    /// </summary>
-    public short[] RenderInSixteenBits(Func<float, short> quantise)
-    {
-        using var working = new WorkingSamples(SampleCount);
-        var samples = working.Samples;
-        RenderInto(samples);
-        var kept = new short[samples.Length];
-        for (var i = 0; i < samples.Length; i++)
-            kept[i] = quantise(samples[i]);
-        return kept;
-    }
+    /// <summary>The rendered sound, worked out a stretch at a time when asked for.</summary>
+    public ScoreStream Stream() =>
+        new(notes, NoiseSeed, SampleCount / AudioMixer.Channels, Peak, Room, ReflectionSeconds);
 
     int SampleCount
     {
@@ -68,39 +52,5 @@ public sealed class Score
             var seconds = LoopSeconds ?? notes.Max(note => note.End) + (Room > 0 ? RoomTailSeconds : 0);
             return (int)MathF.Ceiling(seconds * AudioMixer.SampleRate) * AudioMixer.Channels;
         }
-    }
-
-    void RenderInto(Span<float> samples)
-    {
-        var noise = new Random(NoiseSeed);
-        foreach (var note in notes)
-            note.AddTo(samples, noise);
-        if (Room > 0)
-            AddReflections(samples);
-        Normalise(samples);
-    }
-
-    // Successive reflections fall on alternate ears, which is what makes the room sound wide.
-    void AddReflections(Span<float> samples)
-    {
-        using var copy = new WorkingSamples(samples.Length);
-        var dry = copy.Samples;
-        samples.CopyTo(dry);
-        foreach (var (index, seconds) in ReflectionSeconds.Index())
-        {
-            var delay = (int)(seconds * AudioMixer.SampleRate) * AudioMixer.Channels;
-            var level = Room / (1 + index * 0.6f);
-            for (var i = index % AudioMixer.Channels; i < dry.Length; i += AudioMixer.Channels)
-                samples[(i + delay) % samples.Length] += dry[i] * level;
-        }
-    }
-
-    void Normalise(Span<float> samples)
-    {
-        var loudest = float.Epsilon;
-        foreach (var sample in samples)
-            loudest = Math.Max(loudest, Math.Abs(sample));
-        for (var i = 0; i < samples.Length; i++)
-            samples[i] = samples[i] / loudest * Peak;
     }
 }
