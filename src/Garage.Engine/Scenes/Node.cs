@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.Engine.Scenes;
 
 /// <summary>
@@ -114,6 +116,8 @@ public sealed class Node(string name = "Node") : Transform
             );
         component.Node = this;
         components.Add(component);
+        if (component is RectTransform rect)
+            OwnRect ??= rect;
         ComponentsChanged++;
         component.Refresh();
         return component;
@@ -188,7 +192,12 @@ public sealed class Node(string name = "Node") : Transform
     {
         components.Remove(component);
         ComponentsChanged++;
+        if (component == OwnRect)
+            OwnRect = components.Find(static other => other is RectTransform) as RectTransform;
     }
+
+    /// <summary>The first of its components that is a <see cref="RectTransform"/>: widgets ask for it all the time.</summary>
+    internal RectTransform? OwnRect { get; private set; }
 
     /// <summary>Counts the components added and taken away, so that a component found among the others can be kept.</summary>
     internal int ComponentsChanged { get; private set; }

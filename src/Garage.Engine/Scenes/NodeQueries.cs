@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using Garage.Engine.Widgets;
+
 namespace Garage.Engine.Scenes;
 
 /// <summary>Finds nodes and components in a subtree, depth first in child order.</summary>
@@ -8,6 +11,8 @@ public static class NodeQueries
         public T? Get<T>()
             where T : class
         {
+            if (typeof(T) == typeof(RectTransform))
+                return Unsafe.As<T>(node.OwnRect);
             foreach (var component in node.Components)
                 if (component is T match)
                     return match;

@@ -1,3 +1,5 @@
+using Garage.Engine.Widgets;
+
 namespace Garage.Engine.Tests.Scenes;
 
 public sealed class LifecycleTests : IDisposable
@@ -214,6 +216,25 @@ public sealed class LifecycleTests : IDisposable
         signal.Raise();
 
         Assert.Equal((2, 0), (twice.Count, gone.Count));
+    }
+
+    [Fact]
+    public void A_node_finds_its_rectangle_however_rectangles_come_and_go()
+    {
+        var node = new Node("Panel").With(new Counter()).Spawn();
+        Assert.Null(node.Get<RectTransform>());
+        var first = node.Rect;
+        Assert.Same(first, node.Get<RectTransform>());
+        var copy = node.Clone();
+        Assert.NotSame(first, copy.Get<RectTransform>());
+        Assert.Same(copy, copy.Get<RectTransform>()?.Node);
+
+        first.DestroyNow();
+        Assert.Null(node.Get<RectTransform>());
+        var second = node.Rect;
+        Assert.NotSame(first, second);
+        Assert.Same(second, node.Get<RectTransform>());
+        Assert.Same(node.Get<Counter>(), node.Get<Component>());
     }
 
     [Fact]
