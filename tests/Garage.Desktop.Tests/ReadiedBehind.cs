@@ -12,7 +12,8 @@ namespace Garage.Desktop.Tests;
 /// </summary>
 static class ReadiedBehind
 {
-    const int HiddenFrames = 20;
+    // Readying takes a share of each frame's time, so a machine that is busy enough takes more frames for it.
+    const int MostHiddenFrames = 300;
     const int Crates = 400;
 
     public static int Run()
@@ -20,12 +21,13 @@ static class ReadiedBehind
         using var host = new DesktopHost(Scene, Environment.GetEnvironmentVariable("GARAGE_DATA")!);
         host.Start();
         List<FrameStatistics> hidden = [host.Renderer.Statistics];
-        for (var i = 1; i < HiddenFrames; i++)
+        while (hidden[^1].Triangles == 0 && hidden.Count < MostHiddenFrames)
         {
             host.Step();
             hidden.Add(host.Renderer.Statistics);
         }
-        Console.WriteLine($"hidden, readied first: {hidden[0] is { Triangles: 0, Readied: > 0 }}");
+        var readying = hidden[..^1];
+        Console.WriteLine($"hidden, readied first: {readying.Count > 0 && readying.Sum(frame => frame.Readied) > 0}");
         Console.WriteLine($"hidden, then drawn: {hidden[^1].Triangles > 0}");
 
         Stage.Find("Cover")!.SetActive(false);

@@ -24,10 +24,11 @@ public sealed class FrameRenderer : IDisposable
     const int FramesPhotoTargetsKept = 60;
 
     /// <summary>
-    /// The main thread's time in a frame for readying the world behind a loading screen. Frames that stay well under the
-    /// longest step the clock counts in full leave a loading screen's timing as it is.
+    /// How long a frame may have run for the world behind a loading screen to be readied in it. Frames that stay well
+    /// under the longest step the clock counts in full leave a loading screen's timing as it is; and a frame that has
+    /// had its share already, such as the one that opens a scene, readies nothing.
     /// </summary>
-    static readonly TimeSpan ReadyingPerFrame = TimeSpan.FromMilliseconds(100);
+    static readonly TimeSpan ReadyingUntil = TimeSpan.FromMilliseconds(120);
 
     /// <summary>Room for six screens of the widgets' pictures, whatever the window's size.</summary>
     const long SkiaCacheBytesPerPixel = 6 * sizeof(uint);
@@ -89,6 +90,12 @@ public sealed class FrameRenderer : IDisposable
             return bytes;
         }
     }
+
+    /// <summary>
+    /// When the frame to be drawn began, as <see cref="Stopwatch.GetTimestamp"/>; where it is not told, each draw begins
+    /// one.
+    /// </summary>
+    public long FrameBegan { get; set; }
 
     /// <summary>Paints over the widgets, with the origin at the top left.</summary>
     public Action<SKCanvas>? Overlay { get; set; }
@@ -205,8 +212,10 @@ public sealed class FrameRenderer : IDisposable
 
     void ReadyWorld(Camera main)
     {
-        var clock = Stopwatch.StartNew();
-        var mayGoOn = () => clock.Elapsed < ReadyingPerFrame;
+        var began = FrameBegan != 0 ? FrameBegan : Stopwatch.GetTimestamp();
+        var mayGoOn = () => Stopwatch.GetElapsedTime(began) < ReadyingUntil;
+        if (!mayGoOn())
+            return;
         var list = collector.CollectWindow(main, mayGoOn);
         isReadyBehind = !collector.IsMerging && scene.Hold(list, mayGoOn);
     }

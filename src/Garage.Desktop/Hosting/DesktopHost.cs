@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Garage.Desktop.Graphics;
 using Garage.Desktop.Saving;
@@ -178,6 +179,7 @@ public sealed class DesktopHost : IDisposable
 
     void RunFrame(double seconds)
     {
+        Renderer.FrameBegan = Stopwatch.GetTimestamp();
         FitWorldToWindow();
         World.Step(seconds);
         save.BetweenFrames(pacer.Now);
