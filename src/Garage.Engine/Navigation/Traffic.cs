@@ -389,9 +389,22 @@ public sealed class Traffic : EngineSystem
                 return false;
             if (next.Overlaps(there))
                 return true;
+            if (ahead == WayStride && OutOfReachOfTheRest(next, there))
+                return false;
         }
 
         return false;
+    }
+
+    /// <summary>More than rounding could add to the distance of two footprints that touch.</summary>
+    const float Slack = 0.01f;
+
+    // Two footprints that touch stand no further apart than their half diagonals, and a stride along a way takes a
+    // footprint no further than the stride: beyond that from the first footprint of a way ahead, none of the rest touch.
+    static bool OutOfReachOfTheRest(in Footprint next, in Footprint first)
+    {
+        var reach = next.Half.Length() + first.Half.Length() + (WaysAhead.Strides - 1) * WayStride + Slack;
+        return Vector2.DistanceSquared(next.Center, first.Center) > reach * reach;
     }
 
     /// <summary>
@@ -402,14 +415,11 @@ public sealed class Traffic : EngineSystem
     /// </summary>
     sealed class WaysAhead
     {
-        const int Strides = (int)(WayAhead / WayStride);
+        public const int Strides = (int)(WayAhead / WayStride);
 
         /// <summary>Not yet measured, and measured only up to the first footprint.</summary>
         const int Unmeasured = -1,
             FirstOnly = -2;
-
-        /// <summary>More than rounding could add to the distance of two footprints that touch.</summary>
-        const float Slack = 0.01f;
 
         Footprint[] parts = new Footprint[16 * Strides];
         int[] counts = new int[16];
@@ -428,10 +438,7 @@ public sealed class Traffic : EngineSystem
                 counts[index] = Measure(other, now, into, 0, 1) == 1 ? FirstOnly : 0;
             if (counts[index] == FirstOnly)
             {
-                // Two footprints that touch stand no further apart than their half diagonals, and a stride along a way
-                // takes a footprint no further than the stride.
-                var reach = next.Half.Length() + into[0].Half.Length() + (Strides - 1) * WayStride + Slack;
-                if (Vector2.DistanceSquared(next.Center, into[0].Center) > reach * reach)
+                if (OutOfReachOfTheRest(next, into[0]))
                     return false;
                 counts[index] = Measure(other, now, into, 1, Strides);
             }

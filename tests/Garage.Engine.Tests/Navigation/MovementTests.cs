@@ -290,6 +290,36 @@ public sealed class MovementTests : IDisposable
         Assert.Equal(1 / 6f, north.Node.Position.Z, 1e-4f);
     }
 
+    // A car 2 wide and 4.5 long, a sixth of a metre up its way at 10 m/s, keeps the next 3 m of it clear: the far end of its
+    // last footprint ahead lies at 5.58, further from the nearest footprint ahead than the two are long. A walker keeps
+    // out of it by the least gap where he means to stand, and is in its way, and must leave, within a moving body's gap.
+    [Theory]
+    [InlineData(0, 5.9f, false, true)]
+    [InlineData(0, 6.1f, true, true)]
+    [InlineData(0, 6.3f, true, false)]
+    [InlineData(1.3f, 5, false, true)]
+    [InlineData(1.5f, 5, true, true)]
+    [InlineData(1.7f, 5, true, false)]
+    public void A_walker_keeps_out_of_the_far_end_of_the_way_ahead_of_a_car_under_way(
+        float x,
+        float z,
+        bool mayStand,
+        bool inTheWay
+    )
+    {
+        var road = Node.Create("road").Add(new WaypointPath { Line = new([Vector3.Zero, new(0, 0, 40)]) });
+        var car = Node.Create("car").Add(new PathMover { Speed = 10 });
+        car.Node.Add(new Body { Size = new(2, 4.5f) });
+        car.SetPath(road);
+        var man = Node.Create("man").At(-20, 0, 0).Add(new Body { Size = new(0.7f, 0.7f), IsPerson = true });
+        host.Step();
+        var traffic = World.System<Traffic>();
+
+        Assert.Equal(mayStand, traffic.MayStand(man, new(x, 0, z), Vector3.UnitZ, outOfTheWay: true));
+        man.Node.Position = new(x, 0, z);
+        Assert.Equal(inTheWay, traffic.Oncoming(man) == car.Node.Get<Body>());
+    }
+
     // A mover keeps the poses it worked out last; after any change it must stand as a new one put in the same place.
     [Fact]
     public void A_mover_put_on_its_path_after_any_change_stands_where_a_new_one_would()
