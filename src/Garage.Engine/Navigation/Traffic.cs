@@ -288,7 +288,8 @@ public sealed class Traffic : EngineSystem
 
     // A body that already touches another may still draw away from it, and one inside a claim may drive out of it. A
     // person may draw away from one that it nearly touches, though it turns as it goes: a car's tail would swing in.
-    // Without a list of bodies to look among, it looks among all that stand near enough to be in the way.
+    // Without a list of bodies to look among, it looks among all that stand near enough to be in the way; a list given is
+    // one that Gather kept, of others that may be met.
     Body? Blocking(
         Body body,
         in Footprint now,
@@ -309,16 +310,19 @@ public sealed class Traffic : EngineSystem
                 && !HeldUpByEarlierClaim(body, claim)
             )
                 return claim.Owner;
-        var near = Near(next);
+        var (near, gathered) = (Near(next), among is not null);
         if (among is null)
             grid.Around(next.Center, near * near, among = around);
         for (var i = 0; i < among.Count; i++)
         {
             var other = among[i];
-            if (other == body || !other.IsActiveAndEnabled || body.IsCrewmate(other))
+            if (!gathered && (other == body || !other.IsActiveAndEnabled || body.IsCrewmate(other)))
                 continue;
             var there = other.Footprint;
-            if (!Ground.Contains(there.Center) || Vector2.DistanceSquared(next.Center, there.Center) > near * near)
+            if (
+                !gathered && !Ground.Contains(there.Center)
+                || Vector2.DistanceSquared(next.Center, there.Center) > near * near
+            )
                 continue;
             // One that waits for this body goes nowhere until it has passed, so only where it stands is in the way.
             if (
