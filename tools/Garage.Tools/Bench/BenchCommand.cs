@@ -75,7 +75,9 @@ public sealed class BenchCommand : ICommand
                 serial.ToString(),
                 serial == GameConfig.FirstSceneSerial ? "" : $"_{serial}"
             );
-            using (var started = new TempFolder())
+            if (compiledAhead is not null)
+            {
+                using var started = new TempFolder();
                 Figures.RunBuildAndRead(
                     display,
                     compiledAhead,
@@ -85,6 +87,7 @@ public sealed class BenchCommand : ICommand
                     serial.ToString(),
                     started
                 );
+            }
             using var folder = new TempFolder();
             measured.Add(
                 (serial, Figures.RunAndRead(display, Command, Windowed, serial.ToString(), folder, hour.ToString()))

@@ -10,8 +10,8 @@ namespace Garage.Tools.Bench;
 static class CompiledAhead
 {
     /// <summary>Publishes the tools into the repository's artifacts, where they still find the repository.</summary>
-    /// <returns>The program to run.</returns>
-    public static string Publish()
+    /// <returns>The program to run, or null where they cannot be published (say, without this system's runtime).</returns>
+    public static string? Publish()
     {
         var folder = Path.Combine(Repository.Root, "artifacts", "bench", "compiled-ahead");
         // A publish for one system writes that system's packages into the lock files, which are put back as they were.
@@ -21,7 +21,7 @@ static class CompiledAhead
             .ToDictionary(file => file, File.ReadAllBytes);
         try
         {
-            var publish = Process.Start(
+            using var publish = Process.Start(
                 new ProcessStartInfo(
                     "dotnet",
                     [
@@ -43,10 +43,15 @@ static class CompiledAhead
                     RedirectStandardOutput = true,
                 }
             )!;
-            publish.StandardOutput.ReadToEnd();
+            var said = publish.StandardOutput.ReadToEnd();
             publish.WaitForExit();
             if (publish.ExitCode != 0)
-                throw new InvalidOperationException("The tools could not be compiled ahead of time.");
+            {
+                Console.Error.WriteLine(
+                    $"The tools could not be compiled ahead of time, so the package's start is not measured.\n{said}"
+                );
+                return null;
+            }
         }
         finally
         {
