@@ -18,6 +18,9 @@ public sealed class InputQueue
     }
 
     internal Vector2 Position { get; private set; } = new(-1, -1);
+
+    /// <summary>The pointer has moved at least once: until then it is nowhere, and nothing lies under it.</summary>
+    internal bool HasPointer { get; private set; }
     internal Vector2 Delta { get; private set; }
     internal float Wheel { get; private set; }
     internal bool IsDown { get; private set; }
@@ -55,7 +58,7 @@ public sealed class InputQueue
         switch (next.Kind)
         {
             case Kind.Move:
-                Position = next.Vector;
+                (Position, HasPointer) = (next.Vector, true);
                 break;
             case Kind.Button:
                 (ButtonChanged, IsDown) = (IsDown != next.Down, next.Down);

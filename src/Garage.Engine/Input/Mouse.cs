@@ -13,5 +13,7 @@ public static class Mouse
     public static bool WasPressed => State.ButtonChanged && State.IsDown;
     public static bool WasReleased => State.ButtonChanged && !State.IsDown;
 
+    internal static bool HasPointer => State.HasPointer;
+
     static InputQueue State => World.Current.Input;
 }

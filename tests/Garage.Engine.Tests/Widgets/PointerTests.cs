@@ -23,6 +23,19 @@ public sealed class PointerTests : WidgetTest
     }
 
     [Fact]
+    public void Nothing_lies_under_a_pointer_that_has_not_come_yet_however_far_a_widget_reaches()
+    {
+        var curtain = NewButton("Curtain");
+        curtain.Node.Rect.Size = new(4000, 4000);
+        Host.Step(8);
+        Assert.False(Pointer.WantsHand);
+
+        Host.World.Input.MovePointer(Middle);
+        Host.Step();
+        Assert.True(Pointer.WantsHand);
+    }
+
+    [Fact]
     public void A_press_that_slips_still_clicks_but_one_that_leaves_the_button_does_not()
     {
         Counted("Buy");

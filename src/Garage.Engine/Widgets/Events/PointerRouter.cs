@@ -43,7 +43,10 @@ sealed class PointerRouter
             && !Mouse.WasReleased
             && State.Scroll == 0
             && (State.Hit is null || State.Hit.IsAlive() && State.Hit.ActiveInHierarchy);
-        if (!rests || ++restingFrames >= RestingFramesPerSearch)
+        // Until the pointer first moves it is nowhere: nothing lies under it, and nothing is searched for.
+        if (rests && !Mouse.HasPointer)
+            State.Hit = null;
+        else if (!rests || ++restingFrames >= RestingFramesPerSearch)
             (State.Hit, restingFrames) = (HitAt(Mouse.Position), 0);
         Hover(State.Hit);
         if (Mouse.WasPressed)
