@@ -22,6 +22,7 @@ static class ShadowedGround
     static readonly Vector3 Still = new(6, 0, 6);
     static readonly Vector3 Moving = new(6, 0, -6);
     static readonly Vector3 Parked = new(1, 0, 0);
+    static readonly Vector3 Trailer = new(0, 0, 1.5f);
     static readonly Vector3 Open = new(-5, 0, 0);
     static readonly Vector3 Slab = new(-4, 0.02f, -6);
     static readonly Color Asphalt = Color.Hex(0x56606E);
@@ -54,7 +55,9 @@ static class ShadowedGround
         host.Step();
         picture = Screen.Capture!();
         Console.WriteLine($"no shadow left behind: {Brightness(InShadow(Moving)) > Brightness(Open) * 0.97f}");
-        Console.WriteLine($"no resting shadow left behind: {Brightness(InShadow(Parked)) > Brightness(Open) * 0.97f}");
+        Console.WriteLine(
+            $"no resting shadow left behind: {new[] { Parked, Parked + Trailer * 1.4f }.All(foot => Brightness(InShadow(foot)) > Brightness(Open) * 0.97f)}"
+        );
 
         var first = PictureOfBlock();
         for (var i = 0; i < Frames; i++)
@@ -112,7 +115,7 @@ static class ShadowedGround
                     new Node("Wall").At(Still).With(Block).Static(),
                     new Node("Slab").At(Slab).Turned(30).With(Mesh.Build(m => m.Tile(6, 6, Asphalt))).Static(),
                     new Node("Van").At(Moving).With(Block).With(new Drift()),
-                    new Node("Parked").At(Parked).With(Block).With(new Park()),
+                    ParkedPair(),
                     new Node("Rug").At(Rug).With(RugMesh()).Static(),
                 ]
         );
@@ -133,6 +136,14 @@ static class ShadowedGround
             for (var z = 0; z < 10; z++)
                 m.Tile(0.5f, 0.5f, Carpet).At(x * 0.5f - 2.25f, 0, z * 0.5f - 2.25f);
         });
+
+    /// <summary>Two blocks, the second beside the first and overlapping it, so that their squares stir together.</summary>
+    static Node ParkedPair()
+    {
+        var parked = new Node("Parked").At(Parked).With(Block).With(new Park());
+        parked.Add(new Node("Trailer").At(Trailer).With(Block));
+        return parked;
+    }
 
     /// <summary>Leaves its block standing, long enough to count as at rest, until the drifting one goes.</summary>
     sealed class Park : Component

@@ -36,8 +36,11 @@ sealed class SceneRenderer
     ShadowMap? sunMap;
     TouchedTiles? touched;
 
-    /// <summary>More casters stirring at once than this, and the still map is drawn again whole.</summary>
+    /// <summary>More squares of stirring casters at once than this, and the still map is drawn again whole.</summary>
     const int MostStirred = 8;
+
+    /// <summary>More casters stirring at once than this are not joined into fewer squares, but drawn again whole.</summary>
+    const int MostJoined = 64;
 
     /// <summary>The version of the scenery's shadows last copied whole into the sun's map.</summary>
     int copiedWhole;
@@ -254,8 +257,12 @@ sealed class SceneRenderer
             keptRest.Add((caster.Mesh, caster.World));
         stirred.Clear();
         foreach (var caster in rested)
-            if (!keptRest.Remove((caster.Mesh, caster.World)))
-                stirred.Add(TouchedTiles.TexelsUnder(caster.Extent, worldToClip, stillMap!.Side));
+            if (
+                !keptRest.Remove((caster.Mesh, caster.World))
+                && TouchedTiles.TexelsUnder(caster.Extent, worldToClip, stillMap!.Side)
+                    is { Width: > 0, Height: > 0 } square
+            )
+                stirred.Add(square);
         // What is left of the kept set has come to rest since.
         settled.Clear();
         foreach (var caster in resting.All)
@@ -264,6 +271,9 @@ sealed class SceneRenderer
         rested.Clear();
         rested.AddRange(resting.All);
         restedVersion = resting.Version;
+        // The parts of a car that drives off stir together, and their squares overlap.
+        if (stirred.Count <= MostJoined)
+            TouchedTiles.Join(stirred);
         stillMap!.Begin();
         if (stirred.Count > MostStirred)
         {
@@ -275,8 +285,6 @@ sealed class SceneRenderer
         gl.Enable(EnableCap.ScissorTest);
         foreach (var square in stirred)
         {
-            if (square.Width <= 0 || square.Height <= 0)
-                continue;
             gl.Scissor(square.X, square.Y, (uint)square.Width, (uint)square.Height);
             gl.Clear(ClearBufferMask.DepthBufferBit);
             CastUnder(square, worldToClip, rested, list.Still);
@@ -319,14 +327,11 @@ sealed class SceneRenderer
         in Matrix4x4 worldToClip
     )
     {
-        if (!Overlap(TouchedTiles.TexelsUnder(extent, worldToClip, stillMap!.Side), square))
+        if (!TouchedTiles.Overlap(TouchedTiles.TexelsUnder(extent, worldToClip, stillMap!.Side), square))
             return;
         shadow.Set("toClip", world * worldToClip);
         DrawMesh(mesh, world.GetDeterminant() < 0);
     }
-
-    static bool Overlap((int X, int Y, int Width, int Height) a, (int X, int Y, int Width, int Height) b) =>
-        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
     void Cast(ShadowLayer layer, in Matrix4x4 worldToClip)
     {

@@ -59,6 +59,27 @@ sealed class TouchedTiles(int side)
         return (left, bottom, Math.Max(right - left + 1, 0), Math.Max(top - bottom + 1, 0));
     }
 
+    /// <summary>Joins rectangles of texels that overlap into the one that holds both, until none overlap.</summary>
+    public static void Join(List<(int X, int Y, int Width, int Height)> rectangles)
+    {
+        for (var i = 0; i < rectangles.Count; i++)
+        for (var j = i + 1; j < rectangles.Count; j++)
+        {
+            var (a, b) = (rectangles[i], rectangles[j]);
+            if (!Overlap(a, b))
+                continue;
+            var (left, bottom) = (Math.Min(a.X, b.X), Math.Min(a.Y, b.Y));
+            var (right, top) = (Math.Max(a.X + a.Width, b.X + b.Width), Math.Max(a.Y + a.Height, b.Y + b.Height));
+            rectangles[i] = (left, bottom, right - left, top - bottom);
+            rectangles.RemoveAt(j);
+            // The larger rectangle may now overlap those already passed.
+            (i, j) = (-1, rectangles.Count);
+        }
+    }
+
+    public static bool Overlap((int X, int Y, int Width, int Height) a, (int X, int Y, int Width, int Height) b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
     /// <summary>The touched squares as rectangles of texels: each a run of neighbours in a row. Good until the next call.</summary>
     public List<(int X, int Y, int Width, int Height)> Runs()
     {
