@@ -36,6 +36,9 @@ public sealed class AnimationGraph(params AnimationClip[] clips)
 {
     public IReadOnlyList<AnimationClip> Clips => clips;
 
+    /// <summary>A state's clip, read from the array itself: every animator asks for its own several times a frame.</summary>
+    internal AnimationClip ClipOf(int state) => clips[state];
+
     /// <summary>The first that holds is taken.</summary>
     public List<Transition> Transitions { get; } = [];
 

@@ -32,7 +32,7 @@ public sealed class Animator : Component
 
     public bool UsesRealTime { get; set; }
 
-    public AnimationClip Clip => Graph.Clips[state];
+    public AnimationClip Clip => Graph.ClipOf(state);
 
     /// <summary>The name of the current state.</summary>
     public string State => Clip.Name;
