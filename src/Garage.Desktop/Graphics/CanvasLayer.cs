@@ -19,7 +19,7 @@ sealed unsafe class CanvasLayer : IDisposable
     readonly uint emptyArray;
     readonly SKPictureRecorder recorder = new();
     readonly Thread[] painters;
-    readonly SemaphoreSlim[] starts;
+    readonly AutoResetEvent[] starts;
     readonly CountdownEvent finished = new(0);
     volatile bool disposed;
     SKPicture? picture;
@@ -34,8 +34,9 @@ sealed unsafe class CanvasLayer : IDisposable
         texture = gl.NewTexture(TextureMinFilter.Nearest, TextureWrapMode.ClampToEdge);
         emptyArray = gl.GenVertexArray();
         painters = new Thread[Math.Clamp(Environment.ProcessorCount / 2, 1, 4)];
-        // One signal for each painter, so that none can take another's band.
-        starts = [.. painters.Select(_ => new SemaphoreSlim(0))];
+        // One signal for each painter, so that none can take another's band. A painter waits most of a frame for its
+        // signal: one that spun a while before sleeping, as a slim semaphore does, would burn a share of a core for it.
+        starts = [.. painters.Select(_ => new AutoResetEvent(false))];
         for (var i = 0; i < painters.Length; i++)
         {
             var band = i;
@@ -69,7 +70,7 @@ sealed unsafe class CanvasLayer : IDisposable
         picture = recorder.EndRecording();
         finished.Reset(bands.Length);
         foreach (var start in starts)
-            start.Release();
+            start.Set();
     }
 
     /// <summary>Waits for the painters and puts what they painted into <see cref="Texture"/>.</summary>
@@ -122,9 +123,11 @@ sealed unsafe class CanvasLayer : IDisposable
         WaitForPainters();
         disposed = true;
         foreach (var start in starts)
-            start.Release();
+            start.Set();
         foreach (var painter in painters)
             painter.Join();
+        foreach (var start in starts)
+            start.Dispose();
         foreach (var band in bands)
             band.Dispose();
         pixels?.Dispose();
@@ -167,7 +170,7 @@ sealed unsafe class CanvasLayer : IDisposable
     {
         while (true)
         {
-            starts[band].Wait();
+            starts[band].WaitOne();
             if (disposed)
                 return;
             try
