@@ -4,8 +4,9 @@ using System.Runtime.InteropServices;
 namespace Garage.Tools.Bench;
 
 /// <summary>
-/// The tools compiled ahead of time and self-contained, as the player's package is compiled (though not trimmed), so
-/// that the start that a player sees can be measured beside that of the build the bench runs, which compiles as it goes.
+/// The tools compiled ahead of time, self-contained and in one image with the framework, as the player's package is
+/// compiled (though not trimmed), so that the start that a player sees can be measured beside that of the build the
+/// bench runs, which compiles as it goes.
 /// </summary>
 static class CompiledAhead
 {
@@ -33,6 +34,7 @@ static class CompiledAhead
                         RuntimeInformation.RuntimeIdentifier,
                         "--self-contained",
                         "-p:PublishReadyToRun=true",
+                        "-p:PublishReadyToRunComposite=true",
                         "-nologo",
                         "-verbosity:quiet",
                         "-o",
