@@ -26,8 +26,8 @@ public sealed class BenchCommand : ICommand
 
     public string Usage =>
         $"[{WithFloor}] [{OfGarage} SERIAL] [{WithoutHour}]: prints the rules' speed, and the first and the largest "
-        + "garage's frames, allocation and memory, and each garage's start as the player's package starts it "
-        + "(package_...), one \"name: value\" a line";
+        + "garage's frames, allocation and memory, and each garage's rules and start as the player's package runs "
+        + "them (package_...), one \"name: value\" a line";
 
     public int Run(string[] arguments)
     {
@@ -68,15 +68,13 @@ public sealed class BenchCommand : ICommand
         foreach (var serial in garages)
         {
             Console.WriteLine($"garage: {serial}");
-            Figures.RunAndRead(
-                null,
-                Command,
-                Headless,
-                serial.ToString(),
-                serial == GameConfig.FirstSceneSerial ? "" : $"_{serial}"
-            );
+            var suffix = serial == GameConfig.FirstSceneSerial ? "" : $"_{serial}";
+            Figures.RunAndRead(null, Command, Headless, serial.ToString(), suffix);
             if (compiledAhead is not null)
             {
+                // The rules again as the package runs them: the bench's build spends part of each stretch compiling
+                // code that the stage meets for the first time, which the package has compiled already.
+                Figures.RunBuildAndRead(null, compiledAhead, Packaged, Command, Headless, serial.ToString(), suffix);
                 using var started = new TempFolder();
                 Figures.RunBuildAndRead(
                     display,
