@@ -169,7 +169,8 @@ public sealed class Traffic : EngineSystem
         var here = body.Footprint.Grown(Touching);
         if (!traffic.Ground.Contains(here.Center))
             return true;
-        foreach (var other in traffic.Bodies)
+        traffic.grid.Around(here.Center, MathF.Pow(here.Half.Length() + LongestBody, 2), traffic.around);
+        foreach (var other in traffic.around)
             if (other != body && other.IsActiveAndEnabled && here.Overlaps(other.Footprint))
                 return false;
         return true;
@@ -234,7 +235,9 @@ public sealed class Traffic : EngineSystem
     // the two would each wait for the other to go first, for good.
     Body? ClaimBlocker(Claim wanted, bool lastResort)
     {
-        foreach (var other in Bodies)
+        var (middle, reach) = wanted.Round;
+        grid.Around(middle, MathF.Pow(reach + LongestBody, 2), around);
+        foreach (var other in around)
             if (
                 other != wanted.Owner
                 && other.IsActiveAndEnabled
@@ -589,6 +592,9 @@ sealed class Claim(Body owner, List<Footprint> ground)
     public long Granted { get; set; }
 
     public bool IsGranted => Granted > 0;
+
+    /// <summary>The middle of the box round all its ground, and how far its corners lie from it.</summary>
+    public (Vector2 Middle, float Reach) Round => ((box.Low + box.High) / 2, Vector2.Distance(box.Low, box.High) / 2);
 
     /// <summary>Whether any of its ground comes within reach of a place along either axis.</summary>
     public bool IsWithin(Vector2 place, float reach) =>

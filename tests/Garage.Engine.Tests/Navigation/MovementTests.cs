@@ -320,6 +320,21 @@ public sealed class MovementTests : IDisposable
         Assert.Equal(inTheWay, traffic.Oncoming(man) == car.Node.Get<Body>());
     }
 
+    // A coach 11 long stands from -5.5 to 5.5: a car that appears is told whether it has room, keeping the least gap,
+    // even where it meets only the coach's far end, further from the coach's middle than the two are long.
+    [Theory]
+    [InlineData(0, 7.5f, false)]
+    [InlineData(0, 8, true)]
+    [InlineData(-1.9f, -7.6f, false)]
+    [InlineData(2, 0, false)]
+    [InlineData(2.2f, 0, true)]
+    public void A_car_that_appears_is_told_whether_it_has_room_beside_a_long_one(float x, float z, bool room)
+    {
+        Node.Create("coach").Add(new Body { Size = new(2, 11) });
+        var car = Node.Create("car").At(x, 0, z).Add(new Body { Size = new(2, 4.5f) });
+        Assert.Equal(room, Traffic.HasRoom(car.Node));
+    }
+
     // A mover keeps the poses it worked out last; after any change it must stand as a new one put in the same place.
     [Fact]
     public void A_mover_put_on_its_path_after_any_change_stands_where_a_new_one_would()
