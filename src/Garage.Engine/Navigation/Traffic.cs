@@ -303,11 +303,14 @@ public sealed class Traffic : EngineSystem
         List<Claim>? claimsAmong = null
     )
     {
-        foreach (var claim in claimsAmong ?? claims)
+        // The box round where it would stand is the same for every claim.
+        var held = claimsAmong ?? claims;
+        var nextBox = held.Count > 0 ? Navigation.Claim.Box.Of(next) : default;
+        foreach (var claim in held)
             if (
                 claim.IsGranted
                 && claim.Owner != body
-                && claim.Covers(next)
+                && claim.Covers(next, nextBox)
                 && !claim.Covers(now)
                 && !HoldsEarlierClaim(body, claim)
                 && !HeldUpByEarlierClaim(body, claim)
@@ -600,9 +603,11 @@ sealed class Claim(Body owner, List<Footprint> ground)
     public bool IsWithin(Vector2 place, float reach) =>
         box.Touches(new(place - new Vector2(reach), place + new Vector2(reach)));
 
-    public bool Covers(in Footprint footprint)
+    public bool Covers(in Footprint footprint) => Covers(footprint, Box.Of(footprint));
+
+    /// <summary>As <see cref="Covers(in Footprint)"/>, given the box round the footprint.</summary>
+    public bool Covers(in Footprint footprint, in Box around)
     {
-        var around = Box.Of(footprint);
         if (!box.Touches(around))
             return false;
         for (var run = 0; run < runs.Length; run++)
@@ -624,7 +629,7 @@ sealed class Claim(Body owner, List<Footprint> ground)
         return false;
     }
 
-    readonly record struct Box(Vector2 Low, Vector2 High)
+    internal readonly record struct Box(Vector2 Low, Vector2 High)
     {
         public static Box Of(in Footprint footprint) =>
             new(footprint.Center - footprint.Extent, footprint.Center + footprint.Extent);
