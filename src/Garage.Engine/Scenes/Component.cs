@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Garage.Engine.Scenes;
 
 /// <summary>A behaviour on a <see cref="Scenes.Node"/>. Only the steps that a type overrides cost anything.</summary>
@@ -37,10 +39,26 @@ public abstract class Component : SceneObject
     /// Its frame steps would do nothing until something else changes it, so the lifecycle passes over them. The
     /// component that rests wakes itself wherever it can be changed.
     /// </summary>
-    internal bool IsResting { get; private protected set; }
+    internal bool IsResting
+    {
+        get;
+        private protected set
+        {
+            if (field == value)
+                return;
+            field = value;
+            ListedIn?.Mark(this);
+        }
+    }
 
     /// <summary>One bit for each phase whose list holds this component.</summary>
     internal int ListedPhases { get; set; }
+
+    /// <summary>The lifecycle whose lists hold this component, if any do.</summary>
+    internal Lifecycle? ListedIn { get; set; }
+
+    /// <summary>Where this component stands in the list of each phase that holds it.</summary>
+    internal StepPlaces Places;
 
     /// <summary>Raised to end the routines started so far.</summary>
     internal int RoutineEpoch { get; private set; }
@@ -187,8 +205,16 @@ public abstract class Component : SceneObject
         IsRunning = running;
         if (running)
             World.Current.Lifecycle.Enlist(this);
+        if (ListedPhases != 0)
+            ListedIn?.Mark(this);
         Call(running ? Callback.Enabled : Callback.Disabled);
     }
+}
+
+[InlineArray(4)]
+struct StepPlaces
+{
+    int first;
 }
 
 enum Callback

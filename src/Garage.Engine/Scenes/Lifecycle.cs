@@ -19,13 +19,7 @@ sealed class Lifecycle
     const int ShowsOnly = 1 << 4;
 
     readonly Dictionary<Type, int> overriddenSteps = [];
-    readonly List<Component>[] stepping =
-    [
-        [],
-        [],
-        [],
-        [],
-    ];
+    readonly StepList[] stepping = [new(), new(), new(), new()];
     readonly Queue<Component> starting = [];
     readonly Queue<SceneObject> doomed = [];
     readonly PriorityQueue<SceneObject, double> doomedLater = new();
@@ -48,11 +42,29 @@ sealed class Lifecycle
         var steps = StepsOf(component.GetType());
         component.LateStepShowsOnly = (steps & ShowsOnly) != 0;
         var missing = steps & ~ShowsOnly & ~component.ListedPhases;
+        if (missing == 0)
+            return;
         component.ListedPhases |= missing;
+        component.ListedIn = this;
         for (var step = 0; step < Steps.Length; step++)
             if ((missing & (1 << step)) != 0)
-                stepping[step].Add(component);
+                stepping[step].Add(component, step, Skips(component, step));
     }
+
+    /// <summary>Tells the lists that hold a component that it stopped, started, came to rest or woke.</summary>
+    public void Mark(Component component)
+    {
+        for (var step = 0; step < Steps.Length; step++)
+            if ((component.ListedPhases & (1 << step)) != 0)
+                stepping[step].Mark(component, step, Skips(component, step));
+    }
+
+    static byte Skips(Component component, int step) =>
+        (byte)(
+            (component.IsRunning ? 0 : StepList.Stopped)
+            | (component.IsResting ? StepList.Resting : 0)
+            | (step == LateStep && component.LateStepShowsOnly ? StepList.ShowsOnly : 0)
+        );
 
     public void Doom(SceneObject subject) => doomed.Enqueue(subject);
 
@@ -87,28 +99,31 @@ sealed class Lifecycle
     }
 
     // Components that stopped running are dropped here rather than when they stop, so callbacks may switch anything.
+    // What a visit needs of each is read beside the list, so that those passed over are not touched at all.
     void Visit(int step)
     {
-        var components = stepping[step];
-        var (count, kept) = (components.Count, 0);
-        var unseen = step == LateStep && !World.Current.Screen.IsDrawn;
+        var listed = stepping[step];
+        var (count, kept) = (listed.Count, 0);
+        var passedOver =
+            StepList.Resting | (step == LateStep && !World.Current.Screen.IsDrawn ? StepList.ShowsOnly : 0);
+        var callback = Steps[step].Callback;
         for (var i = 0; i < count; i++)
         {
-            var component = components[i];
-            if (component.IsRunning)
+            var skips = listed.Skips[i];
+            if ((skips & StepList.Stopped) != 0)
             {
-                // Storing a component type-checks it, so one that stays where it is is left alone.
-                if (kept != i)
-                    components[kept] = component;
-                kept++;
-                if (!component.IsResting && !(unseen && component.LateStepShowsOnly))
-                    component.Call(Steps[step].Callback);
+                listed.Components[i].ListedPhases &= ~(1 << step);
+                continue;
             }
-            else
-                component.ListedPhases &= ~(1 << step);
+
+            if (kept != i)
+                listed.Move(i, kept, step);
+            kept++;
+            if ((skips & passedOver) == 0)
+                listed.Components[kept - 1].Call(callback);
         }
 
-        components.RemoveRange(kept, count - kept);
+        listed.Drop(kept, count, step);
     }
 
     int StepsOf(Type type)
@@ -130,5 +145,55 @@ sealed class Lifecycle
         if (type.IsDefined(typeof(LateStepShowsOnlyAttribute), inherit: false))
             steps |= ShowsOnly;
         return overriddenSteps[type] = steps;
+    }
+
+    /// <summary>The components of one step in the order they were listed, each beside what a visit needs of it.</summary>
+    sealed class StepList
+    {
+        public const byte Stopped = 1;
+        public const byte Resting = 2;
+        public const byte ShowsOnly = 4;
+
+        public Component[] Components { get; private set; } = new Component[64];
+        public byte[] Skips { get; private set; } = new byte[64];
+        public int Count { get; private set; }
+
+        public void Add(Component component, int step, byte skips)
+        {
+            if (Count == Components.Length)
+            {
+                var (components, marks) = (Components, Skips);
+                Array.Resize(ref components, 2 * Count);
+                Array.Resize(ref marks, 2 * Count);
+                (Components, Skips) = (components, marks);
+            }
+
+            (Components[Count], Skips[Count]) = (component, skips);
+            component.Places[step] = Count++;
+        }
+
+        public void Mark(Component component, int step, byte skips)
+        {
+            var place = component.Places[step];
+            if (place < Count && Components[place] == component)
+                Skips[place] = skips;
+        }
+
+        public void Move(int from, int to, int step)
+        {
+            var component = Components[from];
+            (Components[to], Skips[to]) = (component, Skips[from]);
+            component.Places[step] = to;
+        }
+
+        /// <summary>Closes the gap that the visit left between those it kept and those listed while it went on.</summary>
+        public void Drop(int kept, int visited, int step)
+        {
+            for (var i = visited; i < Count; i++)
+                Move(i, kept + i - visited, step);
+            var last = kept + Count - visited;
+            Array.Clear(Components, last, Count - last);
+            Count = last;
+        }
     }
 }

@@ -68,6 +68,50 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_step_calls_its_components_in_the_order_they_joined_however_they_stop_start_and_leave_meanwhile()
+    {
+        var called = new List<string>();
+        var parts = "abcdef".Select(name => new Node(name.ToString()).Add(new Called(called))).ToArray();
+        var (a, b, c, d, e, f) = (parts[0], parts[1], parts[2], parts[3], parts[4], parts[5]);
+        Action? now = null;
+        a.Act = () =>
+        {
+            var act = now;
+            now = null;
+            act?.Invoke();
+        };
+        foreach (var part in parts)
+            part.Node.Spawn();
+        // The first of each frame acts on the others, before their turns.
+        string Frame(Action? act = null)
+        {
+            now = act;
+            called.Clear();
+            host.Step();
+            return string.Concat(called);
+        }
+        Assert.Equal("abcdef", Frame());
+
+        // Stopped before its turn it is not called; stopped and started again before its turn it is.
+        Assert.Equal("abdef", Frame(() => (c.Enabled, e.Enabled, e.Enabled) = (false, false, true)));
+        // One that left the list joins at its end, after the pass it joins in.
+        Assert.Equal("abdef", Frame(() => c.Enabled = true));
+        Assert.Equal("abdefc", Frame());
+        // Those behind the gaps move up, and each is still told apart from its neighbours.
+        Assert.Equal("adec", Frame(() => (b.Enabled, f.Enabled) = (false, false)));
+        Assert.Equal("ae", Frame(() => (c.Enabled, d.Enabled) = (false, false)));
+        Assert.Equal("ae", Frame(() => (b.Enabled, f.Enabled, d.Enabled) = (true, true, true)));
+        Assert.Equal("aebfd", Frame());
+        // One destroyed goes at the end of its frame; one stopped while others are called behind it is passed over.
+        b.Act = () => d.Enabled = false;
+        Assert.Equal("aebf", Frame(() => e.Node.Destroy()));
+        Assert.Equal("abf", Frame(() => d.Enabled = true));
+        b.Act = null;
+        Assert.Equal("abfd", Frame(() => d.Enabled = true));
+        Assert.Equal("abfd", Frame());
+    }
+
+    [Fact]
     public void A_scene_creates_all_in_order_before_any_starts_and_each_can_find_the_later_ones()
     {
         Node? found = null;
@@ -296,6 +340,17 @@ public sealed class LifecycleTests : IDisposable
         protected override void Update() => heard.Add($"{Name} update");
 
         protected override void LateUpdate() => heard.Add($"{Name} shown");
+    }
+
+    sealed class Called(List<string> called) : Component
+    {
+        public Action? Act { get; set; }
+
+        protected override void Update()
+        {
+            called.Add(Name);
+            Act?.Invoke();
+        }
     }
 
     sealed class Family : Component
