@@ -96,7 +96,7 @@ public sealed class Traffic : EngineSystem
         var reach = wanted + lookAhead;
         // How near another must stand to be in the way follows from the body's size alone, not from where it stands.
         var (place, grown) = (way.PlaceAhead(0).XZ(), now.Grown(Gap));
-        Gather(body, place, reach + Near(grown));
+        Gather(body, place, reach, grown);
         // No stride goes further along the way than the reach, nor further from here than along the way, but for rounding.
         GatherClaims(body, place, MathF.Abs(reach) + grown.Half.X + grown.Half.Y + Rounding * 100);
         Body? blocker = null;
@@ -364,14 +364,17 @@ public sealed class Traffic : EngineSystem
     static float Near(in Footprint footprint) => footprint.Half.Length() + WayAhead + LongestBody;
 
     /// <summary>
-    /// Keeps, in order, the bodies that stand within reach of a place: a body that looks ahead along its way measures
-    /// only these at each stride, rather than every body in the world.
+    /// Keeps, in order, the bodies that may be met by a look ahead from a place along a way as far as the reach, with
+    /// the grown footprint of the one that looks: a body that looks ahead measures only these at each stride, rather than
+    /// every body in the world.
     /// </summary>
-    void Gather(Body body, Vector2 place, float reach)
+    void Gather(Body body, Vector2 place, float reach, in Footprint grown)
     {
-        grid.Around(place, reach * reach, nearby);
-        // What the looking body would pass over at every stride is left out here, once.
-        var kept = 0;
+        var near = reach + Near(grown);
+        grid.Around(place, near * near, nearby);
+        // What the looking body would pass over at every stride is left out here, once, and so is every body that
+        // neither stands nor goes on its way within touching distance of any stride.
+        var (kept, touching) = (0, MathF.Abs(reach) + grown.Half.Length() + Slack);
         for (var i = 0; i < nearby.Count; i++)
             if (
                 nearby[i] is var other
@@ -379,10 +382,27 @@ public sealed class Traffic : EngineSystem
                 && other.IsActiveAndEnabled
                 && !body.IsCrewmate(other)
                 && Ground.Contains(other.Footprint.Center)
+                && MayBeMet(other, place, touching)
             )
                 nearby[kept++] = other;
         nearby.RemoveRange(kept, nearby.Count - kept);
         waysAhead.Gathered(nearby.Count);
+    }
+
+    // Every stride of a look ahead stands no further from where it starts than the reach, and every footprint of another's
+    // way ahead no further from where its way starts than it wants to go and then the way ahead. Two footprints that
+    // touch stand no further apart than their half diagonals, so one that is further off than that at every stride of
+    // the look, where it stands and all along its way ahead, can be left out of it.
+    static bool MayBeMet(Body other, Vector2 place, float touching)
+    {
+        var there = other.Footprint;
+        var reach = touching + there.Half.Length();
+        if (Vector2.DistanceSquared(place, there.Center) <= reach * reach)
+            return true;
+        if (other.Way is not { } way || other.Wanted <= 0 || other.AwaitsClaim)
+            return false;
+        reach += other.Wanted + WayAhead;
+        return Vector2.DistanceSquared(place, way.PlaceAhead(0).XZ()) <= reach * reach;
     }
 
     // Where another that is under way will be in a moment, up to where this body stands: a body that waits keeps clear
@@ -660,6 +680,9 @@ public interface IWay
 {
     (Vector3 Position, Vector3 Forward) PoseAhead(float distance);
 
-    /// <summary>The position of <see cref="PoseAhead"/> alone, where it is cheaper to tell without the heading.</summary>
+    /// <summary>
+    /// The position of <see cref="PoseAhead"/> alone, where it is cheaper to tell without the heading. A pose at a
+    /// distance ahead lies no further from this at 0 than that distance, but for rounding.
+    /// </summary>
     Vector3 PlaceAhead(float distance) => PoseAhead(distance).Position;
 }

@@ -290,6 +290,28 @@ public sealed class MovementTests : IDisposable
         Assert.Equal(1 / 6f, north.Node.Position.Z, 1e-4f);
     }
 
+    // A car 2 wide and 4.5 long at 10 m/s sees 1.5 m clear beyond its step, keeping a moving body's gap: the front of its
+    // last stride ahead comes to 4.22. A coach 11 long parked across its way, its middle further off than that stride and
+    // the car's half diagonal, stops it where the coach's near end reaches into that stride.
+    [Theory]
+    [InlineData(6, 4.5f, false)]
+    [InlineData(6, 5, false)]
+    [InlineData(-6.5f, 4.5f, false)]
+    [InlineData(7, 4.5f, true)]
+    [InlineData(6, 5.5f, true)]
+    public void A_car_waits_for_the_far_reaching_end_of_a_long_one_parked_across_its_way(float x, float z, bool goes)
+    {
+        var road = Node.Create("road").Add(new WaypointPath { Line = new([Vector3.Zero, new(0, 0, 40)]) });
+        var car = Node.Create("car").Add(new PathMover { Speed = 10 });
+        car.Node.Add(new Body { Size = new(2, 4.5f) });
+        car.SetPath(road);
+        var coach = Node.Create("coach").At(x, 0, z).Turned(90).Add(new Body { Size = new(2, 11) });
+
+        host.Step();
+        Assert.Equal(goes ? 1 / 6f : 0, car.Node.Position.Z, 1e-4f);
+        Assert.Equal(goes ? null : coach, car.Node.Get<Body>()!.WaitsFor);
+    }
+
     // A car 2 wide and 4.5 long, a sixth of a metre up its way at 10 m/s, keeps the next 3 m of it clear: the far end of its
     // last footprint ahead lies at 5.58, further from the nearest footprint ahead than the two are long. A walker keeps
     // out of it by the least gap where he means to stand, and is in its way, and must leave, within a moving body's gap.
