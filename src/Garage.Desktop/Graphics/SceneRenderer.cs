@@ -366,7 +366,13 @@ sealed class SceneRenderer
     {
         foreach (ref readonly var draw in CollectionsMarshal.AsSpan(list.Opaque))
             if (ProgramFor(draw) == program)
+            {
+                // The ground comes after what stands on it, and must still lose to a flat piece laid on it at its height.
+                if (draw.IsUnderneath)
+                    gl.DepthFunc(DepthFunction.Less);
                 DrawLit(draw, program);
+            }
+        gl.DepthFunc(DepthFunction.Lequal);
     }
 
     void DrawBlended(DrawList list)

@@ -112,6 +112,49 @@ public sealed class SceneCollectorTests : IDisposable
     }
 
     [Fact]
+    public void Scenery_is_drawn_highest_first_and_the_ground_after_all_that_stands_on_it()
+    {
+        // The ground's middle lies nearer the camera than anything on it, and each cell's pieces come lowest first.
+        var green = new Color(0, 1, 0);
+        var red = new Color(1, 0, 0);
+        var blue = new Color(0, 0, 1);
+        var scenery = Node.Create("Scenery");
+        scenery.AddModel("Ground", Mesh.Build(m => m.Box(120, 0.2f, 120, green, bevel: 0)), new(20, -0.1f, 20));
+        scenery.AddModel("Red tile", Mesh.Build(m => m.Box(2, 0.1f, 2, red, bevel: 0)), new(3, 0, 3));
+        scenery.AddModel("Blue tile", Mesh.Build(m => m.Box(2, 0.1f, 2, blue, bevel: 0)), new(3.5f, 0, 3.5f));
+        scenery.AddModel("Kerb", Mesh.Build(m => m.Box(6, 0.3f, 0.5f, Color.White, bevel: 0)), new(5, 0, 8));
+        scenery.AddModel("Crate", Crate, new(4, 0, 6));
+        scenery.AddModel("Shed", Mesh.Build(m => m.Box(4, 3, 4, Color.White, bevel: 0)), new(8, 0, 3));
+        scenery.Static();
+        var loose = Node.Create("Loose crate").At(3, 0, 8).With(Mesh.Build(m => m.Box(2, 2, 2, Color.Black)));
+        loose.Get<MeshRenderer>()!.Dirt = 0.5f;
+
+        var opaque = Collect().Opaque;
+
+        Assert.Equal(3, opaque.Count);
+        Assert.Equal(green, Assert.Single(Colours(opaque[^1].Mesh).Distinct()));
+        Assert.Equal([false, false, true], opaque.Select(draw => draw.IsUnderneath));
+        var cell = Assert.Single(opaque, draw => Colours(draw.Mesh).Contains(red)).Mesh;
+        Assert.Equal(5 * 3 * 2, cell.TriangleCount);
+        foreach (var mesh in opaque.Select(draw => draw.Mesh).Where(mesh => !Colours(mesh).Contains(Color.Black)))
+        {
+            var heights = Triangles(mesh).Select(corners => corners.Max(corner => corner.Position.Y)).ToArray();
+            Assert.Equal(heights.OrderDescending(), heights);
+        }
+        // The two tiles overlap at one height: the one merged later must still be drawn later, over the other.
+        var tiles = Colours(cell).Where(colour => colour == red || colour == blue).ToArray();
+        Assert.Equal(tiles.Order(Comparer<Color>.Create((a, b) => a.B.CompareTo(b.B))), tiles);
+
+        static IEnumerable<Vertex[]> Triangles(Mesh mesh)
+        {
+            for (var i = 0; i < mesh.Indices.Length; i += 3)
+                yield return [.. mesh.Indices.Slice(i, 3).ToArray().Select(corner => mesh.Vertices[corner])];
+        }
+
+        static IEnumerable<Color> Colours(Mesh mesh) => Triangles(mesh).Select(corners => (Color)corners[0].Color);
+    }
+
+    [Fact]
     public void Scenery_merged_a_few_pieces_a_frame_draws_the_rest_by_itself_meanwhile_and_says_that_more_is_to_come()
     {
         Scenery(crates: 5);

@@ -35,5 +35,11 @@ public readonly record struct Appearance
 }
 
 /// <summary>One mesh to draw.</summary>
-/// <param name="Distance">From the camera, for sorting.</param>
-public readonly record struct MeshDraw(Mesh Mesh, Matrix4x4 World, Appearance Appearance, float Distance);
+/// <param name="Distance">From the camera, for sorting; infinite for what lies under the rest.</param>
+public readonly record struct MeshDraw(Mesh Mesh, Matrix4x4 World, Appearance Appearance, float Distance)
+{
+    /// <summary>
+    /// Lies under what is drawn before it, as the ground does, so where the two meet at one depth the other is seen.
+    /// </summary>
+    public bool IsUnderneath => float.IsPositiveInfinity(Distance);
+}

@@ -70,9 +70,18 @@ public sealed class DrawList
     }
 
     /// <summary>A merged mesh of scenery, already in the world and kept on the graphics device from frame to frame.</summary>
-    internal void AddScenery(Mesh mesh) =>
+    /// <param name="underneath">
+    /// Lies under the rest, as the ground does, and is drawn after all that is opaque (<see cref="MeshDraw.IsUnderneath"/>):
+    /// its middle may be far off, but whatever stands on it would cover it, shaded for nothing, if it came first.
+    /// </param>
+    internal void AddScenery(Mesh mesh, bool underneath = false) =>
         Opaque.Add(
-            new MeshDraw(mesh, Matrix4x4.Identity, Appearance.Plain, Vector3.Dot(mesh.Extent.Center, View.Forward))
+            new MeshDraw(
+                mesh,
+                Matrix4x4.Identity,
+                Appearance.Plain,
+                underneath ? float.PositiveInfinity : Vector3.Dot(mesh.Extent.Center, View.Forward)
+            )
         );
 
     internal void End()

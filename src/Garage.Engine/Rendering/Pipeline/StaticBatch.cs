@@ -123,6 +123,9 @@ sealed class StaticBatch
 
     internal readonly record struct CellKey(int X, int Z, int Layer, bool CastsShadow)
     {
+        /// <summary>Whether it holds the long triangles, which lie under the rest: the ground, roads and the like.</summary>
+        public bool IsLong => X == short.MaxValue;
+
         // Long triangles, such as the ground's, share a cell, or they would keep every cell they start in from being culled.
         public static CellKey Of(Vector3 a, Vector3 b, Vector3 c, in State state)
         {
@@ -183,11 +186,17 @@ sealed class StaticBatch
             (Mesh, IsStale, facing) = (builder.Build(), false, default);
         }
 
-        /// <summary>Only the half that an orthographic camera can see, which stays the same while it pans and zooms.</summary>
+        /// <summary>
+        /// Only the half that an orthographic camera can see, which stays the same while it pans and zooms; the highest
+        /// first, as the camera looks down.
+        /// </summary>
         public Mesh? SeenAlong(Vector3 direction)
         {
             if (Vector3.DistanceSquared(facing.Direction, direction) > 1e-8f)
-                facing = (direction, MeshSplitter.Facing(Mesh, -direction));
+                facing = (
+                    direction,
+                    MeshSplitter.Facing(Mesh, -direction) is { } seen ? MeshSplitter.HighestFirst(seen) : null
+                );
             return facing.Mesh;
         }
     }
