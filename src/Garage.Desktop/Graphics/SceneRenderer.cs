@@ -10,12 +10,13 @@ using Resting = (
 
 namespace Garage.Desktop.Graphics;
 
-/// <summary>Draws a <see cref="DrawList"/>: shadow maps, solid meshes, blended meshes, then quads.</summary>
+/// <summary>
+/// Draws a <see cref="DrawList"/>: shadow maps, solid meshes, blended meshes, then quads. A pass is not flushed in
+/// portions: a software rasteriser loads and stores every tile of its target again for each portion, which costs more
+/// than it gains by starting early, and the pass before it (the shadows') is already at work while this one is sent.
+/// </summary>
 sealed class SceneRenderer
 {
-    /// <summary>A software rasteriser's threads sit idle until a flush; fed in portions, they work while we go on.</summary>
-    const int TrianglesPerFlush = 12_000;
-
     /// <summary>Around the part of the sun's map under the view, for the soft edges' taps.</summary>
     const int SpareTexels = 4;
 
@@ -451,10 +452,5 @@ sealed class SceneRenderer
         windsBackwards = false;
     }
 
-    void Count(int drawn)
-    {
-        if (triangles / TrianglesPerFlush != (triangles + drawn) / TrianglesPerFlush)
-            gl.Flush();
-        (triangles, drawCalls) = (triangles + drawn, drawCalls + 1);
-    }
+    void Count(int drawn) => (triangles, drawCalls) = (triangles + drawn, drawCalls + 1);
 }
