@@ -208,8 +208,12 @@ public sealed class Animator : Component
         var weight = fadesIn ? Scalar.Clamp01((float)seconds / Graph.BlendSeconds) : 1;
         var runs = Clip.Length > 0 ? seconds / Clip.Length : 1;
         isSettled = weight >= 1 && (Clip.Tracks.Count == 0 || (!Clip.Loops && runs >= 1));
-        Rig.Show(state, (float)(Clip.Loops ? runs % 1 : Math.Min(runs, 1)), weight);
+        Rig.Show(state, (float)(Clip.Loops ? Fraction(runs) : Math.Min(runs, 1)), weight);
     }
+
+    // The same as the remainder of a division by 1, which the runtime leaves to the C library, without the call. Above
+    // zero both are exact.
+    static double Fraction(double runs) => runs > 0 ? runs - Math.Floor(runs) : runs % 1;
 
     void Announce(string eventName)
     {
