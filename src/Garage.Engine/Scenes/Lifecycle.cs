@@ -142,7 +142,7 @@ sealed class Lifecycle
                 steps |= 1 << step;
         }
 
-        if (type.IsDefined(typeof(LateStepShowsOnlyAttribute), inherit: false))
+        if (type.IsDefined(typeof(LateStepShowsOnlyAttribute), inherit: true))
             steps |= ShowsOnly;
         return overriddenSteps[type] = steps;
     }

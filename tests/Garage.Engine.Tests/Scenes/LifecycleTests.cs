@@ -52,13 +52,14 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, "a update, b update, a late")]
-    [InlineData(true, "a update, b update, a late, b shown")]
+    [InlineData(false, "a update, b update, c update, a late")]
+    [InlineData(true, "a update, b update, c update, a late, b shown, c shown")]
     public void A_late_step_that_only_shows_is_taken_only_where_the_frames_are_drawn(bool drawn, string steps)
     {
         host.Draws = drawn;
         Recorded("a").Spawn();
         new Node("b").With(new Picture(heard)).Spawn();
+        new Node("c").With(new Poster(heard)).Spawn();
         host.Step();
         Take();
 
@@ -340,6 +341,19 @@ public sealed class LifecycleTests : IDisposable
         protected override void Update() => heard.Add($"{Name} update");
 
         protected override void LateUpdate() => heard.Add($"{Name} shown");
+    }
+
+    [LateStepShowsOnly]
+    abstract class Shown(List<string> heard) : Component
+    {
+        protected List<string> Heard => heard;
+
+        protected override void LateUpdate() => heard.Add($"{Name} shown");
+    }
+
+    sealed class Poster(List<string> heard) : Shown(heard)
+    {
+        protected override void Update() => Heard.Add($"{Name} update");
     }
 
     sealed class Called(List<string> called) : Component

@@ -27,6 +27,7 @@ public sealed class IndicatorTests
         Fresh.Run(() =>
         {
             using var host = Playtest.Start();
+            host.Draws = true;
             var target = Somewhere().At(GaragePlan.First.Focus + new Vector3(9, 0, -4));
             var face = EmotionIndicator.Create(EmotionType.Laugh, 1, target, Vector3.Zero)!;
             host.World.Resize(1600, 900);
@@ -81,6 +82,7 @@ public sealed class IndicatorTests
         Fresh.Run(() =>
         {
             using var host = Playtest.Start();
+            host.Draws = true;
             host.World.Resize(width, height);
             host.Step(2);
             var there = HudFigure.Shown.Single(figure => figure.Node.Name == part).ScreenRect;
@@ -114,6 +116,7 @@ public sealed class IndicatorTests
         Fresh.Run(() =>
         {
             using var host = Playtest.Start();
+            host.Draws = true;
             host.World.Resize(width, height);
             host.Step(2);
             var window = new Rect(0, 0, width, height);
@@ -148,6 +151,7 @@ public sealed class IndicatorTests
         Fresh.Run(() =>
         {
             using var host = Playtest.Start();
+            host.Draws = true;
             host.World.Resize(width, height);
             var dialog = GuideCanvas.instance.Show([], GuideStep.DialogHintPath)!.Get<HintDialogAnim>()!;
             host.Step(2);
@@ -173,6 +177,7 @@ public sealed class IndicatorTests
         Fresh.Run(() =>
         {
             using var host = Playtest.Start();
+            host.Draws = true;
             host.World.Resize(width, height);
             var face = EmotionIndicator.Create(EmotionType.Laugh, 10, Somewhere(), Vector3.Zero)!;
             host.Step(3);

@@ -5,6 +5,7 @@ using Garage.Platform.Languages;
 namespace Garage.UI.Indicators;
 
 /// <summary>Car parts gained or used up.</summary>
+[LateStepShowsOnly]
 public sealed class ComponentPopupBubble : Indicator
 {
     const float HoldSeconds = 0.4f;

@@ -9,7 +9,10 @@ using Garage.UI.Widgets;
 
 namespace Garage.UI.Indicators;
 
-/// <summary>A pooled widget that hovers over something in the world.</summary>
+/// <summary>
+/// A pooled widget that hovers over something in the world. One that cannot be clicked, nor shows where to click, only
+/// shows in its late step, so it is marked <see cref="LateStepShowsOnlyAttribute"/>.
+/// </summary>
 public abstract class Indicator : Component
 {
     const string BounceSound = "click";

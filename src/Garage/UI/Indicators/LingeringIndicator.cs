@@ -1,6 +1,7 @@
 namespace Garage.UI.Indicators;
 
 /// <summary>An indicator that stays for so much real time, plays its closing clip, and returns to the pool.</summary>
+[LateStepShowsOnly]
 public abstract class LingeringIndicator : Indicator
 {
     string? closeClip;

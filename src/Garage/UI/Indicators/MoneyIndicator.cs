@@ -6,6 +6,7 @@ using Garage.UI.Hud;
 namespace Garage.UI.Indicators;
 
 /// <summary>The sum that rises and fades over a place that has just been paid.</summary>
+[LateStepShowsOnly]
 public sealed class MoneyIndicator : Indicator
 {
     const float RiseTo = 50;
