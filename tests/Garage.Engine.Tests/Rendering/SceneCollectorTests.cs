@@ -58,6 +58,36 @@ public sealed class SceneCollectorTests : IDisposable
         Assert.Single(list.Blended);
     }
 
+    [Fact]
+    public void Every_frame_s_stream_holds_that_frame_s_places_though_they_are_worked_out_on_another_thread()
+    {
+        const int Crates = 40;
+        var crates = Enumerable
+            .Range(0, Crates)
+            .Select(i => Node.Create("Root").AddModel($"Crate {i}", Crate))
+            .ToArray();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            // One list left unread, as behind a loading screen, then one read.
+            DrawList list = null!;
+            foreach (var shift in (float[])[1, frame % 3 * 0.25f])
+            {
+                for (var i = 0; i < Crates; i++)
+                    crates[i].Position = new Vector3(i % 8 * 2 - 8, 0, i / 8 * 2 - 5 + shift);
+                list = Collect();
+            }
+            var corners = list.Streamed.Vertices;
+            Assert.Equal(Crates * 3 * 2, list.Streamed.TriangleCount);
+            Assert.Equal(Crates * Crate.Vertices.Length, corners.Length);
+            for (var i = 0; i < corners.Length; i++)
+            {
+                var (crate, corner) = Math.DivRem(i, Crate.Vertices.Length);
+                var wanted = crates[crate].Position + Crate.Vertices[corner].Position;
+                Assert.True(Vector3.Distance(corners[i].Position, wanted) < 1e-4f, $"frame {frame}, corner {i}");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(false, 0.5f, 0.5f, 0.25f)]
     [InlineData(true, 0.5f, 0.25f, 0.125f)]

@@ -62,7 +62,7 @@ public sealed class DrawList
         if (appearance.Tint.W <= 0 || !Sees(extent))
             return;
         if (Streams && MeshStream.Takes(mesh, appearance))
-            Streamed.AddLit(mesh, world, appearance, -View.Forward);
+            Streamed.PutLit(mesh, world, appearance, -View.Forward);
         else
             (opaque ? Opaque : Blended).Add(
                 new MeshDraw(mesh, world, appearance, Vector3.Dot(extent.Center, View.Forward))
@@ -86,6 +86,8 @@ public sealed class DrawList
 
     internal void End()
     {
+        // Placed while the shadows and the meshes drawn before them are sent.
+        Streamed.PlaceAside();
         Opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         Blended.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         Quads.End();

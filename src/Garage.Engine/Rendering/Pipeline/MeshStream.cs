@@ -1,3 +1,6 @@
+using System.Runtime.ExceptionServices;
+using System.Threading;
+
 namespace Garage.Engine.Rendering.Pipeline;
 
 /// <summary>
@@ -5,8 +8,17 @@ namespace Garage.Engine.Rendering.Pipeline;
 /// a software renderer far more than placing a few hundred corners does, and a garage is full of people and tools that
 /// are each a handful of small meshes.
 /// </summary>
-public sealed class MeshStream
+/// <remarks>
+/// Lit meshes may be put aside as they come (<see cref="PutLit"/>) and placed on a worker thread once the list is whole
+/// (<see cref="PlaceAside"/>), while the frame's thread goes on with what is drawn before them. Reading the stream
+/// waits for the worker, or places them there and then if no worker has taken them yet.
+/// </remarks>
+public sealed class MeshStream : IThreadPoolWorkItem
 {
+    const int Idle = 0;
+    const int Queued = 1;
+    const int Taken = 2;
+
     /// <summary>A larger mesh is placed faster by the graphics device than here.</summary>
     public const int MostTriangles = 640;
 
@@ -17,9 +29,37 @@ public sealed class MeshStream
     int vertexCount;
     int indexCount;
 
-    public ReadOnlySpan<Vertex> Vertices => vertices.AsSpan(0, vertexCount);
-    public ReadOnlySpan<int> Indices => indices.AsSpan(0, indexCount);
-    public int TriangleCount => indexCount / 3;
+    readonly List<(Mesh Mesh, Matrix4x4 World, Appearance Look, Vector3 Viewer)> waiting = [];
+    readonly ManualResetEventSlim placed = new(true);
+    int state;
+    ExceptionDispatchInfo? fault;
+
+    public ReadOnlySpan<Vertex> Vertices
+    {
+        get
+        {
+            Finish();
+            return vertices.AsSpan(0, vertexCount);
+        }
+    }
+
+    public ReadOnlySpan<int> Indices
+    {
+        get
+        {
+            Finish();
+            return indices.AsSpan(0, indexCount);
+        }
+    }
+
+    public int TriangleCount
+    {
+        get
+        {
+            Finish();
+            return indexCount / 3;
+        }
+    }
 
     /// <summary>Whether a mesh so drawn would look as it does drawn alone.</summary>
     public static bool Takes(Mesh mesh, in Appearance look) =>
@@ -32,7 +72,69 @@ public sealed class MeshStream
         && Vector4.LessThanOrEqualAll(look.Tint, Vector4.One)
         && Vector4.LessThanOrEqualAll(look.Paint, Vector4.One);
 
-    internal void Clear() => (vertexCount, indexCount) = (0, 0);
+    internal void Clear()
+    {
+        Finish();
+        (vertexCount, indexCount) = (0, 0);
+    }
+
+    /// <summary>Adds the mesh as <see cref="AddLit"/> does, but only once the stream is read or placed aside.</summary>
+    internal void PutLit(Mesh mesh, in Matrix4x4 world, in Appearance look, Vector3 viewer) =>
+        waiting.Add((mesh, world, look, viewer));
+
+    /// <summary>Places what was put on a worker thread, in the order it was put. Nothing else may be added meanwhile.</summary>
+    internal void PlaceAside()
+    {
+        if (waiting.Count == 0 || state != Idle)
+            return;
+        placed.Reset();
+        state = Queued;
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+    }
+
+    void IThreadPoolWorkItem.Execute()
+    {
+        if (Interlocked.CompareExchange(ref state, Taken, Queued) != Queued)
+            return;
+        try
+        {
+            PlaceWaiting();
+        }
+        catch (Exception caught)
+        {
+            fault = ExceptionDispatchInfo.Capture(caught);
+        }
+        finally
+        {
+            placed.Set();
+        }
+    }
+
+    /// <summary>Makes sure that all that was put is in the stream.</summary>
+    void Finish()
+    {
+        // A worker that has not begun yet would only be waited for: this thread does the work itself.
+        if (state == Idle || Interlocked.CompareExchange(ref state, Taken, Queued) == Queued)
+        {
+            state = Idle;
+            PlaceWaiting();
+            return;
+        }
+        placed.Wait();
+        state = Idle;
+        if (fault is { } caught)
+        {
+            fault = null;
+            caught.Throw();
+        }
+    }
+
+    void PlaceWaiting()
+    {
+        foreach (var (mesh, world, look, viewer) in waiting)
+            AddLit(mesh, world, look, viewer);
+        waiting.Clear();
+    }
 
     /// <summary>
     /// Adds the mesh's corners in the world, for a pass that needs nothing but where they are and draws it through
