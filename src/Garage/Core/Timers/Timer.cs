@@ -189,11 +189,20 @@ public sealed class Timer
 
         void UpdateAllTimers()
         {
-            _timers.AddRange(_timersToAdd);
-            _timersToAdd.Clear();
+            if (_timersToAdd.Count > 0)
+            {
+                _timers.AddRange(_timersToAdd);
+                _timersToAdd.Clear();
+            }
             for (var i = 0; i < _timers.Count; i++)
                 _timers[i].Update();
-            _timers.RemoveAll(static timer => timer.isDone);
+
+            // Those done by now, however late in the pass, leave in one sweep that keeps the others in their order.
+            var kept = 0;
+            for (var i = 0; i < _timers.Count; i++)
+                if (_timers[i] is { isDone: false } timer)
+                    _timers[kept++] = timer;
+            _timers.RemoveRange(kept, _timers.Count - kept);
         }
     }
 }
