@@ -1,3 +1,4 @@
+using System.Threading;
 using Garage.Engine.Input;
 using Garage.Engine.Storage;
 
@@ -17,8 +18,12 @@ public sealed class World
 {
     static World? current;
 
+    static int kindsOfSystem;
+
     readonly List<EngineSystem> systems = [];
-    readonly Dictionary<Type, EngineSystem> systemsByType = [];
+
+    // Each kind of system has a slot of its own, the same in every world: a system is asked for many times a frame.
+    EngineSystem?[] systemsBySlot = [];
     bool awaitsFirstResume;
 
     /// <summary>Makes a world and makes it the current one.</summary>
@@ -48,14 +53,25 @@ public sealed class World
     public static T System<T>()
         where T : EngineSystem, new()
     {
-        var world = Current;
-        if (world.systemsByType.TryGetValue(typeof(T), out var known))
-            return (T)known;
+        var (world, slot) = (Current, SystemSlot<T>.Index);
+        var known = world.systemsBySlot;
+        return slot < known.Length && known[slot] is { } system ? (T)system : world.Make<T>(slot);
+    }
 
+    T Make<T>(int slot)
+        where T : EngineSystem, new()
+    {
         var system = new T();
-        world.systemsByType.Add(typeof(T), system);
-        world.systems.Add(system);
+        if (slot >= systemsBySlot.Length)
+            Array.Resize(ref systemsBySlot, Math.Max(slot + 1, 2 * systemsBySlot.Length));
+        systemsBySlot[slot] = system;
+        systems.Add(system);
         return system;
+    }
+
+    static class SystemSlot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref kindsOfSystem) - 1;
     }
 
     /// <summary>Loads the catalog's first scene. The game hears resume and focus once that scene has started.</summary>

@@ -113,6 +113,27 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Each_world_makes_a_system_once_when_first_asked_and_runs_its_systems_in_that_order()
+    {
+        Systems.Ran.Clear();
+        var (late, early) = (World.System<LateSystem>(), World.System<EarlySystem>());
+        Assert.Same(early, World.System<EarlySystem>());
+        Assert.Same(late, World.System<LateSystem>());
+        host.Step();
+        Assert.Equal(
+            "late early",
+            string.Join(" ", Systems.Ran.Where(ran => ran.Phase == Phase.Update).Select(ran => ran.Name))
+        );
+
+        using (new HeadlessHost(catalog))
+        {
+            var another = World.System<EarlySystem>();
+            Assert.NotSame(early, another);
+            Assert.Same(another, World.System<EarlySystem>());
+        }
+    }
+
+    [Fact]
     public void A_scene_creates_all_in_order_before_any_starts_and_each_can_find_the_later_ones()
     {
         Node? found = null;
@@ -365,6 +386,21 @@ public sealed class LifecycleTests : IDisposable
             called.Add(Name);
             Act?.Invoke();
         }
+    }
+
+    static class Systems
+    {
+        public static List<(string Name, Phase Phase)> Ran { get; } = [];
+    }
+
+    sealed class EarlySystem : EngineSystem
+    {
+        protected override void Run(Phase phase) => Systems.Ran.Add(("early", phase));
+    }
+
+    sealed class LateSystem : EngineSystem
+    {
+        protected override void Run(Phase phase) => Systems.Ran.Add(("late", phase));
     }
 
     sealed class Family : Component
