@@ -88,7 +88,7 @@ public sealed class NavAgent : Component
         var across = Vector3.Cross(Vectors.Up, car.Node.Forward);
         var side = Vector3.Dot(away, across) >= 0 ? across : -across;
         var step = Speed * Dodge * LocalDelta;
-        var traffic = World.System<Traffic>();
+        var traffic = Traffic;
         foreach (var direction in (ReadOnlySpan<Vector3>)[side, away.Normalized(), -side])
             if (traffic.MayStand(walker, Node.Position + direction * step, Node.Forward))
             {
@@ -99,7 +99,7 @@ public sealed class NavAgent : Component
 
     bool MayWalkTo(Body body, Vector3 from, Vector3 to, Quaternion turned)
     {
-        var traffic = World.System<Traffic>();
+        var traffic = Traffic;
         var heading = (to - from).Normalized();
         // A walker keeps out of the way that a car is about to drive, not only off the car.
         if (traffic.MayStand(body, to, Vector3.Transform(Vectors.Forward, turned), outOfTheWay: true))
@@ -159,7 +159,7 @@ public sealed class NavAgent : Component
         // The legs pass the other as near as the walker may stand, and the corners leave it room to turn.
         var (near, clear) = (MathF.Min(body.Size.X, body.Size.Y) / 2, body.Size.Length() / 2 + Traffic.Gap);
         var count = Detour.Round(other.Footprint, near, clear, Node.Position.XZ(), corners[0].XZ(), via);
-        var traffic = World.System<Traffic>();
+        var traffic = Traffic;
         for (var i = 0; i < count; i++)
         {
             var point = via[i].OnGround(Node.Position.Y);
@@ -178,6 +178,11 @@ public sealed class NavAgent : Component
                 return grid.IsWalkable(point);
         return true;
     }
+
+    /// <summary>The world's traffic, which a walker with a body asks every frame.</summary>
+    Traffic Traffic => traffic ??= World.System<Traffic>();
+
+    Traffic? traffic;
 
     /// <summary>The node's body, if it has one: looked for again only once the node's components have changed.</summary>
     Body? Body
@@ -198,7 +203,7 @@ public sealed class NavAgent : Component
         Velocity = Vector3.Zero;
         if (IsStopped || !HasPath)
             return;
-        if (Body is { } walker && World.System<Traffic>().Oncoming(walker) is { } car)
+        if (Body is { } walker && Traffic.Oncoming(walker) is { } car)
         {
             GetOutOfTheWay(walker, car);
             return;

@@ -97,7 +97,7 @@ public sealed class PathMover : Component, IWay
     {
         if (Body is not { } of || paths.Count == 0)
             return;
-        World.System<Traffic>().Claim(of, paths.Select(path => path.Line));
+        Traffic.Claim(of, paths.Select(path => path.Line));
         claimed = paths[^1];
     }
 
@@ -121,7 +121,7 @@ public sealed class PathMover : Component, IWay
             return;
         claimed = null;
         if (Body is { } of)
-            World.System<Traffic>().Release(of);
+            Traffic.Release(of);
     }
 
     protected override void Animate()
@@ -131,9 +131,14 @@ public sealed class PathMover : Component, IWay
         var step = LocalDelta * TimeScale;
         if (Body is not { } of)
             Seconds += step;
-        else if (claimed is null || World.System<Traffic>().HoldsClaim(of))
+        else if (claimed is null || Traffic.HoldsClaim(of))
             Seconds += ClearSeconds(of, step);
     }
+
+    /// <summary>The world's traffic, which a mover with a body asks every frame.</summary>
+    Traffic Traffic => traffic ??= World.System<Traffic>();
+
+    Traffic? traffic;
 
     Body? Body
     {
@@ -151,7 +156,7 @@ public sealed class PathMover : Component, IWay
             return wanted;
         var distance = wanted * speedOnPath;
         var sight = Scalar.Clamp(speedOnPath * TimeScale * SightSeconds, ShortestSight, LongestSight);
-        return World.System<Traffic>().Allow(of, this, distance, sight) / speedOnPath;
+        return Traffic.Allow(of, this, distance, sight) / speedOnPath;
     }
 
     (Vector3 Position, Vector3 Forward) IWay.PoseAhead(float distance) =>
