@@ -25,7 +25,7 @@ abstract class GpuCache<TSource, TCopy>
     /// <returns>Whether it had to be made.</returns>
     public bool Hold(TSource source)
     {
-        if (copies.ContainsKey(source))
+        if (copies.ContainsKey(Owner(source)))
             return false;
         CopyOf(source);
         return true;
@@ -33,6 +33,7 @@ abstract class GpuCache<TSource, TCopy>
 
     protected TCopy CopyOf(TSource source)
     {
+        source = Owner(source);
         if (!copies.TryGetValue(source, out var entry))
         {
             entry.Copy = Upload(source);
@@ -42,6 +43,9 @@ abstract class GpuCache<TSource, TCopy>
         copies[source] = (copy, frame);
         return copy;
     }
+
+    /// <summary>What holds the copy that draws <paramref name="source"/>: itself, unless it shares another's.</summary>
+    protected virtual TSource Owner(TSource source) => source;
 
     protected abstract TCopy Upload(TSource source);
 

@@ -5,16 +5,25 @@ namespace Garage.Desktop.Graphics;
 
 /// <summary>
 /// Draws meshes from buffers on the graphics device. A mesh of fewer than 65,536 corners keeps its indices there in two
-/// bytes each, not four: a software driver holds its buffers in the machine's memory.
+/// bytes each, not four: a software driver holds its buffers in the machine's memory. A part of a mesh is drawn from its
+/// whole's buffers.
 /// </summary>
 sealed unsafe class MeshCache(GL gl) : GpuCache<Mesh, (uint Array, uint Vertices, uint Indices, DrawElementsType Type)>
 {
     public void Draw(Mesh mesh)
     {
         var copy = CopyOf(mesh);
+        var size = copy.Type == DrawElementsType.UnsignedShort ? sizeof(ushort) : sizeof(uint);
         gl.BindVertexArray(copy.Array);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.Indices.Length, copy.Type, null);
+        gl.DrawElements(
+            PrimitiveType.Triangles,
+            (uint)mesh.Indices.Length,
+            copy.Type,
+            (void*)(nint)(mesh.FirstIndex * size)
+        );
     }
+
+    protected override Mesh Owner(Mesh mesh) => mesh.Whole;
 
     protected override (uint, uint, uint, DrawElementsType) Upload(Mesh mesh)
     {

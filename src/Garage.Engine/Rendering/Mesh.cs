@@ -9,23 +9,56 @@ public sealed class Mesh
 {
     readonly Vertex[] vertices;
     readonly int[] indices;
+    readonly int indexCount;
 
     public Mesh(Vertex[] vertices, int[] indices)
     {
         this.vertices = vertices;
         this.indices = indices;
+        indexCount = indices.Length;
+        Whole = this;
         var extent = Extent.Empty;
         foreach (var vertex in vertices)
             extent = extent.Including(vertex.Position);
         Extent = vertices.Length > 0 ? extent : default;
     }
 
+    Mesh(Mesh whole, int firstIndex, int indexCount)
+    {
+        (vertices, indices, this.indexCount) = (whole.vertices, whole.indices, indexCount);
+        (Whole, FirstIndex) = (whole, firstIndex);
+        var extent = Extent.Empty;
+        foreach (var index in Indices)
+            extent = extent.Including(vertices[index].Position);
+        Extent = indexCount > 0 ? extent : default;
+    }
+
+    /// <summary>All the corners that <see cref="Indices"/> may name; for a part, those of its whole.</summary>
     public ReadOnlySpan<Vertex> Vertices => vertices;
-    public ReadOnlySpan<int> Indices => indices;
-    public int TriangleCount => indices.Length / 3;
+    public ReadOnlySpan<int> Indices => indices.AsSpan(FirstIndex, indexCount);
+    public int TriangleCount => indexCount / 3;
     public Bounds Bounds => Extent.ToBounds();
 
+    /// <summary>The mesh that holds the corners and indices of this one: itself, unless it is a part of another.</summary>
+    public Mesh Whole { get; }
+
+    /// <summary>Where this mesh's indices begin among its whole's.</summary>
+    public int FirstIndex { get; }
+
+    /// <summary>Where the corners of its own triangles lie.</summary>
     internal Extent Extent { get; }
+
+    /// <summary>
+    /// A run of this mesh's triangles, which keeps no corners or indices of its own: drawn from the same buffers, it
+    /// costs no memory on either side.
+    /// </summary>
+    public Mesh Part(int firstTriangle, int triangles)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(firstTriangle);
+        ArgumentOutOfRangeException.ThrowIfNegative(triangles);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(firstTriangle + triangles, TriangleCount);
+        return new(Whole, FirstIndex + firstTriangle * 3, triangles * 3);
+    }
 
     /// <summary>Models a mesh in one expression: <c>Mesh.Build(m => m.Box(2, 1, 2, red))</c>.</summary>
     public static Mesh Build(Action<MeshBuilder> model)

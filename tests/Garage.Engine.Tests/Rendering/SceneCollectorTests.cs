@@ -217,11 +217,12 @@ public sealed class SceneCollectorTests : IDisposable
     }
 
     [Fact]
-    public void A_cell_rebuilt_keeps_the_rest_of_its_scenery_as_it_was_merged()
+    public void A_cell_rebuilt_keeps_the_rest_of_its_scenery_as_it_was_merged_the_faces_in_view_first()
     {
         var crates = Scenery(crates: 3).Children;
         var first = Merged();
-        var (vertices, indices) = (first.Vertices.Length / 3, first.Indices.Length / 3);
+        var vertices = first.Whole.Vertices.Length / 3;
+        Assert.Equal(3 * 3 * 2, first.Seen / 3);
 
         crates[1].SetActive(false);
         AssertPieces(Merged(), 0, 2);
@@ -235,22 +236,40 @@ public sealed class SceneCollectorTests : IDisposable
         crates[0].SetActive(false);
         AssertPieces(Merged(), 2, 1);
 
-        void AssertPieces(Mesh mesh, params int[] crate)
+        // The pieces' triangles as they were first merged: those in view, then the rest, each in its own order.
+        void AssertPieces((Mesh Whole, int Seen) merged, params int[] crate)
         {
             Assert.Equal(
-                crate.SelectMany(i => first.Vertices.Slice(i * vertices, vertices).ToArray()),
-                mesh.Vertices.ToArray()
+                crate.SelectMany(i => first.Whole.Vertices.Slice(i * vertices, vertices).ToArray()),
+                merged.Whole.Vertices.ToArray()
             );
-            Assert.Equal(
-                crate.SelectMany(
-                    (i, place) =>
-                        first.Indices.Slice(i * indices, indices).ToArray().Select(n => n + (place - i) * vertices)
-                ),
-                mesh.Indices.ToArray()
-            );
+            var seen = Placed(true).ToArray();
+            Assert.Equal(seen.Concat(Placed(false)), merged.Whole.Indices.ToArray());
+            Assert.Equal(seen.Length, merged.Seen);
+
+            IEnumerable<int> Placed(bool inView) =>
+                crate.SelectMany((i, place) => TrianglesOf(i, inView).Select(n => n + (place - i) * vertices));
         }
 
-        Mesh Merged() => Assert.Single(Collect().Still.Casters).Mesh;
+        IEnumerable<int> TrianglesOf(int crate, bool inView)
+        {
+            var indices = first.Whole.Indices.ToArray();
+            return (inView ? indices[..first.Seen] : indices[first.Seen..])
+                .Chunk(3)
+                .Where(triangle => triangle[0] / vertices == crate)
+                .SelectMany(triangle => triangle);
+        }
+
+        // The cell's whole mesh casts the shadows; what the camera sees is drawn as the start of it.
+        (Mesh Whole, int Seen) Merged()
+        {
+            var list = Collect();
+            var whole = Assert.Single(list.Still.Casters).Mesh;
+            var part = Assert.Single(list.Opaque).Mesh;
+            Assert.Same(whole, part.Whole);
+            Assert.Equal(0, part.FirstIndex);
+            return (whole, part.Indices.Length);
+        }
     }
 
     [Fact]

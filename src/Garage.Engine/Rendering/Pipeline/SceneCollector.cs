@@ -34,7 +34,8 @@ public sealed class SceneCollector
                 renderer.Submit(window);
         }
 
-        var changed = batch.Commit() || shadowedLayers != camera.LayerMask;
+        var changed =
+            batch.Commit(camera.Orthographic ? window.View.Forward : default) || shadowedLayers != camera.LayerMask;
         var withMargin = inView.Steadied(PanMargin, window.Still.Texels);
         if (changed || !window.Still.Region.Serves(inView, withMargin.Box.Size.Y / inView.Box.Size.Y * ZoomSlack))
             CastStillShadows(camera, withMargin);

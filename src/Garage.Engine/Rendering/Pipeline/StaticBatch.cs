@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Garage.Engine.Rendering.Pipeline;
 
 /// <summary>
@@ -14,6 +16,9 @@ sealed class StaticBatch
     int frame;
     int offers;
     int waiting;
+
+    /// <summary>Which way the window's orthographic camera last looked.</summary>
+    Vector3 seenAlong;
 
     public Dictionary<CellKey, Cell>.ValueCollection Cells => cells.Values;
 
@@ -54,9 +59,11 @@ sealed class StaticBatch
     }
 
     /// <summary>Drops the renderers that were not offered in this frame and brings the cells' meshes up to date.</summary>
+    /// <param name="seenAlong">Which way an orthographic camera looks at the cells, or zero.</param>
     /// <returns>Whether any cell changed.</returns>
-    public bool Commit()
+    public bool Commit(Vector3 seenAlong = default)
     {
+        this.seenAlong = seenAlong;
         if (offers < members.Count)
             foreach (var (renderer, member) in members)
                 if (member.OfferedIn != frame && members.Remove(renderer))
@@ -89,7 +96,7 @@ sealed class StaticBatch
         foreach (var (key, piece) in MeshSplitter.Split(Place(state), (a, b, c) => CellKey.Of(a, b, c, state)))
         {
             if (!cells.TryGetValue(key, out var cell))
-                cells[key] = cell = new Cell(key);
+                cells[key] = cell = new Cell(key, this);
             member.Pieces.Add((cell, cell.Add(piece)));
         }
         member.IsMerged = true;
@@ -137,77 +144,136 @@ sealed class StaticBatch
 
     /// <summary>
     /// The merged mesh of one square. Each member's triangles are kept only in it, where they are found again by their
-    /// place: a second copy of every piece of scenery would double what the batch holds.
+    /// corners: a second copy of every piece of scenery would double what the batch holds. The triangles that the
+    /// window's camera can see come first, the highest first, so that they are drawn as a part of the same mesh, from
+    /// the same buffers: seen from above, what is higher covers what lies under it, so a renderer that tests depth
+    /// before it shades spares the ground under a road or a kerb, or under a roof.
     /// </summary>
-    internal sealed class Cell(CellKey key)
+    internal sealed class Cell(CellKey key, StaticBatch batch)
     {
         readonly List<Piece> pieces = [];
-        (Vector3 Direction, Mesh? Mesh) facing;
+        Vector3 sortedAlong;
+        Mesh? front;
+        bool changed;
 
         public CellKey Key => key;
         public Mesh Mesh { get; private set; } = new([], []);
-        public bool IsStale { get; private set; }
+        public bool IsStale => changed || !IsSortedAlong(batch.seenAlong);
         public bool IsEmpty => pieces.Count == 0;
 
         public Piece Add(Mesh mesh)
         {
             var piece = new Piece { Waiting = mesh };
             pieces.Add(piece);
-            IsStale = true;
+            changed = true;
             return piece;
         }
 
-        public void Remove(Piece piece) => IsStale |= pieces.Remove(piece);
+        public void Remove(Piece piece) => changed |= pieces.Remove(piece);
 
+        /// <summary>
+        /// Merges the pieces again in their order. The triangles that the camera last looked along can see come first,
+        /// the highest first, and those as high in the pieces' order, each piece's in the order it gave them, as
+        /// coplanar ones must be; the rest follow.
+        /// </summary>
         public void Rebuild()
         {
             var builder = new MeshBuilder();
             var vertices = Mesh.Vertices;
             var indices = Mesh.Indices;
-            foreach (var piece in pieces)
+            var triangles = new List<Triangle>();
+            // Each kept piece's corners are a run of the cell's, and its triangles are found by them.
+            var pieceOf = new int[vertices.Length];
+            Array.Fill(pieceOf, -1);
+            var shifts = new int[pieces.Count];
+            for (var p = 0; p < pieces.Count; p++)
             {
-                var start = builder.Here;
+                var piece = pieces[p];
+                var first = builder.Vertices.Count;
                 if (piece.Waiting is { } mesh)
-                    builder.Add(mesh);
+                {
+                    builder.Vertices.AddRange(mesh.Vertices);
+                    var own = mesh.Indices;
+                    for (var i = 0; i < own.Length; i += 3)
+                        triangles.Add(new(p, i, own[i] + first, own[i + 1] + first, own[i + 2] + first));
+                }
                 else
                 {
-                    builder.Vertices.AddRange(vertices.Slice(piece.Start.Vertex, piece.Vertices));
-                    foreach (var index in indices.Slice(piece.Start.Index, piece.Indices))
-                        builder.Indices.Add(index - piece.Start.Vertex + start.Vertex);
+                    builder.Vertices.AddRange(vertices.Slice(piece.FirstVertex, piece.Vertices));
+                    pieceOf.AsSpan(piece.FirstVertex, piece.Vertices).Fill(p);
+                    shifts[p] = first - piece.FirstVertex;
                 }
-                var end = builder.Here;
-                (piece.Start, piece.Vertices, piece.Indices) = (
-                    start,
-                    end.Vertex - start.Vertex,
-                    end.Index - start.Index
-                );
-                piece.Waiting = null;
+                (piece.FirstVertex, piece.Vertices, piece.Waiting) = (first, builder.Vertices.Count - first, null);
             }
-            (Mesh, IsStale, facing) = (builder.Build(), false, default);
+            for (var i = 0; i < indices.Length; i += 3)
+                if (pieceOf[indices[i]] is var p and >= 0)
+                    triangles.Add(
+                        new(p, i, indices[i] + shifts[p], indices[i + 1] + shifts[p], indices[i + 2] + shifts[p])
+                    );
+
+            var corners = builder.Vertices;
+            var toViewer = -batch.seenAlong;
+            var seen = 0;
+            var sorted = CollectionsMarshal.AsSpan(triangles);
+            foreach (ref var triangle in sorted)
+            {
+                var (a, b, c) = (
+                    corners[triangle.A].Position,
+                    corners[triangle.B].Position,
+                    corners[triangle.C].Position
+                );
+                triangle.Seen = Vector3.Dot(Vector3.Cross(b - a, c - a), toViewer) > 0;
+                triangle.Depth = triangle.Seen ? -MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) : float.PositiveInfinity;
+                seen += triangle.Seen ? 1 : 0;
+            }
+            sorted.Sort(static (x, y) => x.CompareTo(y));
+            foreach (var triangle in sorted)
+            {
+                builder.Indices.Add(triangle.A);
+                builder.Indices.Add(triangle.B);
+                builder.Indices.Add(triangle.C);
+            }
+            Mesh = builder.Build();
+            (front, changed, sortedAlong) = (seen > 0 ? Mesh.Part(0, seen) : null, false, batch.seenAlong);
         }
 
         /// <summary>
-        /// Only the half that an orthographic camera can see, which stays the same while it pans and zooms; the highest
-        /// first, as the camera looks down.
+        /// Only the half that an orthographic camera can see, which stays the same while it pans and zooms. Looking
+        /// along another way than the batch was committed for, the cell is sorted again.
         /// </summary>
         public Mesh? SeenAlong(Vector3 direction)
         {
-            if (Vector3.DistanceSquared(facing.Direction, direction) > 1e-8f)
-                facing = (
-                    direction,
-                    MeshSplitter.Facing(Mesh, -direction) is { } seen ? MeshSplitter.HighestFirst(seen) : null
-                );
-            return facing.Mesh;
+            if (!IsSortedAlong(direction))
+            {
+                batch.seenAlong = direction;
+                Rebuild();
+            }
+            return front;
+        }
+
+        bool IsSortedAlong(Vector3 direction) => Vector3.DistanceSquared(sortedAlong, direction) <= 1e-8f;
+
+        /// <param name="Order">Where it stood in its piece's mesh, or in the cell's, which keeps each piece's order.</param>
+        record struct Triangle(int Piece, int Order, int A, int B, int C)
+        {
+            public bool Seen { get; set; }
+
+            /// <summary>How far below the highest the triangle's top lies, for those seen.</summary>
+            public float Depth { get; set; }
+
+            public readonly int CompareTo(in Triangle other) =>
+                Depth != other.Depth ? Depth.CompareTo(other.Depth)
+                : Piece != other.Piece ? Piece.CompareTo(other.Piece)
+                : Order.CompareTo(other.Order);
         }
     }
 
-    /// <summary>One member's share of a cell: its own mesh until the cell is rebuilt, then where it lies in the cell's.</summary>
+    /// <summary>One member's share of a cell: its own mesh until the cell is rebuilt, then its run of the cell's corners.</summary>
     internal sealed class Piece
     {
         public Mesh? Waiting { get; set; }
-        public MeshBuilder.Mark Start { get; set; }
+        public int FirstVertex { get; set; }
         public int Vertices { get; set; }
-        public int Indices { get; set; }
     }
 
     sealed class Member
