@@ -8,6 +8,9 @@ public sealed class Animator : Component
     readonly Dictionary<string, int> integers = [];
     Rig? rig;
     int state;
+
+    // The clip of the state, kept at hand: an animator reads it several times a frame.
+    AnimationClip? stateClip;
     int entries;
     double seconds;
     bool isFreshlyEntered = true;
@@ -32,7 +35,7 @@ public sealed class Animator : Component
 
     public bool UsesRealTime { get; set; }
 
-    public AnimationClip Clip => Graph.ClipOf(state);
+    public AnimationClip Clip => stateClip ??= Graph.ClipOf(state);
 
     /// <summary>The name of the current state.</summary>
     public string State => Clip.Name;
@@ -99,7 +102,7 @@ public sealed class Animator : Component
         if (Node.ActiveInHierarchy)
             return;
         ClearParameters();
-        (state, seconds, isFreshlyEntered, fadesIn, isSettled) = (0, 0, true, false, false);
+        (state, stateClip, seconds, isFreshlyEntered, fadesIn, isSettled) = (0, null, 0, true, false, false);
         entries++;
         IsResting = false;
     }
@@ -197,7 +200,7 @@ public sealed class Animator : Component
     {
         entries++;
         IsResting = false;
-        (state, isFreshlyEntered, fadesIn) = (index, true, fade && normalizedTime == 0);
+        (state, stateClip, isFreshlyEntered, fadesIn) = (index, null, true, fade && normalizedTime == 0);
         seconds = normalizedTime * Clip.Length;
         Rig.Hold();
         ShowPose();
