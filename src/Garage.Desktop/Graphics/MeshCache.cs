@@ -33,8 +33,23 @@ sealed unsafe class MeshCache(GL gl) : GpuCache<Mesh, (uint Array, uint Vertices
         gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, BufferUsageARB.StaticDraw);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
         var type = UploadIndices(mesh);
-        gl.DescribeVertex<Vertex>(floats: [3, 3], packedColors: 2);
+        DescribeCorners();
         return (array, vertices, indices, type);
+    }
+
+    /// <summary>A <see cref="Vertex"/>: its position in floats, its normal packed 10:10:10:2, its colour and finish.</summary>
+    void DescribeCorners()
+    {
+        Attribute(0, 3, VertexAttribPointerType.Float, normalized: false, offset: 0);
+        Attribute(1, 4, VertexAttribPointerType.Int2101010Rev, normalized: true, offset: 12);
+        Attribute(2, 4, VertexAttribPointerType.UnsignedByte, normalized: true, offset: 16);
+        Attribute(3, 4, VertexAttribPointerType.UnsignedByte, normalized: true, offset: 20);
+
+        void Attribute(uint slot, int count, VertexAttribPointerType type, bool normalized, int offset)
+        {
+            gl.EnableVertexAttribArray(slot);
+            gl.VertexAttribPointer(slot, count, type, normalized, (uint)sizeof(Vertex), (void*)offset);
+        }
     }
 
     DrawElementsType UploadIndices(Mesh mesh)

@@ -23,7 +23,7 @@ sealed unsafe class StreamBuffer
         gl.BindVertexArray(array);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
-        gl.DescribeVertex<Vertex>(floats: [3, 3], packedColors: 2);
+        gl.DescribeVertex<PlacedVertex>(floats: [3, 3], packedColors: 2);
     }
 
     public void Draw(MeshStream stream)

@@ -24,7 +24,7 @@ public sealed class MeshStream : IThreadPoolWorkItem
 
     const float FullChannel = byte.MaxValue;
 
-    Vertex[] vertices = new Vertex[1024];
+    PlacedVertex[] vertices = new PlacedVertex[1024];
     int[] indices = new int[2048];
     int vertexCount;
     int indexCount;
@@ -34,7 +34,7 @@ public sealed class MeshStream : IThreadPoolWorkItem
     int state;
     ExceptionDispatchInfo? fault;
 
-    public ReadOnlySpan<Vertex> Vertices
+    public ReadOnlySpan<PlacedVertex> Vertices
     {
         get
         {
@@ -180,7 +180,7 @@ public sealed class MeshStream : IThreadPoolWorkItem
                     Colour(corner.Color) * tint * Vector4.Lerp(Vector4.One, paint, corner.Finish.Paint / FullChannel)
                 )
                 : corner.Color;
-            vertices[first + i] = new Vertex(
+            vertices[first + i] = new PlacedVertex(
                 Vector3.Transform(corner.Position, world),
                 n.X * normalX + n.Y * normalY + n.Z * normalZ,
                 color,
