@@ -23,6 +23,17 @@ sealed unsafe class MeshCache(GL gl) : GpuCache<Mesh, (uint Array, uint Vertices
         );
     }
 
+    /// <summary>Draws the mesh's corners with other indices, of four bytes each, from a buffer of the device's.</summary>
+    public void DrawWith(Mesh mesh, uint indices, int count)
+    {
+        var copy = CopyOf(mesh);
+        gl.BindVertexArray(copy.Array);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
+        gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, null);
+        // The vertex array keeps its own indices.
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, copy.Indices);
+    }
+
     protected override Mesh Owner(Mesh mesh) => mesh.Whole;
 
     protected override (uint, uint, uint, DrawElementsType) Upload(Mesh mesh)

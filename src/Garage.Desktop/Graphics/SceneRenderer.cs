@@ -22,6 +22,10 @@ sealed class SceneRenderer
 
     readonly GL gl;
     readonly MeshCache meshes;
+    readonly SceneryCuller scenery;
+
+    /// <summary>The view of the list being drawn.</summary>
+    Matrix4x4 worldToClip;
     readonly PictureCache pictures;
     readonly MeshProgram clean;
     readonly MeshProgram worn;
@@ -66,6 +70,7 @@ sealed class SceneRenderer
     {
         this.gl = gl;
         (meshes, pictures) = (new MeshCache(gl), new PictureCache(gl));
+        scenery = new SceneryCuller(gl, meshes);
         (clean, worn) = (new MeshProgram(gl, MeshLook.Clean), new MeshProgram(gl, MeshLook.Worn));
         plain = new MeshProgram(gl, MeshLook.Plain);
         (shadow, quad) = (new ShaderProgram(gl, "shadow"), new ShaderProgram(gl, "quad"));
@@ -81,7 +86,7 @@ sealed class SceneRenderer
     public FrameStatistics Draw(DrawList list, ISceneTarget target, bool plainly = false)
     {
         ResetState();
-        (triangles, drawCalls) = (0, 0);
+        (triangles, drawCalls, worldToClip) = (0, 0, list.WorldToClip);
         if (plainly)
             return DrawPlainly(list, target);
         CastSunlight(list);
@@ -158,6 +163,7 @@ sealed class SceneRenderer
     public void EndFrame()
     {
         meshes.EndFrame();
+        scenery.EndFrame();
         pictures.EndFrame();
     }
 
@@ -433,7 +439,14 @@ sealed class SceneRenderer
     {
         var mirrored = draw.World.GetDeterminant() < 0;
         program.Set(draw, mirrored);
-        DrawMesh(draw.Mesh, mirrored);
+        if (!draw.World.IsIdentity)
+        {
+            DrawMesh(draw.Mesh, mirrored);
+            return;
+        }
+        // The scenery stands in the world already, in cells that reach past the view's edges.
+        FaceForwards();
+        Count(scenery.Draw(draw.Mesh, worldToClip));
     }
 
     void DrawMesh(Mesh mesh, bool mirrored)

@@ -1,0 +1,79 @@
+namespace Garage.Engine.Rendering.Pipeline;
+
+/// <summary>
+/// The triangles of a mesh placed in the world that may show in a view, in their order: all but those that lie wholly
+/// beyond one side of it. A software renderer shades every corner it is given before it finds a triangle outside, and
+/// a cell of scenery at the edge of the view lies mostly outside it.
+/// </summary>
+public static class SeenTriangles
+{
+    /// <summary>
+    /// Beyond a side by this share of the view's half-width or more, a corner is out: a triangle so far out covers the
+    /// centre of no pixel, however the renderer rounds.
+    /// </summary>
+    const float Slack = 1e-3f;
+
+    const int Left = 1;
+    const int Right = 2;
+    const int Below = 4;
+    const int Above = 8;
+
+    /// <summary>Whether the whole mesh lies inside the view's sides, so that every triangle of it may show.</summary>
+    public static bool AllMayShow(Mesh mesh, in Matrix4x4 worldToClip)
+    {
+        var (min, max) = (mesh.Extent.Min, mesh.Extent.Max);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? min.X : max.X,
+                (corner & 2) == 0 ? min.Y : max.Y,
+                (corner & 4) == 0 ? min.Z : max.Z
+            );
+            if (Vector4.Transform(point, worldToClip) is var clip && (clip.W <= 0 || Sides(clip) != 0))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Writes the indices of the triangles that may show to <paramref name="kept"/>, which holds all of the mesh's.</summary>
+    /// <returns>How many indices were written.</returns>
+    public static int Pick(Mesh mesh, in Matrix4x4 worldToClip, Span<int> kept)
+    {
+        var vertices = mesh.Vertices;
+        var indices = mesh.Indices;
+        var count = 0;
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
+            // Corners out on different sides may still hold the view between them.
+            if (
+                (
+                    Out(vertices[a].Position, worldToClip)
+                    & Out(vertices[b].Position, worldToClip)
+                    & Out(vertices[c].Position, worldToClip)
+                ) != 0
+            )
+                continue;
+            kept[count++] = a;
+            kept[count++] = b;
+            kept[count++] = c;
+        }
+        return count;
+    }
+
+    static int Out(Vector3 point, in Matrix4x4 worldToClip)
+    {
+        var clip = Vector4.Transform(point, worldToClip);
+        // Behind the eye of a view in perspective, the sides say nothing.
+        return clip.W > 0 ? Sides(clip) : 0;
+    }
+
+    static int Sides(Vector4 clip)
+    {
+        var reach = clip.W * (1 + Slack);
+        return (clip.X < -reach ? Left : 0)
+            | (clip.X > reach ? Right : 0)
+            | (clip.Y < -reach ? Below : 0)
+            | (clip.Y > reach ? Above : 0);
+    }
+}
