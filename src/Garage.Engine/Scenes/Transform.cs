@@ -175,7 +175,9 @@ public abstract class Transform : SceneObject
     {
         var inParent = Parent?.InverseTransformPoint(world) ?? world;
         SettlePose();
-        return Unscale(Quaternion.Conjugate(localRotation).Rotate(inParent - localPosition), localScale);
+        var local = Quaternion.Conjugate(localRotation).Rotate(inParent - localPosition);
+        // Most nodes are not scaled, and a number divided by one is that number to the bit.
+        return localScale == Vector3.One ? local : Unscale(local, localScale);
     }
 
     /// <summary>Moves along this node's own axes.</summary>
