@@ -59,7 +59,7 @@ public sealed class SceneCollectorTests : IDisposable
     }
 
     [Fact]
-    public void Every_frame_s_stream_holds_that_frame_s_places_though_they_are_worked_out_on_another_thread()
+    public void Every_frame_s_streams_hold_that_frame_s_places_though_they_are_worked_out_on_another_thread()
     {
         const int Crates = 40;
         var crates = Enumerable
@@ -76,14 +76,17 @@ public sealed class SceneCollectorTests : IDisposable
                     crates[i].Position = new Vector3(i % 8 * 2 - 8, 0, i / 8 * 2 - 5 + shift);
                 list = Collect();
             }
-            var corners = list.Streamed.Vertices;
-            Assert.Equal(Crates * 3 * 2, list.Streamed.TriangleCount);
-            Assert.Equal(Crates * Crate.Vertices.Length, corners.Length);
-            for (var i = 0; i < corners.Length; i++)
+            foreach (var stream in (MeshStream[])[list.Streamed, list.Moving.SmallCasters])
             {
-                var (crate, corner) = Math.DivRem(i, Crate.Vertices.Length);
-                var wanted = crates[crate].Position + Crate.Vertices[corner].Position;
-                Assert.True(Vector3.Distance(corners[i].Position, wanted) < 1e-4f, $"frame {frame}, corner {i}");
+                var corners = stream.Vertices;
+                Assert.Equal(Crates * 3 * 2, stream.TriangleCount);
+                Assert.Equal(Crates * Crate.Vertices.Length, corners.Length);
+                for (var i = 0; i < corners.Length; i++)
+                {
+                    var (crate, corner) = Math.DivRem(i, Crate.Vertices.Length);
+                    var wanted = crates[crate].Position + Crate.Vertices[corner].Position;
+                    Assert.True(Vector3.Distance(corners[i].Position, wanted) < 1e-4f, $"frame {frame}, corner {i}");
+                }
             }
         }
     }

@@ -86,7 +86,8 @@ public sealed class DrawList
 
     internal void End()
     {
-        // Placed while the shadows and the meshes drawn before them are sent.
+        // Placed while what is drawn before them is sent: the still shadows for the one, the shadows and worn meshes for the other.
+        Moving.SmallCasters.PlaceAside();
         Streamed.PlaceAside();
         Opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         Blended.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));

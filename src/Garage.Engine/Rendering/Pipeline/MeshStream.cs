@@ -1,4 +1,5 @@
 using System.Runtime.ExceptionServices;
+using System.Runtime.InteropServices;
 using System.Threading;
 
 namespace Garage.Engine.Rendering.Pipeline;
@@ -9,7 +10,7 @@ namespace Garage.Engine.Rendering.Pipeline;
 /// are each a handful of small meshes.
 /// </summary>
 /// <remarks>
-/// Lit meshes may be put aside as they come (<see cref="PutLit"/>) and placed on a worker thread once the list is whole
+/// Meshes may be put aside as they come (<see cref="PutLit"/>, <see cref="PutShape"/>) and placed on a worker thread once the list is whole
 /// (<see cref="PlaceAside"/>), while the frame's thread goes on with what is drawn before them. Reading the stream
 /// waits for the worker, or places them there and then if no worker has taken them yet.
 /// </remarks>
@@ -29,7 +30,7 @@ public sealed class MeshStream : IThreadPoolWorkItem
     int vertexCount;
     int indexCount;
 
-    readonly List<(Mesh Mesh, Matrix4x4 World, Appearance Look, Vector3 Viewer)> waiting = [];
+    readonly List<Waiting> waiting = [];
     readonly ManualResetEventSlim placed = new(true);
     int state;
     ExceptionDispatchInfo? fault;
@@ -80,7 +81,11 @@ public sealed class MeshStream : IThreadPoolWorkItem
 
     /// <summary>Adds the mesh as <see cref="AddLit"/> does, but only once the stream is read or placed aside.</summary>
     internal void PutLit(Mesh mesh, in Matrix4x4 world, in Appearance look, Vector3 viewer) =>
-        waiting.Add((mesh, world, look, viewer));
+        waiting.Add(new(mesh, world, IsLit: true, look, viewer, default));
+
+    /// <summary>Adds the mesh as <see cref="AddShape"/> does, but only once the stream is read or placed aside.</summary>
+    internal void PutShape(Mesh mesh, in Matrix4x4 world, in Matrix4x4 toClip) =>
+        waiting.Add(new(mesh, world, IsLit: false, default, default, toClip));
 
     /// <summary>Places what was put on a worker thread, in the order it was put. Nothing else may be added meanwhile.</summary>
     internal void PlaceAside()
@@ -131,8 +136,11 @@ public sealed class MeshStream : IThreadPoolWorkItem
 
     void PlaceWaiting()
     {
-        foreach (var (mesh, world, look, viewer) in waiting)
-            AddLit(mesh, world, look, viewer);
+        foreach (ref readonly var mesh in CollectionsMarshal.AsSpan(waiting))
+            if (mesh.IsLit)
+                AddLit(mesh.Mesh, mesh.World, mesh.Look, mesh.Viewer);
+            else
+                AddShape(mesh.Mesh, mesh.World, mesh.ToClip);
         waiting.Clear();
     }
 
@@ -243,6 +251,15 @@ public sealed class MeshStream : IThreadPoolWorkItem
             return new Vector2(clip.X, clip.Y);
         }
     }
+
+    readonly record struct Waiting(
+        Mesh Mesh,
+        Matrix4x4 World,
+        bool IsLit,
+        Appearance Look,
+        Vector3 Viewer,
+        Matrix4x4 ToClip
+    );
 
     static Vector4 Colour(Color32 c) => new Vector4(c.R, c.G, c.B, c.A) / FullChannel;
 

@@ -34,7 +34,7 @@ public sealed class ShadowLayer(int texels, bool streamsSmall = false)
             return;
         CasterExtents.Add(extent);
         if (streamsSmall && mesh.TriangleCount <= MeshStream.MostTriangles)
-            SmallCasters.AddShape(mesh, world, WorldToClip);
+            SmallCasters.PutShape(mesh, world, WorldToClip);
         else
             Casters.Add((mesh, world));
     }
