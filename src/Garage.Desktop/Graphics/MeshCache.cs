@@ -4,9 +4,8 @@ using Silk.NET.OpenGL;
 namespace Garage.Desktop.Graphics;
 
 /// <summary>
-/// Draws meshes from buffers on the graphics device. A mesh of fewer than 65,536 corners keeps its indices there in two
-/// bytes each, not four: a software driver holds its buffers in the machine's memory. A part of a mesh is drawn from its
-/// whole's buffers.
+/// Draws meshes from buffers on the graphics device, their indices as the mesh keeps them (<see cref="MeshIndices"/>). A
+/// part of a mesh is drawn from its whole's buffers.
 /// </summary>
 sealed unsafe class MeshCache(GL gl) : GpuCache<Mesh, (uint Array, uint Vertices, uint Indices, DrawElementsType Type)>
 {
@@ -65,33 +64,14 @@ sealed unsafe class MeshCache(GL gl) : GpuCache<Mesh, (uint Array, uint Vertices
 
     DrawElementsType UploadIndices(Mesh mesh)
     {
-        if (mesh.Vertices.Length > ushort.MaxValue + 1)
+        var indices = mesh.Indices;
+        if (indices.IsNarrow)
         {
-            gl.BufferData(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.StaticDraw);
-            return DrawElementsType.UnsignedInt;
+            gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices.Narrow, BufferUsageARB.StaticDraw);
+            return DrawElementsType.UnsignedShort;
         }
-        // Narrowed a piece at a time, so that an upload leaves nothing behind for the collector or a pool to hold.
-        const int Piece = 4096;
-        var wide = mesh.Indices;
-        Span<ushort> narrow = stackalloc ushort[Piece];
-        gl.BufferData(
-            BufferTargetARB.ElementArrayBuffer,
-            (nuint)(wide.Length * sizeof(ushort)),
-            null,
-            BufferUsageARB.StaticDraw
-        );
-        for (var start = 0; start < wide.Length; start += Piece)
-        {
-            var part = wide.Slice(start, Math.Min(Piece, wide.Length - start));
-            for (var i = 0; i < part.Length; i++)
-                narrow[i] = (ushort)part[i];
-            gl.BufferSubData(
-                BufferTargetARB.ElementArrayBuffer,
-                start * sizeof(ushort),
-                (ReadOnlySpan<ushort>)narrow[..part.Length]
-            );
-        }
-        return DrawElementsType.UnsignedShort;
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices.Wide, BufferUsageARB.StaticDraw);
+        return DrawElementsType.UnsignedInt;
     }
 
     protected override void Free((uint Array, uint Vertices, uint Indices, DrawElementsType Type) copy)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Garage.Engine.Rendering.Pipeline;
 
 namespace Garage.Engine.Rendering;
@@ -7,14 +8,32 @@ namespace Garage.Engine.Rendering;
 /// </summary>
 public sealed class Mesh
 {
+    /// <summary>The most corners whose indices fit in two bytes.</summary>
+    const int MostNarrow = ushort.MaxValue + 1;
+
     readonly Vertex[] vertices;
-    readonly int[] indices;
+    readonly ushort[]? narrow;
+    readonly int[]? wide;
     readonly int indexCount;
 
     public Mesh(Vertex[] vertices, int[] indices)
+        : this(vertices, (ReadOnlySpan<int>)indices, indices) { }
+
+    internal Mesh(Vertex[] vertices, List<int> indices)
+        : this(vertices, CollectionsMarshal.AsSpan(indices), null) { }
+
+    /// <param name="kept">The indices' own array, kept as it is if they need four bytes.</param>
+    Mesh(Vertex[] vertices, ReadOnlySpan<int> indices, int[]? kept)
     {
         this.vertices = vertices;
-        this.indices = indices;
+        if (vertices.Length <= MostNarrow)
+        {
+            narrow = new ushort[indices.Length];
+            for (var i = 0; i < indices.Length; i++)
+                narrow[i] = (ushort)indices[i];
+        }
+        else
+            wide = kept ?? indices.ToArray();
         indexCount = indices.Length;
         Whole = this;
         var extent = Extent.Empty;
@@ -25,7 +44,7 @@ public sealed class Mesh
 
     Mesh(Mesh whole, int firstIndex, int indexCount)
     {
-        (vertices, indices, this.indexCount) = (whole.vertices, whole.indices, indexCount);
+        (vertices, narrow, wide, this.indexCount) = (whole.vertices, whole.narrow, whole.wide, indexCount);
         (Whole, FirstIndex) = (whole, firstIndex);
         var extent = Extent.Empty;
         foreach (var index in Indices)
@@ -35,7 +54,8 @@ public sealed class Mesh
 
     /// <summary>All the corners that <see cref="Indices"/> may name; for a part, those of its whole.</summary>
     public ReadOnlySpan<Vertex> Vertices => vertices;
-    public ReadOnlySpan<int> Indices => indices.AsSpan(FirstIndex, indexCount);
+    public MeshIndices Indices =>
+        narrow is not null ? new(narrow.AsSpan(FirstIndex, indexCount)) : new(wide.AsSpan(FirstIndex, indexCount));
     public int TriangleCount => indexCount / 3;
     public Bounds Bounds => Extent.ToBounds();
 

@@ -23,7 +23,7 @@ public sealed class MeshBuilder
 
     internal Mark Here => new(Vertices.Count, Indices.Count);
 
-    public Mesh Build() => new([.. Vertices], [.. Indices]);
+    public Mesh Build() => new([.. Vertices], Indices);
 
     /// <summary>Treats all that <paramref name="model"/> adds as one shape.</summary>
     public Shape Group(Action<MeshBuilder> model)

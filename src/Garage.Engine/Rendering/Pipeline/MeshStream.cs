@@ -212,12 +212,26 @@ public sealed class MeshStream : IThreadPoolWorkItem
     void AddTriangles<TTest>(Mesh mesh, int first, bool mirrored, TTest test)
         where TTest : struct, ITriangleTest
     {
+        var source = mesh.Indices;
+        if (source.IsNarrow)
+            AddTriangles(source.Narrow, first, mirrored, test);
+        else
+            AddTriangles(source.Wide, first, mirrored, test);
+    }
+
+    void AddTriangles<TIndex, TTest>(ReadOnlySpan<TIndex> source, int first, bool mirrored, TTest test)
+        where TIndex : unmanaged, IBinaryInteger<TIndex>
+        where TTest : struct, ITriangleTest
+    {
         // A mirrored mesh turns its triangles over; they are wound back, so that the stream is drawn one way round.
         var (second, third) = mirrored ? (2, 1) : (1, 2);
-        var source = mesh.Indices;
         for (var i = 0; i < source.Length; i += 3)
         {
-            var (a, b, c) = (first + source[i], first + source[i + second], first + source[i + third]);
+            var (a, b, c) = (
+                first + int.CreateTruncating(source[i]),
+                first + int.CreateTruncating(source[i + second]),
+                first + int.CreateTruncating(source[i + third])
+            );
             if (!test.Keeps(vertices[a].Position, vertices[b].Position, vertices[c].Position))
                 continue;
             indices[indexCount++] = a;

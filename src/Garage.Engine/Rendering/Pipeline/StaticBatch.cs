@@ -157,7 +157,7 @@ sealed class StaticBatch
         bool changed;
 
         public CellKey Key => key;
-        public Mesh Mesh { get; private set; } = new([], []);
+        public Mesh Mesh { get; private set; } = new([], Array.Empty<int>());
         public bool IsStale => changed || !IsSortedAlong(batch.seenAlong);
         public bool IsEmpty => pieces.Count == 0;
 
