@@ -13,7 +13,6 @@ public sealed class BenchCommand : ICommand
 {
     const string Headless = "headless";
     const string Windowed = "window";
-    const string Starting = "start";
     const string Packaged = "package_";
     const string Bare = "floor";
     const string WithFloor = "--floor";
@@ -25,9 +24,15 @@ public sealed class BenchCommand : ICommand
     public string Name => Command;
 
     public string Usage =>
-        $"[{WithFloor}] [{OfGarage} SERIAL] [{WithoutHour}]: prints the rules' speed, and the first and the largest "
-        + "garage's frames, allocation and memory, and each garage's rules and start as the player's package runs "
-        + "them (package_...), one \"name: value\" a line";
+        $"[{WithFloor}] [{OfGarage} SERIAL] [{WithoutHour}]: prints the rules' speed, and each garage's start, frames, "
+        + "allocation and memory, one \"name: value\" a line. Names without a prefix are the bench's own build, which "
+        + "compiles as it goes; package_... are the same figures as the player's package runs them, compiled ahead of "
+        + "time (its code mapped from its image rather than written into memory). With the floor, cpu_ratio... and "
+        + "rss_ratio... hold the bench's build against a floor of that build, package_rss_ratio... the package against "
+        + "a floor compiled the same way; ..._largest is the garage with the most triangles. rss_mb is what is "
+        + "resident: rss_anon_mb (the collector's heap, the C library's, the graphics driver's), rss_file_mb (the "
+        + "libraries and assemblies) and rss_shmem_mb (code the runtime compiled, and the window's image); managed_mb "
+        + "is the collector's heap after its last collection and managed_committed_mb what it holds from the system";
 
     public int Run(string[] arguments)
     {
@@ -35,9 +40,6 @@ public sealed class BenchCommand : ICommand
         {
             case [Headless, var serial, var suffix]:
                 RulesBench.Measure(int.Parse(serial), suffix);
-                return 0;
-            case [Starting, var serial, var folder]:
-                WindowBench.MeasureStart(int.Parse(serial), folder);
                 return 0;
             case [Windowed, var serial, var folder, var hour]:
                 WindowBench.Measure(int.Parse(serial), folder, bool.Parse(hour));
@@ -71,25 +73,17 @@ public sealed class BenchCommand : ICommand
             var suffix = serial == GameConfig.FirstSceneSerial ? "" : $"_{serial}";
             Figures.RunAndRead(null, Command, Headless, serial.ToString(), suffix);
             if (compiledAhead is not null)
-            {
                 // The rules again as the package runs them: the bench's build spends part of each stretch compiling
                 // code that the stage meets for the first time, which the package has compiled already.
                 Figures.RunBuildAndRead(null, compiledAhead, Packaged, Command, Headless, serial.ToString(), suffix);
-                using var started = new TempFolder();
-                Figures.RunBuildAndRead(
-                    display,
-                    compiledAhead,
-                    Packaged,
-                    Command,
-                    Starting,
-                    serial.ToString(),
-                    started
-                );
-            }
-            using var folder = new TempFolder();
-            measured.Add(
-                (serial, Figures.RunAndRead(display, Command, Windowed, serial.ToString(), folder, hour.ToString()))
+            // The package's start, frames and memory too: it maps its code from its image, where the bench's build
+            // writes what it compiles into memory of its own. The hour is played once, by the bench's build.
+            var figures = BothBuilds(
+                display,
+                compiledAhead,
+                (folder, packaged) => [Command, Windowed, serial.ToString(), folder, (hour && !packaged).ToString()]
             );
+            measured.Add((serial, figures));
         }
         if (!floor)
             return 0;
@@ -97,26 +91,55 @@ public sealed class BenchCommand : ICommand
         var first = measured[0].Figures;
         var largest = measured.MaxBy(garage => garage.Figures["triangles"]);
         Console.WriteLine($"largest_garage: {largest.Serial}");
-        var floorOfFirst = Floor(display, first);
+        var floorOfFirst = Floor(display, compiledAhead, first);
         Ratios(first, floorOfFirst, "");
-        Ratios(largest.Figures, largest.Figures == first ? floorOfFirst : Floor(display, largest.Figures), "_largest");
+        Ratios(
+            largest.Figures,
+            largest.Figures == first ? floorOfFirst : Floor(display, compiledAhead, largest.Figures),
+            "_largest"
+        );
         Figures.Print("load_average", LoadAverage(), "F1");
         return 0;
     }
 
-    static Dictionary<string, double> Floor(VirtualDisplay? display, Dictionary<string, double> game)
+    /// <summary>The floor of the bench's build, and of the package's where there is one.</summary>
+    static Dictionary<string, double> Floor(
+        VirtualDisplay? display,
+        string? compiledAhead,
+        Dictionary<string, double> game
+    )
     {
-        using var folder = new TempFolder();
-        return Figures.RunAndRead(
-            display,
-            Command,
-            Bare,
-            folder,
+        string[] counts =
+        [
             Count(game, "triangles"),
             Count(game, "draw_calls"),
             Count(game, "triangles_wide"),
-            Count(game, "draw_calls_wide")
-        );
+            Count(game, "draw_calls_wide"),
+        ];
+        return BothBuilds(display, compiledAhead, (folder, _) => [Command, Bare, folder, .. counts]);
+    }
+
+    /// <summary>
+    /// Runs the bench's build, then the package where there is one, each with a data folder of its own, and keeps the
+    /// figures of both, the package's under names prefixed.
+    /// </summary>
+    /// <param name="arguments">For the data folder, and whether they are the package's.</param>
+    static Dictionary<string, double> BothBuilds(
+        VirtualDisplay? display,
+        string? compiledAhead,
+        Func<string, bool, string[]> arguments
+    )
+    {
+        using var folder = new TempFolder();
+        var figures = Figures.RunAndRead(display, arguments(folder, false));
+        if (compiledAhead is null)
+            return figures;
+        using var packaged = new TempFolder();
+        foreach (
+            var (name, value) in Figures.RunBuildAndRead(display, compiledAhead, Packaged, arguments(packaged, true))
+        )
+            figures[name] = value;
+        return figures;
     }
 
     static void Ratios(Dictionary<string, double> game, Dictionary<string, double> floor, string suffix)
@@ -128,6 +151,9 @@ public sealed class BenchCommand : ICommand
             "F2"
         );
         Figures.Print($"rss_ratio{suffix}", game["rss_mb"] / floor["floor_rss_mb"], "F2");
+        // The package against a floor compiled as it is, so that neither holds code the other does not.
+        if (game.TryGetValue(Packaged + "rss_mb", out var packaged))
+            Figures.Print($"{Packaged}rss_ratio{suffix}", packaged / floor[Packaged + "floor_rss_mb"], "F2");
         // The game's own memory, without the libraries' file pages that any program on them maps.
         if (game.TryGetValue("rss_anon_mb", out var anonymous) && floor.TryGetValue("floor_rss_anon_mb", out var least))
             Figures.Print($"rss_anon_ratio{suffix}", anonymous / least, "F2");

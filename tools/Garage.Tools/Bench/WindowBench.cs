@@ -17,13 +17,6 @@ static class WindowBench
     const int FirstMinute = 60;
     const int Hour = 3600;
 
-    /// <summary>The start alone: the first frame of the loading screen and of the garage, from the process's start.</summary>
-    public static void MeasureStart(int serial, string folder)
-    {
-        using var host = new DesktopHost(GameContent.CreateCatalog, folder, Studio.Tall);
-        Start(host, serial);
-    }
-
     public static void Measure(int serial, string folder, bool withHour)
     {
         using var host = new DesktopHost(GameContent.CreateCatalog, folder, Studio.Tall);
@@ -41,7 +34,9 @@ static class WindowBench
         FrameMeter.Measure(host, MeasuredFrames, step).Print("");
         Figures.Print("rss_mb", Figures.MegabytesInUse);
         Figures.PrintMemoryParts("");
-        Figures.Print("managed_mb", GC.GetGCMemoryInfo().HeapSizeBytes / (double)(1 << 20));
+        var managed = GC.GetGCMemoryInfo();
+        Figures.Print("managed_mb", managed.HeapSizeBytes / (double)(1 << 20));
+        Figures.Print("managed_committed_mb", managed.TotalCommittedBytes / (double)(1 << 20));
         Figures.Print("skia_cache_mb", host.Renderer.SkiaCacheBytes / (double)(1 << 20), "F1");
 
         host.Resize(Studio.Wide.Width, Studio.Wide.Height);
