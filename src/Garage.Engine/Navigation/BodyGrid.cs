@@ -46,19 +46,7 @@ sealed class BodyGrid(bool byBox)
     /// </summary>
     public void Around(Vector2 place, float reachSquared, List<Body> into)
     {
-        Refile();
-        into.Clear();
-        var reach = MathF.Sqrt(reachSquared) + Margin;
-        var (fromX, toX) = Span(place.X - reach, place.X + reach);
-        var (fromZ, toZ) = Span(place.Y - reach, place.Y + reach);
-        for (var x = fromX; x <= toX; x++)
-        for (var z = fromZ; z <= toZ; z++)
-        {
-            var square = squares[IndexOf(x, z)];
-            for (var i = 0; i < square.Count; i++)
-                if (Vector2.DistanceSquared(place, square.Places[i]) <= reachSquared)
-                    into.Add(square.Bodies[i]);
-        }
+        Within(place, reachSquared, new(float.NegativeInfinity), new(float.PositiveInfinity), into);
 
         // Bodies join the traffic's list at its end as they are numbered, and leave it without a change of order.
         for (var i = 1; i < into.Count; i++)
@@ -67,6 +55,40 @@ sealed class BodyGrid(bool byBox)
             for (; j >= 0 && into[j].Serial > body.Serial; j--)
                 into[j + 1] = into[j];
             into[j + 1] = body;
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="Around"/>, of the bodies whose middle also stands within a box (<paramref name="low"/> to
+    /// <paramref name="high"/>), in no order: for a look that wants only the oldest of those it finds.
+    /// </summary>
+    public void Within(Vector2 place, float reachSquared, Vector2 low, Vector2 high, List<Body> into)
+    {
+        Refile();
+        into.Clear();
+        var reach = MathF.Sqrt(reachSquared) + Margin;
+        var (fromX, toX) = Span(
+            MathF.Max(place.X - reach, low.X - Margin),
+            MathF.Min(place.X + reach, high.X + Margin)
+        );
+        var (fromZ, toZ) = Span(
+            MathF.Max(place.Y - reach, low.Y - Margin),
+            MathF.Min(place.Y + reach, high.Y + Margin)
+        );
+        for (var x = fromX; x <= toX; x++)
+        for (var z = fromZ; z <= toZ; z++)
+        {
+            var square = squares[IndexOf(x, z)];
+            for (var i = 0; i < square.Count; i++)
+                if (
+                    square.Places[i] is var at
+                    && Vector2.DistanceSquared(place, at) <= reachSquared
+                    && at.X >= low.X
+                    && at.X <= high.X
+                    && at.Y >= low.Y
+                    && at.Y <= high.Y
+                )
+                    into.Add(square.Bodies[i]);
         }
     }
 

@@ -232,19 +232,33 @@ public sealed class Traffic : EngineSystem
 
     // As a last resort, a body that stands on the ground and is free to leave it no longer holds the claim up: the owner
     // keeps its distance from it as from anyone on its way. Never ground where one stands that waits for a claim, though:
-    // the two would each wait for the other to go first, for good.
+    // the two would each wait for the other to go first, for good. Of those that stand there, the claim waits for the
+    // first in the bodies' order: the oldest. One that touches the ground stands, by its middle, no further off the box
+    // round it than its own half diagonal; a claim's ground may reach across much of a garage, and the box keeps out many
+    // that its round would take in.
     Body? ClaimBlocker(Claim wanted, bool lastResort)
     {
         var (middle, reach) = wanted.Round;
-        grid.Around(middle, MathF.Pow(reach + LongestBody, 2), around);
+        var (low, high) = wanted.Bounds;
+        grid.Within(
+            middle,
+            MathF.Pow(reach + LongestBody, 2),
+            low - new Vector2(LongestBody),
+            high + new Vector2(LongestBody),
+            around
+        );
+        Body? oldest = null;
         foreach (var other in around)
             if (
-                other != wanted.Owner
+                (oldest is null || other.Serial < oldest.Serial)
+                && other != wanted.Owner
                 && other.IsActiveAndEnabled
                 && (!lastResort || other.AwaitsClaim)
                 && wanted.Covers(other.Footprint)
             )
-                return other;
+                oldest = other;
+        if (oldest is not null)
+            return oldest;
         // One that has waited past the last resort is next for its ground: later claims over it wait their turn, or cars
         // crossing the yard one after another would keep it waiting for good. Not one that stands in its way, though.
         foreach (var claim in claims)
@@ -618,6 +632,9 @@ sealed class Claim(Body owner, List<Footprint> ground)
 
     /// <summary>The middle of the box round all its ground, and how far its corners lie from it.</summary>
     public (Vector2 Middle, float Reach) Round => ((box.Low + box.High) / 2, Vector2.Distance(box.Low, box.High) / 2);
+
+    /// <summary>The corners of the box round all its ground.</summary>
+    public (Vector2 Low, Vector2 High) Bounds => (box.Low, box.High);
 
     /// <summary>Whether any of its ground comes within reach of a place along either axis.</summary>
     public bool IsWithin(Vector2 place, float reach) =>

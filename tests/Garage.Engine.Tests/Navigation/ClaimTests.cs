@@ -119,6 +119,38 @@ public sealed class ClaimTests : IDisposable
         return mover;
     }
 
+    // Of all that stand on the ground a car has claimed, it waits for the one that came first, wherever along the ground
+    // each of them stands, and then for the next: the first may stand across the ground's edge, its middle beside it.
+    [Theory]
+    [InlineData(50, 10, 0)]
+    [InlineData(10, 50, 0)]
+    [InlineData(50, 10, 2.5f)]
+    public void A_claim_waits_for_the_first_comer_of_those_on_its_ground_and_then_for_the_next(
+        float first,
+        float next,
+        float beside
+    )
+    {
+        var older = Node.Create("older")
+            .At(first, 0, beside)
+            .Turned(beside == 0 ? 90 : 0)
+            .Add(new Body { Size = new(2, 4) });
+        var younger = Node.Create("younger").At(next, 0, 0).Turned(90).Add(new Body { Size = new(2, 4) });
+        var car = Car("car", new(-6, 0, 0), new(60, 0, 0), speed: 5);
+        car.Claim([car.Path!]);
+        var body = car.Node.Get<Body>()!;
+
+        host.Step();
+        Assert.Same(older, body.WaitsFor);
+        older.Node.SetActive(false);
+        host.Step();
+        Assert.Same(younger, body.WaitsFor);
+        younger.Node.SetActive(false);
+        host.Run(1);
+        Assert.Null(body.WaitsFor);
+        Assert.InRange(car.Node.Position.X, -5, 0);
+    }
+
     PathMover Car(string name, Vector3 from, Vector3 to, float speed)
     {
         var path = Node.Create(name + "Path").Add(new WaypointPath { Line = new([from, to]) });
