@@ -51,6 +51,16 @@ public abstract class Component : SceneObject
         }
     }
 
+    /// <summary>
+    /// While set, the lifecycle passes over this component's frame steps: for one that would do nothing until it is told
+    /// something, which then wakes it.
+    /// </summary>
+    protected bool Resting
+    {
+        get => IsResting;
+        set => IsResting = value;
+    }
+
     /// <summary>One bit for each phase whose list holds this component.</summary>
     internal int ListedPhases { get; set; }
 

@@ -1,4 +1,5 @@
 using Garage.Content;
+using Garage.Content.Interface;
 using Garage.Content.UiKit;
 using Garage.Engine.Rendering;
 using Garage.Engine.Widgets;
@@ -39,6 +40,34 @@ public sealed class WidgetTests
 
                     Assert.InRange(clicks, fewest, most);
                     Assert.Equal(Vector3.One, button.Node.LocalScale);
+                }
+            )
+        );
+
+    [Fact]
+    public void A_burst_flies_out_each_time_it_is_played_and_hides_its_pieces_in_between() =>
+        Fresh.Run(() =>
+            OnCanvas(
+                (host, canvas) =>
+                {
+                    var burst = Sparks.Build(radius: 100);
+                    canvas.Add(burst.Node);
+                    var shown = () => burst.Node.Children.Count(piece => piece.ActiveSelf);
+                    host.Run(1);
+                    Assert.Equal(0, shown());
+
+                    for (var play = 0; play < 3; play++)
+                    {
+                        burst.Play();
+                        host.Step(6);
+                        Assert.Equal(burst.Node.ChildCount, shown());
+                        Assert.All(
+                            burst.Node.Children,
+                            piece => Assert.InRange(piece.LocalPosition.XY().Length(), 40, 100)
+                        );
+                        host.Run(1);
+                        Assert.Equal(0, shown());
+                    }
                 }
             )
         );

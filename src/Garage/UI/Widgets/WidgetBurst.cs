@@ -9,20 +9,23 @@ public sealed class WidgetBurst : Component
     public float Radius { get; init; } = 110;
     public float Seconds { get; init; } = 0.4f;
 
-    public void Play() => (age, firstAngle) = (0, Rng.Value * MathF.Tau);
+    public void Play() => (age, firstAngle, Resting) = (0, Rng.Value * MathF.Tau, false);
 
     protected override void OnEnabled()
     {
         age = float.PositiveInfinity;
         Spread(1);
+        Resting = true;
     }
 
+    // Between bursts it rests, so that the many on panels and buttons cost nothing while they wait.
     protected override void Update()
     {
         if (age >= Seconds)
             return;
         age += Time.RealDelta;
         Spread(Scalar.Clamp01(age / Seconds));
+        Resting = age >= Seconds;
     }
 
     void Spread(float progress)
