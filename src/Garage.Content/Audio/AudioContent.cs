@@ -6,6 +6,9 @@ namespace Garage.Content.Audio;
 /// <summary>Registers the effects, and the sound manager with its music.</summary>
 public static class AudioContent
 {
+    /// <summary>The data folder's folder where the music is kept once made, so that it is not made again as it plays.</summary>
+    const string SoundCache = "SoundCache";
+
     public static void Register(Catalog catalog)
     {
         foreach (var (name, recipe) in SoundEffects.Recipes)
@@ -18,7 +21,7 @@ public static class AudioContent
     {
         var music = new AudioSource
         {
-            Clip = new AudioClip("music", Music.Compose),
+            Clip = new AudioClip("music", Music.Compose, keepIn: Path.Combine(Device.Current.DataFolder, SoundCache)),
             Loop = true,
             PlayOnStart = true,
         };

@@ -23,11 +23,14 @@ public sealed class AudioClip
         rendering = new(() => Task.Run(() => (ClipSamples)new WholeSamples(Array.ConvertAll(render(), Quantise))));
     }
 
-    /// <summary>A clip synthesised from a score.</summary>
-    public AudioClip(string name, Func<Score> recipe)
+    /// <summary>
+    /// A clip synthesised from a score. A long one is kept in <paramref name="keepIn"/>, if given, once made, so that it
+    /// is read from there a stretch at a time rather than made again while it plays, on this start and on later ones.
+    /// </summary>
+    public AudioClip(string name, Func<Score> recipe, string? keepIn = null)
     {
         this.name = name;
-        rendering = new(() => Task.Run(() => Samples(recipe().Stream())));
+        rendering = new(() => Task.Run(() => Samples(name, recipe().Stream(), keepIn)));
     }
 
     public string Name => name;
@@ -46,8 +49,11 @@ public sealed class AudioClip
 
     internal static short Quantise(float sample) => short.CreateSaturating(MathF.Round(sample * StepsPerUnit));
 
-    static ClipSamples Samples(ScoreStream score) =>
+    static ClipSamples Samples(string name, ScoreStream score, string? keepIn) =>
         score.Length > StreamedAboveSeconds * AudioMixer.SampleRate * AudioMixer.Channels
-            ? new StreamedSamples(score)
+            ? new StreamedSamples(
+                score,
+                keepIn is null ? null : new SampleFile(keepIn, name, score, StreamedSamples.StretchSamples)
+            )
             : new WholeSamples(Array.ConvertAll(score.RenderWhole(), Quantise));
 }

@@ -32,18 +32,37 @@ sealed class WholeSamples(short[] samples) : ClipSamples
 
 /// <summary>
 /// A long score, such as the music, held only a few stretches at a time: the one each voice plays and the next, which
-/// is made on a worker while the one before it is heard. A stretch not yet made is silence until it is.
+/// is read or made on a worker while the one before it is heard. A stretch not yet at hand is silence until it is.
+/// Given a file to keep them in, the samples are made into it once, on a worker, and read from it from then on, on this
+/// start and on later ones; a stretch that cannot be read from it as it was written is made instead.
 /// </summary>
-sealed class StreamedSamples(ScoreStream score) : ClipSamples
+sealed class StreamedSamples : ClipSamples
 {
     // Enough for two voices of the same clip at once, as when one tune fades out as another begins.
     const int Slots = 4;
 
-    const int StretchSamples = ScoreStream.WindowFrames * AudioMixer.Channels;
+    /// <summary>A file found damaged is made again once in a run, not every time it is read.</summary>
+    const int MostMakings = 2;
 
+    internal const int StretchSamples = ScoreStream.WindowFrames * AudioMixer.Channels;
+
+    readonly ScoreStream score;
+    readonly SampleFile? file;
     readonly Lock gate = new();
     readonly Slot[] slots = [.. Enumerable.Range(0, Slots).Select(_ => new Slot())];
     long reads;
+    SampleFile.Reader? kept;
+    Task making = Task.CompletedTask;
+    int makings;
+
+    public StreamedSamples(ScoreStream score, SampleFile? file)
+    {
+        (this.score, this.file) = (score, file);
+        if (file?.Open() is { } opened)
+            Keep(opened);
+        else
+            MakeFile();
+    }
 
     public override int Length => score.Length;
 
@@ -66,16 +85,73 @@ sealed class StreamedSamples(ScoreStream score) : ClipSamples
             if (Find((stretch + 1) % Stretches) is null)
                 Make((stretch + 1) % Stretches, keep: slot);
             var from = position - stretch * StretchSamples;
-            run = slot.Samples.AsSpan(from, Math.Min(StretchSamples, score.Length - stretch * StretchSamples) - from);
+            run = slot.Samples.AsSpan(from, SamplesOf(stretch) - from);
             return true;
         }
     }
 
+    /// <summary>Every sample, once the file that keeps them is made, if there is to be one.</summary>
     public override short[] ReadAll()
     {
+        Making.Wait();
         var samples = new short[score.Length];
-        score.Render(0, samples, AudioClip.Quantise);
+        for (var stretch = 0; stretch < Stretches; stretch++)
+            Fill(stretch, samples.AsSpan(stretch * StretchSamples, SamplesOf(stretch)));
+        // One found damaged on the way is made again.
+        Making.Wait();
         return samples;
+    }
+
+    Task Making
+    {
+        get
+        {
+            lock (gate)
+                return making;
+        }
+    }
+
+    int SamplesOf(int stretch) => Math.Min(StretchSamples, score.Length - stretch * StretchSamples);
+
+    void Keep(SampleFile.Reader opened)
+    {
+        score.UnscaledPeak = opened.UnscaledPeak;
+        Volatile.Write(ref kept, opened);
+        file?.Tidy();
+    }
+
+    /// <summary>Makes the file on a worker, while the stretches heard meanwhile are made as they are needed.</summary>
+    void MakeFile()
+    {
+        lock (gate)
+        {
+            if (file is null || makings == MostMakings)
+                return;
+            makings++;
+            making = Task.Run(() =>
+            {
+                if (file.Make(score) && file.Open() is { } opened)
+                    Keep(opened);
+            });
+        }
+    }
+
+    /// <summary>Reads a stretch from the file, or else makes it.</summary>
+    void Fill(int stretch, Span<short> samples)
+    {
+        if (Volatile.Read(ref kept) is { } reader)
+        {
+            if (reader.TryRead(stretch, samples))
+                return;
+            if (Interlocked.CompareExchange(ref kept, null, reader) == reader)
+            {
+                Log.Warning($"A stretch of kept samples was damaged, so they are made again: {file?.Path}");
+                reader.Dispose();
+                file?.Discard();
+                MakeFile();
+            }
+        }
+        score.Render(stretch * StretchSamples, samples, AudioClip.Quantise);
     }
 
     Slot? Find(int stretch)
@@ -86,21 +162,16 @@ sealed class StreamedSamples(ScoreStream score) : ClipSamples
         return null;
     }
 
-    /// <summary>Starts making a stretch in the slot read longest ago that is neither being made nor in use.</summary>
+    /// <summary>Starts filling a stretch in the slot read longest ago that is neither being filled nor in use.</summary>
     void Make(int stretch, Slot? keep)
     {
         var spare = slots.Where(slot => slot != keep && (slot.IsMade || slot.Stretch < 0)).MinBy(slot => slot.LastRead);
         if (spare is null)
             return;
         (spare.Stretch, spare.IsMade, spare.LastRead) = (stretch, false, ++reads);
-        var start = stretch * StretchSamples;
         Task.Run(() =>
         {
-            score.Render(
-                start,
-                spare.Samples.AsSpan(0, Math.Min(StretchSamples, score.Length - start)),
-                AudioClip.Quantise
-            );
+            Fill(stretch, spare.Samples.AsSpan(0, SamplesOf(stretch)));
             spare.IsMade = true;
         });
     }

@@ -66,15 +66,17 @@ public sealed class ScoreStreamTests
             Assert.Equal(whole[(start + i) % whole.Length], pieces[i]);
     }
 
-    [Fact]
-    public void A_long_clip_made_a_stretch_at_a_time_plays_as_the_same_clip_held_whole()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_long_clip_made_or_read_a_stretch_at_a_time_plays_as_the_same_clip_held_whole(bool kept)
     {
         // A steady tone a few stretches long, heard round its loop point, where its first stretches are made again.
-        static Score Drone()
+        static Score Drone(string pitch = "A3")
         {
             var score = new Score { LoopSeconds = 11, Room = 0.2f }.Play(Drum, 300, 5, 1);
             for (var second = 0; second < 11; second++)
-                score.Play(Bell with { Noise = 0 }, "A3", second, 1.2f);
+                score.Play(Bell with { Noise = 0 }, pitch, second, 1.2f);
             return score;
         }
         var (held, streamed, whole) = (
@@ -84,7 +86,18 @@ public sealed class ScoreStreamTests
         );
         whole.ReadSamples();
         held.Play(whole, new AudioBus(), loop: true);
-        streamed.Play(new AudioClip("streamed", Drone), new AudioBus(), loop: true);
+
+        // Kept, it is read from a file made on an earlier start, in place of one made from an older version of it.
+        var folder = Path.Combine(Path.GetTempPath(), $"garage-drone-{Guid.NewGuid():N}");
+        string? file = null;
+        if (kept)
+        {
+            new AudioClip("drone", () => Drone("B3"), folder).ReadSamples();
+            new AudioClip("drone", () => Drone(), folder).ReadSamples();
+            file = Assert.Single(Directory.GetFiles(folder));
+            File.SetLastWriteTimeUtc(file, new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        }
+        streamed.Play(new AudioClip("drone", () => Drone(), kept ? folder : null), new AudioBus(), loop: true);
 
         var expected = new float[11 * AudioMixer.SampleRate * Channels * 2];
         held.Pull(expected);
@@ -104,6 +117,13 @@ public sealed class ScoreStreamTests
                 Assert.True(++waits < 100_000, "A stretch was never made.");
                 System.Threading.Thread.Sleep(1);
             }
+        }
+
+        if (file is not null)
+        {
+            Assert.Equal(file, Assert.Single(Directory.GetFiles(folder)));
+            Assert.Equal(2001, File.GetLastWriteTimeUtc(file).Year);
+            Directory.Delete(folder, recursive: true);
         }
     }
 }

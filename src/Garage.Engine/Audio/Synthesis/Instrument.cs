@@ -30,4 +30,18 @@ public sealed record Instrument
 
     /// <summary>Wobbles per second.</summary>
     public float WobbleRate { get; init; } = 5;
+
+    internal void Describe(BinaryWriter writer)
+    {
+        writer.Write(Overtones.Length);
+        foreach (var (ratio, level, damping) in Overtones)
+        {
+            writer.Write(ratio);
+            writer.Write(level);
+            writer.Write(damping);
+        }
+        ReadOnlySpan<float> settings = [Noise, NoiseWidth, Attack, Damping, Release, Vibrato, Tremolo, WobbleRate];
+        foreach (var value in settings)
+            writer.Write(value);
+    }
 }

@@ -14,6 +14,14 @@ sealed record Note(Instrument Instrument, float Start, float Length, Pitch From,
 
     public int Frames => (int)((End - Start) * Rate);
 
+    public void Describe(BinaryWriter writer)
+    {
+        ReadOnlySpan<float> values = [Start, Length, From.Hertz, To.Hertz, Level, Pan];
+        foreach (var value in values)
+            writer.Write(value);
+        Instrument.Describe(writer);
+    }
+
     /// <summary>
     /// Adds the note to a window of interleaved stereo samples that begins at frame <paramref name="windowFrame"/> of
     /// a sound <paramref name="loopFrames"/> long; what passes the sound's end wraps round to its start. The note is

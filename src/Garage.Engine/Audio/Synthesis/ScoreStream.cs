@@ -14,6 +14,7 @@ public sealed class ScoreStream
     const int Channels = AudioMixer.Channels;
 
     readonly Note[] notes;
+    readonly int noiseSeed;
     readonly NoiseDraws?[] noiseOf;
     readonly (int Samples, float Level)[] reflections;
     readonly int reach;
@@ -22,7 +23,7 @@ public sealed class ScoreStream
     readonly Lock gate = new();
     readonly NoteScratch scratch = new();
     readonly NoiseDraws noise;
-    readonly float[] window;
+    float[]? window;
     float loudest;
 
     internal ScoreStream(
@@ -34,7 +35,7 @@ public sealed class ScoreStream
         ReadOnlySpan<float> reflectionSeconds
     )
     {
-        (this.notes, loopFrames, this.peak) = ([.. notes], frames, peak);
+        (this.notes, this.noiseSeed, loopFrames, this.peak) = ([.. notes], noiseSeed, frames, peak);
         // Each noisy note takes up the one stream of noise where the note before it left it.
         noise = new NoiseDraws(noiseSeed);
         noiseOf = new NoiseDraws?[this.notes.Length];
@@ -52,11 +53,47 @@ public sealed class ScoreStream
             reflections[index] = (delay * Channels, room / (1 + index * 0.6f));
             reach = Math.Max(reach, delay);
         }
-        window = new float[(Math.Min(WindowFrames, frames) + reach) * Channels];
     }
 
     /// <summary>Interleaved samples, left and right.</summary>
     public int Length => loopFrames * Channels;
+
+    /// <summary>
+    /// The loudest sample before scaling, which sets the scale of every other: found in one pass over the whole sound,
+    /// unless it is told, as by samples kept from an earlier run.
+    /// </summary>
+    internal float UnscaledPeak
+    {
+        get
+        {
+            lock (gate)
+                return Loudest();
+        }
+        set
+        {
+            lock (gate)
+                loudest = value;
+        }
+    }
+
+    /// <summary>Writes everything that decides the samples: every note, the noise's seed, the length, the peak and the echoes.</summary>
+    internal void Describe(BinaryWriter writer)
+    {
+        writer.Write(AudioMixer.SampleRate);
+        writer.Write(Channels);
+        writer.Write(noiseSeed);
+        writer.Write(loopFrames);
+        writer.Write(peak);
+        writer.Write(reflections.Length);
+        foreach (var (samples, level) in reflections)
+        {
+            writer.Write(samples);
+            writer.Write(level);
+        }
+        writer.Write(notes.Length);
+        foreach (var note in notes)
+            note.Describe(writer);
+    }
 
     /// <summary>Renders the samples from <paramref name="start"/>, an even number, on for as many as fit.</summary>
     public void Render(int start, Span<float> output)
@@ -126,6 +163,8 @@ public sealed class ScoreStream
     Span<float> Unscaled(int firstFrame, int frames)
     {
         var windowFrame = ((firstFrame - reach) % loopFrames + loopFrames) % loopFrames;
+        // Made only when first needed: samples kept from an earlier run may leave nothing to work out.
+        window ??= new float[(Math.Min(WindowFrames, loopFrames) + reach) * Channels];
         var dry = window.AsSpan(0, (frames + reach) * Channels);
         dry.Clear();
         foreach (var (index, note) in notes.Index())
