@@ -9,7 +9,8 @@ namespace Garage.Desktop.Tests;
 /// slanted edges are smoothed. Then whether a picture of the block, taken again once the renderer has let go of what it
 /// drew the first in, comes out the same. Whether the moving block's shadow goes with it, and the still one's stays
 /// after a picture. Whether a block that stands still though it is not scenery shades the ground, and stops once it has
-/// gone. And whether a rug of more corners than two-byte indices can number is drawn whole.
+/// gone. Whether a rug of more corners than two-byte indices can number is drawn whole, and a mat laid flat on the grass
+/// at its own height is seen over it.
 /// </summary>
 static class ShadowedGround
 {
@@ -28,6 +29,8 @@ static class ShadowedGround
     static readonly Color Asphalt = Color.Hex(0x56606E);
     static readonly Color Carpet = Color.Hex(0xC0392B);
     static readonly Vector3 Rug = new(-5.5f, 0.02f, 8.5f);
+    static readonly Vector3 Mat = new(-1.5f, 0, 4);
+    static readonly Color Felt = Color.Hex(0x2E6FD8);
     static readonly Mesh Block = Mesh.Build(m => m.Block(2, Height, 2, Color.Hex(0xFFF4DF)));
 
     public static int Run()
@@ -49,6 +52,7 @@ static class ShadowedGround
         var rug = camera.WorldToViewportPoint(Rug);
         var carpet = picture.Sample(rug.X, rug.Y);
         Console.WriteLine($"large mesh: {carpet.R > carpet.G + 0.2f && carpet.R > carpet.B + 0.2f}");
+        Console.WriteLine($"laid on the ground: {FeltShown()}");
 
         // Once the moving and the parked block have gone, the ground where their shadows fell must be lit again.
         Drift.Gone = true;
@@ -86,6 +90,33 @@ static class ShadowedGround
             return false;
         }
 
+        // The mat lies at the grass's own height, merged in a cell that is drawn before the ground, which comes last.
+        bool FeltShown()
+        {
+            var (corner, across) = (
+                camera.WorldToViewportPoint(Mat - new Vector3(0.8f, 0, 0.8f)),
+                camera.WorldToViewportPoint(Mat + new Vector3(0.8f, 0, 0.8f))
+            );
+            var (felt, all) = (0, 0);
+            for (
+                var y = (int)(Math.Min(corner.Y, across.Y) * picture.Height);
+                y <= (int)(Math.Max(corner.Y, across.Y) * picture.Height);
+                y++
+            )
+            for (
+                var x = (int)(Math.Min(corner.X, across.X) * picture.Width);
+                x <= (int)(Math.Max(corner.X, across.X) * picture.Width);
+                x++
+            )
+            {
+                var c = picture.GetPixel(x, y);
+                (felt, all) = (felt + (c.B > c.G + 0.15f && c.B > c.R + 0.15f ? 1 : 0), all + 1);
+            }
+            // Drawn one after the other, two surfaces at one height meet at nearly the same depths: the ground loses
+            // nearly everywhere (1706 of 1715 pixels here), and would win nearly everywhere (98 felt) were it let win ties.
+            return all > 100 && felt > all * 0.95;
+        }
+
         static bool Far(Color a, Color b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 0.08f;
 
         float Brightness(Vector3 point)
@@ -117,6 +148,7 @@ static class ShadowedGround
                     new Node("Van").At(Moving).With(Block).With(new Drift()),
                     ParkedPair(),
                     new Node("Rug").At(Rug).With(RugMesh()).Static(),
+                    new Node("Mat").At(Mat).With(Mesh.Build(m => m.Tile(2, 2, Felt))).Static(),
                 ]
         );
         return catalog;

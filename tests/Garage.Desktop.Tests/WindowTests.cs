@@ -102,6 +102,7 @@ public sealed class WindowTests : IDisposable
                 "resting shadow: True",
                 "smooth edges: True",
                 "large mesh: True",
+                "laid on the ground: True",
                 "no shadow left behind: True",
                 "no resting shadow left behind: True",
                 "same picture again: True",
