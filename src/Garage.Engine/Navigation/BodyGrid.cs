@@ -10,7 +10,7 @@ namespace Garage.Engine.Navigation;
 /// </summary>
 sealed class BodyGrid(bool byBox)
 {
-    const float Side = 32;
+    const float Side = 16;
     const int Across = 16;
 
     /// <summary>Squares this far beyond a reach are looked in too, so that rounding never leaves a body out.</summary>
