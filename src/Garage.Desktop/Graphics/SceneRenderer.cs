@@ -24,6 +24,9 @@ sealed class SceneRenderer
     readonly MeshCache meshes;
     readonly SceneryCuller scenery;
 
+    /// <summary>The same for the shadow maps, whose views are not the window's.</summary>
+    readonly SceneryCuller shadowScenery;
+
     /// <summary>The view of the list being drawn.</summary>
     Matrix4x4 worldToClip;
     readonly PictureCache pictures;
@@ -70,7 +73,7 @@ sealed class SceneRenderer
     {
         this.gl = gl;
         (meshes, pictures) = (new MeshCache(gl), new PictureCache(gl));
-        scenery = new SceneryCuller(gl, meshes);
+        (scenery, shadowScenery) = (new SceneryCuller(gl, meshes), new SceneryCuller(gl, meshes));
         (clean, worn) = (new MeshProgram(gl, MeshLook.Clean), new MeshProgram(gl, MeshLook.Worn));
         plain = new MeshProgram(gl, MeshLook.Plain);
         (shadow, quad) = (new ShaderProgram(gl, "shadow"), new ShaderProgram(gl, "quad"));
@@ -164,6 +167,7 @@ sealed class SceneRenderer
     {
         meshes.EndFrame();
         scenery.EndFrame();
+        shadowScenery.EndFrame();
         pictures.EndFrame();
     }
 
@@ -336,8 +340,24 @@ sealed class SceneRenderer
     {
         if (!TouchedTiles.Overlap(TouchedTiles.TexelsUnder(extent, worldToClip, stillMap!.Side), square))
             return;
+        DrawCaster(mesh, world, worldToClip, SeenTriangles.Within(worldToClip, square, stillMap.Side));
+    }
+
+    /// <summary>
+    /// Draws a caster, through the shadows' program, into a map under its scissor. Of the scenery, which stands in the
+    /// world already, only the triangles that reach <paramref name="scissored"/>'s view are sent: a cell's whole
+    /// mesh, drawn for a small square of it, would cost the driver all of its corners.
+    /// </summary>
+    void DrawCaster(Mesh mesh, in Matrix4x4 world, in Matrix4x4 worldToClip, in Matrix4x4 scissored)
+    {
         shadow.Set("toClip", world * worldToClip);
-        DrawMesh(mesh, world.GetDeterminant() < 0);
+        if (!world.IsIdentity)
+        {
+            DrawMesh(mesh, world.GetDeterminant() < 0);
+            return;
+        }
+        FaceForwards();
+        Count(shadowScenery.Draw(mesh, scissored));
     }
 
     void Cast(ShadowLayer layer, in Matrix4x4 worldToClip)
@@ -345,10 +365,7 @@ sealed class SceneRenderer
         shadow.Use();
         gl.Enable(EnableCap.DepthClamp);
         foreach (ref readonly var caster in CollectionsMarshal.AsSpan(layer.Casters))
-        {
-            shadow.Set("toClip", caster.World * worldToClip);
-            DrawMesh(caster.Mesh, caster.World.GetDeterminant() < 0);
-        }
+            DrawCaster(caster.Mesh, caster.World, worldToClip, worldToClip);
         if (layer.SmallCasters.TriangleCount > 0)
         {
             shadow.Set("toClip", worldToClip);

@@ -51,6 +51,26 @@ public sealed class SeenTrianglesTests
         Assert.True(SeenTriangles.AllMayShow(mesh.Part(2, 1), Matrix4x4.Identity));
     }
 
+    [Theory]
+    [InlineData("in the square", 0.3f, 0.3f, true)]
+    [InlineData("left of it", -0.3f, 0.3f, false)]
+    [InlineData("below it", 0.3f, -0.3f, false)]
+    [InlineData("above it", 0.3f, 0.9f, false)]
+    [InlineData("across its right side", 0.35f, 0.3f, true)]
+    [InlineData("right of it", 0.45f, 0.3f, false)]
+    public void Narrowed_to_a_square_of_a_map_the_view_keeps_only_what_reaches_that_square(
+        string where,
+        float x,
+        float y,
+        bool kept
+    )
+    {
+        // Of a map of 100 texels a side, the 20 from the middle to the right and 30 up: x from 0 to 0.4, y from 0 to 0.6.
+        var view = SeenTriangles.Within(Matrix4x4.Identity, (50, 50, 20, 30), 100);
+        var mesh = Triangles([new(x, y, 0), new(x + 0.1f, y, 0), new(x, y + 0.1f, 0)]);
+        Assert.True((SeenTriangles.Pick(mesh, view, new int[3]) == 3) == kept, where);
+    }
+
     static Mesh Triangles(Vector3[] corners) =>
         new(
             [.. corners.Select(corner => new Vertex(corner, Vector3.UnitZ, new Color32(255, 255, 255)))],

@@ -61,6 +61,23 @@ public static class SeenTriangles
         return count;
     }
 
+    /// <summary>
+    /// The view narrowed to a rectangle of the texels (or pixels) of a target of so many a side, the first row at the
+    /// bottom: through it, what may show within that rectangle, as under a scissor.
+    /// </summary>
+    public static Matrix4x4 Within(in Matrix4x4 worldToClip, (int X, int Y, int Width, int Height) texels, int side)
+    {
+        var (halfWidth, halfHeight) = ((float)texels.Width / side, (float)texels.Height / side);
+        var (middleX, middleY) = (
+            (2f * texels.X + texels.Width) / side - 1,
+            (2f * texels.Y + texels.Height) / side - 1
+        );
+        var narrowed = Matrix4x4.CreateScale(1 / halfWidth, 1 / halfHeight, 1);
+        // Clip space is homogeneous: the shift goes with the fourth coordinate.
+        (narrowed.M41, narrowed.M42) = (-middleX / halfWidth, -middleY / halfHeight);
+        return worldToClip * narrowed;
+    }
+
     static int Out(Vector3 point, in Matrix4x4 worldToClip)
     {
         var clip = Vector4.Transform(point, worldToClip);
