@@ -3,23 +3,56 @@ using System.Runtime.InteropServices;
 namespace Garage.Desktop.Hosting;
 
 /// <summary>
-/// Hands back to the system the memory that building a scene left behind. Play allocates too little to make the runtime
-/// do so by itself, and the C library keeps what the graphics driver freed (its shader compiler's among it) for reuse.
+/// Hands back to the system the memory that building a scene, or much in it, left behind. Play allocates too little to
+/// make the runtime do so by itself: it gives back the regions of its heap that it has emptied only as they age, which
+/// is counted in collections, and an hour of play makes a few dozen. And the C library keeps what the graphics driver
+/// freed while a scene was built (its shader compiler's among it) for reuse.
 /// </summary>
 sealed partial class HeapTrimmer
 {
     // Late enough for the scenery to be merged and the music made, and about when the loading screen lifts.
     const double SecondsAfterLoad = 2;
 
-    double due = double.PositiveInfinity;
+    /// <summary>How often the collector is asked how much it holds beyond its heap, which costs next to nothing.</summary>
+    const double SecondsBetweenLooks = 10;
 
-    public HeapTrimmer() => Stage.SceneLoaded.Add(_ => due = Time.Real + SecondsAfterLoad);
+    /// <summary>
+    /// How much the collector may hold beyond its heap before it is made to give it back: a few of its regions. Building
+    /// a whole garage leaves some 25 MB; play itself gathers this much in some minutes, so that the collection (about as
+    /// long as any full one, 25 to 45 ms, and the C library's trim, 2 to 4 ms) comes as seldom as that.
+    /// </summary>
+    const long SpareBytes = 16 << 20;
+
+    double due = double.PositiveInfinity;
+    double nextLook = double.PositiveInfinity;
+
+    // No more looks until then: what the load left is given back all at once.
+    public HeapTrimmer() =>
+        Stage.SceneLoaded.Add(_ => (due, nextLook) = (Time.Real + SecondsAfterLoad, double.PositiveInfinity));
 
     public void BetweenFrames()
     {
-        if (Time.Real < due)
-            return;
-        due = double.PositiveInfinity;
+        var now = Time.Real;
+        if (now >= due)
+        {
+            (due, nextLook) = (double.PositiveInfinity, now + SecondsBetweenLooks);
+            Trim();
+        }
+        else if (now >= nextLook)
+        {
+            nextLook = now + SecondsBetweenLooks;
+            var held = GC.GetGCMemoryInfo();
+            if (held.TotalCommittedBytes - held.HeapSizeBytes > SpareBytes)
+                Trim();
+        }
+    }
+
+    /// <summary>
+    /// A full collection that also gives back every region it leaves empty, then what the C library's arenas hold free,
+    /// those of the threads that paint and draw among them.
+    /// </summary>
+    static void Trim()
+    {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         TrimNativeHeap();
     }
