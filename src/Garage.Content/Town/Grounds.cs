@@ -113,7 +113,7 @@ static class Grounds
     static void Garden(MeshBuilder m, Rect area, District district)
     {
         var dice = new Random(7);
-        m.RoundPatch(area, 2.5f, GroundLevel.Lawn + 0.05f, Grass);
+        m.RoundPatch(area, 2.5f, GroundLevel.LotLawn, Grass);
         m.Border(area, 2.5f, 0.9f, GroundLevel.Drive, Kerb, height: 0.25f);
         m.Hedge(new(area.XMin + 1, area.YMax - 2.2f, area.Width - 2, 1.1f), 1);
         var path = Rect.FromCorners(new(area.XMin + 3, area.Center.Y - 1.3f), new(area.XMax - 3, area.Center.Y + 1.3f));

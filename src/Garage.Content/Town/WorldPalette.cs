@@ -37,5 +37,8 @@ public static class GroundLevel
     public const float Pavement = -0.04f;
     public const float Drive = -0.01f;
     public const float DriveMarking = 0.01f;
+
+    /// <summary>A lawn laid on the lot's paving, inside its kerb.</summary>
+    public const float LotLawn = 0.02f;
     public const float Floor = 0.03f;
 }
