@@ -117,6 +117,7 @@ sealed class StreamedSamples : ClipSamples
     {
         score.UnscaledPeak = opened.UnscaledPeak;
         Volatile.Write(ref kept, opened);
+        score.ReleaseWorkingMemory();
         file?.Tidy();
     }
 

@@ -104,14 +104,14 @@ sealed class SampleFile
         {
             Directory.CreateDirectory(folder);
             var sums = new uint[Stretches];
-            var stretch = new short[stretchSamples];
+            using var stretch = new WorkingStretch(stretchSamples);
             using (var file = new FileStream(unfinished, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 file.Write(new byte[HeaderBytes]);
                 for (var index = 0; index < sums.Length; index++)
                 {
                     var start = index * stretchSamples;
-                    var samples = stretch.AsSpan(0, Math.Min(stretchSamples, length - start));
+                    var samples = stretch.Samples[..Math.Min(stretchSamples, length - start)];
                     score.Render(start, samples, AudioClip.Quantise);
                     var bytes = MemoryMarshal.AsBytes(samples);
                     sums[index] = Checksum(bytes);
@@ -242,5 +242,15 @@ sealed class SampleFile
         }
 
         public void Dispose() => handle.Dispose();
+    }
+
+    /// <summary>A stretch's samples outside the collector's heap, which go back to the system as soon as the file is made.</summary>
+    sealed unsafe class WorkingStretch(int samples) : IDisposable
+    {
+        readonly short* first = (short*)NativeMemory.Alloc((nuint)samples, sizeof(short));
+
+        public Span<short> Samples => new(first, samples);
+
+        public void Dispose() => NativeMemory.Free(first);
     }
 }

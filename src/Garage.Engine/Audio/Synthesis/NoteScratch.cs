@@ -16,6 +16,9 @@ sealed class NoteScratch
         return span;
     }
 
+    /// <summary>Lets the collector have the working samples until a note is worked out again.</summary>
+    public void Release() => (wave, pitch) = ([], []);
+
     public Span<float> Pitch(int frames)
     {
         if (pitch.Length < frames)

@@ -76,6 +76,16 @@ public sealed class ScoreStream
         }
     }
 
+    /// <summary>Lets the collector have the working samples, as once every sample is kept elsewhere; made again if needed.</summary>
+    internal void ReleaseWorkingMemory()
+    {
+        lock (gate)
+        {
+            window = null;
+            scratch.Release();
+        }
+    }
+
     /// <summary>Writes everything that decides the samples: every note, the noise's seed, the length, the peak and the echoes.</summary>
     internal void Describe(BinaryWriter writer)
     {
