@@ -19,7 +19,7 @@ sealed partial class HeapTrimmer
     /// <summary>
     /// How much the collector may hold beyond its heap before it is made to give it back: a few of its regions. Building
     /// a whole garage leaves some 25 MB; play itself gathers this much in some minutes, so that the collection (about as
-    /// long as any full one, 25 to 45 ms, and the C library's trim, 2 to 4 ms) comes as seldom as that.
+    /// long as any full one, 25 to 45 ms) comes as seldom as that.
     /// </summary>
     const long SpareBytes = 16 << 20;
 
@@ -36,26 +36,22 @@ sealed partial class HeapTrimmer
         if (now >= due)
         {
             (due, nextLook) = (double.PositiveInfinity, now + SecondsBetweenLooks);
-            Trim();
+            CollectAll();
+            TrimNativeHeap();
         }
         else if (now >= nextLook)
         {
             nextLook = now + SecondsBetweenLooks;
             var held = GC.GetGCMemoryInfo();
+            // The C library's heap is left alone here: the driver takes again each frame most of what it holds free.
             if (held.TotalCommittedBytes - held.HeapSizeBytes > SpareBytes)
-                Trim();
+                CollectAll();
         }
     }
 
-    /// <summary>
-    /// A full collection that also gives back every region it leaves empty, then what the C library's arenas hold free,
-    /// those of the threads that paint and draw among them.
-    /// </summary>
-    static void Trim()
-    {
+    /// <summary>A full collection that also gives back every region it leaves empty.</summary>
+    static void CollectAll() =>
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        TrimNativeHeap();
-    }
 
     static void TrimNativeHeap()
     {
