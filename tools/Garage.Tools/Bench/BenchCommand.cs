@@ -25,7 +25,9 @@ public sealed class BenchCommand : ICommand
 
     public string Usage =>
         $"[{WithFloor}] [{OfGarage} SERIAL] [{WithoutHour}]: prints the rules' speed, and each garage's start, frames, "
-        + "allocation and memory, one \"name: value\" a line. Names without a prefix are the bench's own build, which "
+        + "allocation and memory, one \"name: value\" a line. sim_speed... is game seconds per CPU second of the whole "
+        + "process, sim_main_speed... of the thread that steps the rules alone, and sim_compile_ms... the runtime's "
+        + "compiling in the same stretches. Names without a prefix are the bench's own build, which "
         + "compiles as it goes; package_... are the same figures as the player's package runs them, compiled ahead of "
         + "time (its code mapped from its image rather than written into memory). With the floor, cpu_ratio... and "
         + "rss_ratio... hold the bench's build against a floor of that build, package_rss_ratio... the package against "

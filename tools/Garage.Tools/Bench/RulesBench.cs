@@ -1,3 +1,4 @@
+using System.Runtime;
 using Garage.Content;
 using Garage.Engine.Hosting;
 using Garage.Tools.Play;
@@ -18,26 +19,36 @@ static class RulesBench
         using var host = new HeadlessHost(GameContent.CreateCatalog());
         Playtest.SaveGarage(serial);
         host.StartAfterTutorial();
-        Clock(host, $"sim_speed_start{suffix}");
+        Clock(host, "_start", suffix);
 
         Playtest.BuildEverything();
-        Clock(host, $"sim_speed_built{suffix}");
+        Clock(host, "_built", suffix);
 
         Playtest.RaiseEverything(int.MaxValue);
         host.Run(WindowBench.WarmUpSeconds - 2 * (SettleSeconds + Stretches * MeasuredSeconds));
-        Clock(host, $"sim_speed{suffix}");
+        Clock(host, "", suffix);
     }
 
-    static void Clock(HeadlessHost host, string name)
+    // The process's CPU holds the compiler's too, which goes on compiling in the background for the first thousand or so
+    // game seconds of a grown garage, in the package as well: so the thread that steps the rules is measured alone
+    // beside it, and the compiler's time in the stretches is told.
+    static void Clock(HeadlessHost host, string stage, string suffix)
     {
         host.Run(SettleSeconds);
-        var fastest = 0.0;
+        var (fastest, fastestAlone, compiling) = (0.0, 0.0, TimeSpan.Zero);
         for (var i = 0; i < Stretches; i++)
         {
+            var (alone, compiled) = (FrameMeter.ThisThreadCpuTime(), JitInfo.GetCompilationTime());
             var cpu = FrameMeter.CpuTime();
             host.Run(MeasuredSeconds);
             fastest = Math.Max(fastest, MeasuredSeconds / (FrameMeter.CpuTime() - cpu).TotalSeconds);
+            if (FrameMeter.ThisThreadCpuTime() - alone is { } stepping && stepping > TimeSpan.Zero)
+                fastestAlone = Math.Max(fastestAlone, MeasuredSeconds / stepping.TotalSeconds);
+            compiling += JitInfo.GetCompilationTime() - compiled;
         }
-        Figures.Print(name, fastest);
+        Figures.Print($"sim_speed{stage}{suffix}", fastest);
+        if (fastestAlone > 0)
+            Figures.Print($"sim_main_speed{stage}{suffix}", fastestAlone);
+        Figures.Print($"sim_compile_ms{stage}{suffix}", compiling.TotalMilliseconds);
     }
 }
