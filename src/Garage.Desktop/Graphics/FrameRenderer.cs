@@ -44,7 +44,9 @@ public sealed class FrameRenderer : IDisposable
     readonly RenderTarget photo;
     readonly RenderTarget readable;
     readonly RenderTarget plainView;
+    readonly Action showLastOnce;
     SKSurface? surface;
+    Action? showLast;
     (uint Framebuffer, int Width, int Height) surfaceOf;
     int framesSincePhoto;
     bool isReadyBehind;
@@ -65,6 +67,7 @@ public sealed class FrameRenderer : IDisposable
         else
             skia = SkiaOnTheDevice();
         ModelPicture.Photographer = Photograph;
+        showLastOnce = ShowLast;
     }
 
     public FrameStatistics Statistics { get; private set; }
@@ -102,7 +105,26 @@ public sealed class FrameRenderer : IDisposable
 
     RenderTarget Screenshot { get; }
 
-    public void DrawToWindow() => Draw(WindowFramebuffer);
+    /// <summary>
+    /// Draws the frame into the window's hidden buffer, and has the driver set to work on it without waiting for it.
+    /// </summary>
+    /// <param name="showLast">
+    /// Shows the frame drawn before, if it still waits to be shown: called before anything of this one is drawn into the
+    /// window's buffer, as late as may be, so that the driver draws the last frame while this one is sent.
+    /// </param>
+    public void DrawToWindow(Action showLast)
+    {
+        this.showLast = showLast;
+        try
+        {
+            Draw(WindowFramebuffer);
+        }
+        finally
+        {
+            ShowLast();
+            gl.Flush();
+        }
+    }
 
     /// <summary>Draws the same picture off screen, at the world's screen size.</summary>
     public SKImage Capture()
@@ -135,10 +157,13 @@ public sealed class FrameRenderer : IDisposable
             PaintWidgets(layer.Begin(Screen.Width, Screen.Height), !drawsWorld, layer.StartPainting);
             var drawn = DrawScene(main, drawsWorld);
             layer.FinishPainting();
+            ShowLast();
             LayWidgets(layer, drawn, framebuffer);
             return;
         }
-        DrawScene(main, drawsWorld)?.ResolveInto(framebuffer);
+        var scene = DrawScene(main, drawsWorld);
+        ShowLast();
+        scene?.ResolveInto(framebuffer);
         skia!.ResetContext();
         PaintWidgets(SurfaceFor(framebuffer).Canvas, !drawsWorld, skia.Flush);
     }
@@ -152,7 +177,7 @@ public sealed class FrameRenderer : IDisposable
         if (drawsWorld)
         {
             drawn = Plain ? plainView : view;
-            Statistics = scene.Draw(collector.CollectWindow(main!), drawn, Plain);
+            Statistics = scene.Draw(collector.CollectWindow(main!), drawn, Plain, showLastOnce);
         }
         else if (main is not null)
             ReadyWorld(main);
@@ -218,6 +243,13 @@ public sealed class FrameRenderer : IDisposable
             return;
         var list = collector.CollectWindow(main, mayGoOn);
         isReadyBehind = !collector.IsMerging && scene.Hold(list, mayGoOn);
+    }
+
+    void ShowLast()
+    {
+        var show = showLast;
+        showLast = null;
+        show?.Invoke();
     }
 
     static GRContext SkiaOnTheDevice()

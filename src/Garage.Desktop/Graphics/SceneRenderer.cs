@@ -86,13 +86,18 @@ sealed class SceneRenderer
     }
 
     /// <param name="plainly">Without shadows or wear, in lit colour alone: the least that a frame of it can cost.</param>
-    public FrameStatistics Draw(DrawList list, ISceneTarget target, bool plainly = false)
+    /// <param name="shadowsSent">
+    /// Called once the shadows are sent, before the lit meshes: their first draw waits for the driver to have drawn the
+    /// shadows, and whatever else waits on the driver may as well wait then.
+    /// </param>
+    public FrameStatistics Draw(DrawList list, ISceneTarget target, bool plainly = false, Action? shadowsSent = null)
     {
         ResetState();
         (triangles, drawCalls, worldToClip) = (0, 0, list.WorldToClip);
         if (plainly)
             return DrawPlainly(list, target);
         CastSunlight(list);
+        shadowsSent?.Invoke();
         var (shadowTriangles, shadowDrawCalls) = (triangles, drawCalls);
 
         Clear(list, target);

@@ -22,7 +22,11 @@ public sealed class DesktopHost : IDisposable
     readonly FramePacer pacer = new();
     readonly HeapTrimmer heap;
     readonly Action draw;
+    readonly Action showDrawn;
     readonly Action followPointer;
+
+    /// <summary>Whether the frame last drawn has still to be shown.</summary>
+    bool isDrawnUnshown;
 
     /// <param name="windowSize">By default upright, and nearly as tall as the monitor.</param>
     /// <exception cref="StartupException">The game cannot run here.</exception>
@@ -41,7 +45,8 @@ public sealed class DesktopHost : IDisposable
         var catalog = Task.Run(content);
         window = new GameWindow(windowSize);
         Renderer = new FrameRenderer { Overlay = notice.Paint };
-        (draw, followPointer) = (Renderer.DrawToWindow, FollowPointer);
+        (showDrawn, followPointer) = (ShowDrawn, FollowPointer);
+        draw = () => Renderer.DrawToWindow(showDrawn);
 
         var options = new WorldOptions(
             catalog.GetAwaiter().GetResult(),
@@ -62,7 +67,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>What the last frame took, from its input to its picture, without the wait for the next.</summary>
     public TimeSpan FrameTime { get; private set; }
 
-    /// <summary>How many frames have reached the window. None do while it is covered.</summary>
+    /// <summary>How many frames have been drawn for the window. None are while it is covered.</summary>
     public int FramesDrawn { get; private set; }
 
     /// <summary>Whether another window hides this one entirely, as the system last said.</summary>
@@ -138,8 +143,13 @@ public sealed class DesktopHost : IDisposable
             Resume();
 
         RunFrame(seconds);
+        var frameRate = events.IsCovered ? CoveredFrameRate : Screen.TargetFrameRate;
+        // A frame that comes late is shown while the next is sent, so that the driver draws its last pass meanwhile
+        // rather than hold this thread; one with time to spare is shown at once, not after the wait.
+        if (!pacer.IsBehind(frameRate))
+            ShowDrawn();
         FrameTime = TimeSpan.FromSeconds(pacer.Now - began);
-        pacer.WaitForNextFrame(events.IsCovered ? CoveredFrameRate : Screen.TargetFrameRate);
+        pacer.WaitForNextFrame(frameRate);
         return true;
     }
 
@@ -151,18 +161,21 @@ public sealed class DesktopHost : IDisposable
         events.Poll();
         var began = pacer.Now;
         RunFrame(seconds);
+        ShowDrawn();
         FrameTime = TimeSpan.FromSeconds(pacer.Now - began);
     }
 
     /// <summary>Asks the window for another size, in the game's pixels, and lays the game out for it.</summary>
     public void Resize(int width, int height)
     {
+        ShowDrawn();
         window.Resize(width, height);
         FitWorldToWindow();
     }
 
     public void Quit()
     {
+        ShowDrawn();
         World.Quit();
         save.SaveNow();
     }
@@ -187,14 +200,26 @@ public sealed class DesktopHost : IDisposable
         Log.Guard(followPointer);
         // Behind another window nobody sees the picture, and drawing it would cost most of what the game costs.
         if (events.IsCovered)
+        {
+            ShowDrawn();
             return;
+        }
         Log.Guard(draw);
-        window.Present();
+        isDrawnUnshown = true;
         FramesDrawn++;
+    }
+
+    void ShowDrawn()
+    {
+        if (!isDrawnUnshown)
+            return;
+        isDrawnUnshown = false;
+        window.Present();
     }
 
     void Pause()
     {
+        ShowDrawn();
         World.Pause();
         save.SaveNow();
         audio.SetPaused(true);

@@ -29,10 +29,18 @@ sealed class FramePacer
 
     public void WaitForNextFrame(int frameRate)
     {
-        var period = 1.0 / (frameRate > 0 ? frameRate : UsualFrameRate);
-        // Up to a frame of lateness is carried over: that makes up for coarse sleeps, and keeps clear of vertical sync.
-        due = Math.Max(due + period, Now - period);
+        due = NextDue(frameRate);
         if (due - Now is > 0 and var early)
             SDL.SDL3.SDL_DelayNS((ulong)(early * 1e9));
+    }
+
+    /// <summary>Whether the next frame is due already, so that <see cref="WaitForNextFrame"/> would not wait.</summary>
+    public bool IsBehind(int frameRate) => NextDue(frameRate) <= Now;
+
+    double NextDue(int frameRate)
+    {
+        var period = 1.0 / (frameRate > 0 ? frameRate : UsualFrameRate);
+        // Up to a frame of lateness is carried over: that makes up for coarse sleeps, and keeps clear of vertical sync.
+        return Math.Max(due + period, Now - period);
     }
 }
