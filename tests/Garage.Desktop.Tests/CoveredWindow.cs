@@ -6,7 +6,8 @@ namespace Garage.Desktop.Tests;
 
 /// <summary>
 /// Plays a scene, tells the window that another one covers it as the system would, then that it is in view again, and
-/// says each time how many of the frames that the game ran reached the window.
+/// says each time how many of the frames that the game ran reached the window. Then plays frames with time to spare and
+/// frames that come late, and says how many drawn frames wait to be shown, before and after quitting.
 /// </summary>
 static unsafe class CoveredWindow
 {
@@ -22,9 +23,17 @@ static unsafe class CoveredWindow
         Console.WriteLine($"covered: {Play(host, CoveredFrames)}");
         Tell(SDL_EventType.SDL_EVENT_WINDOW_EXPOSED);
         Console.WriteLine($"uncovered: {Play(host, 1)}");
+        // Half a second a frame leaves each one time to spare; a hundred thousand a second makes every one late.
+        Screen.TargetFrameRate = 2;
+        Console.WriteLine($"with time to spare: {Play(host, 3)}, {Waiting(host)}");
+        Screen.TargetFrameRate = 100_000;
+        Console.WriteLine($"late: {Play(host, 3)}, {Waiting(host)}");
         host.Quit();
+        Console.WriteLine($"quit: {Waiting(host)}");
         return 0;
     }
+
+    static string Waiting(DesktopHost host) => $"{host.FramesDrawn - host.FramesShown} waiting";
 
     static string Play(DesktopHost host, int frames)
     {

@@ -70,6 +70,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>How many frames have been drawn for the window. None are while it is covered.</summary>
     public int FramesDrawn { get; private set; }
 
+    /// <summary>How many of the frames drawn have been shown. A late one waits until the next is being drawn.</summary>
+    public int FramesShown { get; private set; }
+
     /// <summary>Whether another window hides this one entirely, as the system last said.</summary>
     public bool IsCovered => events.IsCovered;
 
@@ -215,6 +218,7 @@ public sealed class DesktopHost : IDisposable
             return;
         isDrawnUnshown = false;
         window.Present();
+        FramesShown++;
     }
 
     void Pause()
