@@ -29,8 +29,8 @@ public sealed class BenchCommand : ICommand
         + "process, sim_main_speed... of the thread that steps the rules alone, and sim_compile_ms... the runtime's "
         + "compiling in the same stretches. Names without a prefix are the bench's own build, which "
         + "compiles as it goes; package_... are the same figures as the player's package runs them, compiled ahead of "
-        + "time (its code mapped from its image rather than written into memory). With the floor, cpu_ratio... and "
-        + "rss_ratio... hold the bench's build against a floor of that build, package_rss_ratio... the package against "
+        + "time (its code mapped from its image rather than written into memory). With the floor, each build draws a "
+        + "floor of the garage's counts straight after the garage, and cpu_ratio... and rss_ratio... hold the bench's build against a floor of that build, package_rss_ratio... the package against "
         + "a floor compiled the same way; ..._largest is the garage with the most triangles. rss_mb is what is "
         + "resident: rss_anon_mb (the collector's heap, the C library's, the graphics driver's), rss_file_mb (the "
         + "libraries and assemblies) and rss_shmem_mb (code the runtime compiled, and the window's image); managed_mb "
@@ -80,12 +80,9 @@ public sealed class BenchCommand : ICommand
                 Figures.RunBuildAndRead(null, compiledAhead, Packaged, Command, Headless, serial.ToString(), suffix);
             // The package's start, frames and memory too: it maps its code from its image, where the bench's build
             // writes what it compiles into memory of its own. The hour is played once, by the bench's build.
-            var figures = BothBuilds(
-                display,
-                compiledAhead,
-                (folder, packaged) => [Command, Windowed, serial.ToString(), folder, (hour && !packaged).ToString()]
-            );
-            measured.Add((serial, figures));
+            string[] Window(string folder, bool packaged) =>
+                [Command, Windowed, serial.ToString(), folder, (hour && !packaged).ToString()];
+            measured.Add((serial, Garage(display, compiledAhead, Window, floor)));
         }
         if (!floor)
             return 0;
@@ -93,71 +90,85 @@ public sealed class BenchCommand : ICommand
         var first = measured[0].Figures;
         var largest = measured.MaxBy(garage => garage.Figures["triangles"]);
         Console.WriteLine($"largest_garage: {largest.Serial}");
-        var floorOfFirst = Floor(display, compiledAhead, first);
-        Ratios(first, floorOfFirst, "");
-        Ratios(
-            largest.Figures,
-            largest.Figures == first ? floorOfFirst : Floor(display, compiledAhead, largest.Figures),
-            "_largest"
-        );
+        Ratios(first, "");
+        Ratios(largest.Figures, "_largest");
         Figures.Print("load_average", LoadAverage(), "F1");
         return 0;
     }
 
-    /// <summary>The floor of the bench's build, and of the package's where there is one.</summary>
-    static Dictionary<string, double> Floor(
+    /// <summary>
+    /// A garage's figures in the bench's build and then the package's, each with its floor where asked, run straight
+    /// after that build's garage: the CPU a frame costs moves with the machine's load, and a floor measured minutes
+    /// after the game would meet another load.
+    /// </summary>
+    static Dictionary<string, double> Garage(
         VirtualDisplay? display,
         string? compiledAhead,
-        Dictionary<string, double> game
+        Func<string, bool, string[]> window,
+        bool withFloor
     )
     {
+        var figures = Run(display, null, window);
         string[] counts =
         [
-            Count(game, "triangles"),
-            Count(game, "draw_calls"),
-            Count(game, "triangles_wide"),
-            Count(game, "draw_calls_wide"),
+            Count(figures, "triangles"),
+            Count(figures, "draw_calls"),
+            Count(figures, "triangles_wide"),
+            Count(figures, "draw_calls_wide"),
         ];
-        return BothBuilds(display, compiledAhead, (folder, _) => [Command, Bare, folder, .. counts]);
+        string[] Floor(string folder, bool _) => [Command, Bare, folder, .. counts];
+        if (withFloor)
+            Add(Run(display, null, Floor));
+        if (compiledAhead is not null)
+        {
+            Add(Run(display, compiledAhead, window));
+            if (withFloor)
+                Add(Run(display, compiledAhead, Floor));
+        }
+        return figures;
+
+        void Add(Dictionary<string, double> more)
+        {
+            foreach (var (name, value) in more)
+                figures[name] = value;
+        }
     }
 
     /// <summary>
-    /// Runs the bench's build, then the package where there is one, each with a data folder of its own, and keeps the
-    /// figures of both, the package's under names prefixed.
+    /// Runs the bench's build, or the package when given, with a data folder of its own, and keeps its figures, the
+    /// package's under names prefixed.
     /// </summary>
     /// <param name="arguments">For the data folder, and whether they are the package's.</param>
-    static Dictionary<string, double> BothBuilds(
+    static Dictionary<string, double> Run(
         VirtualDisplay? display,
         string? compiledAhead,
         Func<string, bool, string[]> arguments
     )
     {
         using var folder = new TempFolder();
-        var figures = Figures.RunAndRead(display, arguments(folder, false));
-        if (compiledAhead is null)
-            return figures;
-        using var packaged = new TempFolder();
-        foreach (
-            var (name, value) in Figures.RunBuildAndRead(display, compiledAhead, Packaged, arguments(packaged, true))
-        )
-            figures[name] = value;
-        return figures;
+        return compiledAhead is null
+            ? Figures.RunAndRead(display, arguments(folder, false))
+            : Figures.RunBuildAndRead(display, compiledAhead, Packaged, arguments(folder, true));
     }
 
-    static void Ratios(Dictionary<string, double> game, Dictionary<string, double> floor, string suffix)
+    /// <summary>The game against its floor, both in the one garage's figures.</summary>
+    static void Ratios(Dictionary<string, double> figures, string suffix)
     {
-        Figures.Print($"cpu_ratio{suffix}", game["cpu_ms_per_frame"] / floor["floor_cpu_ms_per_frame"], "F2");
+        Figures.Print($"cpu_ratio{suffix}", figures["cpu_ms_per_frame"] / figures["floor_cpu_ms_per_frame"], "F2");
         Figures.Print(
             $"cpu_ratio{suffix}_wide",
-            game["cpu_ms_per_frame_wide"] / floor["floor_cpu_ms_per_frame_wide"],
+            figures["cpu_ms_per_frame_wide"] / figures["floor_cpu_ms_per_frame_wide"],
             "F2"
         );
-        Figures.Print($"rss_ratio{suffix}", game["rss_mb"] / floor["floor_rss_mb"], "F2");
+        Figures.Print($"rss_ratio{suffix}", figures["rss_mb"] / figures["floor_rss_mb"], "F2");
         // The package against a floor compiled as it is, so that neither holds code the other does not.
-        if (game.TryGetValue(Packaged + "rss_mb", out var packaged))
-            Figures.Print($"{Packaged}rss_ratio{suffix}", packaged / floor[Packaged + "floor_rss_mb"], "F2");
+        if (figures.TryGetValue(Packaged + "rss_mb", out var packaged))
+            Figures.Print($"{Packaged}rss_ratio{suffix}", packaged / figures[Packaged + "floor_rss_mb"], "F2");
         // The game's own memory, without the libraries' file pages that any program on them maps.
-        if (game.TryGetValue("rss_anon_mb", out var anonymous) && floor.TryGetValue("floor_rss_anon_mb", out var least))
+        if (
+            figures.TryGetValue("rss_anon_mb", out var anonymous)
+            && figures.TryGetValue("floor_rss_anon_mb", out var least)
+        )
             Figures.Print($"rss_anon_ratio{suffix}", anonymous / least, "F2");
     }
 
