@@ -108,7 +108,8 @@ static class Program
 
     sealed class Reporter : Component
     {
-        const int FirstShownFrame = 3;
+        // The first frames come late, and a late frame is shown while the second after it is drawn.
+        const int FirstShownFrame = 4;
 
         int clicks;
 

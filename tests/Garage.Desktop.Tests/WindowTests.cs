@@ -71,7 +71,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
-    public async Task A_covered_window_draws_nothing_while_the_game_runs_on_and_draws_again_once_in_view_and_a_late_frame_waits_only_until_the_next_is_drawn()
+    public async Task A_covered_window_draws_nothing_while_the_game_runs_on_and_draws_again_once_in_view_and_a_late_frame_waits_only_until_the_next_two_are_drawn()
     {
         using var display = new VirtualDisplay();
         using var game = ChildProcess.OfTests([Program.Covered], display, folder);
@@ -86,7 +86,7 @@ public sealed class WindowTests : IDisposable
                 $"covered: drew 0 of {covered}",
                 "uncovered: drew 1 of 1",
                 "with time to spare: drew 3 of 3, 0 waiting",
-                "late: drew 3 of 3, 1 waiting",
+                "late: drew 3 of 3, 2 waiting",
                 "quit: 0 waiting",
             ],
             lines.Where(line => line.Contains(": drew ") || line.Contains(" waiting"))

@@ -44,9 +44,15 @@ public sealed class FrameRenderer : IDisposable
     readonly RenderTarget photo;
     readonly RenderTarget readable;
     readonly RenderTarget plainView;
-    readonly Action showLastOnce;
+    readonly Action shadowsSent;
     SKSurface? surface;
-    Action? showLast;
+    Action present = static () => { };
+
+    /// <summary>Whether the window's hidden buffer holds a frame that has not been shown.</summary>
+    bool windowHoldsUnshown;
+
+    /// <summary>The scene of a frame drawn for the window, with its widgets painted, still to be filtered into it.</summary>
+    EdgeFilter? unfiltered;
     (uint Framebuffer, int Width, int Height) surfaceOf;
     int framesSincePhoto;
     bool isReadyBehind;
@@ -67,7 +73,7 @@ public sealed class FrameRenderer : IDisposable
         else
             skia = SkiaOnTheDevice();
         ModelPicture.Photographer = Photograph;
-        showLastOnce = ShowLast;
+        shadowsSent = FilterWaiting;
     }
 
     public FrameStatistics Statistics { get; private set; }
@@ -106,24 +112,39 @@ public sealed class FrameRenderer : IDisposable
     RenderTarget Screenshot { get; }
 
     /// <summary>
-    /// Draws the frame into the window's hidden buffer, and has the driver set to work on it without waiting for it.
+    /// Draws the frame for the window, and has the driver set to work on it without waiting for it. On a software
+    /// renderer its last pass, the edges' filter with the widgets, waits for the next frame: it is sent once that
+    /// frame's shadows are, so that the driver filters this one while the next one's meshes are sent. Until then, or
+    /// until <see cref="ShowWaiting"/>, it waits to be shown.
     /// </summary>
-    /// <param name="showLast">
-    /// Shows the frame drawn before, if it still waits to be shown: called before anything of this one is drawn into the
-    /// window's buffer, as late as may be, so that the driver draws the last frame while this one is sent.
+    /// <param name="present">
+    /// Shows what the window's hidden buffer holds: called for a frame drawn before, if it still waits to be shown,
+    /// before anything else is drawn into the buffer, and as late as may be.
     /// </param>
-    public void DrawToWindow(Action showLast)
+    public void DrawToWindow(Action present)
     {
-        this.showLast = showLast;
+        this.present = present;
         try
         {
             Draw(WindowFramebuffer);
         }
         finally
         {
-            ShowLast();
+            windowHoldsUnshown |= unfiltered is null;
             gl.Flush();
         }
+    }
+
+    /// <summary>Shows, in order, every frame drawn for the window that waits to be shown.</summary>
+    public void ShowWaiting(Action present)
+    {
+        this.present = present;
+        ShowLast();
+        if (unfiltered is null)
+            return;
+        layer!.FinishPainting();
+        FilterWaiting();
+        ShowLast();
     }
 
     /// <summary>Draws the same picture off screen, at the world's screen size.</summary>
@@ -152,16 +173,27 @@ public sealed class FrameRenderer : IDisposable
         var drawsWorld = DrawsWorld(main);
         if (layer is not null)
         {
+            // The widgets of a frame still to be filtered are put on the device before the painters paint over them.
+            layer.FinishPainting();
+            if (framebuffer != WindowFramebuffer || layer.Size != (Screen.Width, Screen.Height))
+                FilterWaiting();
             // In memory, the widgets are painted on other threads while the scene is drawn, and laid over the scene as
             // it is copied out.
             PaintWidgets(layer.Begin(Screen.Width, Screen.Height), !drawsWorld, layer.StartPainting);
-            var drawn = DrawScene(main, drawsWorld);
+            var drawn = DrawScene(main, drawsWorld, framebuffer == WindowFramebuffer);
+            if (unfiltered is not null)
+                FilterWaiting();
+            if (framebuffer == WindowFramebuffer && drawn is EdgeFilter edges && edges.Size == layer.Size)
+            {
+                unfiltered = edges;
+                return;
+            }
             layer.FinishPainting();
             ShowLast();
             LayWidgets(layer, drawn, framebuffer);
             return;
         }
-        var scene = DrawScene(main, drawsWorld);
+        var scene = DrawScene(main, drawsWorld, framebuffer == WindowFramebuffer);
         ShowLast();
         scene?.ResolveInto(framebuffer);
         skia!.ResetContext();
@@ -169,7 +201,8 @@ public sealed class FrameRenderer : IDisposable
     }
 
     /// <returns>Where the scene was drawn, if it was.</returns>
-    ISceneTarget? DrawScene(Camera? main, bool drawsWorld)
+    /// <param name="forWindow">Whether what waits to be shown or filtered in the window may be, once the shadows are sent.</param>
+    ISceneTarget? DrawScene(Camera? main, bool drawsWorld, bool forWindow)
     {
         Statistics = default;
         var readied = collector.Merges + scene.CopiesMade;
@@ -177,7 +210,7 @@ public sealed class FrameRenderer : IDisposable
         if (drawsWorld)
         {
             drawn = Plain ? plainView : view;
-            Statistics = scene.Draw(collector.CollectWindow(main!), drawn, Plain, showLastOnce);
+            Statistics = scene.Draw(collector.CollectWindow(main!), drawn, Plain, forWindow ? shadowsSent : null);
         }
         else if (main is not null)
             ReadyWorld(main);
@@ -245,11 +278,28 @@ public sealed class FrameRenderer : IDisposable
         isReadyBehind = !collector.IsMerging && scene.Hold(list, mayGoOn);
     }
 
+    /// <summary>Shows the frame that the window's hidden buffer holds, if it has not been shown.</summary>
     void ShowLast()
     {
-        var show = showLast;
-        showLast = null;
-        show?.Invoke();
+        if (!windowHoldsUnshown)
+            return;
+        windowHoldsUnshown = false;
+        present();
+    }
+
+    /// <summary>
+    /// Filters the frame that waits for it, with its widgets already on the device, into the window once the window has
+    /// shown what it held, and has the driver set to work on it. Its scene must be drawn again no sooner than this.
+    /// </summary>
+    void FilterWaiting()
+    {
+        ShowLast();
+        if (unfiltered is not { } edges)
+            return;
+        unfiltered = null;
+        edges.ResolveInto(WindowFramebuffer, layer!.Texture);
+        windowHoldsUnshown = true;
+        gl.Flush();
     }
 
     static GRContext SkiaOnTheDevice()

@@ -22,11 +22,8 @@ public sealed class DesktopHost : IDisposable
     readonly FramePacer pacer = new();
     readonly HeapTrimmer heap;
     readonly Action draw;
-    readonly Action showDrawn;
+    readonly Action present;
     readonly Action followPointer;
-
-    /// <summary>Whether the frame last drawn has still to be shown.</summary>
-    bool isDrawnUnshown;
 
     /// <param name="windowSize">By default upright, and nearly as tall as the monitor.</param>
     /// <exception cref="StartupException">The game cannot run here.</exception>
@@ -45,8 +42,8 @@ public sealed class DesktopHost : IDisposable
         var catalog = Task.Run(content);
         window = new GameWindow(windowSize);
         Renderer = new FrameRenderer { Overlay = notice.Paint };
-        (showDrawn, followPointer) = (ShowDrawn, FollowPointer);
-        draw = () => Renderer.DrawToWindow(showDrawn);
+        (present, followPointer) = (Present, FollowPointer);
+        draw = () => Renderer.DrawToWindow(present);
 
         var options = new WorldOptions(
             catalog.GetAwaiter().GetResult(),
@@ -70,7 +67,10 @@ public sealed class DesktopHost : IDisposable
     /// <summary>How many frames have been drawn for the window. None are while it is covered.</summary>
     public int FramesDrawn { get; private set; }
 
-    /// <summary>How many of the frames drawn have been shown. A late one waits until the next is being drawn.</summary>
+    /// <summary>
+    /// How many of the frames drawn have been shown. A late one is finished while the next is drawn, and shown while the
+    /// one after it is.
+    /// </summary>
     public int FramesShown { get; private set; }
 
     /// <summary>Whether another window hides this one entirely, as the system last said.</summary>
@@ -147,8 +147,8 @@ public sealed class DesktopHost : IDisposable
 
         RunFrame(seconds);
         var frameRate = events.IsCovered ? CoveredFrameRate : Screen.TargetFrameRate;
-        // A frame that comes late is shown while the next is sent, so that the driver draws its last pass meanwhile
-        // rather than hold this thread; one with time to spare is shown at once, not after the wait.
+        // A frame that comes late is finished and shown while the next ones are sent, so that the driver draws its last
+        // pass meanwhile rather than hold this thread; one with time to spare is shown at once, not after the wait.
         if (!pacer.IsBehind(frameRate))
             ShowDrawn();
         FrameTime = TimeSpan.FromSeconds(pacer.Now - began);
@@ -208,15 +208,13 @@ public sealed class DesktopHost : IDisposable
             return;
         }
         Log.Guard(draw);
-        isDrawnUnshown = true;
         FramesDrawn++;
     }
 
-    void ShowDrawn()
+    void ShowDrawn() => Renderer.ShowWaiting(present);
+
+    void Present()
     {
-        if (!isDrawnUnshown)
-            return;
-        isDrawnUnshown = false;
         window.Present();
         FramesShown++;
     }
