@@ -14,6 +14,11 @@ static class RulesBench
     /// <summary>Others' work on a shared machine only ever slows a stretch down, so the fastest of a few is the fairest.</summary>
     const int Stretches = 3;
 
+    /// <summary>A stretch with less compiling than this is taken for one after the compiler has settled.</summary>
+    const double SettledCompileMs = 5;
+
+    const int LongestSettling = 3000;
+
     public static void Measure(int serial, string suffix)
     {
         using var host = new HeadlessHost(GameContent.CreateCatalog());
@@ -27,6 +32,25 @@ static class RulesBench
         Playtest.RaiseEverything(int.MaxValue);
         host.Run(WindowBench.WarmUpSeconds - 2 * (SettleSeconds + Stretches * MeasuredSeconds));
         Clock(host, "", suffix);
+
+        Settle(host, suffix);
+        Clock(host, "_settled", suffix);
+    }
+
+    // A test that plays for hours pays for the compiling once, in its first thousand or so game seconds: the full
+    // garage is measured again once a stretch passes with next to none, beside the figure measured before.
+    static void Settle(HeadlessHost host, string suffix)
+    {
+        var played = 0;
+        while (played < LongestSettling)
+        {
+            var compiled = JitInfo.GetCompilationTime();
+            host.Run(MeasuredSeconds);
+            played += MeasuredSeconds;
+            if ((JitInfo.GetCompilationTime() - compiled).TotalMilliseconds < SettledCompileMs)
+                break;
+        }
+        Figures.Print($"sim_settling_s{suffix}", played);
     }
 
     // The process's CPU holds the compiler's too, which goes on compiling in the background for the first thousand or so
