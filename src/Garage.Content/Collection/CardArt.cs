@@ -32,22 +32,46 @@ public static class CardArt
     /// <summary>Bronze, silver, gold, emerald and ruby.</summary>
     static readonly string[] LevelColours = ["#D08A4E", "#C7D0DB", "#FFC928", "#3DC15B", "#EF4B4B"];
 
-    public static IReadOnlyList<Sprite> Backgrounds { get; } = [.. Grounds.Select((_, index) => Ground(index))];
+    public static IReadOnlyList<Sprite> Backgrounds { get; } =
+    [.. Grounds.Select((_, index) => Sprite($"card_ground_{index}", Ground(index)))];
 
-    public static IReadOnlyList<Sprite> LevelBadges { get; } = [.. LevelColours.Select((_, index) => Badge(index + 1))];
+    public static IReadOnlyList<Sprite> LevelBadges { get; } =
+    [.. LevelColours.Select((_, index) => Sprite($"card_level_{index + 1}", Badge(index + 1)))];
 
     /// <summary>One for each row of the card table, in its order.</summary>
     public static IReadOnlyList<Sprite> Icons()
     {
+        var table = Table();
+        return
+        [
+            .. Enumerable
+                .Range(0, table.CardID.Count)
+                .Select(row => Sprite($"card_{(int)table.CardID[row]}", CardIcon(table, row))),
+        ];
+    }
+
+    /// <summary>The documents of every card picture, for the picture book.</summary>
+    public static IEnumerable<string> Documents()
+    {
+        var table = Table();
+        return
+        [
+            .. Grounds.Select((_, index) => Ground(index)),
+            .. LevelColours.Select((_, index) => Badge(index + 1)),
+            .. Enumerable.Range(0, table.CardID.Count).Select(row => CardIcon(table, row)),
+        ];
+    }
+
+    static CardConfig Table()
+    {
         var text = PackedFiles.ReadText(BalanceTables.PackedPath(nameof(CardConfig))) ?? "{}";
-        var table = JsonSerializer.Deserialize<CardConfig>(
+        return JsonSerializer.Deserialize<CardConfig>(
             text,
             new JsonSerializerOptions { TypeInfoResolver = JsonFormat.OwnResolver(), IncludeFields = true }
         )!;
-        return [.. Enumerable.Range(0, table.CardID.Count).Select(row => CardIcon(table, row))];
     }
 
-    static Sprite Ground(int index)
+    static string Ground(int index)
     {
         var (light, middle, dark) = Grounds[index];
         var rays = string.Concat(
@@ -69,10 +93,10 @@ public static class CardArt
             <g clip-path="url(#k)">{pattern}<rect x="8" y="196" width="176" height="60" fill="{dark}" opacity="0.35"/></g>
             <rect x="16" y="16" width="160" height="224" rx="20" fill="none" stroke="#FFFFFF" stroke-width="4" opacity="0.55"/>
             """;
-        return Sprite($"card_ground_{index}", Width, Height, body);
+        return Document(Width, Height, body);
     }
 
-    static Sprite Badge(int level)
+    static string Badge(int level)
     {
         var colour = LevelColours[level - 1];
         var shield = "M48 6 L86 18 L86 50 Q86 78 48 92 Q10 78 10 50 L10 18 Z";
@@ -94,10 +118,10 @@ public static class CardArt
             <path d="M48 14 L78 24 L78 36 Q48 28 18 36 L18 24 Z" fill="#FFFFFF" opacity="0.35"/>
             {stars}
             """;
-        return Sprite($"card_level_{level}", BadgeSide, BadgeSide, body);
+        return Document(BadgeSide, BadgeSide, body);
     }
 
-    static Sprite CardIcon(CardConfig table, int row)
+    static string CardIcon(CardConfig table, int row)
     {
         var id = (int)table.CardID[row];
         var subject = Subject(id, (CardWorkArea)(int)table.EffectArea[row], (int)table.EffectItem[row]);
@@ -108,7 +132,7 @@ public static class CardArt
             <circle cx="98" cy="98" r="26" fill="#FFFBF2" stroke="{Ink}" stroke-width="5"/>
             {Icon(mark, 98, 98, 40, turn)}
             """;
-        return Sprite($"card_{id}", IconSide, IconSide, body);
+        return Document(IconSide, IconSide, body);
     }
 
     /// <summary>What the card helps with.</summary>

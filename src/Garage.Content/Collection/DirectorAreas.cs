@@ -97,22 +97,19 @@ public static class DirectorMarker
 {
     public const string Path = "UI/Markers/director";
 
-    public static void Register(Catalog catalog) =>
-        catalog.Add(
-            Path,
-            () =>
-                SvgArt.Sprite(
-                    "director_marker",
-                    128,
-                    128,
-                    $"""
-                    <circle cx="64" cy="64" r="54" fill="none" stroke="{SvgArt.Ink}" stroke-width="10"/>
-                    <circle cx="64" cy="64" r="54" fill="#B45CF2"/>
-                    <circle cx="64" cy="56" r="44" fill="#C985F5"/>
-                    {SvgArt.Star(64, 60, 30, "#FFC928")}
-                    <path d="M96 78v28M82 92h28" stroke="{SvgArt.Ink}" stroke-width="16" stroke-linecap="round"/>
-                    <path d="M96 78v28M82 92h28" stroke="#FFFFFF" stroke-width="8" stroke-linecap="round"/>
-                    """
-                )
+    public static void Register(Catalog catalog) => catalog.Add(Path, () => SvgArt.Sprite("director_marker", Document));
+
+    public static string Document =>
+        SvgArt.Document(
+            128,
+            128,
+            $"""
+            <circle cx="64" cy="64" r="54" fill="none" stroke="{SvgArt.Ink}" stroke-width="10"/>
+            <circle cx="64" cy="64" r="54" fill="#B45CF2"/>
+            <circle cx="64" cy="56" r="44" fill="#C985F5"/>
+            {SvgArt.Star(64, 60, 30, "#FFC928")}
+            <path d="M96 78v28M82 92h28" stroke="{SvgArt.Ink}" stroke-width="16" stroke-linecap="round"/>
+            <path d="M96 78v28M82 92h28" stroke="#FFFFFF" stroke-width="8" stroke-linecap="round"/>
+            """
         );
 }

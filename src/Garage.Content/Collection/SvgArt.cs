@@ -12,20 +12,20 @@ static partial class SvgArt
     public const string Ink = "#25324B";
     public const float Outline = 9;
 
-    static int nested;
+    public static Sprite Sprite(string name, string document) => Garage.Engine.Widgets.Sprite.FromSvg(document, name);
 
-    public static Sprite Sprite(string name, int width, int height, string body) =>
-        Garage.Engine.Widgets.Sprite.FromSvg(
-            $"""<svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" viewBox="0 0 {width} {height}">{body}</svg>""",
-            name
-        );
+    public static string Document(int width, int height, string body) =>
+        $"""<svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" viewBox="0 0 {width} {height}">{body}</svg>""";
 
-    /// <summary>An icon of 128 units, moved to its centre and scaled to a side; its ids are made its own.</summary>
+    /// <summary>
+    /// An icon of 128 units, moved to its centre and scaled to a side; its ids are made its own by its name and place,
+    /// so that the same picture always makes the same document, which the picture book finds it by.
+    /// </summary>
     public static string Icon(string path, float x, float y, float side, float turn = 0)
     {
         var document = PackedFiles.ReadText($"Art/{path}.svg") ?? "";
         var inner = Inside().Match(document).Groups[1].Value;
-        var prefix = $"n{++nested}";
+        var prefix = $"{path.Replace('/', '.')}.{N(x)}.{N(y)}.{N(side)}.";
         inner = Ids().Replace(inner, match => $"id=\"{prefix}{match.Groups[1].Value}\"");
         inner = References().Replace(inner, match => $"url(#{prefix}{match.Groups[1].Value})");
         return $"""<g transform="translate({N(x)} {N(y)}) rotate({N(turn)}) scale({N(side / 128)}) translate(-64 -64)">{inner}</g>""";

@@ -10,6 +10,9 @@ public static class PackedFiles
 
     public static string? ReadText(string path) => Locate(path) is { } file ? File.ReadAllText(file) : null;
 
+    /// <summary>Where the file is, or null.</summary>
+    public static string? Find(string path) => Locate(path);
+
     /// <summary>The paths of all files in and below a packed folder, sorted.</summary>
     public static IEnumerable<string> List(string folder) =>
         Folders

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Garage.Engine.Widgets;
 
@@ -22,13 +21,12 @@ public abstract class Sprite
 
     /// <summary>
     /// The document is read on another thread at once, and waited for where the sprite is first measured or shown, so
-    /// that a scene's art is read while the scene is still being built. A document that is not SVG fails there.
+    /// that a scene's art is read while the scene is still being built. Its recording in the <see cref="PictureBook"/>
+    /// is played back if the book has it. A document that is not SVG fails there.
     /// </summary>
     public static Sprite FromSvg(string document, string name = "")
     {
-        var sprite = new VectorSprite(() =>
-            new SKSvg().FromSvg(document) ?? throw new InvalidDataException($"The picture {name} is not SVG.")
-        )
+        var sprite = new VectorSprite(() => PictureBook.Play(document) ?? SvgDocument.Read(document, name))
         {
             Name = name,
         };

@@ -1,0 +1,11 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Garage.Engine.Widgets;
+
+/// <summary>Reads SVG, apart from the sprites so that a start whose art is all in the picture book never loads the reader.</summary>
+static class SvgDocument
+{
+    public static SKPicture Read(string document, string name) =>
+        new SKSvg().FromSvg(document) ?? throw new InvalidDataException($"The picture {name} is not SVG.");
+}
