@@ -52,7 +52,25 @@ sealed class Hills(Vector2 foot, Vector2[] tunnels)
         for (var z = foot.Y - Depth; z < far.Y; z += Side)
             if (x < foot.X || z < foot.Y)
                 corners.Add(new(x, z));
-        return corners.AsParallel().AsOrdered().Select(Chunk).ToArray();
+        // A part for each core, one of them modelled here and the rest on the pool, so that the main thread takes its
+        // share and no more while the pool is busy with the scene's pictures.
+        var chunks = new Mesh[corners.Count];
+        var parts = Math.Min(Environment.ProcessorCount, chunks.Length);
+        var others = new Task[Math.Max(parts - 1, 0)];
+        for (var part = 1; part < parts; part++)
+        {
+            var first = part;
+            others[part - 1] = Task.Run(() => Model(first));
+        }
+        Model(0);
+        Task.WaitAll(others);
+        return chunks;
+
+        void Model(int first)
+        {
+            for (var i = first; i < chunks.Length; i += parts)
+                chunks[i] = Chunk(corners[i]);
+        }
     }
 
     static float Noise(Vector2 at) => Scalar.Repeat(MathF.Sin(at.X * 12.9898f + at.Y * 4.1414f) * 4375.85f, 1);
