@@ -79,11 +79,11 @@ public sealed class HttpCall : IDisposable
             foreach (var (name, value) in requestHeaders ?? new Dictionary<string, string>())
                 HeadersFor(request, name).Add(name, value);
 
-            using var response = await Client.Value.SendAsync(
-                request,
-                HttpCompletionOption.ResponseHeadersRead,
-                watchdog.Token
-            );
+            // Awaited as a plain task: an awaiter of the answer's type in this method's state would load the HTTP
+            // library with the type itself, as a start does when it looks through the game's types, with no request made.
+            Task sending = Client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, watchdog.Token);
+            await sending;
+            using var response = ((Task<HttpResponseMessage>)sending).Result;
             foreach (var (name, values) in response.EnsureSuccessStatusCode().Headers.NonValidated)
                 headers[name] = values.ToString();
             Body = await ReadBody(response.Content, watchdog);
