@@ -18,7 +18,15 @@ abstract class GpuCache<TSource, TCopy>
             return;
         foreach (var (source, entry) in copies)
             if (frame - entry.UsedIn > FramesKept && copies.Remove(source))
-                Free(entry.Copy);
+                Free(source, entry.Copy);
+    }
+
+    /// <summary>The device's copy of what <paramref name="source"/> is drawn from, if it has one.</summary>
+    protected bool TryGetCopy(TSource source, out TCopy copy)
+    {
+        var found = copies.TryGetValue(Owner(source), out var entry);
+        copy = entry.Copy;
+        return found;
     }
 
     /// <summary>Makes the device's copy now, if it has none.</summary>
@@ -50,4 +58,7 @@ abstract class GpuCache<TSource, TCopy>
     protected abstract TCopy Upload(TSource source);
 
     protected abstract void Free(TCopy copy);
+
+    /// <summary>Frees the copy of <paramref name="source"/>, which is no longer drawn.</summary>
+    protected virtual void Free(TSource source, TCopy copy) => Free(copy);
 }
