@@ -6,7 +6,8 @@ namespace Garage.Desktop.Graphics;
 
 /// <summary>
 /// Buffers on the graphics device that take a <see cref="MeshStream"/> anew each time it is drawn. Their storage only
-/// grows: made anew for every frame, a software driver would allocate and free it each time on the main thread.
+/// grows: made anew for every frame, a software driver would allocate and free it each time on the main thread. Each
+/// takes one kind of stream, of lit meshes or of shapes, whose corners are only where they lie.
 /// </summary>
 sealed unsafe class StreamBuffer
 {
@@ -15,6 +16,7 @@ sealed unsafe class StreamBuffer
     readonly uint vertices;
     readonly uint indices;
     (nuint Vertices, nuint Indices) room;
+    bool? holdsShapes;
 
     public StreamBuffer(GL gl)
     {
@@ -23,14 +25,23 @@ sealed unsafe class StreamBuffer
         gl.BindVertexArray(array);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
-        gl.DescribeVertex<PlacedVertex>(floats: [3, 3], packedColors: 2);
     }
 
     public void Draw(MeshStream stream)
     {
         gl.BindVertexArray(array);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
-        room.Vertices = Fill(BufferTargetARB.ArrayBuffer, stream.Vertices, room.Vertices);
+        if (holdsShapes != stream.HoldsShapes)
+        {
+            holdsShapes = stream.HoldsShapes;
+            if (stream.HoldsShapes)
+                gl.DescribeVertex<Vector3>(floats: [3], packedColors: 0);
+            else
+                gl.DescribeVertex<PlacedVertex>(floats: [3, 3], packedColors: 2);
+        }
+        room.Vertices = stream.HoldsShapes
+            ? Fill(BufferTargetARB.ArrayBuffer, stream.Positions, room.Vertices)
+            : Fill(BufferTargetARB.ArrayBuffer, stream.Vertices, room.Vertices);
         room.Indices = Fill(BufferTargetARB.ElementArrayBuffer, stream.Indices, room.Indices);
         gl.DrawElements(PrimitiveType.Triangles, (uint)stream.Indices.Length, DrawElementsType.UnsignedInt, null);
     }

@@ -78,14 +78,18 @@ public sealed class SceneCollectorTests : IDisposable
             }
             foreach (var stream in (MeshStream[])[list.Streamed, list.Moving.SmallCasters])
             {
-                var corners = stream.Vertices;
+                // The shadows' stream keeps only where its corners lie.
+                Vector3[] corners = stream.HoldsShapes
+                    ? stream.Positions.ToArray()
+                    : [.. stream.Vertices.ToArray().Select(corner => corner.Position)];
+                Assert.Equal(stream == list.Moving.SmallCasters, stream.HoldsShapes);
                 Assert.Equal(Crates * 3 * 2, stream.TriangleCount);
                 Assert.Equal(Crates * Crate.Vertices.Length, corners.Length);
                 for (var i = 0; i < corners.Length; i++)
                 {
                     var (crate, corner) = Math.DivRem(i, Crate.Vertices.Length);
                     var wanted = crates[crate].Position + Crate.Vertices[corner].Position;
-                    Assert.True(Vector3.Distance(corners[i].Position, wanted) < 1e-4f, $"frame {frame}, corner {i}");
+                    Assert.True(Vector3.Distance(corners[i], wanted) < 1e-4f, $"frame {frame}, corner {i}");
                 }
             }
         }

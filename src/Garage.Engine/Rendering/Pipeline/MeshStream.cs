@@ -10,6 +10,7 @@ namespace Garage.Engine.Rendering.Pipeline;
 /// are each a handful of small meshes.
 /// </summary>
 /// <remarks>
+/// A stream holds lit meshes or shapes, not both: a shape keeps only where its corners lie.
 /// Meshes may be put aside as they come (<see cref="PutLit"/>, <see cref="PutShape"/>) and placed on a worker thread once the list is whole
 /// (<see cref="PlaceAside"/>), while the frame's thread goes on with what is drawn before them. Reading the stream
 /// waits for the worker, or places them there and then if no worker has taken them yet.
@@ -26,6 +27,7 @@ public sealed class MeshStream : IThreadPoolWorkItem
     const float FullChannel = byte.MaxValue;
 
     PlacedVertex[] vertices = new PlacedVertex[1024];
+    Vector3[] positions = new Vector3[1024];
     int[] indices = new int[2048];
     int vertexCount;
     int indexCount;
@@ -35,14 +37,28 @@ public sealed class MeshStream : IThreadPoolWorkItem
     int state;
     ExceptionDispatchInfo? fault;
 
+    /// <summary>The corners of the lit meshes.</summary>
     public ReadOnlySpan<PlacedVertex> Vertices
     {
         get
         {
             Finish();
-            return vertices.AsSpan(0, vertexCount);
+            return vertices.AsSpan(0, HoldsShapes ? 0 : vertexCount);
         }
     }
+
+    /// <summary>Where the corners of the shapes lie.</summary>
+    public ReadOnlySpan<Vector3> Positions
+    {
+        get
+        {
+            Finish();
+            return positions.AsSpan(0, HoldsShapes ? vertexCount : 0);
+        }
+    }
+
+    /// <summary>Whether it holds shapes (<see cref="PutShape"/>) rather than lit meshes.</summary>
+    public bool HoldsShapes { get; private set; }
 
     public ReadOnlySpan<int> Indices
     {
@@ -151,11 +167,12 @@ public sealed class MeshStream : IThreadPoolWorkItem
     /// </summary>
     internal void AddShape(Mesh mesh, in Matrix4x4 world, in Matrix4x4 toClip)
     {
-        var first = Reserve(mesh);
+        HoldsShapes = true;
+        var first = Reserve(mesh, ref positions);
         var source = mesh.Vertices;
         for (var i = 0; i < source.Length; i++)
-            vertices[first + i].Position = Vector3.Transform(source[i].Position, world);
-        AddTriangles(mesh, first, world.GetDeterminant() < 0, new ClockwiseOnScreen(toClip));
+            positions[first + i] = Vector3.Transform(source[i].Position, world);
+        AddTriangles(mesh, first, world.GetDeterminant() < 0, new ClockwiseOnScreen(toClip, positions));
     }
 
     /// <summary>
@@ -164,7 +181,7 @@ public sealed class MeshStream : IThreadPoolWorkItem
     /// </summary>
     internal void AddLit(Mesh mesh, in Matrix4x4 world, in Appearance look, Vector3 viewer)
     {
-        var first = Reserve(mesh);
+        var first = Reserve(mesh, ref vertices);
         var mirrored = world.GetDeterminant() < 0;
         // The normals' matrix is the one that the shader builds from the same three axes.
         var (x, y, z) = (world.X.AsVector3(), world.Y.AsVector3(), world.Z.AsVector3());
@@ -195,15 +212,15 @@ public sealed class MeshStream : IThreadPoolWorkItem
                 finish
             );
         }
-        AddTriangles(mesh, first, mirrored, new TurnedTowards(viewer));
+        AddTriangles(mesh, first, mirrored, new TurnedTowards(viewer, vertices));
     }
 
-    int Reserve(Mesh mesh)
+    int Reserve<T>(Mesh mesh, ref T[] corners)
     {
         var first = vertexCount;
         vertexCount += mesh.Vertices.Length;
-        if (vertexCount > vertices.Length)
-            Array.Resize(ref vertices, Math.Max(vertexCount, vertices.Length * 2));
+        if (vertexCount > corners.Length)
+            Array.Resize(ref corners, Math.Max(vertexCount, corners.Length * 2));
         if (indexCount + mesh.Indices.Length > indices.Length)
             Array.Resize(ref indices, Math.Max(indexCount + mesh.Indices.Length, indices.Length * 2));
         return first;
@@ -232,7 +249,7 @@ public sealed class MeshStream : IThreadPoolWorkItem
                 first + int.CreateTruncating(source[i + second]),
                 first + int.CreateTruncating(source[i + third])
             );
-            if (!test.Keeps(vertices[a].Position, vertices[b].Position, vertices[c].Position))
+            if (!test.Keeps(a, b, c))
                 continue;
             indices[indexCount++] = a;
             indices[indexCount++] = b;
@@ -240,22 +257,27 @@ public sealed class MeshStream : IThreadPoolWorkItem
         }
     }
 
+    /// <summary>Whether to keep a triangle, given by its corners' places in the stream.</summary>
     interface ITriangleTest
     {
-        bool Keeps(Vector3 a, Vector3 b, Vector3 c);
+        bool Keeps(int a, int b, int c);
     }
 
-    readonly struct TurnedTowards(Vector3 viewer) : ITriangleTest
+    readonly struct TurnedTowards(Vector3 viewer, PlacedVertex[] corners) : ITriangleTest
     {
-        public bool Keeps(Vector3 a, Vector3 b, Vector3 c) => Vector3.Dot(Vector3.Cross(b - a, c - a), viewer) > 0;
+        public bool Keeps(int a, int b, int c)
+        {
+            var (pa, pb, pc) = (corners[a].Position, corners[b].Position, corners[c].Position);
+            return Vector3.Dot(Vector3.Cross(pb - pa, pc - pa), viewer) > 0;
+        }
     }
 
     /// <summary>The front of a triangle, as the renderers draw it, is wound clockwise; the view is orthographic.</summary>
-    readonly struct ClockwiseOnScreen(Matrix4x4 toClip) : ITriangleTest
+    readonly struct ClockwiseOnScreen(Matrix4x4 toClip, Vector3[] positions) : ITriangleTest
     {
-        public bool Keeps(Vector3 a, Vector3 b, Vector3 c)
+        public bool Keeps(int a, int b, int c)
         {
-            var (pa, pb, pc) = (OnScreen(a), OnScreen(b), OnScreen(c));
+            var (pa, pb, pc) = (OnScreen(positions[a]), OnScreen(positions[b]), OnScreen(positions[c]));
             return (pb.X - pa.X) * (pc.Y - pa.Y) - (pb.Y - pa.Y) * (pc.X - pa.X) < 0;
         }
 
