@@ -85,7 +85,7 @@ sealed class StreamedSamples : ClipSamples
             if (Find((stretch + 1) % Stretches) is null)
                 Make((stretch + 1) % Stretches, keep: slot);
             var from = position - stretch * StretchSamples;
-            run = slot.Samples!.AsSpan(from, SamplesOf(stretch) - from);
+            run = slot.Samples.AsSpan(from, SamplesOf(stretch) - from);
             return true;
         }
     }
@@ -170,18 +170,16 @@ sealed class StreamedSamples : ClipSamples
         if (spare is null)
             return;
         (spare.Stretch, spare.IsMade, spare.LastRead) = (stretch, false, ++reads);
-        // Made when first filled: a clip not playing, or played by a single voice, never fills some of its slots.
-        var samples = spare.Samples ??= new short[StretchSamples];
         Task.Run(() =>
         {
-            Fill(stretch, samples.AsSpan(0, SamplesOf(stretch)));
+            Fill(stretch, spare.Samples.AsSpan(0, SamplesOf(stretch)));
             spare.IsMade = true;
         });
     }
 
     sealed class Slot
     {
-        public short[]? Samples;
+        public readonly short[] Samples = new short[StretchSamples];
         public int Stretch = -1;
         public volatile bool IsMade;
         public long LastRead;
