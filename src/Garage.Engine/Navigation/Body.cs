@@ -29,12 +29,77 @@ public sealed class Body : Component
     public float Waited { get; internal set; }
 
     /// <summary>The way it last asked to move along, and how far.</summary>
-    internal IWay? Way { get; set; }
+    internal IWay? Way
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            MarkChanged();
+        }
+    }
 
-    internal float Wanted { get; set; }
+    internal float Wanted
+    {
+        get;
+        set
+        {
+            if (BitConverter.SingleToInt32Bits(field) == BitConverter.SingleToInt32Bits(value))
+                return;
+            field = value;
+            MarkChanged();
+        }
+    }
 
     /// <summary>Held where it stands until the ground it has claimed is free: going nowhere, so nobody keeps clear of its way.</summary>
     internal bool AwaitsClaim { get; set; }
+
+    /// <summary>
+    /// The traffic's count of changes when anything that its way ahead follows from last changed: where it stands, its
+    /// way, the way's course and how far it wants to go along it.
+    /// </summary>
+    internal long Changed { get; private set; }
+
+    /// <summary>Its way ahead may have changed: it moved, or its way changed course.</summary>
+    internal void MarkChanged() => Changed = traffic?.NextChange() ?? 0;
+
+    /// <summary>
+    /// Where it will stand along its way a stride after another beyond how far it wants to go, as the looks ahead of those
+    /// near it measure it: worked out when first asked, and kept until it changes.
+    /// </summary>
+    internal Footprint WayAhead(int stride)
+    {
+        if (aheadOf != Changed)
+            (aheadOf, aheadKnown) = (Changed, 0);
+        for (; aheadKnown <= stride; aheadKnown++)
+        {
+            var (position, forward) = Way!.PoseAhead(Wanted + Traffic.WayStride * (aheadKnown + 1));
+            ahead[aheadKnown] = At(position, forward);
+        }
+        return ahead[stride];
+    }
+
+    readonly Footprint[] ahead = new Footprint[Traffic.StridesAhead];
+    long aheadOf = -1;
+    int aheadKnown;
+
+    /// <summary>Where its way starts, on the ground plan, kept as <see cref="WayAhead"/> is.</summary>
+    internal Vector2 WayStart
+    {
+        get
+        {
+            if (startOf != Changed)
+                (start, startOf) = (Way!.PlaceAhead(0).XZ(), Changed);
+            return start;
+        }
+    }
+
+    Vector2 start;
+    long startOf = -1;
+
+    Traffic? traffic;
 
     /// <summary>Set once on enabling, so that of two bodies that wait for each other the older may always be told.</summary>
     internal long Serial { get; private set; }
@@ -101,9 +166,10 @@ public sealed class Body : Component
 
     protected override void OnEnabled()
     {
-        var traffic = World.System<Traffic>();
+        var traffic = this.traffic = World.System<Traffic>();
         Serial = traffic.NextSerial();
         (WaitsFor, Waited, Way, AwaitsClaim) = (null, 0, null, false);
+        MarkChanged();
         traffic.Add(this);
         Node.PoseChanged += moved ??= () => traffic.Moved(this);
     }

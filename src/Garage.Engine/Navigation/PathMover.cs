@@ -29,10 +29,26 @@ public sealed class PathMover : Component, IWay
     public bool MoveToPath { get; set; }
 
     /// <summary>How far ahead the node steers, as a fraction of the path, up to half a wheelbase.</summary>
-    public float LookAhead { get; set; } = 0.05f;
+    public float LookAhead
+    {
+        get;
+        set
+        {
+            field = value;
+            Steered();
+        }
+    } = 0.05f;
 
     /// <summary>Whether the node reverses along the path.</summary>
-    public bool Backwards { get; set; }
+    public bool Backwards
+    {
+        get;
+        set
+        {
+            field = value;
+            Steered();
+        }
+    }
 
     /// <summary>A factor of the speed on the present path; each new path starts at 1.</summary>
     public float TimeScale { get; set; } = 1;
@@ -57,7 +73,10 @@ public sealed class PathMover : Component, IWay
         {
             if (line is null)
                 return;
-            seconds = Scalar.Clamp(value, 0, Duration);
+            var clamped = Scalar.Clamp(value, 0, Duration);
+            if (BitConverter.SingleToInt32Bits(clamped) != BitConverter.SingleToInt32Bits(seconds))
+                Steered();
+            seconds = clamped;
             Place(line);
             if (seconds < Duration || hasArrived || speedOnPath <= 0)
                 return;
@@ -76,6 +95,7 @@ public sealed class PathMover : Component, IWay
         line = MoveToPath && Node.Position != path.Start ? new([Node.Position, .. path.Line.Points]) : path.Line;
         (speedOnPath, seconds, TimeScale, IsPaused, hasArrived) = (Speed, 0, 1, false, false);
         Place(line);
+        Steered();
     }
 
     /// <summary>
@@ -109,6 +129,7 @@ public sealed class PathMover : Component, IWay
     public void Stop()
     {
         (Path, line, seconds) = (null, null, 0);
+        Steered();
         Body?.Halt();
         ReleaseClaim();
     }
@@ -148,6 +169,13 @@ public sealed class PathMover : Component, IWay
                 (body, bodyLooked) = (Node.Get<Body>(), true);
             return body;
         }
+    }
+
+    // The way ahead that the body's traffic reads has changed, though the node may stand where it stood.
+    void Steered()
+    {
+        if (bodyLooked)
+            body?.MarkChanged();
     }
 
     float ClearSeconds(Body of, float wanted)

@@ -30,7 +30,10 @@ public sealed class Traffic : EngineSystem
     /// <summary>How far ahead of a moving body others keep clear.</summary>
     const float WayAhead = 3;
 
-    const float WayStride = 0.75f;
+    internal const float WayStride = 0.75f;
+
+    /// <summary>How many strides of another's way ahead a look measures.</summary>
+    internal const int StridesAhead = (int)(WayAhead / WayStride);
 
     /// <summary>Half the length of the longest body, and then some: beyond this, two bodies cannot touch.</summary>
     const float LongestBody = 6;
@@ -66,6 +69,11 @@ public sealed class Traffic : EngineSystem
 
     internal long NextSerial() => ++serials;
 
+    /// <summary>Counts the changes to what bodies' ways ahead follow from (see <see cref="Body.Changed"/>).</summary>
+    long changes;
+
+    internal long NextChange() => ++changes;
+
     internal void Add(Body body)
     {
         (body.IsWall ? Walls : Bodies).Add(body);
@@ -78,7 +86,12 @@ public sealed class Traffic : EngineSystem
         (body.IsWall ? wallGrid : grid).Remove(body);
     }
 
-    internal void Moved(Body body) => (body.IsWall ? wallGrid : grid).Moved(body);
+    internal void Moved(Body body)
+    {
+        if (!body.IsWall)
+            body.MarkChanged();
+        (body.IsWall ? wallGrid : grid).Moved(body);
+    }
 
     /// <summary>
     /// How far of <paramref name="wanted"/> the body may go along its way this frame; <paramref name="lookAhead"/> is how
@@ -413,27 +426,26 @@ public sealed class Traffic : EngineSystem
         var reach = touching + there.Half.Length();
         if (Vector2.DistanceSquared(place, there.Center) <= reach * reach)
             return true;
-        if (other.Way is not { } way || other.Wanted <= 0 || other.AwaitsClaim)
+        if (other.Way is null || other.Wanted <= 0 || other.AwaitsClaim)
             return false;
         reach += other.Wanted + WayAhead;
-        return Vector2.DistanceSquared(place, way.PlaceAhead(0).XZ()) <= reach * reach;
+        return Vector2.DistanceSquared(place, other.WayStart) <= reach * reach;
     }
 
     // Where another that is under way will be in a moment, up to where this body stands: a body that waits keeps clear
     // of that, not only of where the other stands, or it may stop where the other's tail swings through.
     static bool IsOnTheWay(Body other, in Footprint now, in Footprint next)
     {
-        if (other.Way is not { } way || other.Wanted <= 0 || other.AwaitsClaim)
+        if (other.Way is null || other.Wanted <= 0 || other.AwaitsClaim)
             return false;
-        for (var ahead = WayStride; ahead <= WayAhead; ahead += WayStride)
+        for (var stride = 0; stride < WaysAhead.Strides; stride++)
         {
-            var (position, forward) = way.PoseAhead(other.Wanted + ahead);
-            var there = other.At(position, forward);
+            var there = other.WayAhead(stride);
             if (now.Grown(Gap).Overlaps(there))
                 return false;
             if (next.Overlaps(there))
                 return true;
-            if (ahead == WayStride && OutOfReachOfTheRest(next, there))
+            if (stride == 0 && OutOfReachOfTheRest(next, there))
                 return false;
         }
 
@@ -459,7 +471,7 @@ public sealed class Traffic : EngineSystem
     /// </summary>
     sealed class WaysAhead
     {
-        public const int Strides = (int)(WayAhead / WayStride);
+        public const int Strides = StridesAhead;
 
         /// <summary>Not yet measured, and measured only up to the first footprint.</summary>
         const int Unmeasured = -1,
@@ -495,13 +507,12 @@ public sealed class Traffic : EngineSystem
         // On from the footprint after the first 'from', which are kept.
         static int Measure(Body other, in Footprint now, Span<Footprint> into, int from, int most)
         {
-            if (other.Way is not { } way || other.Wanted <= 0 || other.AwaitsClaim)
+            if (other.Way is null || other.Wanted <= 0 || other.AwaitsClaim)
                 return 0;
             var (count, clear) = (from, now.Grown(Gap));
             while (count < most)
             {
-                var (position, forward) = way.PoseAhead(other.Wanted + WayStride * (count + 1));
-                var there = other.At(position, forward);
+                var there = other.WayAhead(count);
                 if (clear.Overlaps(there))
                     break;
                 into[count++] = there;

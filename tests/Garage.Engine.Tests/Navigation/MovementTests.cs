@@ -342,6 +342,29 @@ public sealed class MovementTests : IDisposable
         Assert.Equal(inTheWay, traffic.Oncoming(man) == car.Node.Get<Body>());
     }
 
+    // A car that turns onto a new way where it stands neither moves nor turns, but its way ahead now swings east after a
+    // metre, through where a walker stands who was clear of the old one.
+    [Fact]
+    public void A_walker_keeps_out_of_the_new_way_of_a_car_that_has_not_moved_since_it_took_it()
+    {
+        var road = Node.Create("road").Add(new WaypointPath { Line = new([Vector3.Zero, new(0, 0, 40)]) });
+        var car = Node.Create("car").Add(new PathMover { Speed = 10, LookAhead = 0 });
+        car.Node.Add(new Body { Size = new(2, 4.5f) });
+        car.SetPath(road);
+        host.Step();
+        var (traffic, at) = (World.System<Traffic>(), car.Node.Position);
+        var man = Node.Create("man")
+            .At(at + new Vector3(3.5f, 0, 1))
+            .Add(new Body { Size = new(0.7f, 0.7f), IsPerson = true });
+        Assert.Null(traffic.Oncoming(man));
+
+        var turning = new WaypointPath { Line = new([at, at + Vector3.UnitZ, at + new Vector3(20, 0, 1)]) };
+        car.SetPath(Node.Create("turning").Add(turning));
+
+        Assert.Equal(at, car.Node.Position);
+        Assert.Equal(car.Node.Get<Body>(), traffic.Oncoming(man));
+    }
+
     // A coach 11 long stands from -5.5 to 5.5: a car that appears is told whether it has room, keeping the least gap,
     // even where it meets only the coach's far end, further from the coach's middle than the two are long.
     [Theory]
