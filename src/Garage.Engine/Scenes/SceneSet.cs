@@ -13,6 +13,7 @@ sealed class SceneSet
     public List<Scene> Loaded { get; }
     public Scene Kept { get; } = new("Kept");
     public Signal<Scene> SceneLoaded { get; } = new();
+    public Signal<string> SceneLoading { get; } = new();
 
     public Scene Open(string name, List<Node> roots, bool additive)
     {

@@ -19,6 +19,9 @@ public static class Stage
     /// <summary>Raised when a scene's components are created, before they are started.</summary>
     public static Signal<Scene> SceneLoaded => Set.SceneLoaded;
 
+    /// <summary>Raised with a scene's name as its load begins, before any of it is built.</summary>
+    public static Signal<string> SceneLoading => Set.SceneLoading;
+
     /// <summary>The roots of the loaded scenes, then the kept ones.</summary>
     public static IEnumerable<Node> Roots => Set.Loaded.Append(Set.Kept).SelectMany(scene => scene.Roots);
 
@@ -30,8 +33,11 @@ public static class Stage
     public static void Keep(Node node) => Set.Kept.Add(node);
 
     /// <summary>Loads a scene inside this call.</summary>
-    public static Scene Load(string name, bool additive = false) =>
-        Set.Open(name, [.. Definition(name).BuildRoots()], additive);
+    public static Scene Load(string name, bool additive = false)
+    {
+        Log.Guard(() => SceneLoading.Raise(name));
+        return Set.Open(name, [.. Definition(name).BuildRoots()], additive);
+    }
 
     /// <summary>Builds a scene over several frames, then wakes it in one. An additive load leaves the active scene as it is.</summary>
     public static LoadOperation<Scene> LoadAsync(string name, bool additive = false) =>
@@ -103,6 +109,7 @@ public static class Stage
         if (Resources.Load<SceneDefinition>(name) is not { } definition)
             yield break;
 
+        Log.Guard(() => SceneLoading.Raise(name));
         List<Node> roots = [];
         foreach (var root in definition.BuildRoots())
         {

@@ -180,6 +180,38 @@ public sealed class LifecycleTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_load_is_told_before_any_of_its_roots_is_built_and_again_once_they_are_all_created(bool overFrames)
+    {
+        string[] told = ["loading", "built", "created", "loaded"];
+        catalog.AddScene("Yard", Roots);
+        Stage.SceneLoading.Add(name => heard.Add($"{name} loading"));
+        Stage.SceneLoaded.Add(scene => heard.Add($"{scene.Name} loaded"));
+        if (overFrames)
+        {
+            var load = Stage.LoadAsync("Yard");
+            host.RunUntil(() => load.IsDone);
+        }
+        else
+            Stage.Load("Yard");
+
+        Assert.Equal(
+            ["Yard loading", "a built", "b built", "a created", "b created", "Yard loaded"],
+            heard.Where(line => told.Contains(line.Split(' ')[^1]))
+        );
+
+        IEnumerable<Node> Roots()
+        {
+            foreach (var name in new[] { "a", "b" })
+            {
+                heard.Add($"{name} built");
+                yield return Recorded(name);
+            }
+        }
+    }
+
     [Fact]
     public void A_single_load_spares_only_kept_roots_and_an_additive_one_spares_all()
     {

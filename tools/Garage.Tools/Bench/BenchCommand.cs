@@ -13,6 +13,8 @@ public sealed class BenchCommand : ICommand
 {
     const string Headless = "headless";
     const string Windowed = "window";
+    const string Started = "start";
+    const string Again = "_again";
     const string Packaged = "package_";
     const string Bare = "floor";
     const string WithFloor = "--floor";
@@ -30,7 +32,10 @@ public sealed class BenchCommand : ICommand
         + "compiling in the same stretches; ..._settled is the full garage again once the compiler has next to nothing "
         + "left to do, after sim_settling_s game seconds. Names without a prefix are the bench's own build, which "
         + "compiles as it goes; package_... are the same figures as the player's package runs them, compiled ahead of "
-        + "time (its code mapped from its image rather than written into memory). With the floor, each build draws a "
+        + "time (its code mapped from its image rather than written into memory). The start: launch_frame_s, "
+        + "garage_load_begun_s, garage_loaded_s and garage_frame_s are seconds from the process's start to the launch "
+        + "screen shown, the garage's load begun and ended, and its first frame; ..._again the same for a second start "
+        + "in the same data folder, as a player starts after the first time. With the floor, each build draws a "
         + "floor of the garage's counts straight after the garage, and cpu_ratio... and rss_ratio... hold the bench's build against a floor of that build, package_rss_ratio... the package against "
         + "a floor compiled the same way; ..._largest is the garage with the most triangles. rss_mb is what is "
         + "resident: rss_anon_mb (the collector's heap, the C library's, the graphics driver's), rss_file_mb (the "
@@ -46,6 +51,9 @@ public sealed class BenchCommand : ICommand
                 return 0;
             case [Windowed, var serial, var folder, var hour]:
                 WindowBench.Measure(int.Parse(serial), folder, bool.Parse(hour));
+                return 0;
+            case [Started, var serial, var folder, var suffix]:
+                WindowBench.MeasureStart(int.Parse(serial), folder, suffix.Length == 0 ? null : suffix);
                 return 0;
             case [Bare, var folder, var tall, var tallDraws, var wide, var wideDraws]:
                 FloorBench.Measure(
@@ -83,7 +91,10 @@ public sealed class BenchCommand : ICommand
             // writes what it compiles into memory of its own. The hour is played once, by the bench's build.
             string[] Window(string folder, bool packaged) =>
                 [Command, Windowed, serial.ToString(), folder, (hour && !packaged).ToString()];
-            measured.Add((serial, Garage(display, compiledAhead, Window, floor)));
+            var figures = Garage(display, compiledAhead, Window, floor);
+            foreach (var (name, value) in StartedAgain(display, compiledAhead, serial))
+                figures[name] = value;
+            measured.Add((serial, figures));
         }
         if (!floor)
             return 0;
@@ -95,6 +106,29 @@ public sealed class BenchCommand : ICommand
         Ratios(largest.Figures, "_largest");
         Figures.Print("load_average", LoadAverage(), "F1");
         return 0;
+    }
+
+    /// <summary>
+    /// A player's start after the first, in each build: a first start in a data folder of its own, unmeasured, then a
+    /// second in the same folder, whose figures are named with <see cref="Again"/>.
+    /// </summary>
+    static Dictionary<string, double> StartedAgain(VirtualDisplay? display, string? compiledAhead, int serial)
+    {
+        var figures = new Dictionary<string, double>();
+        foreach (var program in compiledAhead is null ? [null] : new[] { null, compiledAhead })
+        {
+            using var folder = new TempFolder();
+            foreach (var suffix in new[] { "", Again })
+            {
+                string[] arguments = [Command, Started, serial.ToString(), folder, suffix];
+                var started = program is null
+                    ? Figures.RunAndRead(display, arguments)
+                    : Figures.RunBuildAndRead(display, program, Packaged, arguments);
+                foreach (var (name, value) in started)
+                    figures[name] = value;
+            }
+        }
+        return figures;
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Garage.Content;
+using Garage.Content.Boot;
 using Garage.Desktop.Hosting;
 using Garage.Tools.Play;
 using Garage.Tools.Shots;
@@ -20,7 +21,7 @@ static class WindowBench
     public static void Measure(int serial, string folder, bool withHour)
     {
         using var host = new DesktopHost(GameContent.CreateCatalog, folder, Studio.Tall);
-        Start(host, serial);
+        Start(host, serial, "");
 
         const double firstStep = 1.0 / FramesPerGameSecondAtFirst;
         var first = FrameMeter.Measure(host, FirstMinute * FramesPerGameSecondAtFirst, () => host.Advance(firstStep));
@@ -59,18 +60,48 @@ static class WindowBench
         Figures.Print("managed_mb_after_an_hour", GC.GetGCMemoryInfo().HeapSizeBytes / (double)(1 << 20));
     }
 
-    static void Start(DesktopHost host, int serial)
+    /// <summary>
+    /// Only the start, then quits as a player does. A second start in the same folder is a player's start after the
+    /// first: the runtime then compiles on other threads what the first compiled, ahead of the main thread.
+    /// </summary>
+    /// <param name="suffix">For the figures' names; null for none.</param>
+    public static void MeasureStart(int serial, string folder, string? suffix)
+    {
+        using var host = new DesktopHost(GameContent.CreateCatalog, folder, Studio.Tall);
+        Start(host, serial, suffix);
+        host.Quit();
+    }
+
+    static void Start(DesktopHost host, int serial, string? suffix)
     {
         Playtest.WriteFinishedTutorials();
         Playtest.SaveGarage(serial);
+        // Where the start's time goes: the launch screen shown, then the garage's scene built and woken, then the
+        // loader's own waits, then the garage's first frame.
+        var (launchShown, loadBegan, loaded) = ((double?)null, (double?)null, (double?)null);
+        Stage.SceneLoading.Add(name => loadBegan ??= name == BootContent.LaunchScene ? null : SinceStart());
+        Stage.SceneLoaded.Add(scene => loaded ??= scene.Name == BootContent.LaunchScene ? null : SinceStart());
         host.Start();
-        Figures.Print("first_frame_s", SinceStart(), "F2");
+        Print("first_frame_s", SinceStart());
         while (!Playtest.IsInGarage())
+        {
+            if (host.FramesShown > 0)
+                launchShown ??= SinceStart();
             host.Step();
-        Figures.Print("garage_frame_s", SinceStart(), "F2");
+        }
+        Print("garage_frame_s", SinceStart());
+        Print("launch_frame_s", launchShown ?? double.NaN);
+        Print("garage_load_begun_s", loadBegan ?? double.NaN);
+        Print("garage_loaded_s", loaded ?? double.NaN);
         // What the machine's load cannot stretch: the main thread's own work, which alone holds the garage back.
         if (FrameMeter.ThisThreadCpuTime() is { } work)
-            Figures.Print("garage_main_thread_cpu_s", work.TotalSeconds, "F2");
+            Print("garage_main_thread_cpu_s", work.TotalSeconds);
+
+        void Print(string name, double value)
+        {
+            if (suffix is not null)
+                Figures.Print(name + suffix, value, "F2");
+        }
     }
 
     static double SinceStart()
