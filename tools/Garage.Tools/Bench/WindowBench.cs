@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Garage.Content;
 using Garage.Content.Boot;
 using Garage.Desktop.Hosting;
@@ -96,11 +97,13 @@ static class WindowBench
         // What the machine's load cannot stretch: the main thread's own work, which alone holds the garage back.
         if (FrameMeter.ThisThreadCpuTime() is { } work)
             Print("garage_main_thread_cpu_s", work.TotalSeconds);
+        // The methods that the main thread compiled for itself, rather than found compiled by the runtime's other threads.
+        Print("garage_main_thread_compiled", JitInfo.GetCompiledMethodCount(currentThread: true), "F0");
 
-        void Print(string name, double value)
+        void Print(string name, double value, string format = "F2")
         {
             if (suffix is not null)
-                Figures.Print(name + suffix, value, "F2");
+                Figures.Print(name + suffix, value, format);
         }
     }
 
