@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Garage.Desktop.Graphics;
 using Garage.Desktop.Saving;
 using Garage.Engine.Widgets;
@@ -11,6 +12,9 @@ public sealed class DesktopHost : IDisposable
 {
     /// <summary>Behind another window the rules go on, in fewer and longer frames, which they take in their stride.</summary>
     const int CoveredFrameRate = 10;
+
+    /// <summary>The methods that a start compiled, in the data folder, for the next start.</summary>
+    const string CompiledAtStart = "start.jit";
 
     readonly IDisposable? folderLock;
     readonly LogFile log;
@@ -32,6 +36,9 @@ public sealed class DesktopHost : IDisposable
         var device = new DesktopDevice(dataFolder);
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         folderLock = FolderLock.Take(dataFolder);
+        // What the last start compiled as it went is compiled again on other threads, ahead of the main thread.
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile(CompiledAtStart);
         log = new LogFile(dataFolder);
         // Before the window, so that a save that cannot be played is refused before anything shows.
         save = new DiskSave(dataFolder);
