@@ -17,8 +17,12 @@ abstract class GpuCache<TSource, TCopy>
         if (++frame % FramesKept != 0)
             return;
         foreach (var (source, entry) in copies)
-            if (frame - entry.UsedIn > FramesKept && copies.Remove(source))
+            if (frame - entry.UsedIn > FramesKept)
+            {
+                // Freed while it is still found, for what reads it back first.
                 Free(source, entry.Copy);
+                copies.Remove(source);
+            }
     }
 
     /// <summary>The device's copy of what <paramref name="source"/> is drawn from, if it has one.</summary>

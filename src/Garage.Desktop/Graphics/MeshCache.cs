@@ -6,8 +6,8 @@ namespace Garage.Desktop.Graphics;
 /// <summary>
 /// Draws meshes from buffers on the graphics device, their indices as the mesh keeps them (<see cref="MeshIndices"/>). A
 /// part of a mesh is drawn from its whole's buffers. A mesh that <see cref="Mesh.LeavesCorners"/> leaves them here once
-/// they are copied, since a software driver keeps its copies in the same memory as the game, and makes them again if it
-/// needs them once the copy is freed.
+/// they are copied, since a software driver keeps its copies in the same memory as the game, and takes them back before
+/// the copy is freed.
 /// </summary>
 sealed unsafe class MeshCache(GL gl)
     : GpuCache<Mesh, (uint Array, uint Vertices, uint Indices, DrawElementsType Type)>,

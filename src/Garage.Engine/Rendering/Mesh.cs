@@ -124,11 +124,14 @@ public sealed class Mesh
         return positions;
     }
 
-    /// <summary>Says that the keeper lets go of its copy: the corners are then made again when they are read.</summary>
+    /// <summary>
+    /// Says that the keeper is about to let go of its copy, which is read back first: a cell that was in view is likely
+    /// to be again, and making its corners again would cost the main thread far more than reading them back.
+    /// </summary>
     public void CopyFreed(ICornerKeeper keeper)
     {
         if (Whole.vertices is null && Whole.keeper == keeper)
-            Whole.keeper = Whole.remaker;
+            Whole.TakeCornersBack();
     }
 
     /// <summary>Holds the corners here again, read back from their keeper.</summary>

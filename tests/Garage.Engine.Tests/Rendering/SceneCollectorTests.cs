@@ -314,6 +314,19 @@ public sealed class SceneCollectorTests : IDisposable
         Assert.Equal(merged, cell.Vertices.ToArray());
     }
 
+    [Fact]
+    public void A_cell_takes_its_corners_back_from_the_device_before_the_device_lets_go_of_them()
+    {
+        Scenery(crates: 3);
+        var cell = Assert.Single(Collect().Still.Casters).Mesh;
+        var device = new CornerKeeper();
+        device.Keep(cell);
+
+        cell.CopyFreed(device);
+        Assert.False(cell.HasLeftCorners);
+        Assert.Equal(device.CopyOf(cell), cell.Vertices.ToArray());
+    }
+
     public enum Corners
     {
         Kept,
