@@ -17,20 +17,8 @@ abstract class GpuCache<TSource, TCopy>
         if (++frame % FramesKept != 0)
             return;
         foreach (var (source, entry) in copies)
-            if (frame - entry.UsedIn > FramesKept)
-            {
-                // Freed while it is still found, for what reads it back first.
-                Free(source, entry.Copy);
-                copies.Remove(source);
-            }
-    }
-
-    /// <summary>The device's copy of what <paramref name="source"/> is drawn from, if it has one.</summary>
-    protected bool TryGetCopy(TSource source, out TCopy copy)
-    {
-        var found = copies.TryGetValue(Owner(source), out var entry);
-        copy = entry.Copy;
-        return found;
+            if (frame - entry.UsedIn > FramesKept && copies.Remove(source))
+                Free(entry.Copy);
     }
 
     /// <summary>Makes the device's copy now, if it has none.</summary>
@@ -62,7 +50,4 @@ abstract class GpuCache<TSource, TCopy>
     protected abstract TCopy Upload(TSource source);
 
     protected abstract void Free(TCopy copy);
-
-    /// <summary>Frees the copy of <paramref name="source"/>, which is no longer drawn.</summary>
-    protected virtual void Free(TSource source, TCopy copy) => Free(copy);
 }

@@ -5,13 +5,9 @@ namespace Garage.Desktop.Graphics;
 
 /// <summary>
 /// Draws meshes from buffers on the graphics device, their indices as the mesh keeps them (<see cref="MeshIndices"/>). A
-/// part of a mesh is drawn from its whole's buffers. A mesh that <see cref="Mesh.LeavesCorners"/> leaves them here once
-/// they are copied, since a software driver keeps its copies in the same memory as the game, and takes them back before
-/// the copy is freed.
+/// part of a mesh is drawn from its whole's buffers.
 /// </summary>
-sealed unsafe class MeshCache(GL gl)
-    : GpuCache<Mesh, (uint Array, uint Vertices, uint Indices, DrawElementsType Type)>,
-        ICornerKeeper
+sealed unsafe class MeshCache(GL gl) : GpuCache<Mesh, (uint Array, uint Vertices, uint Indices, DrawElementsType Type)>
 {
     public void Draw(Mesh mesh)
     {
@@ -48,24 +44,7 @@ sealed unsafe class MeshCache(GL gl)
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
         var type = UploadIndices(mesh);
         DescribeCorners();
-        mesh.LeaveCornersWith(this);
         return (array, vertices, indices, type);
-    }
-
-    public void ReadCorners(Mesh mesh, int first, Span<Vertex> corners)
-    {
-        if (!TryGetCopy(mesh, out var copy))
-            throw new InvalidOperationException("The corners left with the device are no longer there.");
-        // Read through a binding that no vertex array keeps, so that none is changed by it.
-        gl.BindBuffer(BufferTargetARB.CopyReadBuffer, copy.Vertices);
-        fixed (Vertex* into = corners)
-            gl.GetBufferSubData(
-                BufferTargetARB.CopyReadBuffer,
-                first * sizeof(Vertex),
-                (nuint)(corners.Length * sizeof(Vertex)),
-                into
-            );
-        gl.BindBuffer(BufferTargetARB.CopyReadBuffer, 0);
     }
 
     /// <summary>A <see cref="Vertex"/>: its position in floats, its normal packed 10:10:10:2, its colour and finish.</summary>
@@ -93,12 +72,6 @@ sealed unsafe class MeshCache(GL gl)
         }
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices.Wide, BufferUsageARB.StaticDraw);
         return DrawElementsType.UnsignedInt;
-    }
-
-    protected override void Free(Mesh mesh, (uint Array, uint Vertices, uint Indices, DrawElementsType Type) copy)
-    {
-        mesh.CopyFreed(this);
-        Free(copy);
     }
 
     protected override void Free((uint Array, uint Vertices, uint Indices, DrawElementsType Type) copy)

@@ -223,16 +223,12 @@ public sealed class SceneCollectorTests : IDisposable
         Assert.Equal(2 * 6, Assert.Single(Collect().Opaque).Mesh.TriangleCount);
     }
 
-    [Theory]
-    [InlineData(Corners.Kept)]
-    [InlineData(Corners.OnTheDevice)]
-    [InlineData(Corners.MadeAgain)]
-    public void A_cell_rebuilt_keeps_the_rest_of_its_scenery_as_it_was_merged_the_faces_in_view_first(Corners held)
+    [Fact]
+    public void A_cell_rebuilt_keeps_the_rest_of_its_scenery_as_it_was_merged_the_faces_in_view_first()
     {
-        var device = new CornerKeeper();
         var crates = Scenery(crates: 3).Children;
         var first = Merged();
-        var vertices = first.Whole.VertexCount / 3;
+        var vertices = first.Whole.Vertices.Length / 3;
         Assert.Equal(3 * 3 * 2, first.Seen / 3);
 
         crates[1].SetActive(false);
@@ -251,8 +247,8 @@ public sealed class SceneCollectorTests : IDisposable
         void AssertPieces((Mesh Whole, int Seen) merged, params int[] crate)
         {
             Assert.Equal(
-                crate.SelectMany(i => CornersOf(first.Whole).Skip(i * vertices).Take(vertices)),
-                CornersOf(merged.Whole)
+                crate.SelectMany(i => first.Whole.Vertices.Slice(i * vertices, vertices).ToArray()),
+                merged.Whole.Vertices.ToArray()
             );
             var seen = Placed(true).ToArray();
             Assert.Equal(seen.Concat(Placed(false)), merged.Whole.Indices.ToArray());
@@ -279,87 +275,8 @@ public sealed class SceneCollectorTests : IDisposable
             var part = Assert.Single(list.Opaque).Mesh;
             Assert.Same(whole, part.Whole);
             Assert.Equal(0, part.FirstIndex);
-            if (held != Corners.Kept)
-            {
-                // The cell it replaced gave only the pieces that stayed, and kept no corners for that.
-                Assert.All(device.Kept, mesh => Assert.True(mesh.HasLeftCorners));
-                var picked = new int[whole.Indices.Length];
-                var seen = SeenTriangles.Pick(part, list.WorldToClip, picked);
-                device.Copy(whole);
-                if (held == Corners.OnTheDevice)
-                    whole.LeaveCornersWith(device);
-                else
-                    for (var frame = 0; frame <= 300; frame++)
-                        Collect();
-                Assert.True(whole.HasLeftCorners);
-                // Where its corners lie is still at hand for culling, without them.
-                Assert.Equal(picked[..seen], picked[..SeenTriangles.Pick(part, list.WorldToClip, picked)]);
-            }
             return (whole, part.Indices.Length);
         }
-
-        Vertex[] CornersOf(Mesh mesh) => held == Corners.Kept ? mesh.Vertices.ToArray() : device.CopyOf(mesh);
-    }
-
-    [Fact]
-    public void A_cell_long_undrawn_makes_its_corners_again_as_they_were_merged()
-    {
-        Scenery(crates: 3);
-        var cell = Assert.Single(Collect().Still.Casters).Mesh;
-        var merged = cell.Vertices.ToArray();
-        for (var frame = 0; frame <= 300; frame++)
-            Collect();
-
-        Assert.True(cell.HasLeftCorners);
-        Assert.Equal(merged, cell.Vertices.ToArray());
-    }
-
-    [Fact]
-    public void A_cell_takes_its_corners_back_from_the_device_before_the_device_lets_go_of_them()
-    {
-        Scenery(crates: 3);
-        var cell = Assert.Single(Collect().Still.Casters).Mesh;
-        var device = new CornerKeeper();
-        device.Keep(cell);
-
-        cell.CopyFreed(device);
-        Assert.False(cell.HasLeftCorners);
-        Assert.Equal(device.CopyOf(cell), cell.Vertices.ToArray());
-    }
-
-    public enum Corners
-    {
-        Kept,
-        OnTheDevice,
-        MadeAgain,
-    }
-
-    [Fact]
-    public void A_model_keeps_its_corners_on_the_processor_where_it_is_placed_every_frame()
-    {
-        new CornerKeeper().Keep(Crate);
-        Assert.False(Crate.HasLeftCorners);
-    }
-
-    /// <summary>A graphics device's copies of the meshes' corners.</summary>
-    sealed class CornerKeeper : ICornerKeeper
-    {
-        readonly Dictionary<Mesh, Vertex[]> copies = [];
-
-        public IEnumerable<Mesh> Kept => copies.Keys;
-
-        public Vertex[] CopyOf(Mesh mesh) => copies[mesh];
-
-        public void Copy(Mesh mesh) => copies[mesh] = mesh.Vertices.ToArray();
-
-        public void Keep(Mesh mesh)
-        {
-            Copy(mesh);
-            mesh.LeaveCornersWith(this);
-        }
-
-        public void ReadCorners(Mesh mesh, int first, Span<Vertex> corners) =>
-            copies[mesh].AsSpan(first, corners.Length).CopyTo(corners);
     }
 
     [Fact]

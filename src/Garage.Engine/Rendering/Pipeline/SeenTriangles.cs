@@ -39,14 +39,20 @@ public static class SeenTriangles
     /// <returns>How many indices were written.</returns>
     public static int Pick(Mesh mesh, in Matrix4x4 worldToClip, Span<int> kept)
     {
-        var positions = mesh.Positions;
+        var vertices = mesh.Vertices;
         var indices = mesh.Indices;
         var count = 0;
         for (var i = 0; i < indices.Length; i += 3)
         {
             var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
             // Corners out on different sides may still hold the view between them.
-            if ((Out(positions[a], worldToClip) & Out(positions[b], worldToClip) & Out(positions[c], worldToClip)) != 0)
+            if (
+                (
+                    Out(vertices[a].Position, worldToClip)
+                    & Out(vertices[b].Position, worldToClip)
+                    & Out(vertices[c].Position, worldToClip)
+                ) != 0
+            )
                 continue;
             kept[count++] = a;
             kept[count++] = b;

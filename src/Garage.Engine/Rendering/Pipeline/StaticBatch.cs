@@ -11,12 +11,6 @@ sealed class StaticBatch
     const float CellSide = 30;
     const int FramesToSettle = 45;
 
-    /// <summary>
-    /// A cell's mesh not copied to the graphics device so long after it was merged keeps only where its corners lie,
-    /// and makes them again from its pieces if it is ever drawn: most cells of a town lie out of view.
-    /// </summary>
-    const int FramesUndrawn = 300;
-
     readonly Dictionary<MeshRenderer, Member> members = [];
     readonly Dictionary<CellKey, Cell> cells = [];
     int frame;
@@ -84,8 +78,6 @@ sealed class StaticBatch
                 cells.Remove(key);
             else if (cell.IsStale)
                 cell.Rebuild();
-            else
-                cell.Settle();
         }
         return changed;
     }
@@ -101,19 +93,15 @@ sealed class StaticBatch
     void Merge(Member member)
     {
         var state = member.State;
-        foreach (var (key, piece) in Split(state))
+        foreach (var (key, piece) in MeshSplitter.Split(Place(state), (a, b, c) => CellKey.Of(a, b, c, state)))
         {
             if (!cells.TryGetValue(key, out var cell))
                 cells[key] = cell = new Cell(key, this);
-            member.Pieces.Add((cell, cell.Add(piece, member)));
+            member.Pieces.Add((cell, cell.Add(piece)));
         }
         member.IsMerged = true;
         Merges++;
     }
-
-    /// <summary>The renderer's mesh in world space, in a piece for each cell that it reaches.</summary>
-    static Dictionary<CellKey, Mesh> Split(State state) =>
-        MeshSplitter.Split(Place(state), (a, b, c) => CellKey.Of(a, b, c, state));
 
     /// <summary>The mesh in world space, with the renderer's colours in its vertices.</summary>
     static Mesh Place(State state)
@@ -161,22 +149,21 @@ sealed class StaticBatch
     /// the same buffers: seen from above, what is higher covers what lies under it, so a renderer that tests depth
     /// before it shades spares the ground under a road or a kerb, or under a roof.
     /// </summary>
-    internal sealed class Cell(CellKey key, StaticBatch batch) : ICornerKeeper
+    internal sealed class Cell(CellKey key, StaticBatch batch)
     {
         readonly List<Piece> pieces = [];
         Vector3 sortedAlong;
         Mesh? front;
         bool changed;
-        int rebuiltIn;
 
         public CellKey Key => key;
         public Mesh Mesh { get; private set; } = new([], Array.Empty<int>());
         public bool IsStale => changed || !IsSortedAlong(batch.seenAlong);
         public bool IsEmpty => pieces.Count == 0;
 
-        public Piece Add(Mesh mesh, Member member)
+        public Piece Add(Mesh mesh)
         {
-            var piece = new Piece { Waiting = mesh, Member = member };
+            var piece = new Piece { Waiting = mesh };
             pieces.Add(piece);
             changed = true;
             return piece;
@@ -192,10 +179,11 @@ sealed class StaticBatch
         public void Rebuild()
         {
             var builder = new MeshBuilder();
+            var vertices = Mesh.Vertices;
             var indices = Mesh.Indices;
             var triangles = new List<Triangle>();
             // Each kept piece's corners are a run of the cell's, and its triangles are found by them.
-            var pieceOf = new int[Mesh.VertexCount];
+            var pieceOf = new int[vertices.Length];
             Array.Fill(pieceOf, -1);
             var shifts = new int[pieces.Count];
             for (var p = 0; p < pieces.Count; p++)
@@ -211,13 +199,7 @@ sealed class StaticBatch
                 }
                 else
                 {
-                    if (Mesh.IsLeftWith(this))
-                        builder.Vertices.AddRange(Remade(piece).Vertices);
-                    else
-                    {
-                        CollectionsMarshal.SetCount(builder.Vertices, first + piece.Vertices);
-                        Mesh.CopyCorners(piece.FirstVertex, CollectionsMarshal.AsSpan(builder.Vertices)[first..]);
-                    }
+                    builder.Vertices.AddRange(vertices.Slice(piece.FirstVertex, piece.Vertices));
                     pieceOf.AsSpan(piece.FirstVertex, piece.Vertices).Fill(p);
                     shifts[p] = first - piece.FirstVertex;
                 }
@@ -251,38 +233,9 @@ sealed class StaticBatch
                 builder.Indices.Add(triangle.B);
                 builder.Indices.Add(triangle.C);
             }
-            Mesh = new([.. builder.Vertices], builder.Indices, remaker: this);
+            Mesh = builder.Build();
             (front, changed, sortedAlong) = (seen > 0 ? Mesh.Part(0, seen) : null, false, batch.seenAlong);
-            rebuiltIn = batch.frame;
         }
-
-        /// <summary>Keeps only where the corners lie once the mesh has long gone undrawn.</summary>
-        public void Settle()
-        {
-            if (!Mesh.HasLeftCorners && batch.frame - rebuiltIn > FramesUndrawn)
-                Mesh.LeaveCornersWith(this);
-        }
-
-        /// <summary>Makes the corners of the cell's mesh again, piece by piece, as they were merged.</summary>
-        public void ReadCorners(Mesh mesh, int first, Span<Vertex> corners)
-        {
-            if (mesh != Mesh)
-                throw new InvalidOperationException("A cell makes again only the corners of its own mesh.");
-            foreach (var piece in pieces)
-            {
-                var (from, to) = (
-                    Math.Max(first, piece.FirstVertex),
-                    Math.Min(first + corners.Length, piece.FirstVertex + piece.Vertices)
-                );
-                if (from < to)
-                    Remade(piece)
-                        .Vertices[(from - piece.FirstVertex)..(to - piece.FirstVertex)]
-                        .CopyTo(corners[(from - first)..]);
-            }
-        }
-
-        /// <summary>The piece's mesh as it was merged: the same renderer in the same state splits the same way.</summary>
-        Mesh Remade(Piece piece) => Split(piece.Member.State)[key];
 
         /// <summary>
         /// Only the half that an orthographic camera can see, which stays the same while it pans and zooms. Looking
@@ -319,14 +272,11 @@ sealed class StaticBatch
     internal sealed class Piece
     {
         public Mesh? Waiting { get; set; }
-
-        /// <summary>Whose it is, in the state it was merged in: one that changes leaves its cells first.</summary>
-        public required Member Member { get; init; }
         public int FirstVertex { get; set; }
         public int Vertices { get; set; }
     }
 
-    internal sealed class Member
+    sealed class Member
     {
         public List<(Cell Cell, Piece Piece)> Pieces { get; } = [];
         public State State { get; set; }
