@@ -78,7 +78,7 @@ sealed class SceneRenderer
         plain = new MeshProgram(gl, MeshLook.Plain);
         (shadow, quad) = (new ShaderProgram(gl, "shadow"), new ShaderProgram(gl, "quad"));
         wearPattern = WearPattern.Upload(gl);
-        (litStream, shadowStream) = (new StreamBuffer(gl), new StreamBuffer(gl));
+        (litStream, shadowStream) = (new StreamBuffer(gl, holdsShapes: false), new StreamBuffer(gl, holdsShapes: true));
         (quadArray, quadBuffer) = (gl.GenVertexArray(), gl.GenBuffer());
         gl.BindVertexArray(quadArray);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, quadBuffer);

@@ -16,30 +16,33 @@ sealed unsafe class StreamBuffer
     readonly uint vertices;
     readonly uint indices;
     (nuint Vertices, nuint Indices) room;
-    bool? holdsShapes;
+    readonly bool holdsShapes;
 
-    public StreamBuffer(GL gl)
+    /// <param name="holdsShapes">Whether it takes streams of shapes, rather than of lit meshes.</param>
+    public StreamBuffer(GL gl, bool holdsShapes)
     {
         this.gl = gl;
         (array, vertices, indices) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         gl.BindVertexArray(array);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
+        if (holdsShapes)
+            gl.DescribeVertex<Vector3>(floats: [3], packedColors: 0);
+        else
+            gl.DescribeVertex<PlacedVertex>(floats: [3, 3], packedColors: 2);
+        this.holdsShapes = holdsShapes;
     }
 
     public void Draw(MeshStream stream)
     {
+        if (stream.HoldsShapes != holdsShapes)
+            throw new ArgumentException(
+                "The stream holds another kind of corners than this buffer takes.",
+                nameof(stream)
+            );
         gl.BindVertexArray(array);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
-        if (holdsShapes != stream.HoldsShapes)
-        {
-            holdsShapes = stream.HoldsShapes;
-            if (stream.HoldsShapes)
-                gl.DescribeVertex<Vector3>(floats: [3], packedColors: 0);
-            else
-                gl.DescribeVertex<PlacedVertex>(floats: [3, 3], packedColors: 2);
-        }
-        room.Vertices = stream.HoldsShapes
+        room.Vertices = holdsShapes
             ? Fill(BufferTargetARB.ArrayBuffer, stream.Positions, room.Vertices)
             : Fill(BufferTargetARB.ArrayBuffer, stream.Vertices, room.Vertices);
         room.Indices = Fill(BufferTargetARB.ElementArrayBuffer, stream.Indices, room.Indices);

@@ -57,8 +57,11 @@ public sealed class MeshStream : IThreadPoolWorkItem
         }
     }
 
+    /// <param name="holdsShapes">Whether it holds shapes (<see cref="PutShape"/>) rather than lit meshes.</param>
+    public MeshStream(bool holdsShapes = false) => HoldsShapes = holdsShapes;
+
     /// <summary>Whether it holds shapes (<see cref="PutShape"/>) rather than lit meshes.</summary>
-    public bool HoldsShapes { get; private set; }
+    public bool HoldsShapes { get; }
 
     public ReadOnlySpan<int> Indices
     {
@@ -167,7 +170,8 @@ public sealed class MeshStream : IThreadPoolWorkItem
     /// </summary>
     internal void AddShape(Mesh mesh, in Matrix4x4 world, in Matrix4x4 toClip)
     {
-        HoldsShapes = true;
+        if (!HoldsShapes)
+            throw new InvalidOperationException("A stream of lit meshes takes no shapes.");
         var first = Reserve(mesh, ref positions);
         var source = mesh.Vertices;
         for (var i = 0; i < source.Length; i++)
@@ -181,6 +185,8 @@ public sealed class MeshStream : IThreadPoolWorkItem
     /// </summary>
     internal void AddLit(Mesh mesh, in Matrix4x4 world, in Appearance look, Vector3 viewer)
     {
+        if (HoldsShapes)
+            throw new InvalidOperationException("A stream of shapes takes no lit meshes.");
         var first = Reserve(mesh, ref vertices);
         var mirrored = world.GetDeterminant() < 0;
         // The normals' matrix is the one that the shader builds from the same three axes.

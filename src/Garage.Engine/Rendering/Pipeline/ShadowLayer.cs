@@ -11,7 +11,7 @@ public sealed class ShadowLayer(int texels, bool streamsSmall = false)
     public List<(Mesh Mesh, Matrix4x4 World)> Casters { get; } = [];
 
     /// <summary>The small casters, placed in the world, to be drawn with the others.</summary>
-    public MeshStream SmallCasters { get; } = new();
+    public MeshStream SmallCasters { get; } = new(holdsShapes: true);
 
     /// <summary>Where in the world each caster, large or small, stands.</summary>
     public List<Extent> CasterExtents { get; } = [];
