@@ -29,6 +29,9 @@ public sealed class DesktopHost : IDisposable
     readonly Action present;
     readonly Action followPointer;
 
+    /// <summary>When each frame drawn and not yet shown began, in the order drawn, which is the order shown.</summary>
+    readonly Queue<double> unshownBegan = new();
+
     /// <param name="windowSize">By default upright, and nearly as tall as the monitor.</param>
     /// <exception cref="StartupException">The game cannot run here.</exception>
     public DesktopHost(Func<Catalog> content, string dataFolder, (int Width, int Height)? windowSize = null)
@@ -70,6 +73,15 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>What the last frame took, from its input to its picture, without the wait for the next.</summary>
     public TimeSpan FrameTime { get; private set; }
+
+    /// <summary>
+    /// What the last frame took until its last command was sent to the driver, before it is shown or left to be shown
+    /// with the next: within a frame's period, what it leaves is the room it has to spare.
+    /// </summary>
+    public TimeSpan WorkTime { get; private set; }
+
+    /// <summary>Told, as each frame drawn is shown, how long ago that frame began.</summary>
+    public event Action<TimeSpan>? Shown;
 
     /// <summary>How many frames have been drawn for the window. None are while it is covered.</summary>
     public int FramesDrawn { get; private set; }
@@ -152,7 +164,8 @@ public sealed class DesktopHost : IDisposable
         if (World.IsPaused)
             Resume();
 
-        RunFrame(seconds);
+        RunFrame(seconds, began);
+        WorkTime = TimeSpan.FromSeconds(pacer.Now - began);
         var frameRate = events.IsCovered ? CoveredFrameRate : Screen.TargetFrameRate;
         // A frame that comes late is finished and shown while the next ones are sent, so that the driver draws its last
         // pass meanwhile rather than hold this thread; one with time to spare is shown at once, not after the wait.
@@ -170,7 +183,8 @@ public sealed class DesktopHost : IDisposable
     {
         events.Poll();
         var began = pacer.Now;
-        RunFrame(seconds);
+        RunFrame(seconds, began);
+        WorkTime = TimeSpan.FromSeconds(pacer.Now - began);
         ShowDrawn();
         FrameTime = TimeSpan.FromSeconds(pacer.Now - began);
     }
@@ -200,7 +214,7 @@ public sealed class DesktopHost : IDisposable
         folderLock?.Dispose();
     }
 
-    void RunFrame(double seconds)
+    void RunFrame(double seconds, double began)
     {
         Renderer.FrameBegan = Stopwatch.GetTimestamp();
         FitWorldToWindow();
@@ -214,6 +228,7 @@ public sealed class DesktopHost : IDisposable
             ShowDrawn();
             return;
         }
+        unshownBegan.Enqueue(began);
         Log.Guard(draw);
         FramesDrawn++;
     }
@@ -224,6 +239,8 @@ public sealed class DesktopHost : IDisposable
     {
         window.Present();
         FramesShown++;
+        if (unshownBegan.TryDequeue(out var began))
+            Shown?.Invoke(TimeSpan.FromSeconds(pacer.Now - began));
     }
 
     void Pause()

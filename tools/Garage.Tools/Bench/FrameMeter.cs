@@ -10,9 +10,13 @@ namespace Garage.Tools.Bench;
 sealed class FrameMeter
 {
     readonly double[] wall;
+    readonly double[] work;
+
+    /// <summary>For each frame shown, the time from its beginning to its showing.</summary>
+    readonly List<double> shown = [];
     (int Triangles, int DrawCalls, int ShadowTriangles, int ShadowDrawCalls) most;
 
-    FrameMeter(int frames) => wall = new double[frames];
+    FrameMeter(int frames) => (wall, work) = (new double[frames], new double[frames]);
 
     public int Frames => wall.Length;
     public double CpuMsPerFrame { get; private set; }
@@ -30,10 +34,13 @@ sealed class FrameMeter
         var meter = new FrameMeter(frames);
         var (drawn, allocated, cpu) = (host.FramesDrawn, GC.GetTotalAllocatedBytes(precise: true), CpuTime());
         var main = ThisThreadCpuTime();
+        Action<TimeSpan> onShown = after => meter.shown.Add(after.TotalMilliseconds);
+        host.Shown += onShown;
         for (var i = 0; i < frames; i++)
         {
             step();
             meter.wall[i] = host.FrameTime.TotalMilliseconds;
+            meter.work[i] = host.WorkTime.TotalMilliseconds;
             var seen = host.Renderer.Statistics;
             meter.most = (
                 Math.Max(meter.most.Triangles, seen.Triangles),
@@ -42,6 +49,7 @@ sealed class FrameMeter
                 Math.Max(meter.most.ShadowDrawCalls, seen.ShadowDrawCalls)
             );
         }
+        host.Shown -= onShown;
         meter.CpuMsPerFrame = (CpuTime() - cpu).TotalMilliseconds / frames;
         meter.MainThreadMsPerFrame = (ThisThreadCpuTime() - main)?.TotalMilliseconds / frames ?? double.NaN;
         meter.AllocatedPerFrame = (double)(GC.GetTotalAllocatedBytes(precise: true) - allocated) / frames;
@@ -77,10 +85,21 @@ sealed class FrameMeter
             Figures.Print($"main_thread_ms_per_frame{suffix}", MainThreadMsPerFrame, "F1");
         Figures.Print($"frame_ms{suffix}", sorted.Average(), "F1");
         Figures.Print($"frame_p99_ms{suffix}", sorted[sorted.Length * 99 / 100], "F1");
+        // Median and 99th percentile: until the last command is sent, and until the picture is shown.
+        PrintSpread("frame_work", suffix, work);
+        if (shown.Count > 0)
+            PrintSpread("frame_shown", suffix, [.. shown]);
         Figures.Print($"triangles{suffix}", most.Triangles);
         Figures.Print($"draw_calls{suffix}", most.DrawCalls);
         Figures.Print($"shadow_triangles{suffix}", most.ShadowTriangles);
         Figures.Print($"shadow_draw_calls{suffix}", most.ShadowDrawCalls);
         Figures.Print($"alloc_per_frame{suffix}", AllocatedPerFrame);
+    }
+
+    static void PrintSpread(string name, string suffix, double[] milliseconds)
+    {
+        var sorted = milliseconds.Order().ToArray();
+        Figures.Print($"{name}_ms{suffix}", sorted[sorted.Length / 2], "F1");
+        Figures.Print($"{name}_p99_ms{suffix}", sorted[sorted.Length * 99 / 100], "F1");
     }
 }
