@@ -6,8 +6,8 @@ namespace Garage.Desktop.Tests;
 
 /// <summary>
 /// Plays a scene, tells the window that another one covers it as the system would, then that it is in view again, and
-/// says each time how many of the frames that the game ran reached the window. Then plays frames with time to spare and
-/// frames that come late, and says how many drawn frames wait to be shown, before and after quitting.
+/// says each time how many of the frames that the game ran reached the window. Then plays frames with time to spare, with
+/// little, and frames that come late, and says how many drawn frames wait to be shown, before and after quitting.
 /// </summary>
 static unsafe class CoveredWindow
 {
@@ -26,6 +26,10 @@ static unsafe class CoveredWindow
         // Half a second a frame leaves each one time to spare; a hundred thousand a second makes every one late.
         Screen.TargetFrameRate = 2;
         Console.WriteLine($"with time to spare: {Play(host, 3)}, {Waiting(host)}");
+        // Three tenths of a second spent on the widgets leave each frame less than half of its period to spare.
+        host.Renderer.Overlay = _ => System.Threading.Thread.Sleep(300);
+        Console.WriteLine($"with little time to spare: {Play(host, 3)}, {Waiting(host)}");
+        host.Renderer.Overlay = null;
         Screen.TargetFrameRate = 100_000;
         Console.WriteLine($"late: {Play(host, 3)}, {Waiting(host)}");
         host.Quit();

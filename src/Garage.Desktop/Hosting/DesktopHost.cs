@@ -32,6 +32,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>When each frame drawn and not yet shown began, in the order drawn, which is the order shown.</summary>
     readonly Queue<double> unshownBegan = new();
 
+    /// <summary>Whether the last frame was finished before the wait, to be shown as this one begins.</summary>
+    bool showsAtNext;
+
     /// <param name="windowSize">By default upright, and nearly as tall as the monitor.</param>
     /// <exception cref="StartupException">The game cannot run here.</exception>
     public DesktopHost(Func<Catalog> content, string dataFolder, (int Width, int Height)? windowSize = null)
@@ -159,6 +162,8 @@ public sealed class DesktopHost : IDisposable
             return false;
 
         var (seconds, began) = (pacer.BeginFrame(), pacer.Now);
+        if (showsAtNext)
+            ShowDrawn();
         if (seconds > FramePacer.LongestFrameSeconds)
             Pause();
         if (World.IsPaused)
@@ -168,9 +173,13 @@ public sealed class DesktopHost : IDisposable
         WorkTime = TimeSpan.FromSeconds(pacer.Now - began);
         var frameRate = events.IsCovered ? CoveredFrameRate : Screen.TargetFrameRate;
         // A frame that comes late is finished and shown while the next ones are sent, so that the driver draws its last
-        // pass meanwhile rather than hold this thread; one with time to spare is shown at once, not after the wait.
-        if (!pacer.IsBehind(frameRate))
+        // pass meanwhile rather than hold this thread. One done within the first half of its period is shown at once,
+        // not after the wait. One done later is finished now and shown as the next begins: the driver draws its last
+        // pass during the wait, where waiting here for it to be shown could make the next frame late.
+        if (pacer.HasHalfLeft(frameRate))
             ShowDrawn();
+        else if (!pacer.IsBehind(frameRate))
+            showsAtNext = Renderer.FinishWaiting(present);
         FrameTime = TimeSpan.FromSeconds(pacer.Now - began);
         pacer.WaitForNextFrame(frameRate);
         return true;
@@ -233,7 +242,11 @@ public sealed class DesktopHost : IDisposable
         FramesDrawn++;
     }
 
-    void ShowDrawn() => Renderer.ShowWaiting(present);
+    void ShowDrawn()
+    {
+        showsAtNext = false;
+        Renderer.ShowWaiting(present);
+    }
 
     void Present()
     {

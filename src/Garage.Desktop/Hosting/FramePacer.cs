@@ -37,9 +37,14 @@ sealed class FramePacer
     /// <summary>Whether the next frame is due already, so that <see cref="WaitForNextFrame"/> would not wait.</summary>
     public bool IsBehind(int frameRate) => NextDue(frameRate) <= Now;
 
+    /// <summary>Whether half the frame's period or more is left before the next frame is due.</summary>
+    public bool HasHalfLeft(int frameRate) => NextDue(frameRate) - Now >= Period(frameRate) / 2;
+
+    static double Period(int frameRate) => 1.0 / (frameRate > 0 ? frameRate : UsualFrameRate);
+
     double NextDue(int frameRate)
     {
-        var period = 1.0 / (frameRate > 0 ? frameRate : UsualFrameRate);
+        var period = Period(frameRate);
         // Up to a frame of lateness is carried over: that makes up for coarse sleeps, and keeps clear of vertical sync.
         return Math.Max(due + period, Now - period);
     }
