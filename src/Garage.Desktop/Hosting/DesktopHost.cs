@@ -102,6 +102,7 @@ public sealed class DesktopHost : IDisposable
     /// <returns>The process's exit code.</returns>
     public static int Play(Func<Catalog> content)
     {
+        KeepHeapLean();
         try
         {
             using var host = new DesktopHost(content, DesktopDevice.UsualDataFolder);
@@ -124,6 +125,12 @@ public sealed class DesktopHost : IDisposable
             return 1;
         }
     }
+
+    /// <summary>
+    /// Keeps the C library's heap lean, as the game does (<see cref="HeapTrimmer.KeepLean"/>): once, before the first
+    /// host is made.
+    /// </summary>
+    public static void KeepHeapLean() => HeapTrimmer.KeepLean();
 
     /// <summary>
     /// Says why the game cannot start in a box of the system's, for a player who started it from a menu and has no

@@ -21,6 +21,8 @@ static class WindowBench
 
     public static void Measure(int serial, string folder, bool withHour)
     {
+        // As the game's own start does; the floor, a bare program on the same libraries, leaves the heap as it is.
+        DesktopHost.KeepHeapLean();
         using var host = new DesktopHost(GameContent.CreateCatalog, folder, Studio.Tall);
         Start(host, serial, "");
 
@@ -68,6 +70,7 @@ static class WindowBench
     /// <param name="suffix">For the figures' names; null for none.</param>
     public static void MeasureStart(int serial, string folder, string? suffix)
     {
+        DesktopHost.KeepHeapLean();
         using var host = new DesktopHost(GameContent.CreateCatalog, folder, Studio.Tall);
         Start(host, serial, suffix);
         host.Quit();
