@@ -12,11 +12,6 @@ public sealed record SkillColumns(string skillName, double initNum, string Value
 /// <summary>One of a garage's tables. Its JSON is an object of columns, each an array with one entry to a row.</summary>
 public abstract class TableConfig(int serial) : BaseConfig(serial)
 {
-    static readonly Dictionary<string, Type> RecordTypes = typeof(TableConfig)
-        .Assembly.GetTypes()
-        .Where(type => type.IsSealed && type.IsSubclassOf(typeof(TableConfig)))
-        .ToDictionary(type => type.Name);
-
     readonly Dictionary<string, double[]> numbers = [];
     readonly Dictionary<string, string[]> texts = [];
 
@@ -26,15 +21,13 @@ public abstract class TableConfig(int serial) : BaseConfig(serial)
 
     protected virtual IEnumerable<string> TextColumns => [];
 
-    public static bool HasRecordType(string tableName) => RecordTypes.ContainsKey(tableName);
+    public static bool HasRecordType(string tableName) => TableRecords.Make(tableName) is not null;
 
     /// <summary>Reads a table into the record type of its name. Columns that the type does not know are passed over.</summary>
     public static TableConfig Parse(string tableName, string json)
     {
-        if (!RecordTypes.TryGetValue(tableName, out var type))
-            throw new InvalidDataException($"No table is named \"{tableName}\".");
-
-        var record = (TableConfig)Activator.CreateInstance(type)!;
+        var record =
+            TableRecords.Make(tableName) ?? throw new InvalidDataException($"No table is named \"{tableName}\".");
         using var document = JsonDocument.Parse(json);
         Read(document.RootElement, record.NumberColumns, record.numbers);
         Read(document.RootElement, record.TextColumns, record.texts);
