@@ -111,8 +111,15 @@ public sealed class HudFigure : Component
         public List<Rect> Rects { get; } = [];
     }
 
+    /// <summary>
+    /// Counts the times that any list of <see cref="LocalRectsIn"/> has been filled: one that has not been filled since is
+    /// as it was.
+    /// </summary>
+    public static long Measures { get; private set; }
+
     static void Measure(RectTransform parent, List<Rect> rects, bool inLateStep)
     {
+        Measures++;
         rects.Clear();
         if (inLateStep)
             parent.LocalRectsOf(ScreenRects(), rects);

@@ -90,7 +90,7 @@ public abstract class Indicator : Component
                 Outside(anchored.X, inside.XMin, inside.XMax, EdgeRoom.X),
                 Outside(anchored.Y, inside.YMin, inside.YMax, EdgeRoom.Y)
             );
-        return OutFromUnderTheHud(
+        return KeptFromUnderTheHud(
             parent,
             new(
                 Math.Clamp(
@@ -113,12 +113,33 @@ public abstract class Indicator : Component
         : at > max ? MathF.Max(at, max + room)
         : at;
 
+    // A bubble over a car at work starts from the same place frame after frame, and the figures of the late step stay
+    // as they were until they are measured again. Places are told apart to the bit, as a zero's sign may carry through.
+    Vector2 KeptFromUnderTheHud(RectTransform parent, Vector2 anchored, bool inLateStep)
+    {
+        var figures = HudFigure.LocalRectsIn(parent, inLateStep);
+        if (!inLateStep)
+            return OutFromUnderTheHud(parent.LocalRect, figures, anchored);
+        var inside = parent.LocalRect;
+        var from = new Kept(figures, HudFigure.Measures, Bits(inside.Min), Bits(inside.Size), Bits(anchored));
+        if (from != keptFrom)
+            (keptFrom, keptAt) = (from, OutFromUnderTheHud(inside, figures, anchored));
+        return keptAt;
+
+        static long Bits(Vector2 value) =>
+            (long)BitConverter.SingleToInt32Bits(value.X) << 32 | (uint)BitConverter.SingleToInt32Bits(value.Y);
+    }
+
+    readonly record struct Kept(IReadOnlyList<Rect> Figures, long Measures, long Min, long Size, long Anchored);
+
+    Kept keptFrom;
+    Vector2 keptAt;
+
     // Nor does it stand under the HUD, where it would be hidden or pass for one of the HUD's buttons: it stands beside
     // what it met, on the side of the garage.
-    static Vector2 OutFromUnderTheHud(RectTransform parent, Vector2 anchored, bool inLateStep)
+    static Vector2 OutFromUnderTheHud(Rect inside, IReadOnlyList<Rect> figures, Vector2 anchored)
     {
-        var (middle, half) = (parent.LocalRect.Center, parent.LocalRect.Size / 2);
-        var figures = HudFigure.LocalRectsIn(parent, inLateStep);
+        var (middle, half) = (inside.Center, inside.Size / 2);
         // A pass that moves nothing leaves the next nothing to move.
         for (var (pass, moved) = (0, true); pass < 2 && moved; pass++)
         {
