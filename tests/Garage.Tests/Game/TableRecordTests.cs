@@ -15,7 +15,15 @@ public sealed class TableRecordTests
         Assert.All(records, type => Assert.IsType(type, TableConfig.Parse(type.Name, "{}")));
     }
 
-    [Fact]
-    public void A_table_of_no_record_is_refused() =>
-        Assert.Throws<InvalidDataException>(() => TableConfig.Parse("Scenes1Config", "{}"));
+    // A name that is no record, a type of the namespace that is not a sealed record, another namespace's record.
+    [Theory]
+    [InlineData("Scenes1Config")]
+    [InlineData("TableConfig")]
+    [InlineData("SkillColumns")]
+    [InlineData("Missions.Scenes1MissionConfig")]
+    public void A_table_of_no_record_is_refused(string name)
+    {
+        Assert.False(TableConfig.HasRecordType(name));
+        Assert.Throws<InvalidDataException>(() => TableConfig.Parse(name, "{}"));
+    }
 }

@@ -21,18 +21,29 @@ public abstract class TableConfig(int serial) : BaseConfig(serial)
 
     protected virtual IEnumerable<string> TextColumns => [];
 
-    public static bool HasRecordType(string tableName) => TableRecords.Make(tableName) is not null;
+    public static bool HasRecordType(string tableName) => RecordType(tableName) is not null;
 
     /// <summary>Reads a table into the record type of its name. Columns that the type does not know are passed over.</summary>
     public static TableConfig Parse(string tableName, string json)
     {
-        var record =
-            TableRecords.Make(tableName) ?? throw new InvalidDataException($"No table is named \"{tableName}\".");
+        var type = RecordType(tableName) ?? throw new InvalidDataException($"No table is named \"{tableName}\".");
+        var record = (TableConfig)Activator.CreateInstance(type)!;
         using var document = JsonDocument.Parse(json);
         Read(document.RootElement, record.NumberColumns, record.numbers);
         Read(document.RootElement, record.TextColumns, record.texts);
         return record;
     }
+
+    /// <summary>
+    /// The record type that a table of this name is read into: a sealed record of this namespace with the table's
+    /// name. Asked for by its name, so that only that type is loaded, not every type of the rules.
+    /// </summary>
+    static Type? RecordType(string tableName) =>
+        typeof(TableConfig).Assembly.GetType($"{typeof(TableConfig).Namespace}.{tableName}") is { IsSealed: true } type
+        && type.Name == tableName
+        && type.IsSubclassOf(typeof(TableConfig))
+            ? type
+            : null;
 
     public double[]? FindNumbers(string column) => numbers.GetValueOrDefault(column);
 
