@@ -75,8 +75,9 @@ sealed class Hills(Vector2 foot, Vector2[] tunnels)
 
     static float Noise(Vector2 at) => Scalar.Repeat(MathF.Sin(at.X * 12.9898f + at.Y * 4.1414f) * 4375.85f, 1);
 
+    // Modelled again only if it is ever drawn by itself rather than merged with the town.
     Mesh Chunk(Vector2 corner) =>
-        Mesh.Build(m =>
+        Mesh.Rebuildable(m =>
         {
             var dice = new Random((int)(corner.X * 1000 + corner.Y));
             for (var i = 0; i < FacetsPerChunk * FacetsPerChunk; i++)

@@ -11,10 +11,12 @@ public sealed class Mesh
     /// <summary>The most corners whose indices fit in two bytes.</summary>
     const int MostNarrow = ushort.MaxValue + 1;
 
-    readonly Vertex[] vertices;
-    readonly ushort[]? narrow;
-    readonly int[]? wide;
+    // Null only while a mesh that can be built again has let go of them (see Rebuildable).
+    Vertex[]? vertices;
+    ushort[]? narrow;
+    int[]? wide;
     readonly int indexCount;
+    readonly Action<MeshBuilder>? model;
 
     public Mesh(Vertex[] vertices, int[] indices)
         : this(vertices, (ReadOnlySpan<int>)indices, indices) { }
@@ -44,18 +46,31 @@ public sealed class Mesh
 
     Mesh(Mesh whole, int firstIndex, int indexCount)
     {
-        (vertices, narrow, wide, this.indexCount) = (whole.vertices, whole.narrow, whole.wide, indexCount);
+        var held = whole.Held();
+        (vertices, narrow, wide) = held;
+        this.indexCount = indexCount;
         (Whole, FirstIndex) = (whole, firstIndex);
         var extent = Extent.Empty;
         foreach (var index in Indices)
-            extent = extent.Including(vertices[index].Position);
+            extent = extent.Including(held.Vertices[index].Position);
         Extent = indexCount > 0 ? extent : default;
     }
 
     /// <summary>All the corners that <see cref="Indices"/> may name; for a part, those of its whole.</summary>
-    public ReadOnlySpan<Vertex> Vertices => vertices;
-    public MeshIndices Indices =>
-        narrow is not null ? new(narrow.AsSpan(FirstIndex, indexCount)) : new(wide.AsSpan(FirstIndex, indexCount));
+    public ReadOnlySpan<Vertex> Vertices => vertices ?? Held().Vertices;
+
+    public MeshIndices Indices
+    {
+        get
+        {
+            var (narrow, wide) = (this.narrow, this.wide);
+            if (narrow is null && wide is null)
+                (_, narrow, wide) = Held();
+            return narrow is not null
+                ? new(narrow.AsSpan(FirstIndex, indexCount))
+                : new(wide.AsSpan(FirstIndex, indexCount));
+        }
+    }
     public int TriangleCount => indexCount / 3;
     public Bounds Bounds => Extent.ToBounds();
 
@@ -86,5 +101,44 @@ public sealed class Mesh
         var builder = new MeshBuilder();
         model(builder);
         return builder.Build();
+    }
+
+    /// <summary>
+    /// Models a mesh that lets go of its corners and indices once the scenery has merged it, and is modelled again
+    /// if it is ever drawn by itself. The model must make the same mesh every time, as one made from fixed data and
+    /// seeded dice does.
+    /// </summary>
+    public static Mesh Rebuildable(Action<MeshBuilder> model) => new(Build(model), model);
+
+    Mesh(Mesh built, Action<MeshBuilder> model)
+    {
+        (vertices, narrow, wide, indexCount) = (built.vertices, built.narrow, built.wide, built.indexCount);
+        (Whole, Extent, this.model) = (this, built.Extent, model);
+    }
+
+    /// <summary>Lets go of the corners and indices of a rebuildable whole mesh, which are made again when next read.</summary>
+    internal void LetGo()
+    {
+        if (model is null || Whole != this)
+            return;
+        lock (model)
+            (vertices, narrow, wide) = (null, null, null);
+    }
+
+    /// <summary>The corners and indices, modelled again if they were let go.</summary>
+    (Vertex[] Vertices, ushort[]? Narrow, int[]? Wide) Held()
+    {
+        if (model is null)
+            return (vertices!, narrow, wide);
+        lock (model)
+        {
+            if (vertices is { } kept)
+                return (kept, narrow, wide);
+            var again = Build(model);
+            if (again.Extent != Extent || again.indexCount != indexCount)
+                throw new InvalidOperationException("A rebuildable mesh was modelled differently the second time.");
+            (narrow, wide, vertices) = (again.narrow, again.wide, again.vertices);
+            return (again.vertices!, narrow, wide);
+        }
     }
 }

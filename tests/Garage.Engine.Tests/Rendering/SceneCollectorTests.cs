@@ -224,6 +224,36 @@ public sealed class SceneCollectorTests : IDisposable
     }
 
     [Fact]
+    public void Scenery_that_can_be_modelled_again_holds_no_mesh_of_its_own_while_merged_and_is_modelled_again_as_it_was()
+    {
+        var models = 0;
+        var rock = Mesh.Rebuildable(m =>
+        {
+            models++;
+            m.Block(1, 2, 1.5f, Color.White).Taper(0.7f, 0.5f).Turn(y: 30);
+        });
+        var (corners, indices) = (rock.Vertices.ToArray(), rock.Indices.ToArray());
+        var scenery = Node.Create("Scenery");
+        var stone = scenery.AddModel("Rock", rock, new(3, 0, 3));
+        scenery.Static();
+        var merged = Assert.Single(Collect().Opaque).Mesh.TriangleCount;
+        Assert.Equal(1, models);
+
+        // Moved, it is drawn by itself until it rests again, and its mesh is read once more.
+        stone.Position += new Vector3(1, 0, 0);
+        var alone = Collect();
+        Assert.Empty(alone.Opaque);
+        Assert.NotEqual(0, alone.Streamed.TriangleCount);
+        Assert.Equal(2, models);
+        Assert.Equal(corners, rock.Vertices.ToArray());
+        Assert.Equal(indices, rock.Indices.ToArray());
+        for (var frame = 0; frame < 60; frame++)
+            Collect();
+        Assert.Equal(merged, Assert.Single(Collect().Opaque).Mesh.TriangleCount);
+        Assert.Equal(2, models);
+    }
+
+    [Fact]
     public void A_cell_rebuilt_keeps_the_rest_of_its_scenery_as_it_was_merged_the_faces_in_view_first()
     {
         var crates = Scenery(crates: 3).Children;

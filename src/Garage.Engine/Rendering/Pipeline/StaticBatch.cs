@@ -99,6 +99,8 @@ sealed class StaticBatch
                 cells[key] = cell = new Cell(key, this);
             member.Pieces.Add((cell, cell.Add(piece)));
         }
+        // The cells hold its triangles now; a mesh that can be modelled again need not hold them too.
+        state.Mesh.LetGo();
         member.IsMerged = true;
         Merges++;
     }
