@@ -145,14 +145,14 @@ public sealed class Body : Component
     public Footprint At(Vector3 position, Vector3 forward) => Footprint.Of(position, forward, Size);
 
     /// <summary>
-    /// The squares of a <see cref="BodyGrid"/> that it is filed in, along either axis; where its middle was then; whether it
-    /// is filed at all, and the last look of its grid that found it.
+    /// A wall's squares of a <see cref="WallGrid"/> along either axis; a moving body's middle as its
+    /// <see cref="BodyPlaces"/> last measured it, and its place among them; whether it is filed at all, and the last look of
+    /// its grid that found it.
     /// </summary>
     internal ((int From, int To) X, (int From, int To) Z) Filed { get; set; }
 
     internal Vector2 FiledAt { get; set; }
 
-    /// <summary>Its place among the bodies of its square, where it is filed in one square only.</summary>
     internal int Slot { get; set; }
 
     internal int Looked { get; set; }
@@ -161,6 +161,14 @@ public sealed class Body : Component
 
     /// <summary>Moved since it was last filed.</summary>
     internal bool HasMoved { get; set; }
+
+    /// <summary>Tells it that it moved: whether it had not moved since it was last filed.</summary>
+    internal bool FirstMove()
+    {
+        var first = !HasMoved;
+        HasMoved = true;
+        return first;
+    }
 
     Action? moved;
 

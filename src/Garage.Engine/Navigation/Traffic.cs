@@ -59,10 +59,10 @@ public sealed class Traffic : EngineSystem
     /// <summary>Bodies near a place looked at by one other than <see cref="Allow"/>'s look ahead.</summary>
     readonly List<Body> around = [];
 
-    readonly BodyGrid grid = new(byBox: false);
+    readonly BodyPlaces places = new();
 
     readonly List<Body> wallsNear = [];
-    readonly BodyGrid wallGrid = new(byBox: true);
+    readonly WallGrid wallGrid = new();
 
     /// <summary>Where each of <see cref="nearby"/> will be in a moment: the same at every stride of one look ahead.</summary>
     readonly WaysAhead waysAhead = new();
@@ -77,20 +77,30 @@ public sealed class Traffic : EngineSystem
     internal void Add(Body body)
     {
         (body.IsWall ? Walls : Bodies).Add(body);
-        (body.IsWall ? wallGrid : grid).Add(body);
+        if (body.IsWall)
+            wallGrid.Add(body);
+        else
+            places.Add(body);
     }
 
     internal void Remove(Body body)
     {
         (body.IsWall ? Walls : Bodies).Remove(body);
-        (body.IsWall ? wallGrid : grid).Remove(body);
+        if (body.IsWall)
+            wallGrid.Remove(body);
+        else
+            places.Remove(body);
     }
 
     internal void Moved(Body body)
     {
-        if (!body.IsWall)
+        if (body.IsWall)
+            wallGrid.Moved(body);
+        else
+        {
             body.MarkChanged();
-        (body.IsWall ? wallGrid : grid).Moved(body);
+            places.Moved(body);
+        }
     }
 
     /// <summary>
@@ -182,7 +192,7 @@ public sealed class Traffic : EngineSystem
         var here = body.Footprint.Grown(Touching);
         if (!traffic.Ground.Contains(here.Center))
             return true;
-        traffic.grid.Around(here.Center, MathF.Pow(here.Half.Length() + LongestBody, 2), traffic.around);
+        traffic.places.Around(here.Center, MathF.Pow(here.Half.Length() + LongestBody, 2), traffic.around);
         foreach (var other in traffic.around)
             if (other != body && other.IsActiveAndEnabled && here.Overlaps(other.Footprint))
                 return false;
@@ -253,7 +263,7 @@ public sealed class Traffic : EngineSystem
     {
         var (middle, reach) = wanted.Round;
         var (low, high) = wanted.Bounds;
-        grid.Within(
+        places.Within(
             middle,
             MathF.Pow(reach + LongestBody, 2),
             low - new Vector2(LongestBody),
@@ -345,7 +355,7 @@ public sealed class Traffic : EngineSystem
                 return claim.Owner;
         var (near, gathered) = (Near(next), among is not null);
         if (among is null)
-            grid.Around(next.Center, near * near, among = around);
+            places.Around(next.Center, near * near, among = around);
         for (var i = 0; i < among.Count; i++)
         {
             var other = among[i];
@@ -398,7 +408,7 @@ public sealed class Traffic : EngineSystem
     void Gather(Body body, Vector2 place, float reach, in Footprint grown)
     {
         var near = reach + Near(grown);
-        grid.Around(place, near * near, nearby);
+        places.Around(place, near * near, nearby);
         // What the looking body would pass over at every stride is left out here, once, and so is every body that
         // neither stands nor goes on its way within touching distance of any stride.
         var (kept, touching) = (0, MathF.Abs(reach) + grown.Half.Length() + Slack);
@@ -540,7 +550,7 @@ public sealed class Traffic : EngineSystem
         if (!Ground.Contains(here.Center))
             return null;
         // Far away is the cheapest thing to tell, so it is told first.
-        grid.Around(here.Center, MathF.Pow(WayAhead + LongestBody, 2), around);
+        places.Around(here.Center, MathF.Pow(WayAhead + LongestBody, 2), around);
         foreach (var other in around)
         {
             if (other == body || !other.IsActiveAndEnabled)

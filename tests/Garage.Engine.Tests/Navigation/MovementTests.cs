@@ -209,7 +209,6 @@ public sealed class MovementTests : IDisposable
     [Fact]
     public void The_traffic_sees_every_body_and_wall_where_it_stands_however_it_came_there()
     {
-        var traffic = World.System<Traffic>();
         var (yard, trailer) = (Node.Create("yard"), Node.Create("trailer").At(4, 0, 4));
         var cars = Enumerable
             .Range(0, 6)
@@ -244,23 +243,58 @@ public sealed class MovementTests : IDisposable
             moves[move]();
             if (move % 3 == 2)
                 host.Step();
-            for (var x = -10f; x <= 40; x += 1.25f)
-            for (var z = -10f; z <= 30; z += 1.25f)
-            {
-                var (place, forward) = (
-                    new Vector3(x, 0, z),
-                    Rotations.Euler(0, 7 * x + 11 * z, 0).Rotate(Vector3.UnitZ)
-                );
-                var there = probe.At(place, forward);
-                var blocker = traffic.Bodies.Find(other =>
-                    other != probe && other.IsActiveAndEnabled && there.Grown(0.05f).Overlaps(other.Footprint)
-                );
-                var walled = traffic.Walls.Exists(other => other.IsActiveAndEnabled && there.Overlaps(other.Footprint));
-                Assert.Equal(
-                    (blocker is null && !walled, blocker),
-                    (traffic.MayStand(probe, place, forward), probe.WaitsFor)
-                );
-            }
+            SeesEveryBodyWhereItStands(probe, new(-10, -10), new(40, 30));
+        }
+    }
+
+    // The places of the bodies are kept in runs, in the order that the bodies came: every one of many must be seen where
+    // it stands, as some leave the list from its middle and come back at its end, and of those in the way the first.
+    [Fact]
+    public void The_traffic_sees_each_of_many_bodies_and_of_those_in_the_way_the_first_that_came()
+    {
+        var cars = Enumerable
+            .Range(0, 45)
+            .Select(i => Node.Create($"car{i}").At(i % 9 * 3, 0, i / 9 * 4).Turned(13 * i))
+            .Select(node => node.Add(new Body { Size = new(2, 4.5f) }))
+            .ToList();
+        var probe = Node.Create("probe").At(-5000, 0, -5000).Add(new Body { Size = new(1, 2) });
+
+        Action[] moves =
+        [
+            () => { },
+            () => cars[2].Enabled = false,
+            () => cars[30].Node.SetActive(false),
+            () => cars[44].Node.Position = new(1, 0, 21),
+            () => cars[2].Enabled = true,
+            () => cars[40].Node.Position = new(4, 0, 1),
+            () => cars[9].Node.Forward = Vector3.UnitX,
+            () => cars[30].Node.SetActive(true),
+        ];
+        for (var move = 0; move < moves.Length; move++)
+        {
+            moves[move]();
+            SeesEveryBodyWhereItStands(probe, new(-4, -4), new(28, 22));
+        }
+    }
+
+    // At every place over the ground, at a heading of its own, the probe is held up by the first body of the traffic's
+    // list that it would touch, and may stand where it would touch none, nor a wall.
+    static void SeesEveryBodyWhereItStands(Body probe, Vector2 from, Vector2 to)
+    {
+        var traffic = World.System<Traffic>();
+        for (var x = from.X; x <= to.X; x += 1.25f)
+        for (var z = from.Y; z <= to.Y; z += 1.25f)
+        {
+            var (place, forward) = (new Vector3(x, 0, z), Rotations.Euler(0, 7 * x + 11 * z, 0).Rotate(Vector3.UnitZ));
+            var there = probe.At(place, forward);
+            var blocker = traffic.Bodies.Find(other =>
+                other != probe && other.IsActiveAndEnabled && there.Grown(0.05f).Overlaps(other.Footprint)
+            );
+            var walled = traffic.Walls.Exists(other => other.IsActiveAndEnabled && there.Overlaps(other.Footprint));
+            Assert.Equal(
+                (blocker is null && !walled, blocker),
+                (traffic.MayStand(probe, place, forward), probe.WaitsFor)
+            );
         }
     }
 
