@@ -40,23 +40,20 @@ sealed class SceneRenderer
     readonly uint quadBuffer;
     readonly StreamBuffer litStream;
     readonly StreamBuffer shadowStream;
-    ShadowMap? stillMap;
     ShadowMap? sunMap;
     TouchedTiles? touched;
+    KeptTiles? underMovers;
 
-    /// <summary>More squares of stirring casters at once than this, and the still map is drawn again whole.</summary>
+    /// <summary>More squares of stirring casters at once than this, and the still shadows are drawn again whole.</summary>
     const int MostStirred = 8;
 
     /// <summary>More casters stirring at once than this are not joined into fewer squares, but drawn again whole.</summary>
     const int MostJoined = 64;
 
-    /// <summary>The version of the scenery's shadows last copied whole into the sun's map.</summary>
-    int copiedWhole;
+    /// <summary>The version of the scenery's shadows that the sun's map holds; 0 for none.</summary>
+    int stillHeld;
 
-    /// <summary>Whether the still map was drawn whole since it was last copied whole.</summary>
-    bool stillDrawnWhole;
-
-    /// <summary>The resting casters as drawn into the still map.</summary>
+    /// <summary>The resting casters as drawn into the sun's map.</summary>
     readonly List<Resting> rested = [];
     int restedVersion;
     readonly List<(int X, int Y, int Width, int Height)> stirred = [];
@@ -199,57 +196,58 @@ sealed class SceneRenderer
     }
 
     /// <summary>
-    /// Draws the scenery's shadows, and those of what rests, when they are stale, and copies them each frame under the
-    /// shadows of what moves, so that a pixel asks one map where the sun reaches. What moves is drawn only over the part
-    /// of the map under the view, and the still shadows are copied back only where it was drawn the frame before, or
-    /// where something came to rest or stirred; the rest keeps them from the last whole copy, for what stands high at
-    /// the view's edges.
+    /// Draws into one map the scenery's shadows, those of what rests and those of what moves, so that a pixel asks one
+    /// map where the sun reaches. The scenery's and the resting ones are drawn whole only when they are stale; what moves
+    /// is drawn only over the part of the map under the view, and the squares it is drawn over are kept as they were
+    /// (<see cref="KeptTiles"/>) and put back the next frame, and drawn again where something came to rest or stirred.
+    /// The rest keeps the still shadows from the last whole drawing, for what stands high at the view's edges.
     /// </summary>
     void CastSunlight(DrawList list)
     {
-        stillMap ??= new ShadowMap(gl, list.Still.Texels);
         sunMap ??= new ShadowMap(gl, list.Still.Texels);
         touched ??= new TouchedTiles(sunMap.Side);
-        if (stillMap.BeginIfStale(list.Still))
-        {
-            CastStill(list);
-            stillDrawnWhole = true;
-        }
-        else if (list.Resting is { } resting && resting.Version != restedVersion)
-            CastRestingAnew(list, resting);
+        underMovers ??= new KeptTiles(gl, sunMap.Side);
         if (list.Still.Version == 0)
         {
-            // A lone model's shadows, drawn over the scenery's: they must all be copied again.
+            // A lone model's shadows, drawn over the scenery's: those must all be drawn again.
             if (!sunMap.BeginIfStale(list.Moving))
                 return;
             Cast(list.Moving, list.Moving.WorldToClip);
-            copiedWhole = 0;
+            stillHeld = 0;
+            underMovers.Forget();
             return;
         }
         if (!sunMap.BeginIfStale(list.Moving, clears: false))
             return;
-        (int X, int Y, int Width, int Height) whole = (0, 0, sunMap.Side, sunMap.Side);
-        var part =
-            copiedWhole == list.Still.Version && !stillDrawnWhole
-                ? list.Still.Region.TexelsHolding(list.Moving.Region, sunMap.Side, SpareTexels)
-                : whole;
-        // The blits are bounded by their own rectangles; only the shadows drawn after them need the scissor.
-        if (part == whole)
-            sunMap.CopyFrom(stillMap, whole);
+        var drawnWhole = stillHeld != list.Still.Version;
+        if (drawnWhole)
+        {
+            gl.Clear(ClearBufferMask.DepthBufferBit);
+            CastStill(list);
+            underMovers.Forget();
+        }
         else
-            foreach (var run in touched.Runs())
-                sunMap.CopyFrom(stillMap, run);
-        (copiedWhole, stillDrawnWhole) = (list.Still.Version, false);
+        {
+            underMovers.PutBack(sunMap);
+            if (list.Resting is { } resting && resting.Version != restedVersion)
+                drawnWhole = CastRestingAnew(list, resting);
+        }
+        stillHeld = list.Still.Version;
+        (int X, int Y, int Width, int Height) whole = (0, 0, sunMap.Side, sunMap.Side);
+        var part = drawnWhole ? whole : list.Still.Region.TexelsHolding(list.Moving.Region, sunMap.Side, SpareTexels);
         touched.Clear();
         foreach (var extent in CollectionsMarshal.AsSpan(list.Moving.CasterExtents))
             touched.Mark(extent, list.Still.WorldToClip, part);
+        // The blits are bounded by their own rectangles; only the shadows drawn after them need the scissor.
+        underMovers.Keep(sunMap, touched.Runs());
+        sunMap.Begin();
         gl.Enable(EnableCap.ScissorTest);
         gl.Scissor(part.X, part.Y, (uint)part.Width, (uint)part.Height);
         Cast(list.Moving, list.Still.WorldToClip);
         gl.Disable(EnableCap.ScissorTest);
     }
 
-    /// <summary>Into the still map, begun and cleared: the scenery's shadows and those of all that rests.</summary>
+    /// <summary>Into the sun's map, begun and cleared: the scenery's shadows and those of all that rests.</summary>
     void CastStill(DrawList list)
     {
         Cast(list.Still, list.Still.WorldToClip);
@@ -262,10 +260,11 @@ sealed class SceneRenderer
     }
 
     /// <summary>
-    /// Brings the still map up to date with what now rests: draws in what has come to rest, and draws again, from the
-    /// scenery and what still rests, the squares of those that stirred. The touched squares are copied on.
+    /// Brings the sun's map, begun and without the shadows of what moves, up to date with what now rests: draws in what
+    /// has come to rest, and draws again, from the scenery and what still rests, the squares of those that stirred.
     /// </summary>
-    void CastRestingAnew(DrawList list, RestingCasters resting)
+    /// <returns>Whether so many stirred that the map was drawn again whole.</returns>
+    bool CastRestingAnew(DrawList list, RestingCasters resting)
     {
         var worldToClip = list.Still.WorldToClip;
         (keptRest ??= new(RestingCasters.Places)).Clear();
@@ -275,7 +274,7 @@ sealed class SceneRenderer
         foreach (var caster in rested)
             if (
                 !keptRest.Remove((caster.Mesh, caster.World))
-                && TouchedTiles.TexelsUnder(caster.Extent, worldToClip, stillMap!.Side)
+                && TouchedTiles.TexelsUnder(caster.Extent, worldToClip, sunMap!.Side)
                     is { Width: > 0, Height: > 0 } square
             )
                 stirred.Add(square);
@@ -290,13 +289,12 @@ sealed class SceneRenderer
         // The parts of a car that drives off stir together, and their squares overlap.
         if (stirred.Count <= MostJoined)
             TouchedTiles.Join(stirred);
-        stillMap!.Begin();
+        sunMap!.Begin();
         if (stirred.Count > MostStirred)
         {
             gl.Clear(ClearBufferMask.DepthBufferBit);
             CastStill(list);
-            stillDrawnWhole = true;
-            return;
+            return true;
         }
         gl.Enable(EnableCap.ScissorTest);
         foreach (var square in stirred)
@@ -304,18 +302,16 @@ sealed class SceneRenderer
             gl.Scissor(square.X, square.Y, (uint)square.Width, (uint)square.Height);
             gl.Clear(ClearBufferMask.DepthBufferBit);
             CastUnder(square, worldToClip, rested, list.Still);
-            touched!.Mark(square);
         }
         gl.Disable(EnableCap.ScissorTest);
         CastUnder(Whole, worldToClip, settled);
-        foreach (var caster in settled)
-            touched!.Mark(TouchedTiles.TexelsUnder(caster.Extent, worldToClip, stillMap.Side));
+        return false;
     }
 
-    (int X, int Y, int Width, int Height) Whole => (0, 0, stillMap!.Side, stillMap.Side);
+    (int X, int Y, int Width, int Height) Whole => (0, 0, sunMap!.Side, sunMap.Side);
 
     /// <summary>
-    /// Those of the resting casters, and of the scenery's if given, that may shade a square of the still map.
+    /// Those of the resting casters, and of the scenery's if given, that may shade a square of the sun's map.
     /// </summary>
     void CastUnder(
         (int X, int Y, int Width, int Height) square,
@@ -343,9 +339,9 @@ sealed class SceneRenderer
         in Matrix4x4 worldToClip
     )
     {
-        if (!TouchedTiles.Overlap(TouchedTiles.TexelsUnder(extent, worldToClip, stillMap!.Side), square))
+        if (!TouchedTiles.Overlap(TouchedTiles.TexelsUnder(extent, worldToClip, sunMap!.Side), square))
             return;
-        DrawCaster(mesh, world, worldToClip, SeenTriangles.Within(worldToClip, square, stillMap.Side));
+        DrawCaster(mesh, world, worldToClip, SeenTriangles.Within(worldToClip, square, sunMap.Side));
     }
 
     /// <summary>

@@ -3,25 +3,29 @@ using Silk.NET.OpenGL;
 
 namespace Garage.Desktop.Graphics;
 
-/// <summary>The depth texture of one <see cref="ShadowLayer"/>.</summary>
-sealed class ShadowMap
+/// <summary>The depth texture of one <see cref="ShadowLayer"/>, or one that holds parts of such a map.</summary>
+sealed class ShadowMap : IDisposable
 {
     readonly GL gl;
     readonly uint framebuffer;
     readonly int side;
+    readonly int height;
     (ShadowLayer? Layer, int Version) drawn;
 
-    public unsafe ShadowMap(GL gl, int texels)
+    public ShadowMap(GL gl, int texels)
+        : this(gl, texels, texels) { }
+
+    public unsafe ShadowMap(GL gl, int width, int height)
     {
         this.gl = gl;
-        side = texels;
+        (side, this.height) = (width, height);
         Texture = gl.NewTexture(TextureMinFilter.Linear, TextureWrapMode.ClampToEdge);
         gl.TexImage2D(
             TextureTarget.Texture2D,
             0,
             InternalFormat.DepthComponent16,
             (uint)side,
-            (uint)side,
+            (uint)height,
             0,
             PixelFormat.DepthComponent,
             PixelType.UnsignedShort,
@@ -47,6 +51,7 @@ sealed class ShadowMap
 
     public uint Texture { get; }
 
+    /// <summary>The map's width, which is its height too unless it holds parts of another.</summary>
     public int Side => side;
 
     /// <summary>Binds and clears the map if it does not hold the layer as it now is.</summary>
@@ -66,11 +71,15 @@ sealed class ShadowMap
     public void Begin()
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        gl.Viewport(0, 0, (uint)side, (uint)side);
+        gl.Viewport(0, 0, (uint)side, (uint)height);
     }
 
-    /// <summary>Copies a part of another map of the same size into this one, which must be the one begun.</summary>
-    public void CopyFrom(ShadowMap other, (int X, int Y, int Width, int Height) part)
+    /// <summary>Copies a part of another map into the same place of this one, which must be the one begun.</summary>
+    public void CopyFrom(ShadowMap other, (int X, int Y, int Width, int Height) part) =>
+        CopyFrom(other, part, (part.X, part.Y));
+
+    /// <summary>Copies a part of another map into this one, which must be the one begun, at another place.</summary>
+    public void CopyFrom(ShadowMap other, (int X, int Y, int Width, int Height) part, (int X, int Y) to)
     {
         var (x, y, width, height) = part;
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, other.framebuffer);
@@ -79,13 +88,19 @@ sealed class ShadowMap
             y,
             x + width,
             y + height,
-            x,
-            y,
-            x + width,
-            y + height,
+            to.X,
+            to.Y,
+            to.X + width,
+            to.Y + height,
             ClearBufferMask.DepthBufferBit,
             BlitFramebufferFilter.Nearest
         );
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteFramebuffer(framebuffer);
+        gl.DeleteTexture(Texture);
     }
 }

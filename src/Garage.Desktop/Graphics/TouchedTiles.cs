@@ -8,7 +8,7 @@ namespace Garage.Desktop.Graphics;
 /// </summary>
 sealed class TouchedTiles(int side)
 {
-    const int TileTexels = 64;
+    public const int TileTexels = 64;
 
     readonly int across = (side + TileTexels - 1) / TileTexels;
     readonly List<(int X, int Y, int Width, int Height)> runs = [];
