@@ -17,6 +17,7 @@ public static class CanvasPainter
         foreach (var canvas in CanvasSet.Current.InDrawingOrder())
             Paint(canvas.Node, canvas, Look.Plain with { Alpha = AlphaAbove(canvas.Node) }, canvas.ScaleFactor);
         target.RestoreToCount(saved);
+        Sprite.LetGoOfUnshown();
     }
 
     static float AlphaAbove(Node node) =>

@@ -66,18 +66,48 @@ public abstract class Sprite
         public override SKImage? Raster(int width, int height) => texture.Image;
     }
 
+    /// <summary>
+    /// Lets go of the pixels of vector art at sizes not shown for a while, such as a loading screen's once the garage is
+    /// up: they are turned into pixels again if shown again. Call it between frames, as often as they are painted.
+    /// </summary>
+    public static void LetGoOfUnshown() => VectorSprite.LetGoOfUnshown(Environment.TickCount64);
+
     sealed class VectorSprite(Func<SKPicture> load, Vector2? size = null) : Sprite
     {
         const int LargestSide = 2048;
         const int SizesKept = 12;
 
+        /// <summary>How long, in milliseconds, a size is kept unshown: long enough that a panel shown again soon finds it.</summary>
+        const long UnshownKept = 30_000;
+
+        /// <summary>How often the sprites are looked through for sizes to let go.</summary>
+        const long LookedThroughEvery = 1_000;
+
+        /// <summary>Worlds that paint on threads of their own share sprites: this guards every sprite's pixels.</summary>
+        static readonly System.Threading.Lock Gate = new();
+
+        /// <summary>The sprites that hold pixels.</summary>
+        static readonly List<VectorSprite> holding = [];
+        static long lookedThrough;
+
         readonly Lazy<SKPicture> picture = new(load);
 
         // The most recently used comes last.
-        readonly List<(int Width, int Height, SKImage Image)> rasters = [];
+        readonly List<(int Width, int Height, SKImage Image, long Shown)> rasters = [];
 
         public override Vector2 Size =>
             size ??= new Vector2(picture.Value.CullRect.Width, picture.Value.CullRect.Height);
+
+        public static void LetGoOfUnshown(long now)
+        {
+            lock (Gate)
+            {
+                if (now - lookedThrough < LookedThroughEvery)
+                    return;
+                lookedThrough = now;
+                holding.RemoveAll(sprite => sprite.LetGoOfShownBefore(now - UnshownKept));
+            }
+        }
 
         /// <summary>Reads the document now; what fails is kept, to fail again where the sprite is used.</summary>
         public void Read()
@@ -92,11 +122,17 @@ public abstract class Sprite
         public override SKImage Raster(int width, int height)
         {
             (width, height) = (Math.Clamp(width, 1, LargestSide), Math.Clamp(height, 1, LargestSide));
+            lock (Gate)
+                return RasterHeld(width, height);
+        }
+
+        SKImage RasterHeld(int width, int height)
+        {
             var index = rasters.Count - 1;
             while (index >= 0 && (rasters[index].Width, rasters[index].Height) != (width, height))
                 index--;
 
-            var raster = index < 0 ? (width, height, Image: Render(width, height)) : rasters[index];
+            var image = index < 0 ? Render(width, height) : rasters[index].Image;
             if (index >= 0)
                 rasters.RemoveAt(index);
             else if (rasters.Count == SizesKept)
@@ -104,8 +140,21 @@ public abstract class Sprite
                 rasters[0].Image.Dispose();
                 rasters.RemoveAt(0);
             }
-            rasters.Add(raster);
-            return raster.Image;
+            else if (rasters.Count == 0)
+                holding.Add(this);
+            rasters.Add((width, height, image, Environment.TickCount64));
+            return image;
+        }
+
+        /// <returns>Whether none are left.</returns>
+        bool LetGoOfShownBefore(long time)
+        {
+            // The least recently used come first.
+            var unshown = 0;
+            while (unshown < rasters.Count && rasters[unshown].Shown < time)
+                rasters[unshown++].Image.Dispose();
+            rasters.RemoveRange(0, unshown);
+            return rasters.Count == 0;
         }
 
         SKImage Render(int width, int height)
