@@ -3,8 +3,6 @@ using System.Threading;
 using Xunit.Abstractions;
 using Xunit.Sdk;
 
-[assembly: TestFramework("Garage.Tests.Fixtures.SideBySide", "Garage.Tests")]
-
 namespace Garage.Tests.Fixtures;
 
 /// <summary>
