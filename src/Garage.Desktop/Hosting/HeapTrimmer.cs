@@ -55,7 +55,9 @@ sealed partial class HeapTrimmer
         var now = Time.Real;
         if (now >= due)
         {
-            (due, nextTrim) = (double.PositiveInfinity, trimsInPlay ? now + SecondsBetweenTrims : nextTrim);
+            due = double.PositiveInfinity;
+            if (trimsInPlay)
+                nextTrim = now + SecondsBetweenTrims;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             TrimNativeHeap();
         }
