@@ -66,33 +66,33 @@ sealed class WallGrid
             body.HasMoved = false;
             if (!body.IsFiled)
                 continue;
-            var filed = body.Filed;
-            Measure(body);
-            if (body.Filed != filed)
-            {
-                (body.Filed, filed) = (filed, body.Filed);
-                Unfile(body);
-                body.Filed = filed;
-                Squares(body, add: true);
-            }
+            var now = Filing(body);
+            if (now == body.Filed)
+                continue;
+            Unfile(body);
+            body.Filed = now;
+            Squares(body, add: true);
         }
         moved.Clear();
     }
 
     void File(Body body)
     {
-        Measure(body);
+        body.Filed = Filing(body);
         Squares(body, add: true);
     }
 
     void Unfile(Body body) => Squares(body, add: false);
 
-    // Reading the footprint brings the node's pose up to date, so that its next change is told again.
-    void Measure(Body body)
+    /// <summary>
+    /// The squares under a wall's box. Reading the footprint brings the node's pose up to date, so that its next change
+    /// is told again.
+    /// </summary>
+    static ((int From, int To) X, (int From, int To) Z) Filing(Body body)
     {
         var footprint = body.Footprint;
         var (low, high) = (footprint.Center - footprint.Extent, footprint.Center + footprint.Extent);
-        body.Filed = (Span(low.X, high.X), Span(low.Y, high.Y));
+        return (Span(low.X, high.X), Span(low.Y, high.Y));
     }
 
     void Squares(Body body, bool add)
