@@ -35,6 +35,8 @@ public sealed class World
 
     public static World Current => current ?? throw new InvalidOperationException("No host is running a world.");
 
+    internal static World? Running => current;
+
     public WorldOptions Options { get; }
 
     /// <summary>Where the host puts pointer and key events.</summary>

@@ -17,6 +17,29 @@ enum Channel
     Active,
 }
 
+/// <summary>
+/// The events of a clip. One added while animators coast through the clip, sure that it calls nothing, has them step
+/// every frame again, so that they hear it.
+/// </summary>
+public sealed class ClipEvents
+{
+    readonly List<AnimationEvent> events = [];
+
+    public int Count => events.Count;
+
+    public AnimationEvent this[int index] => events[index];
+
+    public bool Exists(Predicate<AnimationEvent> match) => events.Exists(match);
+
+    public void Add(AnimationEvent added)
+    {
+        events.Add(added);
+        World.Running?.Lifecycle.Coasting.WakeAll();
+    }
+
+    public void Clear() => events.Clear();
+}
+
 /// <summary>Drives one property of one node; the curve is asked at fractions of the clip.</summary>
 sealed record Track(string Path, Channel Channel, Func<float, Vector3> Curve);
 
@@ -35,7 +58,7 @@ public sealed class AnimationClip(string name, float length, bool loops = false)
     public bool Loops => loops;
 
     /// <summary>Timed in seconds.</summary>
-    public List<AnimationEvent> Events { get; } = [];
+    public ClipEvents Events { get; } = new();
 
     /// <summary>The pacing between two keys, for the tracks added after it is set.</summary>
     public Ease Ease { get; set; } = Ease.InOutSine;

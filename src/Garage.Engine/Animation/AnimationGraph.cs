@@ -50,6 +50,8 @@ public sealed class AnimationGraph(params AnimationClip[] clips)
     public AnimationGraph With(params ReadOnlySpan<Transition> transitions)
     {
         Transitions.AddRange(transitions);
+        // A way out may now open for an animator that coasts in the belief that none would.
+        World.Running?.Lifecycle.Coasting.WakeAll();
         return this;
     }
 

@@ -1,7 +1,7 @@
 namespace Garage.Engine.Animation;
 
 /// <summary>Plays the states of an <see cref="AnimationGraph"/> on the nodes below it. Deactivating its node resets it.</summary>
-public sealed class Animator : Component
+public sealed class Animator : Component, ICoaster
 {
     readonly HashSet<string> bools = [];
     readonly HashSet<string> triggers = [];
@@ -21,6 +21,10 @@ public sealed class Animator : Component
     int changes;
     (int Changes, int Entries, int Transitions) shut = (-1, -1, -1);
 
+    // While it coasts, the last animation step it has taken.
+    bool coasting;
+    long steppedTo;
+
     public required AnimationGraph Graph { get; init; }
 
     public float Speed
@@ -28,6 +32,9 @@ public sealed class Animator : Component
         get;
         set
         {
+            if (coasting && value == field)
+                return;
+            Wake();
             field = value;
             IsResting = false;
         }
@@ -44,9 +51,19 @@ public sealed class Animator : Component
     /// Runs of the clip since the state was entered. After a clip that does not loop has ended it goes on rising until
     /// the animator rests (nothing left to show, to announce or to wait for), and stays where it stopped, above 1.
     /// </summary>
-    public float NormalizedTime => Clip.Length > 0 ? (float)(seconds / Clip.Length) : 1;
+    public float NormalizedTime
+    {
+        get
+        {
+            if (coasting)
+                Fold();
+            return Clip.Length > 0 ? (float)(seconds / Clip.Length) : 1;
+        }
+    }
 
-    Rig Rig => rig ??= new(Node, Graph);
+    Rig Rig => rig ??= new(Node, Graph, this);
+
+    int ICoaster.CoastSlot { get; set; }
 
     public bool HasState(string name) => Graph.IndexOf(name) >= 0;
 
@@ -99,6 +116,7 @@ public sealed class Animator : Component
 
     protected override void OnDisabled()
     {
+        Wake();
         if (Node.ActiveInHierarchy)
             return;
         ClearParameters();
@@ -130,6 +148,59 @@ public sealed class Animator : Component
         if (entry == entries)
             behaviour?.OnStateUpdate(this, clip.Name, NormalizedTime);
         IsResting = askedAtEnd && asked == entries && behaviour is null && HasEnded(clip);
+        if (!IsResting && entry == entries && asked == entries && behaviour is null && MayCoast(clip))
+            Coast();
+    }
+
+    // A clip that loops and calls nothing, whose ways out are all shut and whose pose moves nothing into or out of
+    // view, changes only its time while nobody looks, and time is all that it can catch up on. When a window draws, the
+    // poses are looked at every frame anyway.
+    bool MayCoast(AnimationClip clip) =>
+        clip.Loops
+        && clip.Events.Count == 0
+        && !UsesRealTime
+        && Speed >= 0
+        && shut == (changes, entries, Graph.Transitions.Count)
+        && !Rig.Shows
+        && (!fadesIn || (float)seconds / Graph.BlendSeconds >= 1)
+        && !World.Current.Screen.IsDrawn;
+
+    void Coast()
+    {
+        var lifecycle = World.Current.Lifecycle;
+        (coasting, steppedTo) = (true, lifecycle.Coasting.Steps);
+        lifecycle.Coasting.Add(this);
+        IsResting = true;
+    }
+
+    void ICoaster.Fold() => Fold();
+
+    void Fold()
+    {
+        var lifecycle = World.Current.Lifecycle;
+        var through = lifecycle.LastAnimationOf(this);
+        if (through == steppedTo)
+            return;
+        var (log, scale, speed) = (lifecycle.Coasting, Node.ClockScale, Speed);
+        // The same sums as the steps would have made, in the same order, so that the time comes out the same to the bit.
+        for (var step = steppedTo + 1; step <= through; step++)
+            seconds += log.DeltaOf(step) * scale * speed;
+        steppedTo = through;
+    }
+
+    void ICoaster.Wake() => Wake();
+
+    // Catches up on the steps it passed over, poses for them, and steps every frame again.
+    void Wake()
+    {
+        if (!coasting)
+            return;
+        Fold();
+        coasting = false;
+        World.Current.Lifecycle.Coasting.Remove(this);
+        if (!isSettled)
+            ShowPose();
+        IsResting = false;
     }
 
     // Its pose is shown whole, its clip has run out and passed all its events, and its ways out were asked in this state
@@ -146,6 +217,7 @@ public sealed class Animator : Component
 
     void Change()
     {
+        Wake();
         changes++;
         IsResting = false;
     }
@@ -198,6 +270,7 @@ public sealed class Animator : Component
 
     void Enter(int index, float normalizedTime, bool fade)
     {
+        Wake();
         entries++;
         IsResting = false;
         (state, stateClip, isFreshlyEntered, fadesIn) = (index, null, true, fade && normalizedTime == 0);

@@ -13,8 +13,11 @@ sealed class Rig
     bool isDue;
     (int Clip, float Fraction, float Weight) due;
 
-    public Rig(Node root, AnimationGraph graph)
+    readonly ICoaster owner;
+
+    public Rig(Node root, AnimationGraph graph, ICoaster owner)
     {
+        this.owner = owner;
         for (var clip = 0; clip < graph.Clips.Count; clip++)
         {
             foreach (var track in graph.Clips[clip].Tracks)
@@ -30,6 +33,9 @@ sealed class Rig
         moving.AddRange(slots.Where(slot => slot.Channel != Channel.Active));
         showing.AddRange(slots.Where(slot => slot.Channel == Channel.Active));
     }
+
+    /// <summary>Whether a clip shows or hides a node, which is done at every step.</summary>
+    public bool Shows => showing.Count > 0;
 
     /// <summary>Takes the present pose as the one to fade from.</summary>
     public void Hold()
@@ -64,6 +70,8 @@ sealed class Rig
     {
         if (!isDue)
             return;
+        // An animator that coasts catches up first, and shows the pose it has come to.
+        owner.Wake();
         isDue = false;
         foreach (var slot in moving)
             if (slot.Node.DueRig == this)

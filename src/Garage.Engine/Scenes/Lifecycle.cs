@@ -13,6 +13,7 @@ sealed class Lifecycle
         (Phase.Late, Callback.LateUpdate),
     ];
 
+    const int AnimateStep = 2;
     const int LateStep = 3;
 
     // Beside the steps' bits: the late step only shows.
@@ -23,6 +24,13 @@ sealed class Lifecycle
     readonly Queue<Component> starting = [];
     readonly Queue<SceneObject> doomed = [];
     readonly PriorityQueue<SceneObject, double> doomedLater = new();
+
+    // The step under way, or -1, and how many of its list it has reached.
+    int visiting = -1;
+    int reached;
+    long coastersFoldedAt = -1;
+
+    public Coasting Coasting { get; } = new();
 
     public static void Broadcast(Callback callback)
     {
@@ -66,6 +74,22 @@ sealed class Lifecycle
             | (step == LateStep && component.LateStepShowsOnly ? StepList.ShowsOnly : 0)
         );
 
+    /// <summary>The last animation step that a component would have taken by now, had it taken every one.</summary>
+    public long LastAnimationOf(Component component) =>
+        visiting == AnimateStep
+        && !((component.ListedPhases & (1 << AnimateStep)) != 0 && component.Places[AnimateStep] < reached)
+            ? Coasting.Steps - 1
+            : Coasting.Steps;
+
+    /// <summary>Has those that coast take the steps they owe, before what their clocks run at changes.</summary>
+    public void FoldCoasters()
+    {
+        if (Coasting.Count == 0 || (visiting != AnimateStep && coastersFoldedAt == Coasting.Steps))
+            return;
+        Coasting.FoldAll();
+        coastersFoldedAt = visiting == AnimateStep ? -1 : Coasting.Steps;
+    }
+
     public void Doom(SceneObject subject) => doomed.Enqueue(subject);
 
     public void Doom(SceneObject subject, double atScaledTime) => doomedLater.Enqueue(subject, atScaledTime);
@@ -107,6 +131,9 @@ sealed class Lifecycle
         var passedOver =
             StepList.Resting | (step == LateStep && !World.Current.Screen.IsDrawn ? StepList.ShowsOnly : 0);
         var callback = Steps[step].Callback;
+        if (step == AnimateStep)
+            Coasting.Begin(Time.Delta);
+        visiting = step;
         for (var i = 0; i < count; i++)
         {
             var skips = listed.Skips[i];
@@ -118,11 +145,12 @@ sealed class Lifecycle
 
             if (kept != i)
                 listed.Move(i, kept, step);
-            kept++;
+            reached = ++kept;
             if ((skips & passedOver) == 0)
                 listed.Components[kept - 1].Call(callback);
         }
 
+        visiting = -1;
         listed.Drop(kept, count, step);
     }
 

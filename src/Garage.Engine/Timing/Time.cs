@@ -62,5 +62,10 @@ public sealed class Clock(string name)
     /// <summary>Changes whenever a clock's scale, or which clock a node runs on, may have changed.</summary>
     internal static int Version { get; private set; }
 
-    internal static void Reordered() => Version++;
+    internal static void Reordered()
+    {
+        // What coasts owes steps at the scale it ran at until now.
+        World.Running?.Lifecycle.FoldCoasters();
+        Version++;
+    }
 }

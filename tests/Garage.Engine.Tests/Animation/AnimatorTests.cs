@@ -171,6 +171,92 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(seen.Count, seen.Distinct().Count());
     }
 
+    [Fact]
+    public void A_looping_clip_that_nobody_watches_comes_to_the_time_and_pose_of_one_that_must_step_every_frame()
+    {
+        // The first also hides a node of its own, which it does at every step; the second only turns its arm.
+        (Animator Figure, Node Arm) Spawn(bool hides)
+        {
+            var clip = new AnimationClip("Spin", 0.7f, loops: true).Turn("Arm", t => new(0, 360 * t, 0));
+            var arm = new Node("Arm");
+            var figure = new Animator { Graph = new(hides ? clip.Show("Badge", shown: false) : clip) };
+            new Node("Figure").With(arm, new Node("Badge")).With(figure).Spawn().Clock = Time.Clock("Spin");
+            return (figure, arm);
+        }
+        var before = new Watcher();
+        new Node("Before").With(before).Spawn();
+        var (stepping, coasting) = (Spawn(hides: true), Spawn(hides: false));
+        var after = new Watcher();
+        new Node("After").With(after).Spawn();
+        before.Watched = after.Watched = [stepping.Figure, coasting.Figure];
+
+        for (var frame = 0; frame < 400; frame++)
+        {
+            host.FrameSeconds = 0.01 + frame % 7 * 0.013;
+            if (frame == 100)
+                Time.Clock("Spin").Scale = 2.5f;
+            if (frame == 150)
+                stepping.Figure.Speed = coasting.Figure.Speed = 0.6f;
+            if (frame == 200)
+            {
+                var faster = new Node("Faster").Spawn();
+                faster.Clock = Time.Clock("Faster");
+                Time.Clock("Faster").Scale = 1.7f;
+                stepping.Figure.Node.SetParent(faster);
+                coasting.Figure.Node.SetParent(faster);
+            }
+            before.IsWatching = after.IsWatching = frame % 37 == 0;
+            host.Step();
+            if (frame % 90 == 89)
+                Assert.Equal(stepping.Arm.LocalRotation, coasting.Arm.LocalRotation);
+        }
+
+        Assert.Equal(before.Seen.Count, after.Seen.Count);
+        Assert.All(before.Seen.Concat(after.Seen), seen => Assert.Equal(seen[0], seen[1]));
+        Assert.Equal(stepping.Figure.NormalizedTime, coasting.Figure.NormalizedTime);
+        Assert.Equal(stepping.Arm.LocalRotation, coasting.Arm.LocalRotation);
+    }
+
+    [Fact]
+    public void A_way_out_added_to_a_graph_in_use_is_taken_at_once_by_an_animator_long_in_a_loop()
+    {
+        var graph = new AnimationGraph(new AnimationClip("Idle", 1, loops: true), new AnimationClip("Run", 1));
+        var runner = new Animator { Graph = graph };
+        new Node("Runner").With(runner).Spawn();
+        host.Step(8);
+
+        graph.With(new Transition("Run") { From = "Idle" });
+        host.Step();
+        Assert.Equal("Run", runner.State);
+    }
+
+    [Fact]
+    public void An_event_added_to_a_looping_clip_in_use_is_heard_from_the_next_time_it_is_passed()
+    {
+        var clip = new AnimationClip("Spin", 1, loops: true).Turn("Arm", t => new(0, 360 * t, 0));
+        var (spinner, heard) = (new Animator { Graph = new(clip) }, new Listener());
+        new Node("Spinner").With(new Node("Arm")).With(spinner, heard).Spawn();
+        host.Step(6);
+
+        clip.Event(at: 1, "Round");
+        host.Step(4);
+        Assert.Equal(["Round"], heard.Heard);
+    }
+
+    // Reads the time of animators in the animation step, before or after they take theirs.
+    sealed class Watcher : Component
+    {
+        public Animator[] Watched { get; set; } = [];
+        public bool IsWatching { get; set; }
+        public List<float[]> Seen { get; } = [];
+
+        protected override void Animate()
+        {
+            if (IsWatching)
+                Seen.Add([.. Watched.Select(animator => animator.NormalizedTime)]);
+        }
+    }
+
     sealed class Listener : Component, IAnimationEventListener
     {
         public List<string> Heard { get; } = [];
