@@ -63,11 +63,24 @@ public sealed class WindowTests : IDisposable
     {
         using var display = new VirtualDisplay();
         using var game = ChildProcess.OfTests([Program.Game], display, folder);
-        await game.ReadUntil("typed");
 
-        await ChildProcess.Run("xdotool", $"mousemove {MiddleX} {GrassY} click 1", display);
+        await DismissTheWelcome(game, display);
+    }
 
-        await game.ReadUntil("welcomed: True");
+    [LinuxFact]
+    public async Task A_new_game_names_its_device_reads_its_texts_and_saves_its_settings_without_the_system_cipher_library()
+    {
+        using var display = new VirtualDisplay();
+        using var game = ChildProcess.OfTests([Program.Game], display, folder);
+        await DismissTheWelcome(game, display);
+        var save = new SaveFile(folder).Newest;
+        while (!File.Exists(save))
+            await Task.Delay(100);
+
+        // The cipher library and its native parts stay mapped for good once loaded, some 6 MB of the game's memory.
+        var mapped = File.ReadAllText($"/proc/{game.Id}/maps");
+        Assert.DoesNotContain("System.Security.Cryptography", mapped);
+        Assert.DoesNotContain("libcrypto", mapped);
     }
 
     [LinuxFact]
@@ -188,6 +201,13 @@ public sealed class WindowTests : IDisposable
         using var display = new VirtualDisplay("-extension", "GLX");
 
         await AssertRefuses(display, "needs OpenGL 3.3");
+    }
+
+    static async Task DismissTheWelcome(ChildProcess game, VirtualDisplay display)
+    {
+        await game.ReadUntil("typed");
+        await ChildProcess.Run("xdotool", $"mousemove {MiddleX} {GrassY} click 1", display);
+        await game.ReadUntil("welcomed: True");
     }
 
     ChildProcess Start(VirtualDisplay? display) => ChildProcess.OfTests([Program.ClickCounter], display, folder);

@@ -1,6 +1,6 @@
-using System.Security.Cryptography;
 using System.Text;
 using Garage.Engine.Storage;
+using Garage.Engine.Storage.Ciphers;
 
 namespace Garage.Desktop.Saving;
 
@@ -42,7 +42,7 @@ public sealed class SaveFile(string folder)
     public const int Version = 1;
 
     const string Signature = "CornerGarage save ";
-    const int ChecksumLength = SHA256.HashSizeInBytes * 2 + 1;
+    static readonly int ChecksumLength = Sha256.HashBytes * 2 + 1;
 
     // A save that loses three quarters of its entries at once is more likely an accident than a game.
     const int FewestGuarded = 40;
@@ -114,7 +114,7 @@ public sealed class SaveFile(string folder)
     static byte[] Header(ReadOnlySpan<byte> snapshot) =>
         Encoding.ASCII.GetBytes($"{Signature}{Version}\n{Checksum(snapshot)}");
 
-    static string Checksum(ReadOnlySpan<byte> snapshot) => Convert.ToHexString(SHA256.HashData(snapshot)) + "\n";
+    static string Checksum(ReadOnlySpan<byte> snapshot) => Convert.ToHexString(Sha256.HashData(snapshot)) + "\n";
 
     // The first saves had no version line; they are version 0.
     static int VersionOf(string path)

@@ -1,8 +1,8 @@
 using System.Buffers.Binary;
 using System.Numerics;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using Garage.Engine.Audio.Synthesis;
+using Garage.Engine.Storage.Ciphers;
 using Microsoft.Win32.SafeHandles;
 
 namespace Garage.Engine.Audio;
@@ -196,7 +196,7 @@ sealed class SampleFile
             writer.Write(RuntimeInformation.ProcessArchitecture.ToString());
             score.Describe(writer);
         }
-        return SHA256.HashData(description.GetBuffer().AsSpan(0, (int)description.Length))[..KeyBytes];
+        return Sha256.HashData(description.GetBuffer().AsSpan(0, (int)description.Length))[..KeyBytes];
     }
 
     static uint Checksum(ReadOnlySpan<byte> bytes)

@@ -1,8 +1,8 @@
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Garage.Engine.Storage;
+using Garage.Engine.Storage.Ciphers;
 
 namespace Garage.Platform.Languages;
 
@@ -41,22 +41,12 @@ public static class SaveHelper
 
     public static T? DeserializeObject<T>(string json) => JsonSerializer.Deserialize<T>(json, Json);
 
-    public static string RijndaelEncrypt(string text, string key)
-    {
-        using var aes = Cipher(key);
-        return Convert.ToBase64String(aes.EncryptEcb(Encoding.UTF8.GetBytes(text), PaddingMode.PKCS7));
-    }
+    public static string RijndaelEncrypt(string text, string key) =>
+        Convert.ToBase64String(Cipher(key, enciphers: true).Transform(Encoding.UTF8.GetBytes(text)));
 
-    public static string RijndaelDecrypt(string text, string key)
-    {
-        using var aes = Cipher(key);
-        return Encoding.UTF8.GetString(aes.DecryptEcb(Convert.FromBase64String(text), PaddingMode.PKCS7));
-    }
+    public static string RijndaelDecrypt(string text, string key) =>
+        Encoding.UTF8.GetString(Cipher(key, enciphers: false).Transform(Convert.FromBase64String(text)));
 
-    static Aes Cipher(string key)
-    {
-        var aes = Aes.Create();
-        aes.Key = Encoding.UTF8.GetBytes(key);
-        return aes;
-    }
+    static BlockCipher Cipher(string key, bool enciphers) =>
+        new(new AesKey(Encoding.UTF8.GetBytes(key)), enciphers, BlockPadding.Pkcs7);
 }

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text;
+using Garage.Engine.Storage.Ciphers;
 
 namespace Garage.Reactive.Saving;
 
@@ -18,114 +18,100 @@ public static class RyCrypto
     public static string AES_RGBIV_KEY => AppSettings.Get("cipher.iv");
 
     public static string defaultPassword => RyIds.appIDLocalized;
-    public static Aes defaultRijndael => field ??= CreateSimpleRijndael(defaultPassword);
-    public static ICryptoTransform defaultEncryptor => field ??= defaultRijndael.CreateEncryptor();
-    public static ICryptoTransform defaultDecryptor => field ??= defaultRijndael.CreateDecryptor();
+    public static AesKey defaultRijndael => field ??= CreateSimpleRijndael(defaultPassword);
+    public static BlockCipher defaultEncryptor => field ??= new(defaultRijndael, enciphers: true, BlockPadding.Pkcs7);
+    public static BlockCipher defaultDecryptor => field ??= new(defaultRijndael, enciphers: false, BlockPadding.Pkcs7);
 
-    static ICryptoTransform aesEncryptor => field ??= CreateAESEncryptor(defaultPassword);
-    static ICryptoTransform aesDecryptor => field ??= CreateAESDecryptor(defaultPassword);
+    static BlockCipher aesEncryptor => field ??= CreateAESEncryptor(defaultPassword);
+    static BlockCipher aesDecryptor => field ??= CreateAESDecryptor(defaultPassword);
 
-    public static string MD5(string input) =>
-        Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(Utf8(input)));
+    public static string MD5(string input) => Convert.ToHexStringLower(Md5.HashData(Utf8(input)));
 
     public static string SHA256(string input, string? key = null) =>
-        Convert.ToHexString(HMACSHA256.HashData(Utf8(key ?? defaultPassword), Utf8(input)));
+        Convert.ToHexString(Hmac.Of<Sha256>(Utf8(key ?? defaultPassword), Utf8(input)));
 
-    public static Aes CreateSimpleRijndael(string password) =>
-        CreateAes(Encoding.ASCII.GetBytes(password), CipherMode.ECB, PaddingMode.PKCS7);
+    /// <summary>The key of the cipher that takes each block by itself, padded to a whole block.</summary>
+    public static AesKey CreateSimpleRijndael(string password) => new(Encoding.ASCII.GetBytes(password));
 
-    public static ICryptoTransform CreateAESEncryptor(
+    public static BlockCipher CreateAESEncryptor(
         string password,
         int keySize = AES_KEY_SIZE,
         string? salt = null,
         string? rgbIV = null
-    )
-    {
-        using var aes = CreateChainedAes(password, keySize, salt, rgbIV, PaddingMode.Zeros);
-        return aes.CreateEncryptor();
-    }
+    ) => CreateChainedAes(password, keySize, salt, rgbIV, enciphers: true, BlockPadding.Zeros);
 
     /// <summary>The zero bytes that filled up the last block stay in its output.</summary>
-    public static ICryptoTransform CreateAESDecryptor(
+    public static BlockCipher CreateAESDecryptor(
         string password,
         int keySize = AES_KEY_SIZE,
         string? salt = null,
         string? rgbIV = null
-    )
-    {
-        using var aes = CreateChainedAes(password, keySize, salt, rgbIV, PaddingMode.None);
-        return aes.CreateDecryptor();
-    }
+    ) => CreateChainedAes(password, keySize, salt, rgbIV, enciphers: false, BlockPadding.None);
 
-    public static string EncryptString(string value, ICryptoTransform? encryptor = null) =>
-        Encrypt(Utf8(value), encryptor);
+    public static string EncryptString(string value, BlockCipher? encryptor = null) => Encrypt(Utf8(value), encryptor);
 
-    public static string DecryptString(string input, ICryptoTransform? decryptor = null) =>
-        Text(Decrypt(input, decryptor));
+    public static string DecryptString(string input, BlockCipher? decryptor = null) => Text(Decrypt(input, decryptor));
 
-    public static string EncryptBool(bool value, ICryptoTransform? encryptor = null) => EncryptRaw(value, encryptor);
+    public static string EncryptBool(bool value, BlockCipher? encryptor = null) => EncryptRaw(value, encryptor);
 
-    public static bool DecryptBool(string input, ICryptoTransform? decryptor = null) =>
+    public static bool DecryptBool(string input, BlockCipher? decryptor = null) =>
         DecryptRaw<byte>(input, decryptor) != 0;
 
-    public static string EncryptChar(char value, ICryptoTransform? encryptor = null) => EncryptRaw(value, encryptor);
+    public static string EncryptChar(char value, BlockCipher? encryptor = null) => EncryptRaw(value, encryptor);
 
-    public static char DecryptChar(string input, ICryptoTransform? decryptor = null) =>
-        DecryptRaw<char>(input, decryptor);
+    public static char DecryptChar(string input, BlockCipher? decryptor = null) => DecryptRaw<char>(input, decryptor);
 
-    public static string EncryptShort(short value, ICryptoTransform? encryptor = null) => EncryptRaw(value, encryptor);
+    public static string EncryptShort(short value, BlockCipher? encryptor = null) => EncryptRaw(value, encryptor);
 
-    public static short DecryptShort(string input, ICryptoTransform? decryptor = null) =>
+    public static short DecryptShort(string input, BlockCipher? decryptor = null) =>
         DecryptRaw<short>(input, decryptor);
 
-    public static string EncryptInt(int value, ICryptoTransform? encryptor = null) => EncryptRaw(value, encryptor);
+    public static string EncryptInt(int value, BlockCipher? encryptor = null) => EncryptRaw(value, encryptor);
 
-    public static int DecryptInt(string input, ICryptoTransform? decryptor = null) => DecryptRaw<int>(input, decryptor);
+    public static int DecryptInt(string input, BlockCipher? decryptor = null) => DecryptRaw<int>(input, decryptor);
 
-    public static string EncryptLong(long value, ICryptoTransform? encryptor = null) => EncryptRaw(value, encryptor);
+    public static string EncryptLong(long value, BlockCipher? encryptor = null) => EncryptRaw(value, encryptor);
 
-    public static long DecryptLong(string input, ICryptoTransform? decryptor = null) =>
-        DecryptRaw<long>(input, decryptor);
+    public static long DecryptLong(string input, BlockCipher? decryptor = null) => DecryptRaw<long>(input, decryptor);
 
-    public static string EncryptFloat(float value, ICryptoTransform? encryptor = null) => EncryptRaw(value, encryptor);
+    public static string EncryptFloat(float value, BlockCipher? encryptor = null) => EncryptRaw(value, encryptor);
 
-    public static float DecryptFloat(string input, ICryptoTransform? decryptor = null) =>
+    public static float DecryptFloat(string input, BlockCipher? decryptor = null) =>
         DecryptRaw<float>(input, decryptor);
 
-    public static string EncryptDouble(double value, ICryptoTransform? encryptor = null) =>
-        EncryptRaw(value, encryptor);
+    public static string EncryptDouble(double value, BlockCipher? encryptor = null) => EncryptRaw(value, encryptor);
 
-    public static double DecryptDouble(string input, ICryptoTransform? decryptor = null) =>
+    public static double DecryptDouble(string input, BlockCipher? decryptor = null) =>
         DecryptRaw<double>(input, decryptor);
 
-    public static string EncryptColor(Color value, ICryptoTransform? encryptor = null) =>
+    public static string EncryptColor(Color value, BlockCipher? encryptor = null) =>
         EncryptString(NumberLists.Write(value), encryptor);
 
-    public static Color DecryptColor(string input, ICryptoTransform? decryptor = null) =>
+    public static Color DecryptColor(string input, BlockCipher? decryptor = null) =>
         NumberLists.ReadColor(DecryptString(input, decryptor));
 
-    public static string EncryptVector2(Vector2 value, ICryptoTransform? encryptor = null) =>
+    public static string EncryptVector2(Vector2 value, BlockCipher? encryptor = null) =>
         EncryptString(NumberLists.Write(value), encryptor);
 
-    public static Vector2 DecryptVector2(string input, ICryptoTransform? decryptor = null) =>
+    public static Vector2 DecryptVector2(string input, BlockCipher? decryptor = null) =>
         NumberLists.ReadVector2(DecryptString(input, decryptor));
 
-    public static string EncryptVector3(Vector3 value, ICryptoTransform? encryptor = null) =>
+    public static string EncryptVector3(Vector3 value, BlockCipher? encryptor = null) =>
         EncryptString(NumberLists.Write(value), encryptor);
 
-    public static Vector3 DecryptVector3(string input, ICryptoTransform? decryptor = null) =>
+    public static Vector3 DecryptVector3(string input, BlockCipher? decryptor = null) =>
         NumberLists.ReadVector3(DecryptString(input, decryptor));
 
-    public static string EncryptRect(Rect value, ICryptoTransform? encryptor = null) =>
+    public static string EncryptRect(Rect value, BlockCipher? encryptor = null) =>
         EncryptString(NumberLists.Write(value), encryptor);
 
-    public static Rect DecryptRect(string input, ICryptoTransform? decryptor = null) =>
+    public static Rect DecryptRect(string input, BlockCipher? decryptor = null) =>
         NumberLists.ReadRect(DecryptString(input, decryptor));
 
-    public static string EncryptBounds(Bounds value, ICryptoTransform? encryptor = null) =>
+    public static string EncryptBounds(Bounds value, BlockCipher? encryptor = null) =>
         EncryptString(NumberLists.Write(value), encryptor);
 
-    public static Bounds DecryptBounds(string input, ICryptoTransform? decryptor = null) =>
+    public static Bounds DecryptBounds(string input, BlockCipher? decryptor = null) =>
         NumberLists.ReadBounds(DecryptString(input, decryptor));
 
     public static string EncryptByAES(string value, string? password = null) =>
@@ -133,22 +119,15 @@ public static class RyCrypto
 
     public static string EncryptByAES(byte[] value) => Encrypt(value, aesEncryptor);
 
-    public static string EncryptByAES(byte[] value, string password)
-    {
-        using var encryptor = CreateAESEncryptor(password);
-        return Encrypt(value, encryptor);
-    }
+    public static string EncryptByAES(byte[] value, string password) => Encrypt(value, CreateAESEncryptor(password));
 
     public static string DecryptByAES(string value, string? password = null) =>
         DecryptByAES(Convert.FromBase64String(value), password ?? defaultPassword);
 
-    public static string DecryptByAES(byte[] value) => Text(Transform(value, aesDecryptor));
+    public static string DecryptByAES(byte[] value) => Text(aesDecryptor.Transform(value));
 
-    public static string DecryptByAES(byte[] value, string password)
-    {
-        using var decryptor = CreateAESDecryptor(password);
-        return Text(Transform(value, decryptor));
-    }
+    public static string DecryptByAES(byte[] value, string password) =>
+        Text(CreateAESDecryptor(password).Transform(value));
 
     public static string EncodeByBase64(string value) => Convert.ToBase64String(Utf8(value));
 
@@ -186,42 +165,31 @@ public static class RyCrypto
     public static string DecryptByB64XOR(string value, string? key = null) =>
         Text(XOR(Convert.FromBase64String(value), Utf8(key ?? defaultPassword)));
 
-    static Aes CreateAes(byte[] key, CipherMode mode, PaddingMode padding)
+    static BlockCipher CreateChainedAes(
+        string password,
+        int keySize,
+        string? salt,
+        string? rgbIV,
+        bool enciphers,
+        BlockPadding padding
+    )
     {
-        var aes = Aes.Create();
-        (aes.Key, aes.Mode, aes.Padding) = (key, mode, padding);
-        return aes;
-    }
-
-    static Aes CreateChainedAes(string password, int keySize, string? salt, string? rgbIV, PaddingMode padding)
-    {
-        var key = Rfc2898DeriveBytes.Pbkdf2(
-            password,
-            Utf8(salt ?? AES_SALT_KEY),
-            KeyDerivationRounds,
-            HashAlgorithmName.SHA1,
-            keySize
-        );
-        var aes = CreateAes(key, CipherMode.CBC, padding);
-        aes.IV = Utf8(rgbIV ?? AES_RGBIV_KEY);
-        return aes;
+        var key = Hmac.DeriveKey<Sha1>(password, Utf8(salt ?? AES_SALT_KEY), KeyDerivationRounds, keySize);
+        return new BlockCipher(new AesKey(key), enciphers, padding, Utf8(rgbIV ?? AES_RGBIV_KEY));
     }
 
     // Memory order is the format's order: every machine the game runs on is little-endian.
-    static string EncryptRaw<T>(T value, ICryptoTransform? encryptor)
+    static string EncryptRaw<T>(T value, BlockCipher? encryptor)
         where T : unmanaged => Encrypt(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in value)).ToArray(), encryptor);
 
-    static T DecryptRaw<T>(string input, ICryptoTransform? decryptor)
+    static T DecryptRaw<T>(string input, BlockCipher? decryptor)
         where T : unmanaged => MemoryMarshal.Read<T>(Decrypt(input, decryptor));
 
-    static string Encrypt(byte[] payload, ICryptoTransform? encryptor) =>
-        Convert.ToBase64String(Transform(payload, encryptor ?? defaultEncryptor));
+    static string Encrypt(byte[] payload, BlockCipher? encryptor) =>
+        Convert.ToBase64String((encryptor ?? defaultEncryptor).Transform(payload));
 
-    static byte[] Decrypt(string input, ICryptoTransform? decryptor) =>
-        Transform(Convert.FromBase64String(input), decryptor ?? defaultDecryptor);
-
-    static byte[] Transform(byte[] bytes, ICryptoTransform transform) =>
-        transform.TransformFinalBlock(bytes, 0, bytes.Length);
+    static byte[] Decrypt(string input, BlockCipher? decryptor) =>
+        (decryptor ?? defaultDecryptor).Transform(Convert.FromBase64String(input));
 
     static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
 

@@ -1,8 +1,8 @@
 using System.Collections.Concurrent;
 using System.Globalization;
-using System.Security.Cryptography;
 using Garage.Core.Helpers;
 using Garage.Engine.Storage;
+using Garage.Engine.Storage.Ciphers;
 
 namespace Garage.Reactive.Saving;
 
@@ -215,7 +215,7 @@ public static class RyPrefs
         Preferences.SetString(EncryptKey(key), tag + enciphered);
 
     // The tag is skipped by its length, not compared.
-    static T Read<T>(string key, string tag, T defaultValue, Func<string, ICryptoTransform?, T> decrypt) =>
+    static T Read<T>(string key, string tag, T defaultValue, Func<string, BlockCipher?, T> decrypt) =>
         Preferences.GetString(EncryptKey(key), "") is { Length: > 0 } entry
             ? decrypt(entry[tag.Length..], null)
             : defaultValue;
