@@ -40,7 +40,10 @@ public abstract class Sprite
             ? FromSvg(document, path[(path.LastIndexOf('/') + 1)..])
             : null;
 
-    /// <summary>Vector art drawn by code, with the origin at its top left.</summary>
+    /// <summary>
+    /// Vector art drawn by code, with the origin at its top left. It is recorded anew for each size it is turned into
+    /// pixels at, and the recording let go: a recording kept would hold the pixels of every other sprite it draws.
+    /// </summary>
     public static Sprite Drawn(Vector2 size, Action<SKCanvas> draw, Edges border = default, Edges bleed = default) =>
         new VectorSprite(
             () =>
@@ -49,7 +52,8 @@ public abstract class Sprite
                 draw(recorder.BeginRecording(SKRect.Create(size.X, size.Y)));
                 return recorder.EndRecording();
             },
-            size
+            size,
+            recordedAnew: true
         )
         {
             Border = border,
@@ -72,7 +76,8 @@ public abstract class Sprite
     /// </summary>
     public static void LetGoOfUnshown() => VectorSprite.LetGoOfUnshown(Environment.TickCount64);
 
-    sealed class VectorSprite(Func<SKPicture> load, Vector2? size = null) : Sprite
+    /// <param name="recordedAnew">Whether the picture is loaded again for each size, and let go, rather than kept.</param>
+    sealed class VectorSprite(Func<SKPicture> load, Vector2? size = null, bool recordedAnew = false) : Sprite
     {
         const int LargestSide = 2048;
         const int SizesKept = 12;
@@ -163,7 +168,13 @@ public abstract class Sprite
                 new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul)
             );
             surface.Canvas.Scale(width / Size.X, height / Size.Y);
-            surface.Canvas.DrawPicture(picture.Value);
+            if (recordedAnew)
+            {
+                using var recording = load();
+                surface.Canvas.DrawPicture(recording);
+            }
+            else
+                surface.Canvas.DrawPicture(picture.Value);
             return surface.Snapshot();
         }
     }
