@@ -8,7 +8,12 @@ namespace Garage.Desktop.Graphics;
 /// </summary>
 sealed class TouchedTiles(int side)
 {
-    public const int TileTexels = 64;
+    /// <summary>
+    /// The side of a square. What moves covers a few dozen texels, and each square it touches is kept aside whole
+    /// (<see cref="KeptTiles"/>): in the largest garage, squares of 64 kept 2.5 MB aside and these 1.75, for a few more
+    /// copies.
+    /// </summary>
+    public const int TileTexels = 32;
 
     readonly int across = (side + TileTexels - 1) / TileTexels;
     readonly List<(int X, int Y, int Width, int Height)> runs = [];
