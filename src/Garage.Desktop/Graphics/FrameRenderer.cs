@@ -62,8 +62,8 @@ public sealed class FrameRenderer : IDisposable
     {
         gl = GL.GetApi(GameWindow.FindGlFunction);
         var samples = Math.Min(WantedSamples, gl.GetInteger((GetPName)GLEnum.MaxSamples));
-        scene = new SceneRenderer(gl);
         IsSoftware = SoftwareRenderers.Any(gl.GetStringS(StringName.Renderer).Contains);
+        scene = new SceneRenderer(gl, IsSoftware);
         view = IsSoftware ? new EdgeFilter(gl) : new RenderTarget(gl, samples);
         (photo, readable, plainView) = (new(gl, samples), new(gl, 0), new(gl, 0));
         Screenshot = new RenderTarget(gl, 0);
@@ -175,6 +175,7 @@ public sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         ModelPicture.Photographer = null;
+        scene.GiveCornersBack();
         surface?.Dispose();
         skia?.Dispose();
         layer?.Dispose();

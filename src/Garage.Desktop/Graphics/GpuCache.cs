@@ -9,6 +9,9 @@ abstract class GpuCache<TSource, TCopy>
     readonly Dictionary<TSource, (TCopy Copy, int UsedIn)> copies = new(ReferenceEqualityComparer.Instance);
     int frame;
 
+    /// <summary>What the device holds copies of.</summary>
+    protected IEnumerable<TSource> Copied => copies.Keys;
+
     /// <summary>How many copies have been made so far.</summary>
     public int Made { get; private set; }
 
@@ -18,7 +21,7 @@ abstract class GpuCache<TSource, TCopy>
             return;
         foreach (var (source, entry) in copies)
             if (frame - entry.UsedIn > FramesKept && copies.Remove(source))
-                Free(entry.Copy);
+                Free(source, entry.Copy);
     }
 
     /// <summary>Makes the device's copy now, if it has none.</summary>
@@ -50,4 +53,7 @@ abstract class GpuCache<TSource, TCopy>
     protected abstract TCopy Upload(TSource source);
 
     protected abstract void Free(TCopy copy);
+
+    /// <summary>Frees the copy of <paramref name="source"/>, which is no longer drawn.</summary>
+    protected virtual void Free(TSource source, TCopy copy) => Free(copy);
 }

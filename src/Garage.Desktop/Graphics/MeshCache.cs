@@ -5,10 +5,16 @@ namespace Garage.Desktop.Graphics;
 
 /// <summary>
 /// Draws meshes from buffers on the graphics device, their indices as the mesh keeps them (<see cref="MeshIndices"/>). A
-/// part of a mesh is drawn from its whole's buffers.
+/// part of a mesh is drawn from its whole's buffers. On a software driver, which keeps its copies in the game's own
+/// memory, a mesh that <see cref="Mesh.LeavesCorners"/> reads its corners from the copy, mapped for good, rather than
+/// hold them twice, and takes them back before the copy is freed.
 /// </summary>
-sealed unsafe class MeshCache(GL gl) : GpuCache<Mesh, (uint Array, uint Vertices, uint Indices, DrawElementsType Type)>
+sealed unsafe class MeshCache(GL gl, bool leavesCorners)
+    : GpuCache<Mesh, (uint Array, uint Vertices, uint Indices, DrawElementsType Type)>
 {
+    /// <summary>Storage that stays mapped while it is drawn from, for reading only.</summary>
+    const MapBufferAccessMask Mapped = MapBufferAccessMask.ReadBit | MapBufferAccessMask.PersistentBit;
+
     public void Draw(Mesh mesh)
     {
         var copy = CopyOf(mesh);
@@ -33,6 +39,13 @@ sealed unsafe class MeshCache(GL gl) : GpuCache<Mesh, (uint Array, uint Vertices
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, copy.Indices);
     }
 
+    /// <summary>Gives every mesh its corners back, before the device goes.</summary>
+    public void GiveCornersBack()
+    {
+        foreach (var mesh in Copied)
+            mesh.TakeCornersBack();
+    }
+
     protected override Mesh Owner(Mesh mesh) => mesh.Whole;
 
     protected override (uint, uint, uint, DrawElementsType) Upload(Mesh mesh)
@@ -40,11 +53,26 @@ sealed unsafe class MeshCache(GL gl) : GpuCache<Mesh, (uint Array, uint Vertices
         var (array, vertices, indices) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         gl.BindVertexArray(array);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, BufferUsageARB.StaticDraw);
+        if (leavesCorners && mesh.LeavesCorners && mesh.Vertices.Length > 0)
+            LeaveCorners(mesh);
+        else
+            gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, BufferUsageARB.StaticDraw);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
         var type = UploadIndices(mesh);
         DescribeCorners();
         return (array, vertices, indices, type);
+    }
+
+    void LeaveCorners(Mesh mesh)
+    {
+        var corners = mesh.Vertices;
+        var size = (nuint)(corners.Length * sizeof(Vertex));
+        gl.BufferStorage(
+            BufferStorageTarget.ArrayBuffer,
+            corners,
+            BufferStorageMask.MapReadBit | BufferStorageMask.MapPersistentBit
+        );
+        mesh.LeaveCornersAt((Vertex*)gl.MapBufferRange(BufferTargetARB.ArrayBuffer, 0, size, Mapped));
     }
 
     /// <summary>A <see cref="Vertex"/>: its position in floats, its normal packed 10:10:10:2, its colour and finish.</summary>
@@ -72,6 +100,12 @@ sealed unsafe class MeshCache(GL gl) : GpuCache<Mesh, (uint Array, uint Vertices
         }
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices.Wide, BufferUsageARB.StaticDraw);
         return DrawElementsType.UnsignedInt;
+    }
+
+    protected override void Free(Mesh mesh, (uint Array, uint Vertices, uint Indices, DrawElementsType Type) copy)
+    {
+        mesh.TakeCornersBack();
+        Free(copy);
     }
 
     protected override void Free((uint Array, uint Vertices, uint Indices, DrawElementsType Type) copy)

@@ -66,10 +66,12 @@ sealed class SceneRenderer
     /// <summary>How many meshes and pictures have been copied to the device so far.</summary>
     public int CopiesMade => meshes.Made + pictures.Made;
 
-    public SceneRenderer(GL gl)
+    /// <param name="software">Whether the driver keeps its copies in the game's own memory.</param>
+    public SceneRenderer(GL gl, bool software)
     {
         this.gl = gl;
-        (meshes, pictures) = (new MeshCache(gl), new PictureCache(gl));
+        var leavesCorners = software && gl.IsExtensionPresent("GL_ARB_buffer_storage");
+        (meshes, pictures) = (new MeshCache(gl, leavesCorners), new PictureCache(gl));
         (scenery, shadowScenery) = (new SceneryCuller(gl, meshes), new SceneryCuller(gl, meshes));
         (clean, worn) = (new MeshProgram(gl, MeshLook.Clean), new MeshProgram(gl, MeshLook.Worn));
         plain = new MeshProgram(gl, MeshLook.Plain);
@@ -164,6 +166,9 @@ sealed class SceneRenderer
         gl.ClearColor(back.R * back.A, back.G * back.A, back.B * back.A, back.A);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
     }
+
+    /// <summary>Gives the meshes back what they left with the device, which is about to go.</summary>
+    public void GiveCornersBack() => meshes.GiveCornersBack();
 
     public void EndFrame()
     {

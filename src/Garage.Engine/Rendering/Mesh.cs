@@ -11,8 +11,12 @@ public sealed class Mesh
     /// <summary>The most corners whose indices fit in two bytes.</summary>
     const int MostNarrow = ushort.MaxValue + 1;
 
-    // Null only while a mesh that can be built again has let go of them (see Rebuildable).
+    // Null only while a mesh that can be built again has let go of them (see Rebuildable), or while they are left
+    // with the graphics device (see LeaveCornersAt).
     Vertex[]? vertices;
+    unsafe Vertex* leftAt;
+    int leftCount;
+    bool retired;
     ushort[]? narrow;
     int[]? wide;
     readonly int indexCount;
@@ -46,18 +50,27 @@ public sealed class Mesh
 
     Mesh(Mesh whole, int firstIndex, int indexCount)
     {
-        var held = whole.Held();
-        (vertices, narrow, wide) = held;
+        (_, narrow, wide) = whole.Held();
         this.indexCount = indexCount;
         (Whole, FirstIndex) = (whole, firstIndex);
+        var corners = Vertices;
         var extent = Extent.Empty;
         foreach (var index in Indices)
-            extent = extent.Including(held.Vertices[index].Position);
+            extent = extent.Including(corners[index].Position);
         Extent = indexCount > 0 ? extent : default;
     }
 
     /// <summary>All the corners that <see cref="Indices"/> may name; for a part, those of its whole.</summary>
-    public ReadOnlySpan<Vertex> Vertices => vertices ?? Held().Vertices;
+    public ReadOnlySpan<Vertex> Vertices => Whole.vertices ?? Whole.Unheld();
+
+    unsafe ReadOnlySpan<Vertex> Unheld()
+    {
+        if (leftAt is not null)
+            return new(leftAt, leftCount);
+        if (retired)
+            throw new InvalidOperationException("The corners of a retired mesh are gone with the device's copy.");
+        return Held().Vertices;
+    }
 
     public MeshIndices Indices
     {
@@ -124,6 +137,46 @@ public sealed class Mesh
         lock (model)
             (vertices, narrow, wide) = (null, null, null);
     }
+
+    /// <summary>
+    /// Whether it may leave its corners with a graphics device that keeps its copy in the game's own memory, as a
+    /// software one does, and read them there: the merged scenery's cells do, which are read again for little but
+    /// culling and merging again. Every other mesh may be placed on the processor every frame.
+    /// </summary>
+    public bool LeavesCorners { get; private set; }
+
+    /// <summary>Whether its corners are read where the device keeps them, rather than from an array of its own.</summary>
+    public unsafe bool HasLeftCorners => Whole.leftAt is not null;
+
+    internal void MayLeaveCorners() => LeavesCorners = true;
+
+    /// <summary>
+    /// Lets go of its own corners, of which the device keeps the very same at <paramref name="at"/>, unchanged and
+    /// readable until <see cref="TakeCornersBack"/>; a mesh that does not <see cref="LeavesCorners"/> keeps them.
+    /// </summary>
+    public unsafe void LeaveCornersAt(Vertex* at)
+    {
+        if (!LeavesCorners || Whole != this || vertices is null)
+            return;
+        leftAt = at;
+        (leftCount, vertices) = (vertices.Length, null);
+    }
+
+    /// <summary>
+    /// Holds its corners in an array of its own again, copied from the device, which is about to let go of its copy. A
+    /// retired mesh, which nothing reads any more, lets them go instead.
+    /// </summary>
+    public unsafe void TakeCornersBack()
+    {
+        if (leftAt is null)
+            return;
+        if (!retired)
+            vertices = new ReadOnlySpan<Vertex>(leftAt, leftCount).ToArray();
+        leftAt = null;
+    }
+
+    /// <summary>Says that nothing reads its corners any more: a cell's mesh that another has replaced.</summary>
+    internal void Retire() => retired = true;
 
     /// <summary>The corners and indices, modelled again if they were let go.</summary>
     (Vertex[] Vertices, ushort[]? Narrow, int[]? Wide) Held()

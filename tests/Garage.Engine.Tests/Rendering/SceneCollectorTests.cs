@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Garage.Engine.Rendering;
 using Garage.Engine.Rendering.Pipeline;
 
@@ -306,6 +307,74 @@ public sealed class SceneCollectorTests : IDisposable
             Assert.Same(whole, part.Whole);
             Assert.Equal(0, part.FirstIndex);
             return (whole, part.Indices.Length);
+        }
+    }
+
+    [Fact]
+    public unsafe void A_cell_that_left_its_corners_with_the_device_is_culled_and_merged_again_from_there_and_takes_them_back()
+    {
+        var crates = Scenery(crates: 3).Children;
+        var list = Collect();
+        var cell = Assert.Single(list.Still.Casters).Mesh;
+        var front = Assert.Single(list.Opaque).Mesh;
+        var corners = cell.Vertices.ToArray();
+        var crate = corners.Length / 3;
+        var picked = new int[cell.Indices.Length];
+        var seen = picked[..SeenTriangles.Pick(front, list.WorldToClip, picked)];
+        using var device = new Device();
+
+        // A model, which may be placed every frame, keeps its own.
+        device.Copy(Crate);
+        Assert.False(Crate.HasLeftCorners);
+
+        device.Copy(cell);
+        Assert.True(cell.HasLeftCorners);
+        fixed (Vertex* read = front.Vertices)
+            Assert.True(read == device.CopyOf(cell));
+        Assert.Equal(seen, picked[..SeenTriangles.Pick(front, list.WorldToClip, picked)]);
+
+        crates[1].SetActive(false);
+        var rebuilt = Assert.Single(Collect().Still.Casters).Mesh;
+        Vertex[] kept = [.. corners[..crate], .. corners[(2 * crate)..]];
+        Assert.Equal(kept, rebuilt.Vertices.ToArray());
+
+        // The cell's mesh takes its corners back before the device lets go of them; the one it replaced lets them go.
+        device.Copy(rebuilt);
+        device.Free(rebuilt);
+        device.Free(cell);
+        Assert.False(rebuilt.HasLeftCorners);
+        Assert.Equal(kept, rebuilt.Vertices.ToArray());
+        Assert.Throws<InvalidOperationException>(() => cell.Vertices.ToArray());
+    }
+
+    /// <summary>A graphics device that keeps its copies of the corners in the game's memory.</summary>
+    sealed unsafe class Device : IDisposable
+    {
+        readonly Dictionary<Mesh, (nint At, int Count)> copies = [];
+
+        public Vertex* CopyOf(Mesh mesh) => (Vertex*)copies[mesh].At;
+
+        public void Copy(Mesh mesh)
+        {
+            var corners = mesh.Vertices;
+            var copy = (Vertex*)NativeMemory.Alloc((nuint)corners.Length, (nuint)sizeof(Vertex));
+            corners.CopyTo(new Span<Vertex>(copy, corners.Length));
+            copies[mesh] = ((nint)copy, corners.Length);
+            mesh.LeaveCornersAt(copy);
+        }
+
+        /// <summary>Lets go of the copy, scribbled over, so that whatever still read it would be found out.</summary>
+        public void Free(Mesh mesh)
+        {
+            mesh.TakeCornersBack();
+            var (at, count) = copies[mesh];
+            new Span<byte>((void*)at, count * sizeof(Vertex)).Fill(0xFF);
+        }
+
+        public void Dispose()
+        {
+            foreach (var (at, _) in copies.Values)
+                NativeMemory.Free((void*)at);
         }
     }
 

@@ -74,8 +74,8 @@ sealed class StaticBatch
         foreach (var (key, cell) in cells)
         {
             changed |= cell.IsStale;
-            if (cell.IsEmpty)
-                cells.Remove(key);
+            if (cell.IsEmpty && cells.Remove(key))
+                cell.Mesh.Retire();
             else if (cell.IsStale)
                 cell.Rebuild();
         }
@@ -235,7 +235,10 @@ sealed class StaticBatch
                 builder.Indices.Add(triangle.B);
                 builder.Indices.Add(triangle.C);
             }
+            var replaced = Mesh;
             Mesh = builder.Build();
+            Mesh.MayLeaveCorners();
+            replaced.Retire();
             (front, changed, sortedAlong) = (seen > 0 ? Mesh.Part(0, seen) : null, false, batch.seenAlong);
         }
 
