@@ -83,8 +83,15 @@ static class WindowBench
         // Where the start's time goes: the launch screen shown, then the garage's scene built and woken, then the
         // loader's own waits, then the garage's first frame.
         var (launchShown, loadBegan, loaded) = ((double?)null, (double?)null, (double?)null);
+        TimeSpan? workToLoad = null;
         Stage.SceneLoading.Add(name => loadBegan ??= name == BootContent.LaunchScene ? null : SinceStart());
-        Stage.SceneLoaded.Add(scene => loaded ??= scene.Name == BootContent.LaunchScene ? null : SinceStart());
+        Stage.SceneLoaded.Add(scene =>
+        {
+            if (scene.Name == BootContent.LaunchScene || loaded is not null)
+                return;
+            loaded = SinceStart();
+            workToLoad = FrameMeter.ThisThreadCpuTime();
+        });
         host.Start();
         Print("first_frame_s", SinceStart());
         while (!Playtest.IsInGarage())
@@ -100,6 +107,9 @@ static class WindowBench
         // What the machine's load cannot stretch: the main thread's own work, which alone holds the garage back.
         if (FrameMeter.ThisThreadCpuTime() is { } work)
             Print("garage_main_thread_cpu_s", work.TotalSeconds);
+        // The same up to the garage's load, before the loader's waits, whose frames are as many as the machine allows.
+        if (workToLoad is { } loading)
+            Print("garage_loaded_main_thread_cpu_s", loading.TotalSeconds);
         // The methods that the main thread compiled for itself, rather than found compiled by the runtime's other threads.
         Print("garage_main_thread_compiled", JitInfo.GetCompiledMethodCount(currentThread: true), "F0");
 
