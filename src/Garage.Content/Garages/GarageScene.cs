@@ -40,11 +40,14 @@ public static class GarageScene
     /// <param name="flight">What the camera flies over for a guide, if it ever does.</param>
     public static IEnumerable<Node> Roots(GarageBalance balance, GaragePlan plan, IReadOnlyList<Vector3>? flight = null)
     {
+        // The town is laid out from the plan alone and touches nothing of the world's, so another thread builds it while
+        // this one builds the roots before it, and a load waits for none of it.
+        var town = Task.Run(() => TownScenery.Build(plan));
         yield return GarageManagers.Data(balance, plan.Roads.WayPointMapJson, plan.Roads.Orientations);
         yield return GarageManagers.Controller(balance);
         yield return MetaScene.Build();
         yield return Scenery(balance, plan);
-        yield return TownScenery.Build(plan);
+        yield return town.GetAwaiter().GetResult();
         yield return Pedestrians.Build(plan);
         foreach (var root in GarageInterface.Roots(plan.Focus, plan.PanArea, flight, BoostHud.Build()))
             yield return root;

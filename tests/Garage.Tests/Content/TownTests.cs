@@ -1,5 +1,9 @@
+using System.Text;
+using Garage.Content;
+using Garage.Content.Garages;
 using Garage.Content.Garages.Layout;
 using Garage.Content.Town;
+using Garage.Engine.Hosting;
 using Garage.Engine.Rendering;
 using Garage.Tools.Play;
 using Garage.UI.World;
@@ -9,6 +13,18 @@ namespace Garage.Tests.Content;
 public sealed class TownTests
 {
     const int PanSteps = 4;
+
+    // A load builds the town on another thread while it builds the roots before it.
+    [Theory, MemberData(nameof(GaragePlanTests.Garages), MemberType = typeof(GaragePlanTests))]
+    public void A_garage_holds_the_town_that_its_plan_alone_lays_out(int serial) =>
+        Fresh.Run(() =>
+        {
+            using var host = new HeadlessHost(GameContent.CreateCatalog());
+            Playtest.SaveGarage(serial);
+            host.StartAfterTutorial();
+            var town = Stage.Find("/Town") ?? throw new InvalidOperationException("The garage has no town.");
+            Assert.Equal(Described(TownScenery.Build(ShippedGarages.Of(serial)!.Plan)), Described(town));
+        });
 
     [Fact]
     public void No_view_shows_the_edge_of_the_world_or_the_end_of_a_road() =>
@@ -45,4 +61,28 @@ public sealed class TownTests
                 }
             }
         });
+
+    /// <summary>Every node's name, place and parts, and the corners of every mesh, one node a line.</summary>
+    static string Described(Node node)
+    {
+        var text = new StringBuilder();
+        Describe(node, 0);
+        return text.ToString();
+
+        void Describe(Node node, int depth)
+        {
+            var corners = new HashCode();
+            var mesh = node.Get<MeshRenderer>()?.Mesh;
+            foreach (var corner in mesh is null ? [] : mesh.Vertices)
+                corners.Add(corner);
+            text.Append(' ', depth)
+                .Append($"{node.Name} {node.LocalPosition} {node.LocalRotation} {node.LocalScale} ")
+                .AppendJoin(',', node.Components.Select(part => part.GetType().Name))
+                .Append($" {node.Get<WorldText>()?.Text} {mesh?.Vertices.Length} {mesh?.TriangleCount} ")
+                .Append(corners.ToHashCode())
+                .AppendLine();
+            foreach (var child in node.Children)
+                Describe(child, depth + 1);
+        }
+    }
 }
