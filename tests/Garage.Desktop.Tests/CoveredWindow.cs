@@ -5,9 +5,10 @@ using static SDL.SDL3;
 namespace Garage.Desktop.Tests;
 
 /// <summary>
-/// Plays a scene, tells the window that another one covers it as the system would, then that it is in view again, and
-/// says each time how many of the frames that the game ran reached the window. Then plays frames with time to spare, with
-/// little, and frames that come late, and says how many drawn frames wait to be shown, before and after quitting.
+/// Starts a scene and says how many drawn frames wait to be shown. Plays it, tells the window that another one covers it
+/// as the system would, then that it is in view again, and says each time how many of the frames that the game ran
+/// reached the window. Then plays frames with time to spare, with little, and frames that come late, and says how many
+/// drawn frames wait to be shown, before and after quitting.
 /// </summary>
 static unsafe class CoveredWindow
 {
@@ -18,6 +19,7 @@ static unsafe class CoveredWindow
     {
         using var host = new DesktopHost(content, Environment.GetEnvironmentVariable("GARAGE_DATA")!);
         host.Start();
+        Console.WriteLine($"started: {Waiting(host)}");
         Console.WriteLine($"in view: {Play(host, FramesBefore)}");
         Tell(SDL_EventType.SDL_EVENT_WINDOW_OCCLUDED);
         Console.WriteLine($"covered: {Play(host, CoveredFrames)}");

@@ -84,7 +84,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
-    public async Task A_covered_window_draws_nothing_while_the_game_runs_on_and_draws_again_once_in_view_and_a_late_frame_waits_only_until_the_next_two_are_drawn()
+    public async Task A_covered_window_draws_nothing_while_the_game_runs_on_and_draws_again_once_in_view_and_a_late_frame_waits_only_until_the_next_two_are_drawn_but_the_first_is_shown_at_once()
     {
         using var display = new VirtualDisplay();
         using var game = ChildProcess.OfTests([Program.Covered], display, folder);
@@ -95,6 +95,7 @@ public sealed class WindowTests : IDisposable
         const int covered = CoveredWindow.CoveredFrames;
         Assert.Equal(
             [
+                "started: 0 waiting",
                 "in view: drew 5 of 5",
                 $"covered: drew 0 of {covered}",
                 "uncovered: drew 1 of 1",

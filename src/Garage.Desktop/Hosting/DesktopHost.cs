@@ -152,6 +152,9 @@ public sealed class DesktopHost : IDisposable
         World.Start();
         pacer.BeginFrame();
         Step();
+        // The first frame builds all that the launch screen shows, so it is late; and a late frame is shown only while
+        // the next one is drawn, which would keep the launch screen back by a frame.
+        ShowDrawn();
         audio.Open();
     }
 
