@@ -29,7 +29,11 @@ static unsafe class CoveredWindow
         Screen.TargetFrameRate = 2;
         Console.WriteLine($"with time to spare: {Play(host, 3)}, {Waiting(host)}");
         // Three tenths of a second spent on the widgets leave each frame less than half of its period to spare.
-        host.Renderer.Overlay = _ => System.Threading.Thread.Sleep(300);
+        host.Renderer.Overlay = _ =>
+        {
+            System.Threading.Thread.Sleep(300);
+            return false;
+        };
         Console.WriteLine($"with little time to spare: {Play(host, 3)}, {Waiting(host)}");
         host.Renderer.Overlay = null;
         Screen.TargetFrameRate = 100_000;

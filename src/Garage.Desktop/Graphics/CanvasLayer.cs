@@ -1,4 +1,5 @@
 using System.Threading;
+using Garage.Engine.Widgets;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
@@ -9,7 +10,8 @@ namespace Garage.Desktop.Graphics;
 /// the scene out. On a software renderer this costs less memory than Skia drawing through the driver, which compiles a
 /// program for each of Skia's many states and keeps a copy of every picture that Skia has drawn from: some 30 MB in a
 /// full garage. The widgets are recorded on the main thread and played back in bands on others while the main thread,
-/// which sets the frame rate, draws the scene.
+/// which sets the frame rate, draws the scene. Only the rows that may have changed since the last picture are painted
+/// and put on the device again.
 /// </summary>
 sealed unsafe class CanvasLayer : IDisposable
 {
@@ -21,6 +23,7 @@ sealed unsafe class CanvasLayer : IDisposable
     readonly Thread[] painters;
     readonly AutoResetEvent[] starts;
     readonly CountdownEvent finished = new(0);
+    readonly ChangedRows changed = new();
     volatile bool disposed;
     SKPicture? picture;
     SKBitmap? pixels;
@@ -50,12 +53,16 @@ sealed unsafe class CanvasLayer : IDisposable
 
     public (int Width, int Height) Size => size;
 
+    /// <summary>To be told what is painted on the canvas that <see cref="Begin"/> answers, and where.</summary>
+    public ChangedRows Changed => changed;
+
     /// <summary>A canvas of the screen's size, which records what is painted on it.</summary>
     public SKCanvas Begin(int width, int height)
     {
         WaitForPainters();
         if (pixels is null || size != (width, height))
             Resize(width, height);
+        changed.Begin(width, height);
         return recorder.BeginRecording(SKRect.Create(width, height));
     }
 
@@ -67,7 +74,14 @@ sealed unsafe class CanvasLayer : IDisposable
     {
         if (pixels is null)
             return;
-        picture = recorder.EndRecording();
+        var recorded = recorder.EndRecording();
+        changed.End();
+        if (changed.Runs.Count == 0)
+        {
+            recorded.Dispose();
+            return;
+        }
+        picture = recorded;
         finished.Reset(bands.Length);
         foreach (var start in starts)
             start.Set();
@@ -78,20 +92,24 @@ sealed unsafe class CanvasLayer : IDisposable
     {
         if (!WaitForPainters())
             return;
-        var (width, height) = size;
+        var width = size.Width;
         gl.BindTexture(TextureTarget.Texture2D, texture);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
-        gl.TexSubImage2D(
-            TextureTarget.Texture2D,
-            0,
-            0,
-            0,
-            (uint)width,
-            (uint)height,
-            PixelFormat.Rgba,
-            PixelType.UnsignedByte,
-            (void*)pixels!.GetPixels()
-        );
+        for (var i = 0; i < changed.Runs.Count; i++)
+        {
+            var (top, bottom) = changed.Runs[i];
+            gl.TexSubImage2D(
+                TextureTarget.Texture2D,
+                0,
+                0,
+                top,
+                (uint)width,
+                (uint)(bottom - top),
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                (void*)(pixels!.GetPixels() + top * pixels.RowBytes)
+            );
+        }
     }
 
     /// <summary>Lays the picture last painted over the framebuffer's.</summary>
@@ -134,6 +152,33 @@ sealed unsafe class CanvasLayer : IDisposable
         recorder.Dispose();
     }
 
+    /// <summary>Paints the band's rows that may have changed; the whole band when all may have, as a clip would change a blur.</summary>
+    void PaintChanged(int band)
+    {
+        var canvas = bands[band].Canvas;
+        if (changed.IsWhole)
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.DrawPicture(picture);
+            return;
+        }
+        var (top, bottom) = Rows(band);
+        for (var i = 0; i < changed.Runs.Count; i++)
+        {
+            var run = changed.Runs[i];
+            if (run.Bottom <= top || run.Top >= bottom)
+                continue;
+            canvas.Save();
+            canvas.ClipRect(SKRect.Create(0, run.Top, size.Width, run.Bottom - run.Top));
+            canvas.Clear(SKColors.Transparent);
+            canvas.DrawPicture(picture);
+            canvas.Restore();
+        }
+    }
+
+    (int Top, int Bottom) Rows(int band) =>
+        (size.Height * band / bands.Length, size.Height * (band + 1) / bands.Length);
+
     void Resize(int width, int height)
     {
         foreach (var band in bands)
@@ -145,7 +190,7 @@ sealed unsafe class CanvasLayer : IDisposable
         bands = new SKSurface[painters.Length];
         for (var i = 0; i < bands.Length; i++)
         {
-            var (top, bottom) = (height * i / bands.Length, height * (i + 1) / bands.Length);
+            var (top, bottom) = Rows(i);
             var info = new SKImageInfo(width, bottom - top, SKColorType.Rgba8888, SKAlphaType.Premul);
             bands[i] = SKSurface.Create(info, pixels.GetPixels() + top * rowBytes, rowBytes);
             bands[i].Canvas.Translate(0, -top);
@@ -175,9 +220,7 @@ sealed unsafe class CanvasLayer : IDisposable
                 return;
             try
             {
-                var canvas = bands[band].Canvas;
-                canvas.Clear(SKColors.Transparent);
-                canvas.DrawPicture(picture);
+                PaintChanged(band);
             }
             finally
             {

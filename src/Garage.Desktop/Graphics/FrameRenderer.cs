@@ -106,8 +106,8 @@ public sealed class FrameRenderer : IDisposable
     /// </summary>
     public long FrameBegan { get; set; }
 
-    /// <summary>Paints over the widgets, with the origin at the top left.</summary>
-    public Action<SKCanvas>? Overlay { get; set; }
+    /// <summary>Paints over the widgets, with the origin at the top left, and answers whether it painted anything.</summary>
+    public Func<SKCanvas, bool>? Overlay { get; set; }
 
     RenderTarget Screenshot { get; }
 
@@ -197,7 +197,7 @@ public sealed class FrameRenderer : IDisposable
                 FilterWaiting();
             // In memory, the widgets are painted on other threads while the scene is drawn, and laid over the scene as
             // it is copied out.
-            PaintWidgets(layer.Begin(Screen.Width, Screen.Height), !drawsWorld, layer.StartPainting);
+            PaintWidgets(layer.Begin(Screen.Width, Screen.Height), !drawsWorld, layer.StartPainting, layer.Changed);
             var drawn = DrawScene(main, drawsWorld, framebuffer == WindowFramebuffer);
             if (unfiltered is not null)
                 FilterWaiting();
@@ -242,14 +242,19 @@ public sealed class FrameRenderer : IDisposable
         return drawn;
     }
 
-    void PaintWidgets(SKCanvas canvas, bool clears, Action painted)
+    /// <param name="changed">Told what was painted where, if only what changed is to be painted again.</param>
+    void PaintWidgets(SKCanvas canvas, bool clears, Action painted, ChangedRows? changed = null)
     {
         if (clears)
+        {
             canvas.Clear(SKColors.Black);
+            changed?.Spoil();
+        }
         try
         {
-            CanvasPainter.Paint(canvas);
-            Overlay?.Invoke(canvas);
+            CanvasPainter.Paint(canvas, changed);
+            if (Overlay?.Invoke(canvas) == true)
+                changed?.Spoil();
         }
         finally
         {

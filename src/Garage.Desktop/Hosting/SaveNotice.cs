@@ -28,10 +28,11 @@ sealed class SaveNotice
         waiting.Enqueue((text, isWarning ? Warning : GoodNews));
     }
 
-    public void Paint(SKCanvas canvas)
+    /// <summary>Paints the banner if one is due; answers whether it did.</summary>
+    public bool Paint(SKCanvas canvas)
     {
         if (!waiting.TryPeek(out var shown))
-            return;
+            return false;
         var text = shown.Text;
         var alpha = (byte)(255 * Scalar.Clamp01(Math.Min(shownFor, Seconds - shownFor) / FadeSeconds));
         using var paint = new SKPaint { IsAntialias = true, Color = shown.Colour.WithAlpha(alpha) };
@@ -46,8 +47,9 @@ sealed class SaveNotice
 
         shownFor += Math.Min(Time.RealDelta, LongestCountedFrame);
         if (shownFor < Seconds)
-            return;
+            return true;
         shownFor = 0;
         waiting.Dequeue();
+        return true;
     }
 }

@@ -19,7 +19,14 @@ public sealed class Brush
     readonly SKPaint paint = new();
     readonly SKRoundRect roundedClip = new();
     readonly Dictionary<int, SKPath> sectors = [];
+    readonly Stack<(ulong Mark, SKRect Bounds)> clipsAbove = [];
     SKCanvas canvas = null!;
+    ChangedRows? changed;
+
+    /// <summary>What the canvas draws with: its matrix, as last set, and the paint's settings and the clip, as marks.</summary>
+    SKMatrix matrix;
+    ulong paintMark;
+    (ulong Mark, SKRect Bounds) clip;
     Matrix3x2 screenToDevice;
     Matrix3x2 toDevice;
     Look look;
@@ -29,6 +36,9 @@ public sealed class Brush
 
     /// <summary>How many pixels a picture needs for each unit to be sharp.</summary>
     public float PixelsPerUnit { get; private set; }
+
+    /// <summary>Whether the canvas's matrix keeps rectangles' edges on the pixels' rows and columns.</summary>
+    bool IsStraight => matrix.SkewX == 0 && matrix.SkewY == 0 && matrix.Persp0 == 0 && matrix.Persp1 == 0;
 
     bool IsUpright =>
         Math.Abs(toDevice.M12) < 1e-5f && Math.Abs(toDevice.M21) < 1e-5f && toDevice.M11 > 0 && toDevice.M22 < 0;
@@ -43,18 +53,19 @@ public sealed class Brush
 
     public void Fill(Rect area, Color color)
     {
-        paint.ColorFilter = look.FilterFor(SKColors.White);
-        paint.Color = (color with { A = color.A * look.Alpha }).ToSkia();
-        paint.IsAntialias = !IsUpright;
+        SetPaint(SKColors.White, color, !IsUpright);
         Use(toDevice);
         canvas.DrawRect(ToSkia(area), paint);
+        Touch(ToSkia(area), 1);
     }
 
     public void Draw(SKImage image, Rect area, Color tint)
     {
         Tint(tint);
         var place = Enter(area, PixelsPerUnit);
-        canvas.DrawImage(image, place, image.Width > 1.5f * place.Width ? Reduced : Smooth, paint);
+        var reduced = image.Width > 1.5f * place.Width;
+        canvas.DrawImage(image, place, reduced ? Reduced : Smooth, paint);
+        Touch(place, ChangedRows.Mix(ChangedRows.Mix(2, image.UniqueId), reduced ? 1UL : 0));
     }
 
     public void Draw(Sprite sprite, Rect area, Color tint)
@@ -75,11 +86,11 @@ public sealed class Brush
     /// <summary>Draws a Skia path given in the node's own space, for shapes that no sprite can stand for.</summary>
     public void Fill(SKPath path, Color color)
     {
-        paint.ColorFilter = look.FilterFor(SKColors.White);
-        paint.Color = (color with { A = color.A * look.Alpha }).ToSkia();
-        paint.IsAntialias = true;
+        SetPaint(SKColors.White, color, true);
         Use(toDevice);
         canvas.DrawPath(path, paint);
+        // A path's points are not marked, so a picture with one is painted whole.
+        changed?.Spoil();
     }
 
     /// <summary>Blurs what has been painted in an area so far.</summary>
@@ -95,18 +106,22 @@ public sealed class Brush
         canvas.SaveLayer(new SKCanvasSaveLayerRec { Backdrop = blur.Filter });
         canvas.Restore();
         PopClip();
+        // The blur reads what lies around its area too, and painting it in parts would change it.
+        changed?.Spoil();
     }
 
     public void PushClip(Rect area, float cornerRadius = 0)
     {
         canvas.Save();
         Use(toDevice);
+        var rect = ToSkia(area);
+        Clip(1, cornerRadius, rect, curved: cornerRadius > 0);
         if (cornerRadius <= 0)
         {
-            canvas.ClipRect(ToSkia(area));
+            canvas.ClipRect(rect);
             return;
         }
-        roundedClip.SetRect(ToSkia(area), cornerRadius, cornerRadius);
+        roundedClip.SetRect(rect, cornerRadius, cornerRadius);
         canvas.ClipRoundRect(roundedClip, antialias: true);
     }
 
@@ -115,7 +130,9 @@ public sealed class Brush
     {
         canvas.Save();
         Use(toDevice);
-        roundedClip.SetRect(ToSkia(area), cornerRadius, cornerRadius);
+        var rect = ToSkia(area);
+        Clip(2, cornerRadius, rect, curved: true, outside: true);
+        roundedClip.SetRect(rect, cornerRadius, cornerRadius);
         canvas.ClipRoundRect(roundedClip, SKClipOperation.Difference, antialias: true);
     }
 
@@ -138,14 +155,24 @@ public sealed class Brush
         }
         canvas.Save();
         Use(Matrix3x2.CreateScale(area.Size) * Matrix3x2.CreateTranslation(area.Center) * toDevice);
+        Clip(3, steps, new SKRect(-1, -1, 1, 1), curved: true);
         canvas.ClipPath(sector);
     }
 
-    public void PopClip() => canvas.Restore();
+    public void PopClip()
+    {
+        canvas.Restore();
+        if (clipsAbove.Count > 0)
+            clip = clipsAbove.Pop();
+    }
 
-    internal void Begin(SKCanvas target, float screenHeight)
+    /// <param name="changed">Told what each call draws and where; null where no one asks.</param>
+    internal void Begin(SKCanvas target, float screenHeight, ChangedRows? changed = null)
     {
         canvas = target;
+        this.changed = changed;
+        clipsAbove.Clear();
+        clip = (0, new SKRect(float.MinValue, float.MinValue, float.MaxValue, float.MaxValue));
         var own = target.TotalMatrix;
         screenToDevice =
             new Matrix3x2(1, 0, 0, -1, 0, screenHeight)
@@ -185,20 +212,67 @@ public sealed class Brush
         var shrink = Math.Min(1, Math.Min(room.X, room.Y));
         var madeToMeasure = Math.Abs(image.Width - sprite.Size.X * PixelsPerUnit) <= 1;
         Tint(tint);
-        canvas.DrawImageNinePatch(
-            image,
-            centre,
-            Enter(area, (madeToMeasure ? PixelsPerUnit : density.X) / shrink),
-            SKFilterMode.Linear,
-            paint
-        );
+        var place = Enter(area, (madeToMeasure ? PixelsPerUnit : density.X) / shrink);
+        canvas.DrawImageNinePatch(image, centre, place, SKFilterMode.Linear, paint);
+        var sliced = ChangedRows.Mix(ChangedRows.Mix(3, image.UniqueId), MarkOf(centre));
+        Touch(place, sliced);
     }
 
-    void Tint(Color tint)
+    void Tint(Color tint) => SetPaint(tint.ToSkia(), Color.White with { A = tint.A }, false);
+
+    void SetPaint(SKColor filterTint, Color color, bool antialias)
     {
-        paint.ColorFilter = look.FilterFor(tint.ToSkia());
-        paint.Color = (Color.White with { A = tint.A * look.Alpha }).ToSkia();
-        paint.IsAntialias = false;
+        paint.ColorFilter = look.FilterFor(filterTint);
+        paint.Color = (color with { A = color.A * look.Alpha }).ToSkia();
+        paint.IsAntialias = antialias;
+        if (changed is null)
+            return;
+        var mark = ChangedRows.Mix(ChangedRows.Mix((ulong)(uint)filterTint, (uint)paint.Color), antialias ? 1UL : 0);
+        paintMark = ChangedRows.Mix(ChangedRows.Mix(mark, look.Grey ? 1UL : 0), look.Light);
+    }
+
+    /// <summary>Marks what a call drew, in the canvas's present space, in the strips that it may have reached.</summary>
+    void Touch(SKRect drawn, ulong what)
+    {
+        if (changed is null)
+            return;
+        var bounds = matrix.MapRect(drawn);
+        // Smoothed edges reach into the next pixel.
+        bounds.Inflate(1, 1);
+        bounds.Intersect(clip.Bounds);
+        var mark = ChangedRows.Mix(ChangedRows.Mix(ChangedRows.Mix(what, MarkOf(drawn)), paintMark), clip.Mark);
+        changed.Add(bounds, ChangedRows.Mix(mark, MarkOf(matrix)));
+        if (!IsStraight)
+            changed.Join(bounds);
+    }
+
+    /// <summary>Narrows the clip to a shape, given in the canvas's present space, or to all but it.</summary>
+    /// <param name="kind">Which shape, with <paramref name="detail"/>, such as its corners' radius.</param>
+    /// <param name="curved">Whether the shape's edges are other than the pixels' own.</param>
+    void Clip(ulong kind, float detail, SKRect area, bool curved, bool outside = false)
+    {
+        clipsAbove.Push(clip);
+        if (changed is null)
+            return;
+        var reached = matrix.MapRect(area);
+        reached.Inflate(1, 1);
+        reached.Intersect(clip.Bounds);
+        if (curved || !IsStraight)
+            changed.Join(reached);
+        var what = ChangedRows.Mix(ChangedRows.Mix(ChangedRows.Mix(kind, detail), MarkOf(area)), MarkOf(matrix));
+        clip = (ChangedRows.Mix(clip.Mark, what), outside ? clip.Bounds : reached);
+    }
+
+    static ulong MarkOf(SKRect area) =>
+        ChangedRows.Mix(
+            ChangedRows.Mix(ChangedRows.Mix(ChangedRows.Mix(0, area.Left), area.Top), area.Right),
+            area.Bottom
+        );
+
+    static ulong MarkOf(SKMatrix matrix)
+    {
+        var mark = ChangedRows.Mix(ChangedRows.Mix(ChangedRows.Mix(0, matrix.ScaleX), matrix.SkewX), matrix.TransX);
+        return ChangedRows.Mix(ChangedRows.Mix(ChangedRows.Mix(mark, matrix.SkewY), matrix.ScaleY), matrix.TransY);
     }
 
     /// <summary>Sets the canvas up in a picture's pixels, from the area's top left corner, and answers the area in those.</summary>
@@ -227,7 +301,7 @@ public sealed class Brush
 
     void Use(Matrix3x2 matrix)
     {
-        var converted = new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1);
-        canvas.SetMatrix(in converted);
+        this.matrix = new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1);
+        canvas.SetMatrix(in this.matrix);
     }
 }

@@ -9,11 +9,12 @@ public static class CanvasPainter
 
     static readonly Brush Brush = new();
 
-    public static void Paint(SKCanvas target)
+    /// <param name="changed">Told where each widget painted, to find what changed since the last picture.</param>
+    public static void Paint(SKCanvas target, ChangedRows? changed = null)
     {
         LayoutPass.Current.Run();
         var saved = target.Save();
-        Brush.Begin(target, Screen.Height);
+        Brush.Begin(target, Screen.Height, changed);
         foreach (var canvas in CanvasSet.Current.InDrawingOrder())
             Paint(canvas.Node, canvas, Look.Plain with { Alpha = AlphaAbove(canvas.Node) }, canvas.ScaleFactor);
         target.RestoreToCount(saved);
