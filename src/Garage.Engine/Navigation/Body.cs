@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Garage.Engine.Navigation;
 
 /// <summary>
@@ -106,14 +108,19 @@ public sealed class Body : Component
 
     public Footprint Footprint
     {
+        // Asked many times a frame of each body near another, mostly where it was last worked out.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
             var version = Node.PoseVersion;
             if (version != seenVersion || !hasSeen)
-                (footprint, seenVersion, hasSeen) = (Footprint.Of(Node.Position, Node.Forward, Size), version, true);
+                MeasureFootprint(version);
             return footprint;
         }
     }
+
+    void MeasureFootprint(int version) =>
+        (footprint, seenVersion, hasSeen) = (Footprint.Of(Node.Position, Node.Forward, Size), version, true);
 
     Footprint footprint;
     int seenVersion;

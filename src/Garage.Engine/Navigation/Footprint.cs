@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Garage.Engine.Navigation;
 
 /// <summary>A turned rectangle on the ground plan (x, z): what a body or a wall covers, seen from above.</summary>
@@ -17,11 +19,15 @@ public readonly record struct Footprint(Vector2 Center, Vector2 Along, Vector2 H
     public Footprint Grown(float by) => this with { Half = Half + new Vector2(by) };
 
     /// <summary>Half the size of the upright box around it, along the plan's own axes.</summary>
-    public Vector2 Extent =>
-        new(
-            Half.X * MathF.Abs(Along.Y) + Half.Y * MathF.Abs(Along.X),
-            Half.X * MathF.Abs(Along.X) + Half.Y * MathF.Abs(Along.Y)
-        );
+    public Vector2 Extent
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get =>
+            new(
+                Half.X * MathF.Abs(Along.Y) + Half.Y * MathF.Abs(Along.X),
+                Half.X * MathF.Abs(Along.X) + Half.Y * MathF.Abs(Along.Y)
+            );
+    }
 
     /// <summary>Whether the two share ground, by the separating axes of both.</summary>
     public bool Overlaps(in Footprint other) =>
@@ -45,6 +51,7 @@ public readonly record struct Footprint(Vector2 Center, Vector2 Along, Vector2 H
     float Gap(Vector2 axis, in Footprint other) =>
         MathF.Abs(Vector2.Dot(other.Center - Center, axis)) - Reach(axis) - other.Reach(axis);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     bool BoxesApart(in Footprint other)
     {
         var (apart, reach) = (Vector2.Abs(other.Center - Center), Extent + other.Extent);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Garage.Engine.Navigation;
 
 /// <summary>A line through points, measured along its length.</summary>
@@ -73,6 +75,7 @@ public sealed class Polyline
 
     // As PointAt, walking on from a point that lies before the distance, if it does, else by the search; left at the
     // point before the one found. A distance that falls on a point exactly is left to the search, as PointAt leaves it.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     Vector3 WalkedTo(float distance, ref int from)
     {
         if (distance <= 0 || distance >= Length)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Garage.Engine.Navigation;
 
 /// <summary>
@@ -689,6 +691,7 @@ sealed class Claim(Body owner, List<Footprint> ground)
 
     internal readonly record struct Box(Vector2 Low, Vector2 High)
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static Box Of(in Footprint footprint) =>
             new(footprint.Center - footprint.Extent, footprint.Center + footprint.Extent);
 
@@ -708,6 +711,7 @@ sealed class Claim(Body owner, List<Footprint> ground)
             return new(low, high);
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool Touches(Box other) =>
             other.Low.X <= High.X && other.High.X >= Low.X && other.Low.Y <= High.Y && other.High.Y >= Low.Y;
     }
