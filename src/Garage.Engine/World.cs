@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Threading;
 using Garage.Engine.Input;
 using Garage.Engine.Storage;
@@ -33,7 +34,14 @@ public sealed class World
         current = this;
     }
 
-    public static World Current => current ?? throw new InvalidOperationException("No host is running a world.");
+    public static World Current
+    {
+        // Asked for by everything, many times a frame: the refusal is kept out of the way of the answer.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => current ?? NoWorld();
+    }
+
+    static World NoWorld() => throw new InvalidOperationException("No host is running a world.");
 
     internal static World? Running => current;
 

@@ -25,7 +25,11 @@ public abstract class Component : SceneObject
     public bool IsActiveAndEnabled => enabled && !IsDestroyed && Node is { ActiveInHierarchy: true };
 
     /// <summary>The frame's game time as this component's node lives it, on its named clock if it has one.</summary>
-    public float LocalDelta => Time.Delta * Node.ClockScale;
+    public float LocalDelta
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => Time.Delta * Node.ClockScale;
+    }
 
     internal bool IsCreated { get; private set; }
     internal bool IsRunning { get; private set; }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Garage.Engine.Widgets;
 
 namespace Garage.Engine.Scenes;
@@ -53,14 +54,18 @@ public sealed class Node(string name = "Node") : Transform
     /// <summary>Kept until a clock changes or a node moves, for every component asks for it in every step.</summary>
     public float ClockScale
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
             var version = Timing.Clock.Version;
             if (clockScaleVersion != version)
-                (clockScale, clockScaleVersion) = (Clock?.Scale ?? Parent?.ClockScale ?? 1, version);
+                MeasureClockScale(version);
             return clockScale;
         }
     }
+
+    void MeasureClockScale(int version) =>
+        (clockScale, clockScaleVersion) = (Clock?.Scale ?? Parent?.ClockScale ?? 1, version);
 
     float clockScale;
     int clockScaleVersion = -1;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Garage.Engine.Scenes;
 
 /// <summary>The spatial half of a <see cref="Node"/>: a pose relative to its parent, and the world pose that follows.</summary>
@@ -210,10 +212,16 @@ public abstract class Transform : SceneObject
             rig.Settle();
     }
 
+    // Asked at every read of the world pose, which mostly finds it fresh.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     void Freshen()
     {
-        if (!isStale)
-            return;
+        if (isStale)
+            Refresh();
+    }
+
+    void Refresh()
+    {
         SettlePose();
         isStale = false;
         poseVersion++;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Garage.Engine.Timing;
 
 /// <summary>The clocks of the current world. Game time is scaled and capped per frame; real time is neither.</summary>
@@ -10,7 +12,11 @@ public static class Time
     public const float MaxDelta = 1f / 3;
 
     /// <summary>Game seconds in this frame; inside a fixed step, the step's length.</summary>
-    public static float Delta => World.Current.Clock.Delta;
+    public static float Delta
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => World.Current.Clock.Delta;
+    }
 
     public static float RealDelta => World.Current.Clock.RealDelta;
 
