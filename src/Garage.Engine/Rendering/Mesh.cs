@@ -11,9 +11,11 @@ public sealed class Mesh
     /// <summary>The most corners whose indices fit in two bytes.</summary>
     const int MostNarrow = ushort.MaxValue + 1;
 
-    // Null only while a mesh that can be built again has let go of them (see Rebuildable), or while they are left
-    // with the graphics device (see LeaveCornersAt).
+    // Null only while a mesh that can be built again has let go of them (see Rebuildable), while they are left with
+    // the graphics device (see LeaveCornersAt), or while they are packed (see PackCorners).
     Vertex[]? vertices;
+    PackedCorners? packed;
+    bool packsPoorly;
     unsafe Vertex* leftAt;
     int leftCount;
     bool retired;
@@ -67,6 +69,12 @@ public sealed class Mesh
     {
         if (leftAt is not null)
             return new(leftAt, leftCount);
+        if (packed is not null)
+        {
+            vertices = packed.Unpack();
+            packed = null;
+            return vertices;
+        }
         if (retired)
             throw new InvalidOperationException("The corners of a retired mesh are gone with the device's copy.");
         return Held().Vertices;
@@ -171,8 +179,30 @@ public sealed class Mesh
         if (leftAt is null)
             return;
         if (!retired)
-            vertices = new ReadOnlySpan<Vertex>(leftAt, leftCount).ToArray();
+        {
+            var copy = new ReadOnlySpan<Vertex>(leftAt, leftCount);
+            // The device lets go of a copy that has not been drawn for a while, and the mesh may not be for longer.
+            packed = packsPoorly ? null : PackedCorners.Pack(copy);
+            (vertices, packsPoorly) = packed is null ? (copy.ToArray(), true) : (null, false);
+        }
         leftAt = null;
+    }
+
+    /// <summary>Whether its corners are kept packed until they are next read.</summary>
+    public bool HasPackedCorners => Whole.packed is not null;
+
+    /// <summary>
+    /// Keeps its corners packed, in about half the bytes, until they are next read, if it <see cref="LeavesCorners"/>:
+    /// a cell of the merged scenery that has been out of view for a while.
+    /// </summary>
+    /// <returns>Whether it tried now: it tries once, since its corners never change.</returns>
+    internal bool PackCorners()
+    {
+        if (!LeavesCorners || Whole != this || vertices is null || packsPoorly)
+            return false;
+        packed = PackedCorners.Pack(vertices);
+        (vertices, packsPoorly) = packed is null ? (vertices, true) : (null, false);
+        return true;
     }
 
     /// <summary>Says that nothing reads its corners any more: a cell's mesh that another has replaced.</summary>

@@ -347,6 +347,77 @@ public sealed class SceneCollectorTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => cell.Vertices.ToArray());
     }
 
+    [Fact]
+    public void A_cell_out_of_view_for_ten_seconds_packs_its_corners_and_gives_them_back_to_the_bit_when_seen_again()
+    {
+        var scenery = Node.Create("Scenery");
+        var colours = new[] { Color.White, new Color(0.9f, 0.2f, 0.1f), new Color(0.1f, 0.3f, 0.8f, 0.5f) };
+        var (crates, farCrates) = (new List<Mesh>(), new List<Node>());
+        for (var i = 0; i < colours.Length; i++)
+        {
+            var colour = colours[i];
+            crates.Add(Mesh.Build(m => m.Box(1 + i * 0.25f, 1, 1, colour, bevel: 0.1f)));
+            scenery.AddModel("Near", crates[i], new(2 + i * 1.7f, 0, 2));
+            farCrates.Add(scenery.AddModel("Far", crates[i], new(500 - i * 1.3f, i * 0.01f, 2), heading: 37 * i));
+        }
+        scenery.Static();
+        var home = camera.Node.Position;
+        camera.Node.Position = home + new Vector3(498, 0, 0);
+        var far = Assert.Single(Collect().Opaque).Mesh.Whole;
+        var corners = far.Vertices.ToArray();
+        // Each crate's corners in the world, in the order that its triangles first use them.
+        Assert.Equal(
+            Enumerable.Range(0, crates.Count).SelectMany(PlacedCorners),
+            corners.Select(corner => (corner.Position, corner.Color))
+        );
+        camera.Node.Position = home;
+        var near = Assert.Single(Collect().Opaque).Mesh.Whole;
+        Assert.NotSame(far, near);
+        // Merged out of view, it was packed at once; drawn, it is read, and held in full.
+        Assert.True(near.HasPackedCorners);
+        _ = near.Vertices;
+
+        // The far cell was last seen in the first of these frames.
+        for (var frame = 2; frame < 600; frame++)
+            Collect();
+        Assert.False(far.HasPackedCorners);
+        Collect();
+        Assert.True(far.HasPackedCorners);
+        for (var frame = 0; frame < 600; frame++)
+            Collect();
+        Assert.False(near.HasPackedCorners);
+
+        // Seen again, it is drawn as it was merged; the device reads its corners, and they are held as before.
+        camera.Node.Position = home + new Vector3(498, 0, 0);
+        Assert.Same(far, Assert.Single(Collect().Opaque).Mesh.Whole);
+        Assert.Equal(MemoryMarshal.AsBytes(corners.AsSpan()), MemoryMarshal.AsBytes(far.Vertices));
+        Assert.False(far.HasPackedCorners);
+
+        // Rebuilt out of view, it packs them at once; rebuilt in view, it does not.
+        camera.Node.Position = home;
+        Collect();
+        farCrates[1].SetActive(false);
+        Collect();
+        camera.Node.Position = home + new Vector3(498, 0, 0);
+        var rebuilt = Assert.Single(Collect().Opaque).Mesh.Whole;
+        Assert.NotSame(far, rebuilt);
+        Assert.True(rebuilt.HasPackedCorners);
+        var each = corners.Length / 3;
+        Vertex[] kept = [.. corners[..each], .. corners[(2 * each)..]];
+        Assert.Equal(MemoryMarshal.AsBytes(kept.AsSpan()), MemoryMarshal.AsBytes(rebuilt.Vertices));
+        farCrates[2].SetActive(false);
+        Assert.False(Assert.Single(Collect().Opaque).Mesh.Whole.HasPackedCorners);
+
+        IEnumerable<(Vector3, Color32)> PlacedCorners(int crate)
+        {
+            var own = crates[crate].Vertices.ToArray();
+            return crates[crate]
+                .Indices.ToArray()
+                .Distinct()
+                .Select(i => (Vector3.Transform(own[i].Position, farCrates[crate].WorldMatrix), own[i].Color));
+        }
+    }
+
     /// <summary>A graphics device that keeps its copies of the corners in the game's memory.</summary>
     sealed unsafe class Device : IDisposable
     {

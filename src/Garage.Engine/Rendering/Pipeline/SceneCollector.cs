@@ -43,6 +43,7 @@ public sealed class SceneCollector
         {
             if (!Sees(camera, cell.Key.Layer) || !window.Sees(cell.Mesh.Extent))
                 continue;
+            cell.Seen();
             if ((camera.Orthographic ? cell.SeenAlong(window.View.Forward) : cell.Mesh) is { } mesh)
                 window.AddScenery(mesh, underneath: cell.Key.IsLong);
         }

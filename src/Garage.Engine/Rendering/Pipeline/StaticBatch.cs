@@ -11,6 +11,13 @@ sealed class StaticBatch
     const float CellSide = 30;
     const int FramesToSettle = 45;
 
+    /// <summary>
+    /// Ten seconds at sixty frames: a cell out of view for so long packs its corners, one cell a frame, as one rebuilt
+    /// out of view does at once. The cells in view, and those panned past a moment ago, are drawn from the graphics
+    /// device's copy.
+    /// </summary>
+    const int FramesUnseenToPack = 600;
+
     readonly Dictionary<MeshRenderer, Member> members = [];
     readonly Dictionary<CellKey, Cell> cells = [];
     int frame;
@@ -70,7 +77,7 @@ sealed class StaticBatch
                     Release(member);
         (frame, offers, Waiting, waiting) = (frame + 1, 0, waiting, 0);
 
-        var changed = false;
+        var (changed, packed) = (false, false);
         foreach (var (key, cell) in cells)
         {
             changed |= cell.IsStale;
@@ -78,6 +85,8 @@ sealed class StaticBatch
                 cell.Mesh.Retire();
             else if (cell.IsStale)
                 cell.Rebuild();
+            else if (!packed && frame - cell.SeenIn >= FramesUnseenToPack)
+                packed = cell.Mesh.PackCorners();
         }
         return changed;
     }
@@ -160,6 +169,9 @@ sealed class StaticBatch
 
         public CellKey Key => key;
         public Mesh Mesh { get; private set; } = new([], Array.Empty<int>());
+
+        /// <summary>The frame in which the window last drew it; a new cell is taken as long unseen.</summary>
+        public int SeenIn { get; private set; } = batch.frame - FramesUnseenToPack;
         public bool IsStale => changed || !IsSortedAlong(batch.seenAlong);
         public bool IsEmpty => pieces.Count == 0;
 
@@ -240,7 +252,13 @@ sealed class StaticBatch
             Mesh.MayLeaveCorners();
             replaced.Retire();
             (front, changed, sortedAlong) = (seen > 0 ? Mesh.Part(0, seen) : null, false, batch.seenAlong);
+            // Packed while it is still young, its corners in full are collected soon and leave no hole among the old.
+            if (batch.frame - SeenIn > 1)
+                Mesh.PackCorners();
         }
+
+        /// <summary>Says that the window draws it in this frame.</summary>
+        public void Seen() => SeenIn = batch.frame;
 
         /// <summary>
         /// Only the half that an orthographic camera can see, which stays the same while it pans and zooms. Looking
