@@ -36,6 +36,7 @@ public sealed class PathMover : Component, IWay
         {
             field = value;
             Steered();
+            course++;
         }
     } = 0.05f;
 
@@ -47,6 +48,7 @@ public sealed class PathMover : Component, IWay
         {
             field = value;
             Steered();
+            course++;
         }
     }
 
@@ -63,7 +65,17 @@ public sealed class PathMover : Component, IWay
     public bool IsPlaying => line is not null && !IsPaused && !hasArrived;
 
     /// <summary>The seconds that the whole path takes.</summary>
-    public float Duration => line is null || speedOnPath <= 0 ? 0 : line.Length / speedOnPath;
+    public float Duration => duration;
+
+    // Asked several times at every placing, and changed only with the path or the speed on it.
+    float duration;
+
+    // The path, or the speed on it, has changed.
+    void Measure()
+    {
+        duration = line is null || speedOnPath <= 0 ? 0 : line.Length / speedOnPath;
+        course++;
+    }
 
     /// <summary>The place on the path, in seconds from its start. Setting it moves the node at once, even while paused.</summary>
     public float Seconds
@@ -81,6 +93,7 @@ public sealed class PathMover : Component, IWay
             if (seconds < Duration || hasArrived || speedOnPath <= 0)
                 return;
             hasArrived = true;
+            Rest();
             Body?.Halt();
             if (claimed == Path)
                 ReleaseClaim();
@@ -94,6 +107,8 @@ public sealed class PathMover : Component, IWay
         Path = path;
         line = MoveToPath && Node.Position != path.Start ? new([Node.Position, .. path.Line.Points]) : path.Line;
         (speedOnPath, seconds, TimeScale, IsPaused, hasArrived) = (Speed, 0, 1, false, false);
+        Measure();
+        Rest();
         Place(line);
         Steered();
     }
@@ -121,14 +136,20 @@ public sealed class PathMover : Component, IWay
         claimed = paths[^1];
     }
 
-    public void Pause() => IsPaused = true;
+    public void Pause() => (IsPaused, Resting) = (true, true);
 
-    public void Resume() => IsPaused = false;
+    public void Resume()
+    {
+        IsPaused = false;
+        Rest();
+    }
 
     /// <summary>Leaves the path where the node stands, without arriving.</summary>
     public void Stop()
     {
         (Path, line, seconds) = (null, null, 0);
+        Measure();
+        Resting = true;
         Steered();
         Body?.Halt();
         ReleaseClaim();
@@ -144,6 +165,11 @@ public sealed class PathMover : Component, IWay
         if (Body is { } of)
             Traffic.Release(of);
     }
+
+    public PathMover() => Resting = true;
+
+    // A mover that is not playing has nothing to do in a frame, and the frame's steps pass over it.
+    void Rest() => Resting = !IsPlaying;
 
     protected override void Animate()
     {
@@ -187,8 +213,40 @@ public sealed class PathMover : Component, IWay
         return Traffic.Allow(of, this, distance, sight) / speedOnPath;
     }
 
-    (Vector3 Position, Vector3 Forward) IWay.PoseAhead(float distance) =>
-        line is null ? (Node.Position, Node.Forward) : PoseAt(line, Along(line, distance));
+    (Vector3 Position, Vector3 Forward) IWay.PoseAhead(float distance)
+    {
+        if (line is null)
+            return (Node.Position, Node.Forward);
+        var along = Along(line, distance);
+        var bits = BitConverter.SingleToInt32Bits(along);
+        ref var kept = ref poses[(uint)(bits * Spread) >> (32 - PoseSlotBits)];
+        if (kept.Course == course && kept.Along == bits)
+            return (kept.Position, kept.Forward);
+        var (position, forward) = PoseAt(line, along, out var ownHeading);
+        // A pose without a heading of its own takes the node's, which changes as it turns.
+        kept = ownHeading ? new(course, bits, position, forward) : default;
+        return (position, forward);
+    }
+
+    /// <summary>
+    /// Poses along the way, each kept in a place told by its distance: a car held up in a line looks ahead from the
+    /// same place, at the same distances, frame after frame. A pose follows from the line, the distance, how far ahead
+    /// it steers and which way it faces, and from nothing else where it has a heading of its own.
+    /// </summary>
+    readonly KeptPose[] poses = new KeptPose[1 << PoseSlotBits];
+
+    const int PoseSlotBits = 2;
+
+    /// <summary>Spreads the bits of a distance over the slots: two to the 32 over the golden ratio.</summary>
+    const int Spread = -1640531527;
+
+    /// <summary>
+    /// Counts the changes to what a pose along the way follows from, but for the distance: a kept pose holds while the
+    /// count stands where it stood when the pose was worked out.
+    /// </summary>
+    int course = 1;
+
+    readonly record struct KeptPose(int Course, int Along, Vector3 Position, Vector3 Forward);
 
     Vector3 IWay.PlaceAhead(float distance) => line is null ? Node.Position : line.PointAt(Along(line, distance));
 
@@ -246,8 +304,6 @@ public sealed class PathMover : Component, IWay
         Node? Parent,
         int ParentPose
     );
-
-    (Vector3 Position, Vector3 Forward) PoseAt(Polyline on, float distance) => PoseAt(on, distance, out _);
 
     // The search along the line begins where the node was last put, which every look ahead lies beyond.
     (Vector3 Position, Vector3 Forward) PoseAt(

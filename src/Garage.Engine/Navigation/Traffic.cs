@@ -38,7 +38,7 @@ public sealed class Traffic : EngineSystem
     internal const int StridesAhead = (int)(WayAhead / WayStride);
 
     /// <summary>Half the length of the longest body, and then some: beyond this, two bodies cannot touch.</summary>
-    const float LongestBody = 6;
+    internal const float LongestBody = 6;
 
     long serials;
 
@@ -263,15 +263,9 @@ public sealed class Traffic : EngineSystem
     // that its round would take in.
     Body? ClaimBlocker(Claim wanted, bool lastResort)
     {
-        var (middle, reach) = wanted.Round;
+        var (middle, reachSquared) = wanted.Round;
         var (low, high) = wanted.Bounds;
-        places.Within(
-            middle,
-            MathF.Pow(reach + LongestBody, 2),
-            low - new Vector2(LongestBody),
-            high + new Vector2(LongestBody),
-            around
-        );
+        places.Within(middle, reachSquared, low - new Vector2(LongestBody), high + new Vector2(LongestBody), around);
         Body? oldest = null;
         foreach (var other in around)
             if (
@@ -545,6 +539,8 @@ public sealed class Traffic : EngineSystem
 
     static bool IsWalker(Body body) => body.IsWalking;
 
+    static readonly float OncomingSquared = MathF.Pow(WayAhead + LongestBody, 2);
+
     /// <summary>A moving body, other than a walker, whose body or way ahead takes the ground where this one stands.</summary>
     public Body? Oncoming(Body body)
     {
@@ -552,7 +548,7 @@ public sealed class Traffic : EngineSystem
         if (!Ground.Contains(here.Center))
             return null;
         // Far away is the cheapest thing to tell, so it is told first.
-        places.Around(here.Center, MathF.Pow(WayAhead + LongestBody, 2), around);
+        places.Around(here.Center, OncomingSquared, around);
         foreach (var other in around)
         {
             if (other == body || !other.IsActiveAndEnabled)
@@ -653,8 +649,17 @@ sealed class Claim(Body owner, List<Footprint> ground)
 
     public bool IsGranted => Granted > 0;
 
-    /// <summary>The middle of the box round all its ground, and how far its corners lie from it.</summary>
-    public (Vector2 Middle, float Reach) Round => ((box.Low + box.High) / 2, Vector2.Distance(box.Low, box.High) / 2);
+    /// <summary>
+    /// The middle of the box round all its ground, and the square of how far from it a body may stand and touch that
+    /// ground: no further than the box's corners and the longest body. Its ground stays, and so does this.
+    /// </summary>
+    public (Vector2 Middle, float ReachSquared) Round =>
+        round ??= (
+            (box.Low + box.High) / 2,
+            MathF.Pow(Vector2.Distance(box.Low, box.High) / 2 + Traffic.LongestBody, 2)
+        );
+
+    (Vector2, float)? round;
 
     /// <summary>The corners of the box round all its ground.</summary>
     public (Vector2 Low, Vector2 High) Bounds => (box.Low, box.High);

@@ -30,6 +30,67 @@ public sealed class MovementTests : IDisposable
         Assert.Equal((30 + 2.5f * MathF.PI) / 10, mover.Duration, 0.01f);
     }
 
+    // A mover keeps the poses that the looks of the traffic ask of it, for it asks them again while it stands; one that
+    // has changed its steering, its direction or its path answers as one set up that way from the start.
+    [Fact]
+    public void A_movers_pose_ahead_follows_its_steering_its_direction_and_its_path_as_soon_as_they_change()
+    {
+        var (corner, wide) = (
+            Corner(),
+            Node.Create("Wide")
+                .Add(new WaypointPath { Line = Polyline.Rounded([Vector3.Zero, new(0, 0, 20), new(20, 0, 20)], 8) })
+        );
+        Action<PathMover> Along(WaypointPath path) =>
+            mover =>
+            {
+                mover.SetPath(path);
+                mover.Pause();
+                mover.Seconds = 1;
+            };
+        (string What, Action<PathMover> Change)[] changes =
+        [
+            ("set off", Along(corner)),
+            ("steered nearer ahead", mover => mover.LookAhead = 0.01f),
+            ("turned backwards", mover => mover.Backwards = true),
+            ("put on another path", Along(wide)),
+            (
+                "stopped and put back",
+                mover =>
+                {
+                    mover.Stop();
+                    Along(corner)(mover);
+                }
+            ),
+        ];
+        var kept = Node.Create("kept").Add(new PathMover { Speed = 10 });
+        for (var done = 0; done < changes.Length; done++)
+        {
+            Poses(kept);
+            changes[done].Change(kept);
+            var fresh = Node.Create("fresh").Add(new PathMover { Speed = 10 });
+            foreach (var (_, change) in changes[..(done + 1)])
+                change(fresh);
+            Assert.True(Poses(kept).SequenceEqual(Poses(fresh)), changes[done].What);
+        }
+
+        static (Vector3, Vector3)[] Poses(IWay way) => [way.PoseAhead(5), way.PoseAhead(6.5f), way.PoseAhead(8)];
+    }
+
+    [Fact]
+    public void A_mover_paused_and_resumed_stands_and_then_drives_on_from_where_it_stood()
+    {
+        var mover = Node.Create("car").Add(new PathMover { Speed = 10 });
+        mover.SetPath(Corner());
+        host.Run(0.5);
+        mover.Pause();
+        var stood = mover.Seconds;
+        host.Run(0.5);
+        Assert.Equal(stood, mover.Seconds);
+        mover.Resume();
+        host.Run(0.5);
+        Assert.Equal(stood + 0.5f, mover.Seconds, 0.05f);
+    }
+
     [Fact]
     public void A_paused_mover_goes_where_it_is_put_and_its_listener_may_start_the_next_path()
     {
