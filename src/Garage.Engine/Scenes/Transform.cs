@@ -177,10 +177,24 @@ public abstract class Transform : SceneObject
     {
         var inParent = Parent?.InverseTransformPoint(world) ?? world;
         SettlePose();
+        // Most nodes above what moves stand at the origin, unturned and unscaled, where the sums below only add zeros.
+        if (
+            localPosition == Vector3.Zero
+            && localRotation == Quaternion.Identity
+            && localScale == Vector3.One
+            && KeptByZeros(inParent)
+        )
+            return inParent;
         var local = Quaternion.Conjugate(localRotation).Rotate(inParent - localPosition);
         // Most nodes are not scaled, and a number divided by one is that number to the bit.
         return localScale == Vector3.One ? local : Unscale(local, localScale);
     }
+
+    // Adding a zero of either sign gives back any finite number but a zero of negative sign, which it turns positive;
+    // and a zero times a finite number is a zero.
+    static bool KeptByZeros(Vector3 point) => Kept(point.X) && Kept(point.Y) && Kept(point.Z);
+
+    static bool Kept(float x) => float.IsFinite(x) && BitConverter.SingleToInt32Bits(x) != int.MinValue;
 
     /// <summary>Moves along this node's own axes.</summary>
     public void Translate(Vector3 local) => Position += TransformDirection(local);

@@ -62,6 +62,54 @@ public sealed class PoseTests : IDisposable
         Assert.Equal(right.Rotation, child.Rotation);
     }
 
+    // Above most things that move stand nodes at the origin, unturned and unscaled, which pass a point on as it is; but
+    // their sums turn a zero of negative sign positive, and a node moved, turned or scaled has sums of its own.
+    [Fact]
+    public void A_position_set_under_parents_comes_to_the_local_position_that_their_sums_give_to_the_bit()
+    {
+        var root = Node.Create("root");
+        var parent = Node.Create("parent", root);
+        var child = Node.Create("child", parent);
+        Vector3[] points = [new(1.5f, 0, -2.25f), new(-0f, 2, 3), new(1, -0f, -0f), new(0.1f, 0.2f, -0.3f)];
+        (string What, Action Change)[] poses =
+        [
+            ("at the origin", () => { }),
+            ("the root slid", () => root.LocalPosition = new(3, 0, -1)),
+            (
+                "the parent turned",
+                () => (root.LocalPosition, parent.LocalRotation) = (default, Rotations.Euler(0, 40, 0))
+            ),
+            (
+                "the parent scaled",
+                () => (parent.LocalRotation, parent.LocalScale) = (Quaternion.Identity, new(2, 1, 4))
+            ),
+            ("back at the origin", () => parent.LocalScale = Vector3.One),
+        ];
+        foreach (var (what, change) in poses)
+        {
+            change();
+            foreach (var point in points)
+            {
+                child.Position = point;
+                Assert.True(Bits(child.LocalPosition) == Bits(Summed(parent, point)), $"{what}: {point}");
+            }
+        }
+
+        static Vector3 Summed(Node node, Vector3 world)
+        {
+            var inParent = node.Parent is { } above ? Summed(above, world) : world;
+            var local = Vector3.Transform(inParent - node.LocalPosition, Quaternion.Conjugate(node.LocalRotation));
+            return node.LocalScale == Vector3.One ? local : local / node.LocalScale;
+        }
+
+        static (int, int, int) Bits(Vector3 point) =>
+            (
+                BitConverter.SingleToInt32Bits(point.X),
+                BitConverter.SingleToInt32Bits(point.Y),
+                BitConverter.SingleToInt32Bits(point.Z)
+            );
+    }
+
     static Node Afresh(Node node)
     {
         var copy = Node.Create("copy", node.Parent is { } parent ? Afresh(parent) : null);
