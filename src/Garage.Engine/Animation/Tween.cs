@@ -36,7 +36,14 @@ public abstract class Tween
     }
 
     /// <summary>What <see cref="KillAll"/> finds it by. A node or component takes the tween with it when destroyed.</summary>
-    public object? Target { get; private set; }
+    public object? Target
+    {
+        get;
+        private set => (field, dies) = (value, value as SceneObject);
+    }
+
+    /// <summary>The target, where it is a node or a component, told apart once rather than at every check.</summary>
+    SceneObject? dies;
 
     /// <summary>The seconds of one run.</summary>
     public float Duration { get; private protected set; }
@@ -49,7 +56,7 @@ public abstract class Tween
     public bool IsPaused { get; private set; }
 
     /// <summary>Neither finished nor killed.</summary>
-    public bool IsActive => !isKilled && Target is not SceneObject { IsDestroyed: true };
+    public bool IsActive => !isKilled && dies is not { IsDestroyed: true };
 
     public bool IsPlaying => IsActive && !IsPaused;
 

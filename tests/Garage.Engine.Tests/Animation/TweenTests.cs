@@ -69,6 +69,17 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_tween_given_a_target_once_made_ends_with_that_target()
+    {
+        var (target, calls) = (Node.Create("target"), 0);
+        Tween.Float(0, 1, 1, _ => calls++).SetTarget(target);
+        host.Step();
+        target.DestroyNow();
+        host.Run(2);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
     public void A_looping_sequence_makes_its_first_call_in_every_run_however_long_the_frames()
     {
         var calls = 0;
