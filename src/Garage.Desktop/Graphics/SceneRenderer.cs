@@ -95,6 +95,7 @@ sealed class SceneRenderer
         (triangles, drawCalls, worldToClip) = (0, 0, list.WorldToClip);
         if (plainly)
             return DrawPlainly(list, target);
+        HoldPictures(list);
         CastSunlight(list);
         shadowsSent?.Invoke();
         var (shadowTriangles, shadowDrawCalls) = (triangles, drawCalls);
@@ -146,6 +147,21 @@ sealed class SceneRenderer
             if (pictures.Hold(run.Picture) && !mayGoOn())
                 return false;
         return true;
+    }
+
+    /// <summary>
+    /// Copies to the device the quads' new pictures before anything of the frame is sent. A picture's smaller sizes are
+    /// drawn each from the last, and the driver finishes all it was sent before it draws from a texture it has just drawn:
+    /// amid the lit pass, that is most of the pass; here, little is left of the last frame, which was waited for as it
+    /// was shown or as its widgets were put on the device.
+    /// </summary>
+    void HoldPictures(DrawList list)
+    {
+        var made = pictures.Made;
+        foreach (var run in list.Quads.Runs)
+            pictures.Hold(run.Picture);
+        if (pictures.Made != made)
+            gl.BindToUnit(0, 0);
     }
 
     FrameStatistics DrawPlainly(DrawList list, ISceneTarget target)
