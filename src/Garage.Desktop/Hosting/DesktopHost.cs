@@ -127,10 +127,14 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>
-    /// Keeps the C library's heap lean, as the game does (<see cref="HeapTrimmer.KeepLean"/>): once, before the first
-    /// host is made.
+    /// Keeps the C library's heap lean, as the game does (<see cref="HeapTrimmer.KeepLean"/>), and the collector's large
+    /// objects packed (<see cref="LargeObjectCompaction"/>): once, before the first host is made.
     /// </summary>
-    public static void KeepHeapLean() => HeapTrimmer.KeepLean();
+    public static void KeepHeapLean()
+    {
+        HeapTrimmer.KeepLean();
+        LargeObjectCompaction.Start();
+    }
 
     /// <summary>
     /// Says why the game cannot start in a box of the system's, for a player who started it from a menu and has no
