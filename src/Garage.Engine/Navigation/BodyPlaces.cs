@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
 namespace Garage.Engine.Navigation;
@@ -86,6 +87,7 @@ sealed class BodyPlaces
     }
 
     // The squared distance as Vector2.DistanceSquared works it out: the two squares, each rounded, and their sum.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     uint Near256(Vector2 place, float reachSquared, int from)
     {
         var (x, z) = (

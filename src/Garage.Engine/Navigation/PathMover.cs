@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Garage.Engine.Navigation;
 
 /// <summary>
@@ -306,6 +308,7 @@ public sealed class PathMover : Component, IWay
     );
 
     // The search along the line begins where the node was last put, which every look ahead lies beyond.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     (Vector3 Position, Vector3 Forward) PoseAt(
         Polyline on,
         float distance,

@@ -63,6 +63,7 @@ public sealed class Polyline
     /// pose found; it comes back as the index of the point before this one's. What follows a place along a line seeks
     /// little, then, and the answers are those of a search from scratch.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public (Vector3 Point, Vector3 Direction) PoseAt(float distance, float reach, ref int segment)
     {
         reach = Reach(distance, reach);
@@ -94,6 +95,7 @@ public sealed class Polyline
         return PointAt(distance, found);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     Vector3 PointAt(float distance, int found) =>
         found >= 0
             ? points[found]
