@@ -39,6 +39,20 @@ sealed unsafe class MeshCache(GL gl, bool leavesCorners)
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, copy.Indices);
     }
 
+    /// <summary>
+    /// Draws a mesh with the indices picked from its own, which are all of them, some of them in a buffer of the
+    /// device's, of four bytes each, or none.
+    /// </summary>
+    /// <returns>How many triangles were drawn.</returns>
+    public int DrawPicked(Mesh mesh, uint indices, int count)
+    {
+        if (count == mesh.Indices.Length)
+            Draw(mesh);
+        else if (count > 0)
+            DrawWith(mesh, indices, count);
+        return count / 3;
+    }
+
     /// <summary>Gives every mesh its corners back, before the device goes.</summary>
     public void GiveCornersBack()
     {

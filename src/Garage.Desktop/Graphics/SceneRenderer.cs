@@ -27,8 +27,12 @@ sealed class SceneRenderer
     /// <summary>The same for the shadow maps, whose views are not the window's.</summary>
     readonly SceneryCuller shadowScenery;
 
-    /// <summary>The view of the list being drawn.</summary>
+    /// <summary>Of the meshes placed by their own matrices, those that are lit.</summary>
+    readonly FacingCuller placed;
+
+    /// <summary>The view of the list being drawn, and the size of its target.</summary>
     Matrix4x4 worldToClip;
+    Vector2 pixels;
     readonly PictureCache pictures;
     readonly MeshProgram clean;
     readonly MeshProgram worn;
@@ -73,6 +77,7 @@ sealed class SceneRenderer
         var leavesCorners = software && gl.IsExtensionPresent("GL_ARB_buffer_storage");
         (meshes, pictures) = (new MeshCache(gl, leavesCorners), new PictureCache(gl));
         (scenery, shadowScenery) = (new SceneryCuller(gl, meshes), new SceneryCuller(gl, meshes));
+        placed = new FacingCuller(gl, meshes);
         (clean, worn) = (new MeshProgram(gl, MeshLook.Clean), new MeshProgram(gl, MeshLook.Worn));
         plain = new MeshProgram(gl, MeshLook.Plain);
         (shadow, quad) = (new ShaderProgram(gl, "shadow"), new ShaderProgram(gl, "quad"));
@@ -92,7 +97,7 @@ sealed class SceneRenderer
     public FrameStatistics Draw(DrawList list, ISceneTarget target, bool plainly = false, Action? shadowsSent = null)
     {
         ResetState();
-        (triangles, drawCalls, worldToClip) = (0, 0, list.WorldToClip);
+        (triangles, drawCalls, worldToClip, pixels) = (0, 0, list.WorldToClip, new(list.Width, list.Height));
         if (plainly)
             return DrawPlainly(list, target);
         HoldPictures(list);
@@ -191,6 +196,7 @@ sealed class SceneRenderer
         meshes.EndFrame();
         scenery.EndFrame();
         shadowScenery.EndFrame();
+        placed.EndFrame();
         pictures.EndFrame();
     }
 
@@ -480,7 +486,7 @@ sealed class SceneRenderer
         program.Set(draw, mirrored);
         if (!draw.World.IsIdentity)
         {
-            DrawMesh(draw.Mesh, mirrored);
+            DrawFacing(draw, mirrored);
             return;
         }
         // The scenery stands in the world already, in cells that reach past the view's edges.
@@ -490,11 +496,31 @@ sealed class SceneRenderer
 
     void DrawMesh(Mesh mesh, bool mirrored)
     {
+        WindFor(mirrored);
+        meshes.Draw(mesh);
+        Count(mesh.TriangleCount);
+    }
+
+    /// <summary>
+    /// Draws a lit mesh placed by its own matrix with only the triangles that may face the view; one that swells is moved
+    /// along its normals as well, which may turn a face, and is drawn whole.
+    /// </summary>
+    void DrawFacing(in MeshDraw draw, bool mirrored)
+    {
+        if (draw.Appearance.Swell != 0)
+        {
+            DrawMesh(draw.Mesh, mirrored);
+            return;
+        }
+        WindFor(mirrored);
+        Count(placed.Draw(draw.Mesh, draw.World * worldToClip, pixels, mirrored));
+    }
+
+    void WindFor(bool mirrored)
+    {
         if (mirrored != windsBackwards)
             gl.FrontFace(mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         windsBackwards = mirrored;
-        meshes.Draw(mesh);
-        Count(mesh.TriangleCount);
     }
 
     void FaceForwards()

@@ -26,14 +26,7 @@ sealed unsafe class SceneryCuller(GL gl, MeshCache meshes)
         entry.UsedIn = frame;
         if (!entry.IsPicked || entry.View != worldToClip)
             Pick(mesh, worldToClip, entry);
-        if (entry.Indices == mesh.Indices.Length)
-        {
-            meshes.Draw(mesh);
-            return mesh.TriangleCount;
-        }
-        if (entry.Indices > 0)
-            meshes.DrawWith(mesh, entry.Buffer, entry.Indices);
-        return entry.Indices / 3;
+        return meshes.DrawPicked(mesh, entry.Buffer, entry.Indices);
     }
 
     /// <summary>Frees what was picked for meshes not drawn for a while.</summary>

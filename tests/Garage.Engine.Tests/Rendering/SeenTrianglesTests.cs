@@ -71,6 +71,53 @@ public sealed class SeenTrianglesTests
         Assert.True((SeenTriangles.Pick(mesh, view, new int[3]) == 3) == kept, where);
     }
 
+    [Theory]
+    [InlineData("clockwise", 0, 0, 1, 0, 0.5f, 1, 0.5f, 0, 1, false, true)]
+    [InlineData("anticlockwise", 0, 0, 1, 0.5f, 0, 1, 0, 0.5f, 1, false, false)]
+    [InlineData("clockwise, mirrored", 0, 0, 1, 0, 0.5f, 1, 0.5f, 0, 1, true, false)]
+    [InlineData("anticlockwise, mirrored", 0, 0, 1, 0.5f, 0, 1, 0, 0.5f, 1, true, true)]
+    [InlineData("a hundredth of a pixel from edge on", 0, 0, 1, 0.5f, 0, 1, 0.25f, 2e-4f, 1, false, true)]
+    [InlineData("a corner behind the eye", 0, 0, 1, 0.5f, 0, 1, 0, -0.5f, -1, false, true)]
+    public void A_triangle_is_left_out_as_turned_away_only_when_it_is_clearly_wound_against_the_front(
+        string how,
+        float ax,
+        float ay,
+        float aw,
+        float bx,
+        float by,
+        float bw,
+        float cx,
+        float cy,
+        float cw,
+        bool mirrored,
+        bool kept
+    )
+    {
+        // The fourth coordinate is the corner's z: what lies behind the eye has it below zero.
+        var view = Matrix4x4.Identity with
+        {
+            M34 = 1,
+            M44 = 0,
+        };
+        var mesh = Triangles([new(ax, ay, aw), new(bx, by, bw), new(cx, cy, cw)]);
+        var picked = new int[3];
+        Assert.True((SeenTriangles.PickFacing(mesh, view, new(100, 100), mirrored, picked) == 3) == kept, how);
+    }
+
+    [Fact]
+    public void The_triangles_that_may_face_the_view_keep_their_order_and_a_part_picks_among_its_own()
+    {
+        Vector3[] front = [new(0, 0, 0), new(0, 0.1f, 0), new(0.1f, 0, 0)];
+        Vector3[] back = [new(0, 0, 0), new(0.1f, 0, 0), new(0, 0.1f, 0)];
+        var mesh = Triangles([.. back, .. front, .. back, .. front]);
+        var picked = new int[mesh.Indices.Length];
+
+        var count = SeenTriangles.PickFacing(mesh, Matrix4x4.Identity, new(540, 960), false, picked);
+        Assert.Equal([3, 4, 5, 9, 10, 11], picked[..count]);
+        count = SeenTriangles.PickFacing(mesh.Part(2, 2), Matrix4x4.Identity, new(540, 960), false, picked);
+        Assert.Equal([9, 10, 11], picked[..count]);
+    }
+
     static Mesh Triangles(Vector3[] corners) =>
         new(
             [.. corners.Select(corner => new Vertex(corner, Vector3.UnitZ, new Color32(255, 255, 255)))],

@@ -13,6 +13,12 @@ public static class SeenTriangles
     /// </summary>
     const float Slack = 1e-3f;
 
+    /// <summary>
+    /// In pixels, what the renderer's placing of a corner can move it by, and more: it rounds corners to a 256th of a
+    /// pixel, which may turn round a triangle seen nearly edge on.
+    /// </summary>
+    const float Rounding = 1f / 64;
+
     const int Left = 1;
     const int Right = 2;
     const int Below = 4;
@@ -59,6 +65,59 @@ public static class SeenTriangles
             kept[count++] = c;
         }
         return count;
+    }
+
+    /// <summary>
+    /// Writes to <paramref name="kept"/>, which holds all of the mesh's indices, those of the triangles that may face a
+    /// view of so many pixels: all but those wound on its screen clearly the other way round than a front, which is
+    /// clockwise, or anticlockwise for a mirrored mesh. The renderer would drop those only once it had placed their
+    /// corners. A triangle seen nearly edge on, or with a corner behind the eye, is kept, for the renderer to decide.
+    /// </summary>
+    /// <returns>How many indices were written.</returns>
+    public static int PickFacing(Mesh mesh, in Matrix4x4 toClip, Vector2 pixels, bool mirrored, Span<int> kept)
+    {
+        var vertices = mesh.Vertices;
+        var indices = mesh.Indices;
+        var halfPixels = pixels / 2;
+        var count = 0;
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
+            var (pa, pb, pc) = (
+                Vector4.Transform(vertices[a].Position, toClip),
+                Vector4.Transform(vertices[b].Position, toClip),
+                Vector4.Transform(vertices[c].Position, toClip)
+            );
+            if (
+                pa.W <= 0
+                || pb.W <= 0
+                || pc.W <= 0
+                || !TurnedAway(
+                    OnScreen(pa) * halfPixels,
+                    OnScreen(pb) * halfPixels,
+                    OnScreen(pc) * halfPixels,
+                    mirrored
+                )
+            )
+            {
+                kept[count++] = a;
+                kept[count++] = b;
+                kept[count++] = c;
+            }
+        }
+        return count;
+
+        static Vector2 OnScreen(Vector4 clip) => new Vector2(clip.X, clip.Y) / clip.W;
+    }
+
+    /// <summary>Whether a triangle, its corners in pixels, is wound clearly the other way round than a front.</summary>
+    static bool TurnedAway(Vector2 a, Vector2 b, Vector2 c, bool mirrored)
+    {
+        var (ab, ac) = (b - a, c - a);
+        var anticlockwise = ab.X * ac.Y - ab.Y * ac.X;
+        // Moving one corner by a distance changes twice the area by at most that distance times the opposite side.
+        var margin = 2 * Rounding * (ab.Length() + ac.Length() + (c - b).Length());
+        return (mirrored ? -anticlockwise : anticlockwise) > margin;
     }
 
     /// <summary>
