@@ -40,7 +40,15 @@ public sealed class NavAgent : Component
     public float StoppingDistance { get; set; }
 
     /// <summary>Halts the walk and keeps its path.</summary>
-    public bool IsStopped { get; set; }
+    public bool IsStopped
+    {
+        get;
+        set
+        {
+            field = value;
+            Resting = false;
+        }
+    }
 
     public Vector3 Destination { get; private set; }
 
@@ -66,7 +74,7 @@ public sealed class NavAgent : Component
 
     public void SetDestination(Vector3 destination)
     {
-        (Destination, next) = (destination, 0);
+        (Destination, next, Resting) = (destination, 0, false);
         var from = plannedFrom = Node.Position;
         foreach (var grid in NavGrid.InUse)
             if (
@@ -198,11 +206,18 @@ public sealed class NavAgent : Component
     Body? body;
     int bodyLooked = -1;
 
+    // A walker without a walk to take has nothing to do in a frame, once its velocity is down to nothing: the frame's
+    // steps pass over it until it is sent on a walk or let go on.
+    public NavAgent() => Resting = true;
+
     protected override void Animate()
     {
         Velocity = Vector3.Zero;
         if (IsStopped || !HasPath)
+        {
+            Resting = true;
             return;
+        }
         if (Body is { } walker && Traffic.Oncoming(walker) is { } car)
         {
             GetOutOfTheWay(walker, car);

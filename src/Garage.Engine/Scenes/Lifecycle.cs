@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Garage.Engine.Scenes;
 
@@ -123,7 +125,8 @@ sealed class Lifecycle
     }
 
     // Components that stopped running are dropped here rather than when they stop, so callbacks may switch anything.
-    // What a visit needs of each is read beside the list, so that those passed over are not touched at all.
+    // What a visit needs of each is read beside the list, so that those passed over are not touched at all: most of a
+    // list rests, and while none has been dropped, those passed over up to the next that is not are stepped past at once.
     void Visit(int step)
     {
         var listed = stepping[step];
@@ -136,6 +139,18 @@ sealed class Lifecycle
         visiting = step;
         for (var i = 0; i < count; i++)
         {
+            if (kept == i && i + MarksAtOnce <= count)
+            {
+                var passed = BitOperations.TrailingZeroCount(Heeded(listed.Skips, i, passedOver));
+                (i, kept) = (i + passed, i + passed);
+                reached = kept;
+                if (passed == MarksAtOnce)
+                {
+                    i--;
+                    continue;
+                }
+            }
+
             var skips = listed.Skips[i];
             if ((skips & StepList.Stopped) != 0)
             {
@@ -152,6 +167,29 @@ sealed class Lifecycle
 
         visiting = -1;
         listed.Drop(kept, count, step);
+    }
+
+    /// <summary>How many of a list's marks are read at once, the widest that the processor compares at once.</summary>
+    static int MarksAtOnce => Vector256.IsHardwareAccelerated ? Vector256<byte>.Count : Vector128<byte>.Count;
+
+    /// <summary>One bit for each of a run of marks from <paramref name="from"/>, set for one that is visited or dropped.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static ulong Heeded(byte[] skips, int from, int passedOver)
+    {
+        if (Vector256.IsHardwareAccelerated)
+        {
+            var marks = Vector256.LoadUnsafe(ref skips[0], (nuint)from);
+            var visited = Vector256.Equals(marks & Vector256.Create((byte)passedOver), Vector256<byte>.Zero);
+            var dropped = ~Vector256.Equals(marks & Vector256.Create(StepList.Stopped), Vector256<byte>.Zero);
+            return (visited | dropped).ExtractMostSignificantBits() | 1UL << MarksAtOnce;
+        }
+        else
+        {
+            var marks = Vector128.LoadUnsafe(ref skips[0], (nuint)from);
+            var visited = Vector128.Equals(marks & Vector128.Create((byte)passedOver), Vector128<byte>.Zero);
+            var dropped = ~Vector128.Equals(marks & Vector128.Create(StepList.Stopped), Vector128<byte>.Zero);
+            return (visited | dropped).ExtractMostSignificantBits() | 1UL << MarksAtOnce;
+        }
     }
 
     int StepsOf(Type type)

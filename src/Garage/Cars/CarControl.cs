@@ -78,6 +78,8 @@ public sealed class CarControl : Component, IRoute
     public void Initialize(int id, float defaultMoveSpeed, bool fake)
     {
         (CarId, IsFakeCar, isSpe) = (id, fake, false);
+        // A car that only drives past has nothing to do in a frame but drive, which its mover does.
+        Resting = fake;
         (State, OnMoveEnd) = (CarState.None, null);
         (ServiceIndex, ServiceCompleteCount) = (0, 0);
         (Park, From, ParkId) = (null, null, Park.IdUndefined);

@@ -155,6 +155,30 @@ public sealed class MovementTests : IDisposable
         Assert.True(Vector3.Distance(new(18, 0, 2), agent.Node.Position) < 0.01f);
     }
 
+    [Fact]
+    public void A_walker_held_stands_still_with_its_path_kept_and_walks_on_once_let_go()
+    {
+        var agent = Node.Create("man").Add(new NavAgent { Speed = 2 });
+        agent.SetDestination(new(10, 0, 0));
+        host.Step();
+        Assert.NotEqual(Vector3.Zero, agent.Velocity);
+
+        agent.IsStopped = true;
+        host.Step();
+        var held = agent.Node.Position;
+        for (var frame = 0; frame < 10; frame++)
+            host.Step();
+        Assert.Equal((held, Vector3.Zero, true), (agent.Node.Position, agent.Velocity, agent.HasPath));
+
+        agent.IsStopped = false;
+        for (var frame = 0; frame < 1000 && agent.HasPath; frame++)
+            host.Step();
+        Assert.True(Vector3.Distance(new(10, 0, 0), agent.Node.Position) < 0.01f);
+        Assert.NotEqual(Vector3.Zero, agent.Velocity);
+        host.Step();
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+    }
+
     // Pushed aside, out of a car's way say, a walker may find that its next corner now lies behind a wall.
     [Fact]
     public void A_walker_put_off_its_way_behind_a_wall_finds_its_way_again_round_the_wall()

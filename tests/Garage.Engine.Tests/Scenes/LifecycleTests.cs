@@ -113,6 +113,39 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_step_passes_over_those_that_rest_and_calls_one_woken_before_its_turn_however_long_its_list()
+    {
+        var called = new List<string>();
+        var parts = Enumerable.Range(0, 100).Select(i => new Node($"{i} ").Add(new Sleeper(called))).ToArray();
+        foreach (var part in parts)
+            part.Node.Spawn();
+        string Frame()
+        {
+            called.Clear();
+            host.Step();
+            return string.Concat(called).TrimEnd();
+        }
+        Assert.Equal(string.Concat(Enumerable.Range(0, 100).Select(i => $"{i} ")).TrimEnd(), Frame());
+        foreach (var part in parts.Skip(1))
+            part.Asleep = true;
+        Assert.Equal("0", Frame());
+
+        // Woken before its turn, by the first or by one woken so, it is called in the same pass; woken behind, in the next.
+        parts[0].Act = () => (parts[0].Act, parts[40].Asleep, parts[97].Asleep) = (null, false, false);
+        parts[40].Act = () =>
+            (parts[40].Act, parts[41].Asleep, parts[62].Asleep, parts[9].Asleep) = (null, false, false, false);
+        parts[62].Act = () => (parts[62].Asleep, parts[97].Asleep) = (true, true);
+        Assert.Equal("0 40 41 62", Frame());
+        Assert.Equal("0 9 40 41", Frame());
+
+        // One stopped among those that rest leaves the list, and joins it at its end once it starts again.
+        parts[50].Enabled = false;
+        Assert.Equal("0 9 40 41", Frame());
+        (parts[50].Enabled, parts[50].Asleep, parts[99].Asleep) = (true, false, false);
+        Assert.Equal("0 9 40 41 99 50", Frame());
+    }
+
+    [Fact]
     public void Each_world_makes_a_system_once_when_first_asked_and_runs_its_systems_in_that_order()
     {
         Systems.Ran.Clear();
@@ -407,6 +440,22 @@ public sealed class LifecycleTests : IDisposable
     sealed class Poster(List<string> heard) : Shown(heard)
     {
         protected override void Update() => Heard.Add($"{Name} update");
+    }
+
+    sealed class Sleeper(List<string> called) : Component
+    {
+        public Action? Act { get; set; }
+
+        public bool Asleep
+        {
+            set => Resting = value;
+        }
+
+        protected override void Update()
+        {
+            called.Add(Name);
+            Act?.Invoke();
+        }
     }
 
     sealed class Called(List<string> called) : Component

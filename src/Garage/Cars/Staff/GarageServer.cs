@@ -22,7 +22,14 @@ public sealed class GarageServer : Component
     const float WalkBackSpeed = 10;
 
     NavAgent? mNavMeshAgent;
-    bool mIsBack;
+
+    // Only the walk back is watched in a frame: a worker's skins change by events alone, so a worker who is not on his way
+    // back has nothing to do in one, and the frame's steps pass over him.
+    bool mIsBack
+    {
+        get;
+        set => (field, Resting) = (value, !value);
+    }
 
     public float stopDistance { get; init; } = 0.15f;
     public Vector3 OriginPos { get; private set; }
@@ -33,6 +40,8 @@ public sealed class GarageServer : Component
     public AnimStateController AnimStateCtrl => field ??= Node.GetOrAdd<AnimStateController>();
 
     Animator? Animator => field ??= Node.GetInChildren<Animator>();
+
+    public GarageServer() => Resting = true;
 
     public void InitServerType(EGarageServerType kind)
     {

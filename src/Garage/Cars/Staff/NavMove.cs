@@ -27,7 +27,7 @@ public class NavMove : Component
     /// <summary>Replaces the walk under way, whose handler is then never called.</summary>
     public void SetDestination(Vector3 target, Action? moveEndHandler)
     {
-        (m_Target, m_MoveEndHandler, underWay) = (target, moveEndHandler, true);
+        (m_Target, m_MoveEndHandler, underWay, Resting) = (target, moveEndHandler, true, false);
         ApplySpeed();
         Resume();
         Agent.SetDestination(target);
@@ -53,9 +53,12 @@ public class NavMove : Component
     /// <summary>Gives up the walk without calling back.</summary>
     public void Cancel()
     {
-        underWay = false;
+        (underWay, Resting) = (false, true);
         Pause();
     }
+
+    // Nothing but a walk under way is watched in a frame.
+    public NavMove() => Resting = true;
 
     // A speed given before the walker first wakes is kept.
     protected override void OnCreated()
