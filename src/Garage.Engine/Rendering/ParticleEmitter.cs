@@ -23,6 +23,15 @@ public sealed class ParticleEmitter : Renderer
     readonly List<Step> unflown = [];
 
     Particle[] particles = [];
+
+    // Each particle's age and lifetime, beside it, kept apart so that a frame's ageing runs over them alone, several at
+    // once; a particle's own age is brought up to date whenever the living are looked at.
+    float[] ages = [];
+    float[] lifetimes = [];
+
+    // The particles held, the dead among them: those that die are dropped only when room is wanted or the living are
+    // looked at, so that a frame in which one dies does not move every particle after it.
+    int held;
     float elapsed;
     float owed;
     bool isEmitting;
@@ -90,7 +99,7 @@ public sealed class ParticleEmitter : Renderer
 
     public void Pause() => Reach(Node, static emitter => emitter.IsPaused = true);
 
-    public void Clear() => Reach(Node, static emitter => emitter.ParticleCount = 0);
+    public void Clear() => Reach(Node, static emitter => emitter.held = emitter.ParticleCount = 0);
 
     // Most emitters stand idle most of the time, and the lifecycle passes over them while they do.
     void RestWhileIdle() => IsResting = !IsPlaying;
@@ -100,6 +109,9 @@ public sealed class ParticleEmitter : Renderer
     {
         get
         {
+            Compact();
+            for (var i = 0; i < ParticleCount; i++)
+                particles[i].Age = ages[i];
             FlyAll();
             return particles.AsSpan(0, ParticleCount);
         }
@@ -110,11 +122,37 @@ public sealed class ParticleEmitter : Renderer
     void Emit(int count, bool drawn)
     {
         count = Math.Min(count, MostParticles - ParticleCount);
-        if (ParticleCount + count > particles.Length)
-            Grow(ParticleCount + count);
+        if (held + count > particles.Length)
+        {
+            Compact();
+            // Room for as many again, for those that die before the next drop.
+            if (held + count > particles.Length)
+                Grow(2 * (held + count));
+        }
         for (var i = 0; i < count; i++)
-            particles[ParticleCount++] = NewParticle(drawn);
+        {
+            var particle = NewParticle(drawn);
+            (ages[held], lifetimes[held]) = (0, particle.Lifetime);
+            particles[held++] = particle;
+            ParticleCount++;
+        }
         RestWhileIdle();
+    }
+
+    /// <summary>Drops the dead, the living keeping their order, so that overlapping particles do not swap places.</summary>
+    void Compact()
+    {
+        if (held == ParticleCount)
+            return;
+        var kept = 0;
+        for (var i = 0; i < held; i++)
+        {
+            if (ages[i] >= 1)
+                continue;
+            (particles[kept], ages[kept], lifetimes[kept]) = (particles[i], ages[i], lifetimes[i]);
+            kept++;
+        }
+        held = kept;
     }
 
     // Effects come and go by the dozen a minute, each with emitters of its own: their particles are lent from a pool
@@ -122,16 +160,26 @@ public sealed class ParticleEmitter : Renderer
     void Grow(int needed)
     {
         var larger = ArrayPool<Particle>.Shared.Rent(needed);
-        particles.AsSpan(0, ParticleCount).CopyTo(larger);
+        var (older, longer) = (
+            ArrayPool<float>.Shared.Rent(larger.Length),
+            ArrayPool<float>.Shared.Rent(larger.Length)
+        );
+        particles.AsSpan(0, held).CopyTo(larger);
+        ages.AsSpan(0, held).CopyTo(older);
+        lifetimes.AsSpan(0, held).CopyTo(longer);
         GiveBackParticles();
-        particles = larger;
+        (particles, ages, lifetimes) = (larger, older, longer);
     }
 
     void GiveBackParticles()
     {
         if (particles.Length > 0)
+        {
             ArrayPool<Particle>.Shared.Return(particles);
-        particles = [];
+            ArrayPool<float>.Shared.Return(ages);
+            ArrayPool<float>.Shared.Return(lifetimes);
+        }
+        (particles, ages, lifetimes) = ([], [], []);
     }
 
     internal override void Submit(DrawList list)
@@ -166,7 +214,7 @@ public sealed class ParticleEmitter : Renderer
     protected override void OnDisabled()
     {
         base.OnDisabled();
-        (isEmitting, IsPaused, ParticleCount) = (false, false, 0);
+        (isEmitting, IsPaused, ParticleCount, held) = (false, false, 0, 0);
         GiveBackParticles();
         RestWhileIdle();
     }
@@ -219,29 +267,56 @@ public sealed class ParticleEmitter : Renderer
     void Fly(float delta, bool drawn)
     {
         if (ParticleCount == 0)
+        {
+            held = 0;
             unflown.Clear();
+        }
         else if (unflown.Count == MostUnflown)
             Forget();
         if (drawn)
             unflown.Add(new(delta, MathF.Exp(-Drag * delta), Gravity * delta));
-        var kept = 0;
-        for (var i = 0; i < ParticleCount; i++)
+        ParticleCount = Age(ages.AsSpan(0, held), lifetimes.AsSpan(0, held), delta);
+    }
+
+    /// <summary>
+    /// Ages the living by a step and counts those still alive: each age grows by the step over its lifetime, the same
+    /// sum to the bit whether taken one at a time or several at once, and the dead are left as they are.
+    /// </summary>
+    static int Age(Span<float> ages, ReadOnlySpan<float> lifetimes, float delta)
+    {
+        var living = 0;
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
         {
-            ref var particle = ref particles[i];
-            particle.Age += delta / particle.Lifetime;
-            // The living close ranks in one pass, in their order, so overlapping particles do not swap places.
-            if (particle.Age >= 1)
-                continue;
-            if (kept != i)
-                particles[kept] = particle;
-            kept++;
+            var (step, one) = (new Vector<float>(delta), Vector<float>.One);
+            for (; i + Vector<float>.Count <= ages.Length; i += Vector<float>.Count)
+            {
+                var age = new Vector<float>(ages[i..]);
+                var aged = Vector.ConditionalSelect(
+                    Vector.GreaterThanOrEqual(age, one),
+                    age,
+                    age + step / new Vector<float>(lifetimes[i..])
+                );
+                aged.CopyTo(ages[i..]);
+                // A lane that has died reads -1.
+                living += Vector<float>.Count + Vector.Sum(Vector.GreaterThanOrEqual(aged, one));
+            }
         }
-        ParticleCount = kept;
+        for (; i < ages.Length; i++)
+        {
+            if (ages[i] >= 1)
+                continue;
+            ages[i] += delta / lifetimes[i];
+            if (!(ages[i] >= 1))
+                living++;
+        }
+        return living;
     }
 
     /// <summary>Lets go of the steps that every living particle has flown, flying them all first if too few would go.</summary>
     void Forget()
     {
+        Compact();
         var oldest = unflown.Count;
         for (var i = 0; i < ParticleCount; i++)
             oldest = Math.Min(oldest, particles[i].Flown);

@@ -153,4 +153,63 @@ public sealed class ParticleEmitterTests
             Assert.Equal(everyFrame, Drawn(Layers.UI));
         }
     }
+
+    [Fact]
+    public void Particles_that_die_first_leave_the_rest_drawn_in_the_order_thrown_each_as_old_as_it_is()
+    {
+        using var host = new HeadlessHost { Draws = true };
+        var camera = Node.Create("Camera").At(50, 70, 50).Turned(45, 225, 0).Add(new Camera { OrthographicSize = 42 });
+        var sparks = Node.Create("Sparks")
+            .Add(
+                new ParticleEmitter
+                {
+                    PlayOnEnable = false,
+                    Speed = (2, 2),
+                    Size = (1, 1),
+                    Growth = 0,
+                    Spread = 0,
+                    Direction = Vector3.UnitX,
+                }
+            );
+        void Throw(float lifetime, int count, int frames)
+        {
+            sparks.Lifetime = (lifetime, lifetime);
+            sparks.Emit(count);
+            host.Step(frames);
+        }
+
+        // The short-lived die amid the others, and the last are thrown when the room left is taken, the dead among it.
+        Throw(9, 20, 6);
+        Throw(0.2f, 20, 6);
+        Throw(9, 20, 24);
+        Throw(9, 20, 1);
+
+        var vertices = new SceneCollector().CollectWindow(camera).Quads.Vertices.ToArray();
+        Assert.Equal((60, 60 * 6), (sparks.ParticleCount, vertices.Length));
+        // Each quad's far corners: its middle tells how far it has flown, their distance how large it is now.
+        var drawn = vertices
+            .Chunk(6)
+            .Select(quad =>
+            {
+                var (a, b) = quad.SelectMany(p => quad, (p, q) => (p.Position, q.Position))
+                    .MaxBy(pair => Vector3.Distance(pair.Item1, pair.Item2));
+                return (
+                    Flown: MathF.Round((a.X + b.X) / 2, 2),
+                    Size: MathF.Round(Vector3.Distance(a, b) / MathF.Sqrt(2), 2)
+                );
+            });
+        static (float, float) Thrown(int frames)
+        {
+            var (seconds, age) = (frames / 60f, frames / 60f / 9);
+            return (MathF.Round(2 * seconds, 2), MathF.Round((1 - age) * Math.Min(1, 0.4f + age / 0.12f), 2));
+        }
+        Assert.Equal(
+            [
+                .. Enumerable.Repeat(Thrown(37), 20),
+                .. Enumerable.Repeat(Thrown(25), 20),
+                .. Enumerable.Repeat(Thrown(1), 20),
+            ],
+            drawn
+        );
+    }
 }
