@@ -2,6 +2,8 @@ using Garage.Desktop.Hosting;
 
 namespace Garage.Desktop.Tests;
 
+// The collector is one for the whole process: no other test may collect in the middle of these.
+[Collection("Collector")]
 public sealed class LargeObjectTests
 {
     [Fact]

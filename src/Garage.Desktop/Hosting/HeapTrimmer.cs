@@ -6,7 +6,7 @@ namespace Garage.Desktop.Hosting;
 /// Hands back to the system the memory that building a scene left behind. Play allocates too little to make the runtime
 /// do so by itself, and the C library keeps what the graphics driver freed (its shader compiler's among it) for reuse.
 /// </summary>
-sealed partial class HeapTrimmer
+public sealed partial class HeapTrimmer
 {
     // Late enough for the scenery to be merged and the music made, and about when the loading screen lifts.
     const double SecondsAfterLoad = 2;
@@ -27,10 +27,25 @@ sealed partial class HeapTrimmer
 
     const int ArenaMaxOption = -8;
 
+    /// <summary>
+    /// How much the collector may hold empty, beside what its objects fill, before a trim in play collects in full and
+    /// gives the rest back. Its own collections keep the regions they empty for what it expects to be allocated next:
+    /// once the largest garage has been built up in play, some 8 MB that play then never fills. Right after a load's
+    /// collection it holds next to none.
+    /// </summary>
+    const long HeldEmptyAllowed = 4 << 20;
+
+    /// <summary>
+    /// The least time between two such collections in play. Each holds the frame it comes in some 10 ms longer, as the
+    /// collector's own full collections, which come every minute or so, do.
+    /// </summary>
+    const double SecondsBetweenCollections = 60;
+
     static bool trimsInPlay;
 
     double due = double.PositiveInfinity;
     double nextTrim = double.PositiveInfinity;
+    double nextCollection;
 
     public HeapTrimmer() => Stage.SceneLoaded.Add(_ => due = Time.Real + SecondsAfterLoad);
 
@@ -58,15 +73,35 @@ sealed partial class HeapTrimmer
             due = double.PositiveInfinity;
             if (trimsInPlay)
                 nextTrim = now + SecondsBetweenTrims;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            nextCollection = now + SecondsBetweenCollections;
+            CollectFully();
             TrimNativeHeap();
         }
         else if (now >= nextTrim)
         {
             nextTrim = now + SecondsBetweenTrims;
+            if (now >= nextCollection && GiveBackHeldEmpty())
+                nextCollection = now + SecondsBetweenCollections;
             TrimNativeHeap();
         }
     }
+
+    /// <summary>
+    /// Collects in full, and gives back all that the collector then holds empty, if it holds more empty than it may
+    /// (<see cref="HeldEmptyAllowed"/>) as of its last collection.
+    /// </summary>
+    /// <returns>Whether it collected.</returns>
+    public static bool GiveBackHeldEmpty()
+    {
+        var last = GC.GetGCMemoryInfo();
+        if (last.TotalCommittedBytes - last.HeapSizeBytes <= HeldEmptyAllowed)
+            return false;
+        CollectFully();
+        return true;
+    }
+
+    static void CollectFully() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     static void TrimNativeHeap()
     {
