@@ -103,8 +103,25 @@ public sealed class Body : Component
 
     Traffic? traffic;
 
+    /// <summary>The last two claims that asked whether they cover where it stands, and their answers.</summary>
+    internal (Claim.Seen Last, Claim.Seen Before) SeenByClaims;
+
     /// <summary>Set once on enabling, so that of two bodies that wait for each other the older may always be told.</summary>
     internal long Serial { get; private set; }
+
+    /// <summary>The length of half a footprint's diagonal: how far from its middle its corners stand.</summary>
+    internal float HalfDiagonal
+    {
+        get
+        {
+            if (!halfDiagonalKnown)
+                (halfDiagonal, halfDiagonalKnown) = (At(Vector3.Zero, Vector3.UnitZ).Half.Length(), true);
+            return halfDiagonal;
+        }
+    }
+
+    float halfDiagonal;
+    bool halfDiagonalKnown;
 
     public Footprint Footprint
     {

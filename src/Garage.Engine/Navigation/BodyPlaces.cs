@@ -62,14 +62,35 @@ sealed class BodyPlaces
     /// </summary>
     public void Around(Vector2 place, float reachSquared, List<Body> into)
     {
+        var all = new All();
+        Around(place, reachSquared, into, ref all);
+    }
+
+    /// <summary>
+    /// As <see cref="Around"/>, of the bodies that are also kept by <paramref name="keep"/>, asked of each in that order
+    /// once every body's place is up to date.
+    /// </summary>
+    public void Around<TKeep>(Vector2 place, float reachSquared, List<Body> into, ref TKeep keep)
+        where TKeep : struct, IKeep
+    {
         Refile();
         into.Clear();
         if (Vector256.IsHardwareAccelerated)
             for (var i = 0; i < count; i += Vector256<float>.Count)
-                Take(i, Near256(place, reachSquared, i), into);
+                Take(i, Near256(place, reachSquared, i), into, ref keep);
         else
             for (var i = 0; i < count; i += Vector128<float>.Count)
-                Take(i, Near128(place, reachSquared, i), into);
+                Take(i, Near128(place, reachSquared, i), into, ref keep);
+    }
+
+    public interface IKeep
+    {
+        bool Keeps(Body body);
+    }
+
+    struct All : IKeep
+    {
+        public readonly bool Keeps(Body body) => true;
     }
 
     /// <summary>
@@ -78,12 +99,15 @@ sealed class BodyPlaces
     /// </summary>
     public void Within(Vector2 place, float reachSquared, Vector2 low, Vector2 high, List<Body> into)
     {
-        Around(place, reachSquared, into);
-        var kept = 0;
-        for (var i = 0; i < into.Count; i++)
-            if (into[i].FiledAt is var at && at.X >= low.X && at.X <= high.X && at.Y >= low.Y && at.Y <= high.Y)
-                into[kept++] = into[i];
-        into.RemoveRange(kept, into.Count - kept);
+        // A claim's ground may reach across much of a garage, and many of those round it stand outside its box.
+        var inBox = new InBox(low, high);
+        Around(place, reachSquared, into, ref inBox);
+    }
+
+    readonly struct InBox(Vector2 low, Vector2 high) : IKeep
+    {
+        public bool Keeps(Body body) =>
+            body.FiledAt is var at && at.X >= low.X && at.X <= high.X && at.Y >= low.Y && at.Y <= high.Y;
     }
 
     // The squared distance as Vector2.DistanceSquared works it out: the two squares, each rounded, and their sum.
@@ -106,10 +130,12 @@ sealed class BodyPlaces
         return Vector128.LessThanOrEqual(x * x + z * z, Vector128.Create(reachSquared)).ExtractMostSignificantBits();
     }
 
-    void Take(int from, uint near, List<Body> into)
+    void Take<TKeep>(int from, uint near, List<Body> into, ref TKeep keep)
+        where TKeep : struct, IKeep
     {
         for (; near != 0; near &= near - 1)
-            into.Add(bodies[from + BitOperations.TrailingZeroCount(near)]);
+            if (bodies[from + BitOperations.TrailingZeroCount(near)] is var body && keep.Keeps(body))
+                into.Add(body);
     }
 
     void Refile()

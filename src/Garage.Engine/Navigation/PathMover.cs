@@ -250,7 +250,9 @@ public sealed class PathMover : Component, IWay
 
     readonly record struct KeptPose(int Course, int Along, Vector3 Position, Vector3 Forward);
 
-    Vector3 IWay.PlaceAhead(float distance) => line is null ? Node.Position : line.PointAt(Along(line, distance));
+    // Sought from where the node was last put, as a pose is: most places asked for lie just beyond it.
+    Vector3 IWay.PlaceAhead(float distance) =>
+        line is null ? Node.Position : line.PointFrom(segmentOn == line ? placedSegment : -1, Along(line, distance));
 
     float Along(Polyline on, float ahead) => Scalar.Clamp(seconds * speedOnPath + ahead, 0, on.Length);
 

@@ -58,6 +58,12 @@ public sealed class Polyline
             : PointAt(distance, Search(distances, distance));
 
     /// <summary>
+    /// <see cref="PointAt(float)"/>, sought from <paramref name="segment"/>, the index of a point before it that an earlier
+    /// pose found, as <see cref="PoseAt"/> seeks: the answer is that of a search from scratch.
+    /// </summary>
+    public Vector3 PointFrom(int segment, float distance) => WalkedTo(distance, ref segment);
+
+    /// <summary>
     /// <see cref="PointAt(float)"/> and <see cref="DirectionAt"/> at once. The point just behind, the one behind the
     /// place by the reach, is sought from <paramref name="segment"/>, the index of a point before it that an earlier
     /// pose found; it comes back as the index of the point before this one's. What follows a place along a line seeks

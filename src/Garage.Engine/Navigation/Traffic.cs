@@ -121,7 +121,9 @@ public sealed class Traffic : EngineSystem
         var reach = wanted + lookAhead;
         // How near another must stand to be in the way follows from the body's size alone, not from where it stands.
         var (place, grown) = (way.PlaceAhead(0).XZ(), now.Grown(Gap));
-        Gather(body, place, reach, grown);
+        // Every stride's footprint is as large as the grown one here, so its half diagonal is worked out once.
+        var half = grown.Half.Length();
+        Gather(body, place, reach, half);
         // No stride goes further along the way than the reach, nor further from here than along the way, but for rounding.
         GatherClaims(body, place, MathF.Abs(reach) + grown.Half.X + grown.Half.Y + Rounding * 100);
         Body? blocker = null;
@@ -131,7 +133,7 @@ public sealed class Traffic : EngineSystem
         for (var ahead = MathF.Min(Stride, reach); mayMeet; ahead = MathF.Min(ahead + Stride, reach))
         {
             var (position, forward) = way.PoseAhead(ahead);
-            blocker = Blocking(body, now, body.At(position, forward).Grown(Gap), nearby, true, waysAhead, claimsNear);
+            blocker = Blocking(body, now, body.At(position, forward).Grown(Gap), nearby, true, waysAhead, half);
             if (blocker is not null)
             {
                 clear = ahead - Stride;
@@ -172,7 +174,28 @@ public sealed class Traffic : EngineSystem
         foreach (var claim in claims)
             if (claim.IsGranted && claim.Owner != body && claim.IsWithin(place, reach))
                 claimsNear.Add(claim);
+        if (claimsHeldOff.Length < claimsNear.Count)
+            claimsHeldOff = new Held[claimsNear.Count * 2];
+        Array.Fill(claimsHeldOff, Held.Untold, 0, claimsNear.Count);
     }
+
+    /// <summary>
+    /// Whether each of <see cref="claimsNear"/> keeps the looking body off its ground. That follows from where the body
+    /// stands and from the claims' order, which stay as they are through one look ahead: it is told at the first stride
+    /// that would enter the ground, and kept for the rest.
+    /// </summary>
+    Held[] claimsHeldOff = new Held[4];
+
+    enum Held : byte
+    {
+        Untold,
+        Off,
+        Free,
+    }
+
+    // One inside a claim may drive out of it, and one that an earlier claim's owner waits for is let through.
+    bool KeepsOff(Body body, in Footprint now, Claim claim) =>
+        !claim.Covers(now) && !HoldsEarlierClaim(body, claim) && !HeldUpByEarlierClaim(body, claim);
 
     /// <summary>Whether the body may stand at a new place, keeping the least gap, and if asked, out of others' way.</summary>
     public bool MayStand(Body body, Vector3 position, Vector3 forward, bool outOfTheWay = false)
@@ -273,7 +296,7 @@ public sealed class Traffic : EngineSystem
                 && other != wanted.Owner
                 && other.IsActiveAndEnabled
                 && (!lastResort || other.AwaitsClaim)
-                && wanted.Covers(other.Footprint)
+                && wanted.Covers(other)
             )
                 oldest = other;
         if (oldest is not null)
@@ -333,23 +356,37 @@ public sealed class Traffic : EngineSystem
         List<Body>? among,
         bool withWaysAhead = false,
         WaysAhead? ahead = null,
-        List<Claim>? claimsAmong = null
+        float nextHalf = 0
     )
     {
+        var gathered = among is not null;
         // The box round where it would stand is the same for every claim.
-        var held = claimsAmong ?? claims;
+        var held = gathered ? claimsNear : claims;
         var nextBox = held.Count > 0 ? Navigation.Claim.Box.Of(next) : default;
-        foreach (var claim in held)
-            if (
+        for (var i = 0; i < held.Count; i++)
+        {
+            var claim = held[i];
+            if (gathered)
+            {
+                // Those gathered near are all granted to others.
+                if (claimsHeldOff[i] == Held.Free || !claim.Covers(next, nextBox))
+                    continue;
+                if (claimsHeldOff[i] == Held.Untold)
+                    claimsHeldOff[i] = KeepsOff(body, now, claim) ? Held.Off : Held.Free;
+                if (claimsHeldOff[i] == Held.Off)
+                    return claim.Owner;
+            }
+            else if (
                 claim.IsGranted
                 && claim.Owner != body
                 && claim.Covers(next, nextBox)
-                && !claim.Covers(now)
-                && !HoldsEarlierClaim(body, claim)
-                && !HeldUpByEarlierClaim(body, claim)
+                && KeepsOff(body, now, claim)
             )
                 return claim.Owner;
-        var (near, gathered) = (Near(next), among is not null);
+        }
+        if (!gathered)
+            nextHalf = next.Half.Length();
+        var near = Near(nextHalf);
         if (among is null)
             places.Around(next.Center, near * near, among = around);
         for (var i = 0; i < among.Count; i++)
@@ -367,7 +404,7 @@ public sealed class Traffic : EngineSystem
             if (
                 withWaysAhead
                 && other.WaitsFor != body
-                && (ahead?.IsOnTheWay(i, other, now, next) ?? IsOnTheWay(other, now, next))
+                && (ahead?.IsOnTheWay(i, other, now, next, nextHalf) ?? IsOnTheWay(other, now, next))
             )
                 return other;
             if (!next.Overlaps(there))
@@ -393,33 +430,35 @@ public sealed class Traffic : EngineSystem
 
     const float Rounding = 1e-3f;
 
-    /// <summary>Beyond this from a footprint's centre, no other body can stand in its way or have its way ahead there.</summary>
-    static float Near(in Footprint footprint) => footprint.Half.Length() + WayAhead + LongestBody;
+    /// <summary>
+    /// Beyond this from the centre of a footprint with a half diagonal this long, no other body can stand in its way or
+    /// have its way ahead there.
+    /// </summary>
+    static float Near(float half) => half + WayAhead + LongestBody;
 
     /// <summary>
     /// Keeps, in order, the bodies that may be met by a look ahead from a place along a way as far as the reach, with
     /// the grown footprint of the one that looks: a body that looks ahead measures only these at each stride, rather than
     /// every body in the world.
     /// </summary>
-    void Gather(Body body, Vector2 place, float reach, in Footprint grown)
+    void Gather(Body body, Vector2 place, float reach, float half)
     {
-        var near = reach + Near(grown);
-        places.Around(place, near * near, nearby);
+        var near = reach + Near(half);
         // What the looking body would pass over at every stride is left out here, once, and so is every body that
         // neither stands nor goes on its way within touching distance of any stride.
-        var (kept, touching) = (0, MathF.Abs(reach) + grown.Half.Length() + Slack);
-        for (var i = 0; i < nearby.Count; i++)
-            if (
-                nearby[i] is var other
-                && other != body
-                && other.IsActiveAndEnabled
-                && !body.IsCrewmate(other)
-                && Ground.Contains(other.Footprint.Center)
-                && MayBeMet(other, place, touching)
-            )
-                nearby[kept++] = other;
-        nearby.RemoveRange(kept, nearby.Count - kept);
+        var keep = new MayMeet(body, place, MathF.Abs(reach) + half + Slack, Ground);
+        places.Around(place, near * near, nearby, ref keep);
         waysAhead.Gathered(nearby.Count);
+    }
+
+    readonly struct MayMeet(Body body, Vector2 place, float touching, Rect ground) : BodyPlaces.IKeep
+    {
+        public bool Keeps(Body other) =>
+            other != body
+            && other.IsActiveAndEnabled
+            && !body.IsCrewmate(other)
+            && ground.Contains(other.Footprint.Center)
+            && MayBeMet(other, place, touching);
     }
 
     // Every stride of a look ahead stands no further from where it starts than the reach, and every footprint of another's
@@ -429,7 +468,7 @@ public sealed class Traffic : EngineSystem
     static bool MayBeMet(Body other, Vector2 place, float touching)
     {
         var there = other.Footprint;
-        var reach = touching + there.Half.Length();
+        var reach = touching + other.HalfDiagonal;
         if (Vector2.DistanceSquared(place, there.Center) <= reach * reach)
             return true;
         if (other.Way is null || other.Wanted <= 0 || other.AwaitsClaim)
@@ -451,7 +490,7 @@ public sealed class Traffic : EngineSystem
                 return false;
             if (next.Overlaps(there))
                 return true;
-            if (stride == 0 && OutOfReachOfTheRest(next, there))
+            if (stride == 0 && OutOfReachOfTheRest(next, next.Half.Length(), there, other.HalfDiagonal))
                 return false;
         }
 
@@ -463,9 +502,9 @@ public sealed class Traffic : EngineSystem
 
     // Two footprints that touch stand no further apart than their half diagonals, and a stride along a way takes a
     // footprint no further than the stride: beyond that from the first footprint of a way ahead, none of the rest touch.
-    static bool OutOfReachOfTheRest(in Footprint next, in Footprint first)
+    static bool OutOfReachOfTheRest(in Footprint next, float nextHalf, in Footprint first, float firstHalf)
     {
-        var reach = next.Half.Length() + first.Half.Length() + (WaysAhead.Strides - 1) * WayStride + Slack;
+        var reach = nextHalf + firstHalf + (WaysAhead.Strides - 1) * WayStride + Slack;
         return Vector2.DistanceSquared(next.Center, first.Center) > reach * reach;
     }
 
@@ -493,14 +532,14 @@ public sealed class Traffic : EngineSystem
             Array.Fill(counts, Unmeasured, 0, bodies);
         }
 
-        public bool IsOnTheWay(int index, Body other, in Footprint now, in Footprint next)
+        public bool IsOnTheWay(int index, Body other, in Footprint now, in Footprint next, float nextHalf)
         {
             var into = parts.AsSpan(index * Strides, Strides);
             if (counts[index] == Unmeasured)
                 counts[index] = Measure(other, now, into, 0, 1) == 1 ? FirstOnly : 0;
             if (counts[index] == FirstOnly)
             {
-                if (OutOfReachOfTheRest(next, into[0]))
+                if (OutOfReachOfTheRest(next, nextHalf, into[0], other.HalfDiagonal))
                     return false;
                 counts[index] = Measure(other, now, into, 1, Strides);
             }
@@ -669,6 +708,29 @@ sealed class Claim(Body owner, List<Footprint> ground)
         box.Touches(new(place - new Vector2(reach), place + new Vector2(reach)));
 
     public bool Covers(in Footprint footprint) => Covers(footprint, Box.Of(footprint));
+
+    /// <summary>
+    /// As <see cref="Covers(in Footprint)"/>, where another body stands: a claim that waits asks it of everyone round its
+    /// ground every frame, and most of them stand where they stood, so the answer is kept with the body until it moves.
+    /// </summary>
+    public bool Covers(Body other)
+    {
+        var at = other.Footprint;
+        ref var seen = ref other.SeenByClaims;
+        if (seen.Last.Asks(this, kept, at))
+            return seen.Last.Covers;
+        if (seen.Before.Asks(this, kept, at))
+            return seen.Before.Covers;
+        var covers = Covers(at);
+        seen = (new(this, kept, at, covers), seen.Last);
+        return covers;
+    }
+
+    /// <summary>Whether a claim, with the ground it still held, covered a footprint.</summary>
+    internal readonly record struct Seen(Claim? Claim, int Kept, Footprint At, bool Covers)
+    {
+        public bool Asks(Claim claim, int kept, in Footprint at) => Claim == claim && Kept == kept && At == at;
+    }
 
     /// <summary>As <see cref="Covers(in Footprint)"/>, given the box round the footprint.</summary>
     public bool Covers(in Footprint footprint, in Box around)

@@ -282,11 +282,30 @@ public sealed class CarControl : Component, IRoute
     {
         Looks.IsMoving = Vector3.Distance(Node.LocalPosition, m_PrePos) > MoveThreshold;
         m_PrePos = Node.LocalPosition;
-        Node.LocalEulerAngles = Node.LocalEulerAngles with { Z = 0 };
+        Node.LocalRotation = Levelled(Node.LocalRotation);
         if (State != CarState.LineUp)
             Spline.TimeScale = SpeedRate;
         Looks.ShowSpeedTrail(SpeedRate > 1);
     }
+
+    // A car that stands still is levelled from the same turn each time, to the same turn.
+    Quaternion Levelled(Quaternion rotation)
+    {
+        if (levelledFrom != Bits(rotation))
+            (levelledFrom, levelledTo) = (Bits(rotation), Rotations.Euler(rotation.ToEuler() with { Z = 0 }));
+        return levelledTo;
+
+        static (int, int, int, int) Bits(Quaternion rotation) =>
+            (
+                BitConverter.SingleToInt32Bits(rotation.X),
+                BitConverter.SingleToInt32Bits(rotation.Y),
+                BitConverter.SingleToInt32Bits(rotation.Z),
+                BitConverter.SingleToInt32Bits(rotation.W)
+            );
+    }
+
+    (int, int, int, int)? levelledFrom;
+    Quaternion levelledTo;
 
     void ArrivedTerminal() => OnMoveEnd?.Invoke();
 

@@ -79,6 +79,28 @@ public sealed class ClaimTests : IDisposable
         Assert.Equal(30f, car.Node.Position.Z);
     }
 
+    // A claim that waits asks again every frame of everyone round its ground whether they stand on it: each claim's answer
+    // is its own, however many ask about one body, and it follows the body wherever it is put.
+    [Fact]
+    public void Two_claims_side_by_side_wait_each_for_its_own_ground_alone_however_often_one_body_beside_both_moves()
+    {
+        var parked = Node.Create("parked").At(0, 0, 27).Add(new Body { Size = new(2, 4) });
+        var (near, far) = (
+            Car("near", new(0, 0, 0), new(0, 0, 30), speed: 2),
+            Car("far", new(5, 0, 0), new(5, 0, 30), 2)
+        );
+        near.Claim([near.Path!]);
+        far.Claim([far.Path!]);
+
+        host.Run(2);
+        Assert.Equal(0, near.Node.Position.Z);
+        Assert.InRange(far.Node.Position.Z, 3.9f, 4.1f);
+        parked.Node.Position = new(5, 0, 27);
+        host.Run(2);
+        Assert.InRange(near.Node.Position.Z, 3.9f, 4.1f);
+        Assert.InRange(far.Node.Position.Z, 7.9f, 8.1f);
+    }
+
     // A long car pulls out of a drive-in through an S-bend onto a road where another comes up behind it, from every
     // start along the road: the one behind may stop where the first one's tail is yet to swing through.
     [Theory]

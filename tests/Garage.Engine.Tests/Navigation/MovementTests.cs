@@ -603,6 +603,15 @@ public sealed class MovementTests : IDisposable
     }
 
     [Fact]
+    public void A_point_sought_from_any_point_of_a_line_is_the_point_sought_from_scratch()
+    {
+        var line = new Polyline([new(0, 0, 0), new(0, 0, 4), new(0, 0, 4), new(3, 0, 4), new(3, 0, 10), new(9, 0, 2)]);
+        for (var along = -1f; along <= 25; along += 0.25f)
+        for (var from = -1; from <= line.Points.Count; from++)
+            Assert.True(line.PointAt(along) == line.PointFrom(from, along), $"at {along}, from {from}");
+    }
+
+    [Fact]
     public void A_grid_knows_when_there_is_no_way() =>
         Assert.False(
             new NavGrid(new(0, 0, 20, 20))

@@ -81,6 +81,23 @@ public sealed class DispatchTests
             Assert.Equal(Line.waitTime, host.Timed(() => second.State == CarState.TimeOut), 0.2);
         });
 
+    // A car's roll is taken out a moment after anything tips it, and only its roll: however often, and whichever way it
+    // was turned when it was tipped.
+    [Fact]
+    public void A_tipped_car_is_soon_set_back_on_its_wheels_facing_the_way_it_was_turned() =>
+        Fresh.Run(() =>
+        {
+            using var host = Quiet();
+            var car = CustomerAt(Parking);
+            foreach (var (yaw, roll) in ((float, float)[])[(30, 10), (30, 10), (120, 10), (120, -25)])
+            {
+                car.Node.LocalEulerAngles = new(0, yaw, roll);
+                host.Run(0.5);
+                var turned = car.Node.LocalEulerAngles;
+                Assert.Equal((yaw, 0), (MathF.Round(turned.Y, 2), MathF.Round(turned.Z, 2)));
+            }
+        });
+
     [Theory]
     [InlineData("unchecked")]
     [InlineData("about to be handed on")]
