@@ -14,7 +14,7 @@ public sealed class ParticleEmitter : Renderer
     const float StreakSeconds = 0.06f;
 
     // Not the game's random source: whether an effect plays must not change what happens next.
-    static readonly Random Chance = new(1);
+    static readonly Audio.Synthesis.NoiseDraws Chance = new(1);
 
     /// <summary>
     /// The steps that the particles have aged by but not yet flown: where they are matters only to a picture, and most of

@@ -1,8 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Garage.Engine.Audio.Synthesis;
 
 /// <summary>
 /// The draws of <see cref="Random"/> made with a seed, in a generator that can be copied, so that a sound rendered a
-/// stretch at a time takes up its noise where any note begins without drawing again everything before it.
+/// stretch at a time takes up its noise where any note begins without drawing again everything before it. Called
+/// directly rather than through the runtime's virtual generator, it is also the particles' chance, some ten draws a
+/// particle.
 /// </summary>
 public sealed class NoiseDraws
 {
@@ -55,6 +59,7 @@ public sealed class NoiseDraws
     }
 
     /// <summary>The next draw, from 0 up to 1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float NextSingle() => (float)(Draw() * (1.0 / int.MaxValue));
 
     public void Skip(int draws)
@@ -63,6 +68,7 @@ public sealed class NoiseDraws
             Draw();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     int Draw()
     {
         if (++next >= Size)
