@@ -1,6 +1,9 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Garage.Engine.Storage;
 
 namespace Garage.Engine.Behaviours;
@@ -59,12 +62,100 @@ public sealed class BehaviourTree
 
     static BehaviourTask Create(Recipe recipe)
     {
-        var task = (BehaviourTask)JsonSerializer.Deserialize(recipe.Parameters, recipe.Type, Options)!;
+        var task = recipe.Make();
         task.Children = Array.ConvertAll(recipe.Children, Create);
         return task;
     }
 
-    sealed record Recipe(Type Type, byte[] Parameters, Recipe[] Children);
+    /// <summary>
+    /// One task of the data. A spot's trees are made afresh for every job, so the first one made reads the data into a
+    /// model, and the others take its parameters from there, where none of them can change: numbers, names, templates
+    /// and records of such. A recipe with any other parameter is read every time.
+    /// </summary>
+    sealed class Recipe(Type type, byte[] parameters, Recipe[] children)
+    {
+        public Recipe[] Children => children;
+
+        BehaviourTask? model;
+        JsonTypeInfo? info;
+        JsonPropertyInfo[] named = [];
+
+        // Its templates come from the catalog of the world it was read in.
+        Catalog? madeIn;
+
+        public BehaviourTask Make()
+        {
+            if (model is null || madeIn != Resources.Catalog)
+                return Read();
+            var task = (BehaviourTask)info!.CreateObject!();
+            foreach (var parameter in named)
+                parameter.Set!(task, parameter.Get!(model));
+            return task;
+        }
+
+        BehaviourTask Read()
+        {
+            var task = (BehaviourTask)JsonSerializer.Deserialize(parameters, type, Options)!;
+            info ??= Options.GetTypeInfo(type);
+            if (info.CreateObject is not null && Named(info, parameters) is { } shared)
+                (model, named, madeIn) = (
+                    (BehaviourTask)JsonSerializer.Deserialize(parameters, type, Options)!,
+                    shared,
+                    Resources.Catalog
+                );
+            return task;
+        }
+
+        // The members that the data names, or none if any of them holds what a task could change in another's hands.
+        static JsonPropertyInfo[]? Named(JsonTypeInfo info, byte[] parameters)
+        {
+            var named = new List<JsonPropertyInfo>();
+            var reader = new Utf8JsonReader(parameters);
+            while (reader.Read())
+            {
+                if (reader.TokenType != JsonTokenType.PropertyName || reader.CurrentDepth != 1)
+                    continue;
+                var name = reader.GetString();
+                if (info.Properties.FirstOrDefault(member => member.Name == name) is not { } member)
+                    return null;
+                if (member.Get is null || member.Set is null || !Unchanging(member.PropertyType, 0))
+                    return null;
+                if (!named.Contains(member))
+                    named.Add(member);
+                reader.Skip();
+            }
+            return [.. named];
+        }
+
+        const int DeepestRecord = 4;
+
+        static bool Unchanging(Type type, int depth) =>
+            type.IsPrimitive
+            || type.IsEnum
+            || type == typeof(string)
+            || type == typeof(Vector3)
+            || type == typeof(Template)
+            || depth < DeepestRecord
+                && type is { IsSealed: true, IsClass: true }
+                && type.BaseType == typeof(object)
+                && HoldsOnlyUnchanging(type, depth + 1);
+
+        // A record of such, say, whose members are set once.
+        static bool HoldsOnlyUnchanging(Type type, int depth)
+        {
+            const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+            foreach (var field in type.GetFields(Members))
+                if (!field.IsInitOnly || !Unchanging(field.FieldType, depth))
+                    return false;
+            foreach (var property in type.GetProperties(BindingFlags.Instance | BindingFlags.Public))
+                if (property.SetMethod is { IsPublic: true } set && !IsInit(set))
+                    return false;
+            return true;
+        }
+
+        static bool IsInit(MethodInfo set) =>
+            set.ReturnParameter.GetRequiredCustomModifiers().Contains(typeof(IsExternalInit));
+    }
 
     sealed class VectorConverter : JsonConverter<Vector3>
     {

@@ -4,7 +4,7 @@ namespace Garage.Engine.Tests.Behaviours;
 
 public sealed class BehaviourTreeTests : IDisposable
 {
-    static readonly TaskRegistry Tasks = new TaskRegistry().Add<Say>();
+    static readonly TaskRegistry Tasks = new TaskRegistry().Add<Say>().Add<Scribble>();
 
     readonly HeadlessHost host = new();
 
@@ -37,6 +37,24 @@ public sealed class BehaviourTreeTests : IDisposable
         Assert.Throws<System.Text.Json.JsonException>(() => Tree("{task:Say, Wrod:a}").CreateTasks());
     }
 
+    [Fact]
+    public void Every_run_of_a_tree_starts_from_its_data_whatever_the_runs_before_did_to_theirs()
+    {
+        var tree = Tree(
+            "{task:Sequence, children:[{task:Scribble, Word:a, Words:[b, c], Count:2}, {task:Say, Word:e}]}"
+        );
+        var runner = new BehaviourRunner { Tree = tree };
+        var node = Node.Create("").With(runner);
+        for (var run = 0; run < 3; run++)
+        {
+            host.Step();
+            node.Name += "|";
+            runner.Tree = tree;
+        }
+
+        Assert.Equal("abc2e|abc2e|abc2e|", node.Name);
+    }
+
     static BehaviourTree Tree(string bare) =>
         new("test", System.Text.RegularExpressions.Regex.Replace(bare, @"\b(?!true)[A-Za-z]+", "\"$0\""), Tasks);
 
@@ -56,6 +74,22 @@ public sealed class BehaviourTreeTests : IDisposable
             Node.Name += Word;
             Owner.Enabled = !Stops;
             return ++spoken < Frames ? TaskResult.Running : Result;
+        }
+    }
+
+    /// <summary>Writes its parameters, then changes them.</summary>
+    sealed class Scribble : BehaviourTask
+    {
+        public string Word { get; set; } = "";
+        public List<string> Words { get; set; } = [];
+        public int Count { get; set; }
+
+        protected override TaskResult OnUpdate()
+        {
+            Node.Name += Word + string.Concat(Words) + Count;
+            (Word, Count) = (Word + "x", Count + 1);
+            Words.Add("d");
+            return TaskResult.Success;
         }
     }
 }
