@@ -194,15 +194,19 @@ public sealed class Timer
                 _timers.AddRange(_timersToAdd);
                 _timersToAdd.Clear();
             }
-            for (var i = 0; i < _timers.Count; i++)
-                _timers[i].Update();
-
-            // Those done by now, however late in the pass, leave in one sweep that keeps the others in their order.
-            var kept = 0;
-            for (var i = 0; i < _timers.Count; i++)
-                if (_timers[i] is { isDone: false } timer)
+            // Those done leave in the same pass, keeping the others in their order. A timer stays done once it is, so
+            // one that a later callback ends is still passed over next frame, and leaves then.
+            var (count, kept) = (_timers.Count, 0);
+            for (var i = 0; i < count; i++)
+            {
+                var timer = _timers[i];
+                timer.Update();
+                if (_timers.Count != count)
+                    return;
+                if (!timer.isDone)
                     _timers[kept++] = timer;
-            _timers.RemoveRange(kept, _timers.Count - kept);
+            }
+            _timers.RemoveRange(kept, count - kept);
         }
     }
 }
