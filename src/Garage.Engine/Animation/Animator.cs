@@ -173,7 +173,11 @@ public sealed class Animator : Component, ICoaster
         IsResting = true;
     }
 
-    void ICoaster.Fold() => Fold();
+    void ICoaster.Fold()
+    {
+        if (coasting)
+            Fold();
+    }
 
     void Fold()
     {

@@ -9,7 +9,7 @@ interface ICoaster
     /// <summary>Where it stands among those that coast.</summary>
     int CoastSlot { get; set; }
 
-    /// <summary>Takes the steps it owes, and goes on coasting.</summary>
+    /// <summary>Takes the steps it owes, if it coasts, and goes on coasting.</summary>
     void Fold();
 
     /// <summary>Takes the steps it owes, and steps every frame again.</summary>

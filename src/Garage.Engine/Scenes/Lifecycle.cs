@@ -92,6 +92,23 @@ sealed class Lifecycle
         coastersFoldedAt = visiting == AnimateStep ? -1 : Coasting.Steps;
     }
 
+    /// <summary>The same for those at or below one node, whose pace is all that changes there.</summary>
+    public void FoldCoasters(Node below)
+    {
+        if (Coasting.Count == 0 || (visiting != AnimateStep && coastersFoldedAt == Coasting.Steps))
+            return;
+        FoldBelow(below);
+
+        static void FoldBelow(Node node)
+        {
+            foreach (var component in node.Components)
+                if (component is ICoaster coaster)
+                    coaster.Fold();
+            foreach (var child in node.Children)
+                FoldBelow(child);
+        }
+    }
+
     public void Doom(SceneObject subject) => doomed.Enqueue(subject);
 
     public void Doom(SceneObject subject, double atScaledTime) => doomedLater.Enqueue(subject, atScaledTime);

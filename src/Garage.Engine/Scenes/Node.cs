@@ -46,7 +46,7 @@ public sealed class Node(string name = "Node") : Transform
         set
         {
             if (field != value)
-                Timing.Clock.Reordered();
+                Timing.Clock.Reordered(this);
             field = value;
         }
     }

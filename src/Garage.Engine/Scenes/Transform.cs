@@ -43,7 +43,7 @@ public abstract class Transform : SceneObject
         private protected set
         {
             if (field != value)
-                Timing.Clock.Reordered();
+                Timing.Clock.Reordered((Node)this);
             field = value;
         }
     }

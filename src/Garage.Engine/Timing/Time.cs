@@ -74,4 +74,11 @@ public sealed class Clock(string name)
         World.Running?.Lifecycle.FoldCoasters();
         Version++;
     }
+
+    /// <summary>A node is about to run on another clock or under another parent: that changes the pace below it alone.</summary>
+    internal static void Reordered(Node below)
+    {
+        World.Running?.Lifecycle.FoldCoasters(below);
+        Version++;
+    }
 }

@@ -218,6 +218,43 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void A_looping_clip_that_nobody_watches_keeps_time_when_what_carries_it_changes_clock_or_parent()
+    {
+        // Each figure rides on a car, and the second also on a trailer that nothing changes.
+        (Animator Figure, Node Car) Spawn(bool hides)
+        {
+            var clip = new AnimationClip("Spin", 0.7f, loops: true).Turn("Arm", t => new(0, 360 * t, 0));
+            var figure = new Animator { Graph = new(hides ? clip.Show("Badge", shown: false) : clip) };
+            var car = new Node("Car").With(new Node("Figure").With(new Node("Arm"), new Node("Badge")).With(figure));
+            car.Spawn();
+            return (figure, car);
+        }
+        var (stepping, coasting) = (Spawn(hides: true), Spawn(hides: false));
+        var trailer = Spawn(hides: false);
+        trailer.Car.Clock = Time.Clock("Trailer");
+        (Time.Clock("Quick").Scale, Time.Clock("Trailer").Scale) = (3, 0.5f);
+        var yard = new Node("Yard").Spawn();
+        yard.Clock = Time.Clock("Yard");
+        Time.Clock("Yard").Scale = 1.5f;
+
+        for (var frame = 0; frame < 300; frame++)
+        {
+            host.FrameSeconds = 0.01 + frame % 7 * 0.013;
+            if (frame is 50 or 150)
+                stepping.Car.Clock = coasting.Car.Clock = frame == 50 ? Time.Clock("Quick") : null;
+            if (frame == 200)
+            {
+                stepping.Car.SetParent(yard);
+                coasting.Car.SetParent(yard);
+            }
+            host.Step();
+        }
+
+        Assert.Equal(stepping.Figure.NormalizedTime, coasting.Figure.NormalizedTime);
+        Assert.Equal(Time.Scaled * 0.5 / 0.7, trailer.Figure.NormalizedTime, 0.1);
+    }
+
+    [Fact]
     public void A_way_out_added_to_a_graph_in_use_is_taken_at_once_by_an_animator_long_in_a_loop()
     {
         var graph = new AnimationGraph(new AnimationClip("Idle", 1, loops: true), new AnimationClip("Run", 1));
