@@ -27,7 +27,7 @@ static class BayShell
     const float Coat = 0.02f;
 
     public static Mesh Floor(BayStyle style) =>
-        Mesh.Build(m =>
+        Mesh.Rebuildable(m =>
         {
             const int tiles = 8;
             const float tile = GaragePlan.BaySize / tiles;
@@ -47,7 +47,7 @@ static class BayShell
         });
 
     public static Mesh Building(BayStyle style) =>
-        Mesh.Build(m =>
+        Mesh.Rebuildable(m =>
         {
             Wall(m, style, 2 * Edge, BackHeight).At(0, 0, -Edge);
             Wall(m, style, 2 * Edge, WestHeight).Turn(y: 90).At(-Edge, 0, 0);

@@ -38,9 +38,9 @@ public static class FestivalScenery
         var ground = Rect.FromCorners(new(lot.XMin + 4, plan.Yard.YMax + 2), new(plan.Aisle.XMin - 4, plan.Aisle.YMax));
         var stage = new Vector3(ground.XMax - StageFromParking, 0, ground.Center.Y + 1);
         var festival = new Node("Festival");
-        festival.AddModel("Stage", Mesh.Build(Stage), stage, 0);
-        festival.AddModel("Stalls", Mesh.Build(m => Stalls(m, stage.XZ())));
-        festival.AddModel("Poles", Mesh.Build(m => Poles(m, plan)));
+        festival.AddModel("Stage", Mesh.Rebuildable(Stage), stage, 0);
+        festival.AddModel("Stalls", Mesh.Rebuildable(m => Stalls(m, stage.XZ())));
+        festival.AddModel("Poles", Mesh.Rebuildable(m => Poles(m, plan)));
         return festival.Static();
     }
 

@@ -68,7 +68,7 @@ public static class StoreModels
     }
 
     static Lazy<Mesh>[] Meshes(params Action<MeshBuilder>[] models) =>
-        [.. models.Select(model => new Lazy<Mesh>(() => Mesh.Build(model)))];
+        [.. models.Select(model => new Lazy<Mesh>(() => Mesh.Rebuildable(model)))];
 
     static void BuildingSite(MeshBuilder m, Vector2 size)
     {

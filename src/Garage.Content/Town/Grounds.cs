@@ -14,21 +14,21 @@ static class Grounds
     public static Node Build(GaragePlan plan)
     {
         var grounds = new Node("Grounds");
-        grounds.AddModel("Drives", Mesh.Build(m => Drives(m, plan)));
-        grounds.AddModel("Edges", Mesh.Build(m => Edges(m, plan)));
-        grounds.AddModel("Island", Mesh.Build(m => Island(m, plan)));
+        grounds.AddModel("Drives", Mesh.Rebuildable(m => Drives(m, plan)));
+        grounds.AddModel("Edges", Mesh.Rebuildable(m => Edges(m, plan)));
+        grounds.AddModel("Island", Mesh.Rebuildable(m => Island(m, plan)));
         grounds.AddModel(
             "Stock",
-            Mesh.Build(Stock),
+            Mesh.Rebuildable(Stock),
             new((plan.Bays[0].Area.XMax + plan.Lot.XMax) / 2, 0, plan.Bays[0].Center.Z)
         );
-        grounds.AddModel("Office", Mesh.Build(Office), new(OfficeX(plan), 0, plan.ParkingSpaces[0].Center.Z + 2));
+        grounds.AddModel("Office", Mesh.Rebuildable(Office), new(OfficeX(plan), 0, plan.ParkingSpaces[0].Center.Z + 2));
 
-        grounds.AddModel("Depot", Mesh.Build(m => Depot(m, plan)));
+        grounds.AddModel("Depot", Mesh.Rebuildable(m => Depot(m, plan)));
         if (SpareGround(plan) is { } spare)
-            grounds.AddModel("Garden", Mesh.Build(m => Garden(m, spare, plan.Description.District)));
+            grounds.AddModel("Garden", Mesh.Rebuildable(m => Garden(m, spare, plan.Description.District)));
 
-        var gate = grounds.AddModel("Gate", Mesh.Build(Gate), new(plan.Gate.Center.X, 0, plan.Gate.YMin - 0.2f));
+        var gate = grounds.AddModel("Gate", Mesh.Rebuildable(Gate), new(plan.Gate.Center.X, 0, plan.Gate.YMin - 0.2f));
         gate.Add(new Node("Name").At(0, 7.15f, 0.48f).Turned(180))
             .Add(
                 new WorldText

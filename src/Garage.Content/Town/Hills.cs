@@ -15,7 +15,7 @@ sealed class Hills(Vector2 foot, Vector2[] tunnels)
 
     /// <summary>A stone mouth that faces +z, over a road of that width.</summary>
     public static Mesh Tunnel(float roadWidth) =>
-        Mesh.Build(m =>
+        Mesh.Rebuildable(m =>
         {
             const float Spring = 3.2f;
             const float Rise = 3;

@@ -21,7 +21,7 @@ public static class Houses
     {
         if (!Plots.TryGetValue(district, out var plots))
             Plots[district] = plots = [
-                .. Enumerable.Range(0, Designs).Select(design => Mesh.Build(m => Plot(m, design, district))),
+                .. Enumerable.Range(0, Designs).Select(design => Mesh.Rebuildable(m => Plot(m, design, district))),
             ];
         return plots[dice.Next(Designs)];
     }

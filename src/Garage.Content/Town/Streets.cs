@@ -70,7 +70,7 @@ sealed class Streets
             .Concat(northSouth.Select(street => (new Place(new(street.Center.X, 0, Extent.YMin)), street.Width)));
 
     public Mesh Roadway() =>
-        Mesh.Build(m =>
+        Mesh.Rebuildable(m =>
         {
             foreach (var street in eastWest.Concat(northSouth).Append(plan.QueueLane))
                 m.Patch(street, GroundLevel.Street, Asphalt);

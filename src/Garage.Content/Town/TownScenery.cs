@@ -102,7 +102,7 @@ public static class TownScenery
     static void AddLamps(Node town, Rect block, GaragePlan plan)
     {
         const float FromKerb = 0.9f;
-        var lamp = Mesh.Build(m => m.Lamp());
+        var lamp = Mesh.Rebuildable(m => m.Lamp());
         Rect[] ways =
         [
             plan.Gate.Grown(5),

@@ -137,6 +137,9 @@ public sealed class Mesh
         (Whole, Extent, this.model) = (this, built.Extent, model);
     }
 
+    /// <summary>Whether it is a whole mesh that can let go of its corners and indices and model them again.</summary>
+    internal bool IsRebuildable => model is not null && Whole == this;
+
     /// <summary>Lets go of the corners and indices of a rebuildable whole mesh, which are made again when next read.</summary>
     internal void LetGo()
     {

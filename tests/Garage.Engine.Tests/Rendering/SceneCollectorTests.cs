@@ -255,6 +255,25 @@ public sealed class SceneCollectorTests : IDisposable
     }
 
     [Fact]
+    public void Scenery_that_can_be_modelled_again_and_stands_in_many_places_is_modelled_once_as_they_are_merged()
+    {
+        var models = 0;
+        var post = Mesh.Rebuildable(m =>
+        {
+            models++;
+            m.Block(0.3f, 2, 0.3f, Color.White);
+        });
+        var scenery = Node.Create("Scenery");
+        for (var i = 0; i < 4; i++)
+            scenery.AddModel("Post", post, new(2 + 3 * i, 0, 2));
+        scenery.Static();
+        Collect();
+        Assert.Equal(1, models);
+        _ = post.Vertices;
+        Assert.Equal(2, models);
+    }
+
+    [Fact]
     public void A_cell_rebuilt_keeps_the_rest_of_its_scenery_as_it_was_merged_the_faces_in_view_first()
     {
         var crates = Scenery(crates: 3).Children;

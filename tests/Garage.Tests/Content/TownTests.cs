@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using Garage.Content;
 using Garage.Content.Garages;
@@ -5,6 +6,7 @@ using Garage.Content.Garages.Layout;
 using Garage.Content.Town;
 using Garage.Engine.Hosting;
 using Garage.Engine.Rendering;
+using Garage.Engine.Rendering.Pipeline;
 using Garage.Tools.Play;
 using Garage.UI.World;
 
@@ -19,9 +21,7 @@ public sealed class TownTests
     public void A_garage_holds_the_town_that_its_plan_alone_lays_out(int serial) =>
         Fresh.Run(() =>
         {
-            using var host = new HeadlessHost(GameContent.CreateCatalog());
-            Playtest.SaveGarage(serial);
-            host.StartAfterTutorial();
+            using var host = StartedIn(serial);
             var town = Stage.Find("/Town") ?? throw new InvalidOperationException("The garage has no town.");
             Assert.Equal(Described(TownScenery.Build(ShippedGarages.Of(serial)!.Plan)), Described(town));
         });
@@ -61,6 +61,43 @@ public sealed class TownTests
                 }
             }
         });
+
+    // Merged, the scenery lets go of the meshes that can be modelled again, and each is modelled again where it is read.
+    [Theory, MemberData(nameof(GaragePlanTests.Garages), MemberType = typeof(GaragePlanTests))]
+    public void Scenery_modelled_again_once_merged_is_as_it_was_to_the_bit(int serial) =>
+        Fresh.Run(() =>
+        {
+            using var host = StartedIn(serial);
+            Mesh[] scenery =
+            [
+                .. Stage
+                    .Roots.SelectMany(root => root.GetAllInChildren<MeshRenderer>())
+                    .Where(renderer => renderer.IsStatic)
+                    .Select(renderer => renderer.Mesh)
+                    .OfType<Mesh>()
+                    .Distinct(),
+            ];
+            var before = scenery.Select(Fingerprint).ToArray();
+            new SceneCollector().CollectWindow(Camera.Main!);
+            Assert.Equal(before, scenery.Select(Fingerprint));
+        });
+
+    static int Fingerprint(Mesh mesh)
+    {
+        var bits = new HashCode();
+        bits.AddBytes(MemoryMarshal.AsBytes(mesh.Vertices));
+        foreach (var index in mesh.Indices.ToArray())
+            bits.Add(index);
+        return bits.ToHashCode();
+    }
+
+    static HeadlessHost StartedIn(int serial)
+    {
+        var host = new HeadlessHost(GameContent.CreateCatalog());
+        Playtest.SaveGarage(serial);
+        host.StartAfterTutorial();
+        return host;
+    }
 
     /// <summary>Every node's name, place and parts, and the corners of every mesh, one node a line.</summary>
     static string Described(Node node)

@@ -20,6 +20,12 @@ sealed class StaticBatch
 
     readonly Dictionary<MeshRenderer, Member> members = [];
     readonly Dictionary<CellKey, Cell> cells = [];
+
+    /// <summary>
+    /// Merged meshes that can be modelled again, let go of once no renderer waits to be merged: one mesh may stand in
+    /// many places, and would otherwise be modelled again for each.
+    /// </summary>
+    readonly List<Mesh> toLetGo = [];
     int frame;
     int offers;
     int waiting;
@@ -76,6 +82,12 @@ sealed class StaticBatch
                 if (member.OfferedIn != frame && members.Remove(renderer))
                     Release(member);
         (frame, offers, Waiting, waiting) = (frame + 1, 0, waiting, 0);
+        if (Waiting == 0)
+        {
+            foreach (var mesh in toLetGo)
+                mesh.LetGo();
+            toLetGo.Clear();
+        }
 
         var (changed, packed) = (false, false);
         foreach (var (key, cell) in cells)
@@ -109,7 +121,8 @@ sealed class StaticBatch
             member.Pieces.Add((cell, cell.Add(piece)));
         }
         // The cells hold its triangles now; a mesh that can be modelled again need not hold them too.
-        state.Mesh.LetGo();
+        if (state.Mesh.IsRebuildable)
+            toLetGo.Add(state.Mesh);
         member.IsMerged = true;
         Merges++;
     }
