@@ -140,8 +140,8 @@ public static class BoostOffers
             canvas =>
             {
                 var smooth = new SkiaSharp.SKSamplingOptions(SkiaSharp.SKFilterMode.Linear);
-                canvas.DrawImage(picture.Raster(Picture, Picture), 0, 0, smooth);
-                canvas.DrawImage(badge.Raster(Badge, Badge), Side - Badge, Side - Badge, smooth);
+                picture.DrawInto(canvas, Picture, Picture, new(0, 0), smooth);
+                badge.DrawInto(canvas, Badge, Badge, new(Side - Badge, Side - Badge), smooth);
             }
         );
     }

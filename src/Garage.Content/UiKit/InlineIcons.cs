@@ -19,11 +19,8 @@ public static class InlineIcons
     {
         var smooth = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
         foreach (var (place, icon) in RowByRow.Index())
-            canvas.DrawImage(
-                Resources.Require<Sprite>(icon).Raster(Cell, Cell),
-                place % Columns * Cell,
-                place / Columns * Cell,
-                smooth
-            );
+            Resources
+                .Require<Sprite>(icon)
+                .DrawInto(canvas, Cell, Cell, new(place % Columns * Cell, place / Columns * Cell), smooth);
     }
 }

@@ -64,6 +64,21 @@ public sealed class PaintingTests : WidgetTest
     }
 
     [Fact]
+    public void Art_drawn_into_other_art_looks_as_it_is_shown_and_keeps_no_pixels_for_it()
+    {
+        var art = Sprite.FromSvg(RedOverBlue);
+        var laidIn = Sprite.Drawn(art.Size, canvas => art.DrawInto(canvas, 40, 40, new(0, 0), default));
+        var drawn = laidIn.Raster(40, 40)!;
+
+        // Pixels kept from the drawing would be older than the art drawn from them.
+        var shown = art.Raster(40, 40)!;
+        Assert.True(shown.UniqueId > drawn.UniqueId);
+        using var shownPixels = SKBitmap.FromImage(shown);
+        using var drawnPixels = SKBitmap.FromImage(drawn);
+        Assert.Equal(shownPixels.Pixels, drawnPixels.Pixels);
+    }
+
+    [Fact]
     public void Children_take_their_group_s_fade_their_mask_and_their_button_s_grey()
     {
         var group = Box("Group", 100, 100).With(new CanvasGroup { Alpha = 0.5f }, new Mask());

@@ -63,6 +63,16 @@ public abstract class Sprite
     /// <summary>The best pixels for showing it at this size; a texture answers its own. Use them at once, do not keep them.</summary>
     public abstract SKImage? Raster(int width, int height);
 
+    /// <summary>
+    /// Draws its pixels at this size into other art, as an icon is laid under a badge: pixels held at that size are
+    /// used, and those made for it are let go once drawn, since only the art drawn from them is shown.
+    /// </summary>
+    public virtual void DrawInto(SKCanvas canvas, int width, int height, SKPoint at, SKSamplingOptions sampling)
+    {
+        if (Raster(width, height) is { } image)
+            canvas.DrawImage(image, at, sampling);
+    }
+
     sealed class TextureSprite(Texture texture) : Sprite
     {
         public override Vector2 Size => new(texture.Width, texture.Height);
@@ -131,12 +141,33 @@ public abstract class Sprite
                 return RasterHeld(width, height);
         }
 
-        SKImage RasterHeld(int width, int height)
+        public override void DrawInto(SKCanvas canvas, int width, int height, SKPoint at, SKSamplingOptions sampling)
+        {
+            (width, height) = (Math.Clamp(width, 1, LargestSide), Math.Clamp(height, 1, LargestSide));
+            lock (Gate)
+            {
+                if (IndexOf(width, height) is var index and >= 0)
+                {
+                    canvas.DrawImage(rasters[index].Image, at, sampling);
+                    return;
+                }
+                // A recording keeps what it draws for as long as it lives.
+                using var made = Render(width, height);
+                canvas.DrawImage(made, at, sampling);
+            }
+        }
+
+        int IndexOf(int width, int height)
         {
             var index = rasters.Count - 1;
             while (index >= 0 && (rasters[index].Width, rasters[index].Height) != (width, height))
                 index--;
+            return index;
+        }
 
+        SKImage RasterHeld(int width, int height)
+        {
+            var index = IndexOf(width, height);
             var image = index < 0 ? Render(width, height) : rasters[index].Image;
             if (index >= 0)
                 rasters.RemoveAt(index);
