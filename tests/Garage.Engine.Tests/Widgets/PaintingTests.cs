@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Garage.Engine.Widgets;
 using SkiaSharp;
 
@@ -76,6 +77,27 @@ public sealed class PaintingTests : WidgetTest
         using var shownPixels = SKBitmap.FromImage(shown);
         using var drawnPixels = SKBitmap.FromImage(drawn);
         Assert.Equal(shownPixels.Pixels, drawnPixels.Pixels);
+    }
+
+    [Fact]
+    public void Vector_art_lets_go_of_its_document_once_its_picture_is_read()
+    {
+        var (art, document) = Read();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(document.IsAlive);
+        using var pixels = SKBitmap.FromImage(art.Raster(40, 40)!);
+        Assert.Equal(SKColors.Red, pixels.GetPixel(20, 5));
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static (Sprite, WeakReference) Read()
+        {
+            // A string of its own, which a constant is not.
+            var document = string.Concat(RedOverBlue, " ");
+            var art = Sprite.FromSvg(document);
+            _ = art.Size;
+            return (art, new WeakReference(document));
+        }
     }
 
     [Fact]

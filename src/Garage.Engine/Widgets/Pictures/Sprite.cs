@@ -107,6 +107,9 @@ public abstract class Sprite
 
         readonly Lazy<SKPicture> picture = new(load);
 
+        // Kept only where each size is recorded anew: a document's text is let go once its picture has been read.
+        readonly Func<SKPicture>? recording = recordedAnew ? load : null;
+
         // The most recently used comes last.
         readonly List<(int Width, int Height, SKImage Image, long Shown)> rasters = [];
 
@@ -199,10 +202,10 @@ public abstract class Sprite
                 new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul)
             );
             surface.Canvas.Scale(width / Size.X, height / Size.Y);
-            if (recordedAnew)
+            if (recording is not null)
             {
-                using var recording = load();
-                surface.Canvas.DrawPicture(recording);
+                using var recorded = recording();
+                surface.Canvas.DrawPicture(recorded);
             }
             else
                 surface.Canvas.DrawPicture(picture.Value);
