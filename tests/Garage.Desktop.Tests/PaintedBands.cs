@@ -1,6 +1,7 @@
 using Garage.Desktop.Hosting;
 using Garage.Engine.Rendering;
 using Garage.Engine.Widgets;
+using static SDL.SDL3;
 
 namespace Garage.Desktop.Tests;
 
@@ -9,8 +10,10 @@ namespace Garage.Desktop.Tests;
 /// many frames the picture holds all of them or none, as it should. Widgets are painted in bands, each by a thread of
 /// its own; a band painted twice, or not at all, leaves the last frame's buttons, or none, in its part of the window.
 /// A half-clear veil that stays put beside them must show the grass through it in every frame, as a blend of the two.
+/// Frames that come late are each finished while the next ones are drawn: the window must show each with its own
+/// buttons, all of them or none, not those of a frame before.
 /// </summary>
-static class PaintedBands
+static unsafe class PaintedBands
 {
     public const int Frames = 60;
     public const int Buttons = 8;
@@ -34,6 +37,52 @@ static class PaintedBands
         Console.WriteLine($"veiled: {veiled} of {Frames}");
         host.Quit();
         return 0;
+    }
+
+    /// <summary>Says in how many late frames the window shows all the buttons or none, and in how many all.</summary>
+    public static int RunLate()
+    {
+        var folder = Environment.GetEnvironmentVariable("GARAGE_DATA")!;
+        using var host = new DesktopHost(Scene, folder);
+        host.Start();
+        // A hundred thousand frames a second makes every one late.
+        Screen.TargetFrameRate = 100_000;
+        // The first frames show what was drawn before.
+        for (var frame = 0; frame < 3; frame++)
+            host.Step();
+        var (whole, shown) = (0, 0);
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            host.Step();
+            // Time for the display to take in what it was sent.
+            System.Threading.Thread.Sleep(30);
+            var seen = ButtonsInWindow(XvfbScreen.Read(folder));
+            whole += seen is 0 or Buttons ? 1 : 0;
+            shown += seen == Buttons ? 1 : 0;
+        }
+        Console.WriteLine($"whole: {whole} of {Frames}");
+        Console.WriteLine($"with the buttons: {shown}");
+        host.Quit();
+        return 0;
+    }
+
+    /// <summary>Runs of the buttons' colour down the middle of the window, as the display shows it.</summary>
+    static int ButtonsInWindow(XvfbScreen screen)
+    {
+        int count,
+            left,
+            top;
+        var windows = SDL_GetWindows(&count);
+        SDL_GetWindowPosition(windows[0], &left, &top);
+        SDL_free(windows);
+        var (runs, inButton) = (0, false);
+        for (var y = top; y < top + Screen.Height; y++)
+        {
+            var isButton = screen.Pixel(left + Screen.Width / 2, y) == (Color32)Program.ButtonFace;
+            runs += isButton && !inButton ? 1 : 0;
+            inButton = isButton;
+        }
+        return runs;
     }
 
     /// <summary>Runs of the buttons' colour down the middle of the picture.</summary>

@@ -20,6 +20,7 @@ static class Program
     public const string Covered = "covered";
     public const string Shadows = "shadows";
     public const string Bands = "bands";
+    public const string LateBands = "late-bands";
     public const string Readied = "readied";
     public const int PaddingLength = 200_000;
 
@@ -36,6 +37,7 @@ static class Program
             [Covered] => CoveredWindow.Run(ButtonOverGrass),
             [Shadows] => ShadowedGround.Run(),
             [Bands] => PaintedBands.Run(),
+            [LateBands] => PaintedBands.RunLate(),
             [Readied] => ReadiedBehind.Run(),
             _ => 2,
         };

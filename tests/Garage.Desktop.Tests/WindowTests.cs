@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using Garage.Desktop.Hosting;
 using Garage.Desktop.Saving;
 using Garage.Tools;
@@ -163,6 +162,23 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
+    public async Task Frames_that_come_late_each_show_their_own_widgets_in_the_window()
+    {
+        using var display = new VirtualDisplay("-fbdir", folder);
+        using var game = ChildProcess.OfTests([Program.LateBands], display, folder);
+
+        var (code, lines, errors) = await game.End();
+
+        Assert.True(code == 0, errors);
+        Assert.Contains($"whole: {PaintedBands.Frames} of {PaintedBands.Frames}", lines);
+        var shown = int.Parse(
+            Assert.Single(lines, line => line.StartsWith("with the buttons: "))["with the buttons: ".Length..]
+        );
+        // The buttons blink, so about every other frame shows them, whichever frame the window shows.
+        Assert.InRange(shown, PaintedBands.Frames / 3, PaintedBands.Frames * 2 / 3);
+    }
+
+    [LinuxFact]
     public async Task A_second_copy_on_the_same_folder_says_so_and_leaves()
     {
         using var display = new VirtualDisplay();
@@ -246,15 +262,5 @@ public sealed class WindowTests : IDisposable
 
     const string Listing = $"xwininfo -root -children | sed -n 's/^ *\\(0x[0-9a-f]*\\) \"{GameWindow.Title}\".*/\\1/p'";
 
-    // Xvfb keeps its screen in a file: a header, a colour map, then rows of blue, green, red and a spare byte.
-    Color32 PixelOnScreen(int x, int y)
-    {
-        const int colorMapEntry = 12;
-        var screen = File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"));
-        var (headerLength, rowLength, colors) = (Field(0), Field(12), Field(19));
-        var pixel = headerLength + colors * colorMapEntry + y * rowLength + x * 4;
-        return new Color32(screen[pixel + 2], screen[pixel + 1], screen[pixel]);
-
-        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(screen.AsSpan(index * 4));
-    }
+    Color32 PixelOnScreen(int x, int y) => XvfbScreen.Read(folder).Pixel(x, y);
 }

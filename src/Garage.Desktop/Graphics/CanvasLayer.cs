@@ -25,7 +25,18 @@ sealed unsafe class CanvasLayer : IDisposable
     readonly CountdownEvent finished = new(0);
     readonly ChangedRows changed = new();
     volatile bool disposed;
+
+    /// <summary>What the painters are painting, until they are waited for.</summary>
     SKPicture? picture;
+
+    /// <summary>What was recorded since <see cref="Begin"/>, until the painters are set to work on it.</summary>
+    SKPicture? recorded;
+
+    /// <summary>Whether the rows that <see cref="changed"/> tells of are painted but not yet on the device.</summary>
+    bool unsent;
+
+    /// <summary>Whether the canvas that <see cref="Begin"/> answered still records.</summary>
+    bool recording;
     SKBitmap? pixels;
     SKSurface[] bands = [];
     (int Width, int Height) size;
@@ -56,25 +67,51 @@ sealed unsafe class CanvasLayer : IDisposable
     /// <summary>To be told what is painted on the canvas that <see cref="Begin"/> answers, and where.</summary>
     public ChangedRows Changed => changed;
 
-    /// <summary>A canvas of the screen's size, which records what is painted on it.</summary>
+    /// <summary>Whether the last picture's rows are still to be put on the device, once the painters are done.</summary>
+    public bool HoldsUnsent => unsent || picture is not null;
+
+    /// <summary>
+    /// A canvas of the screen's size, which records what is painted on it. The last picture's rows, if they are not yet
+    /// on the device, go there no later than <see cref="StartPainting"/>; at another size they are lost.
+    /// </summary>
     public SKCanvas Begin(int width, int height)
     {
         WaitForPainters();
+        EndRecording();
+        recorded?.Dispose();
+        recorded = null;
         if (pixels is null || size != (width, height))
+        {
+            unsent = false;
             Resize(width, height);
+        }
         changed.Begin(width, height);
+        recording = true;
         return recorder.BeginRecording(SKRect.Create(width, height));
     }
 
+    /// <summary>Ends what <see cref="Begin"/> records, for <see cref="StartPainting"/> to have painted later.</summary>
+    public void EndRecording()
+    {
+        if (!recording)
+            return;
+        recording = false;
+        recorded = recorder.EndRecording();
+    }
+
     /// <summary>
-    /// Sets the painters to work on what was recorded since <see cref="Begin"/>, each on its band, while this thread goes
-    /// on with the frame.
+    /// Puts the last picture's rows on the device, if they are not there yet, then sets the painters to work on what was
+    /// recorded since <see cref="Begin"/>, each on its band, while this thread goes on with the frame. Once they are set
+    /// to work, it does nothing until the next <see cref="Begin"/>.
     /// </summary>
     public void StartPainting()
     {
-        if (pixels is null)
+        EndRecording();
+        if (this.recorded is not { } recorded)
             return;
-        var recorded = recorder.EndRecording();
+        this.recorded = null;
+        // The rows told of are still the last picture's, and the painters are about to paint over them.
+        FinishPainting();
         changed.End();
         if (changed.Runs.Count == 0)
         {
@@ -87,11 +124,13 @@ sealed unsafe class CanvasLayer : IDisposable
             start.Set();
     }
 
-    /// <summary>Waits for the painters and puts what they painted into <see cref="Texture"/>.</summary>
+    /// <summary>Waits for the painters and puts what they painted, and is not there yet, into <see cref="Texture"/>.</summary>
     public void FinishPainting()
     {
-        if (!WaitForPainters())
+        WaitForPainters();
+        if (!unsent)
             return;
+        unsent = false;
         var width = size.Width;
         gl.BindTexture(TextureTarget.Texture2D, texture);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
@@ -139,6 +178,7 @@ sealed unsafe class CanvasLayer : IDisposable
     public void Dispose()
     {
         WaitForPainters();
+        recorded?.Dispose();
         disposed = true;
         foreach (var start in starts)
             start.Set();
@@ -199,15 +239,14 @@ sealed unsafe class CanvasLayer : IDisposable
         gl.FillTexture(width, height, null);
     }
 
-    /// <summary>False when nothing was being painted.</summary>
-    bool WaitForPainters()
+    void WaitForPainters()
     {
         if (picture is null)
-            return false;
+            return;
         finished.Wait();
         picture.Dispose();
         picture = null;
-        return true;
+        unsent = true;
     }
 
     /// <summary>A painter's thread, which waits for each frame's picture, paints its band and says when it is done.</summary>

@@ -192,13 +192,22 @@ public sealed class FrameRenderer : IDisposable
         if (layer is not null)
         {
             // The widgets of a frame still to be filtered are put on the device before the painters paint over them.
-            layer.FinishPainting();
+            // That waits for the driver to finish all it was sent, the last frame's lit pass among it: for the window,
+            // whose frames overlap, it comes once this frame's widgets are recorded and its list is collected, which
+            // seldom need the driver.
             if (framebuffer != WindowFramebuffer || layer.Size != (Screen.Width, Screen.Height))
+            {
+                layer.FinishPainting();
                 FilterWaiting();
+            }
             // In memory, the widgets are painted on other threads while the scene is drawn, and laid over the scene as
             // it is copied out.
-            PaintWidgets(layer.Begin(Screen.Width, Screen.Height), !drawsWorld, layer.StartPainting, layer.Changed);
-            var drawn = DrawScene(main, drawsWorld, framebuffer == WindowFramebuffer);
+            PaintWidgets(layer.Begin(Screen.Width, Screen.Height), !drawsWorld, layer.EndRecording, layer.Changed);
+            if (!layer.HoldsUnsent)
+                layer.StartPainting();
+            var collected = Collect(main, drawsWorld);
+            layer.StartPainting();
+            var drawn = DrawScene(main, collected, framebuffer == WindowFramebuffer);
             if (unfiltered is not null)
                 FilterWaiting();
             if (framebuffer == WindowFramebuffer && drawn is EdgeFilter edges && edges.Size == layer.Size)
@@ -211,28 +220,34 @@ public sealed class FrameRenderer : IDisposable
             LayWidgets(layer, drawn, framebuffer);
             return;
         }
-        var scene = DrawScene(main, drawsWorld, framebuffer == WindowFramebuffer);
+        var scene = DrawScene(main, Collect(main, drawsWorld), framebuffer == WindowFramebuffer);
         ShowLast();
         scene?.ResolveInto(framebuffer);
         skia!.ResetContext();
         PaintWidgets(SurfaceFor(framebuffer).Canvas, !drawsWorld, skia.Flush);
     }
 
+    /// <summary>What the main camera shows, if the world is drawn, and how much had been readied before it was collected.</summary>
+    (DrawList? List, int ReadiedBefore) Collect(Camera? main, bool drawsWorld)
+    {
+        var readied = collector.Merges + scene.CopiesMade;
+        return (drawsWorld ? collector.CollectWindow(main!) : null, readied);
+    }
+
     /// <returns>Where the scene was drawn, if it was.</returns>
     /// <param name="forWindow">Whether what waits to be shown or filtered in the window may be, once the shadows are sent.</param>
-    ISceneTarget? DrawScene(Camera? main, bool drawsWorld, bool forWindow)
+    ISceneTarget? DrawScene(Camera? main, (DrawList? List, int ReadiedBefore) collected, bool forWindow)
     {
         Statistics = default;
-        var readied = collector.Merges + scene.CopiesMade;
         ISceneTarget? drawn = null;
-        if (drawsWorld)
+        if (collected.List is { } list)
         {
             drawn = Plain ? plainView : view;
-            Statistics = scene.Draw(collector.CollectWindow(main!), drawn, Plain, forWindow ? shadowsSent : null);
+            Statistics = scene.Draw(list, drawn, Plain, forWindow ? shadowsSent : null);
         }
         else if (main is not null)
             ReadyWorld(main);
-        Statistics = Statistics with { Readied = collector.Merges + scene.CopiesMade - readied };
+        Statistics = Statistics with { Readied = collector.Merges + scene.CopiesMade - collected.ReadiedBefore };
         scene.EndFrame();
         if (++framesSincePhoto == FramesPhotoTargetsKept)
         {
