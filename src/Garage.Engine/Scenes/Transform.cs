@@ -26,6 +26,12 @@ public abstract class Transform : SceneObject
 
     int rotatedUnderPose;
 
+    /// <summary>
+    /// The pose version at which this node and every node above it were found at the origin, unturned and unscaled:
+    /// while the pose stands at that version, a point in the world is a point under this node as it is.
+    /// </summary>
+    int standsAsWorldAt = -1;
+
     /// <summary>An animator's rig whose pose of this node is due: it is worked out when anything reads or sets the pose.</summary>
     internal Animation.Rig? DueRig;
 
@@ -173,18 +179,31 @@ public abstract class Transform : SceneObject
     public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, WorldMatrix);
 
     /// <summary>World to local. An axis scaled to nothing gives 0 rather than infinity.</summary>
-    public Vector3 InverseTransformPoint(Vector3 world)
+    public Vector3 InverseTransformPoint(Vector3 world) => ToLocal(world, out _);
+
+    Vector3 ToLocal(Vector3 world, out bool asWorld)
     {
-        var inParent = Parent?.InverseTransformPoint(world) ?? world;
+        // A fresh pose has no rig due on it or above it, so nothing above can have moved since the version was kept.
+        if (!isStale && standsAsWorldAt == poseVersion && KeptByZeros(world))
+        {
+            asWorld = true;
+            return world;
+        }
+        var inParent = world;
+        asWorld = true;
+        if (Parent is { } parent)
+            inParent = parent.ToLocal(world, out asWorld);
         SettlePose();
         // Most nodes above what moves stand at the origin, unturned and unscaled, where the sums below only add zeros.
-        if (
-            localPosition == Vector3.Zero
-            && localRotation == Quaternion.Identity
-            && localScale == Vector3.One
-            && KeptByZeros(inParent)
-        )
-            return inParent;
+        if (localPosition == Vector3.Zero && localRotation == Quaternion.Identity && localScale == Vector3.One)
+        {
+            if (asWorld && !isStale)
+                standsAsWorldAt = poseVersion;
+            if (KeptByZeros(inParent))
+                return inParent;
+        }
+        else
+            asWorld = false;
         var local = Quaternion.Conjugate(localRotation).Rotate(inParent - localPosition);
         // Most nodes are not scaled, and a number divided by one is that number to the bit.
         return localScale == Vector3.One ? local : Unscale(local, localScale);
@@ -192,8 +211,10 @@ public abstract class Transform : SceneObject
 
     // Adding a zero of either sign gives back any finite number but a zero of negative sign, which it turns positive;
     // and a zero times a finite number is a zero.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool KeptByZeros(Vector3 point) => Kept(point.X) && Kept(point.Y) && Kept(point.Z);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool Kept(float x) => float.IsFinite(x) && BitConverter.SingleToInt32Bits(x) != int.MinValue;
 
     /// <summary>Moves along this node's own axes.</summary>

@@ -63,7 +63,8 @@ public sealed class PoseTests : IDisposable
     }
 
     // Above most things that move stand nodes at the origin, unturned and unscaled, which pass a point on as it is; but
-    // their sums turn a zero of negative sign positive, and a node moved, turned or scaled has sums of its own.
+    // their sums turn a zero of negative sign positive, and a node moved, turned or scaled has sums of its own. Each
+    // point but the first of a pose is set once the poses above have been worked out, as they mostly are in play.
     [Fact]
     public void A_position_set_under_parents_comes_to_the_local_position_that_their_sums_give_to_the_bit()
     {
@@ -92,6 +93,7 @@ public sealed class PoseTests : IDisposable
             {
                 child.Position = point;
                 Assert.True(Bits(child.LocalPosition) == Bits(Summed(parent, point)), $"{what}: {point}");
+                _ = child.WorldMatrix;
             }
         }
 
