@@ -57,6 +57,8 @@ sealed class FrameMeter
         return meter;
     }
 
+    const long NanosecondsPerTick = 1_000_000_000 / TimeSpan.TicksPerSecond;
+
     public static TimeSpan CpuTime()
     {
         using var self = Process.GetCurrentProcess();
@@ -66,6 +68,14 @@ sealed class FrameMeter
     /// <summary>The CPU time of the calling thread alone, where the system tells it.</summary>
     public static TimeSpan? ThisThreadCpuTime()
     {
+        // The scheduler counts the thread's time on a core in nanoseconds, where its status counts it in ticks of 10 ms:
+        // over a stretch of a third of a second, ticks hold game seconds per CPU second to steps of 3%, as 312, 323, 333.
+        const string OwnNanoseconds = "/proc/thread-self/schedstat";
+        if (File.Exists(OwnNanoseconds))
+        {
+            var scheduled = File.ReadAllText(OwnNanoseconds);
+            return TimeSpan.FromTicks(long.Parse(scheduled.AsSpan(0, scheduled.IndexOf(' '))) / NanosecondsPerTick);
+        }
         const string Own = "/proc/thread-self/stat";
         const int TicksPerSecond = 100;
         if (!File.Exists(Own))
