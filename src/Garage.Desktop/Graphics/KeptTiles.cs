@@ -9,12 +9,19 @@ namespace Garage.Desktop.Graphics;
 /// </summary>
 sealed class KeptTiles(GL gl, int side)
 {
-    /// <summary>A row made beyond those first needed, so that a few more squares do not make the store again.</summary>
+    /// <summary>A row made beyond those needed, so that a few more squares do not make the store again.</summary>
     const int SpareRows = 1;
 
+    /// <summary>
+    /// Ten seconds at sixty frames: a store roomier than play has needed for so long is made again smaller. Building a
+    /// garage up sets many more moving at once than play does: the largest garage's store grew to 14 rows, some 1.75 MB,
+    /// where its play then needs 8 or 9.
+    /// </summary>
+    const int FramesRoomyToShrink = 600;
+
     readonly List<((int X, int Y, int Width, int Height) From, (int X, int Y) At)> kept = [];
+    readonly StoreRows rows = new(SpareRows, FramesRoomyToShrink);
     ShadowMap? store;
-    int rows;
 
     /// <summary>Copies these runs of squares, each a row of squares high, out of the map, for what it keeps before.</summary>
     public void Keep(ShadowMap map, List<(int X, int Y, int Width, int Height)> runs)
@@ -31,14 +38,14 @@ sealed class KeptTiles(GL gl, int side)
                 kept.Add(((left + done, bottom, piece, height), (x, row * TouchedTiles.TileTexels)));
                 (x, done) = (x + piece, done + piece);
             }
-        if (kept.Count == 0)
-            return;
-        if (row + 1 > rows)
+        // What was kept before has been put back or forgotten, so the store may be made again.
+        if (rows.Need(kept.Count == 0 ? 0 : row + 1))
         {
             store?.Dispose();
-            rows = row + 1 + SpareRows;
-            store = new ShadowMap(gl, side, rows * TouchedTiles.TileTexels);
+            store = new ShadowMap(gl, side, rows.Held * TouchedTiles.TileTexels);
         }
+        if (kept.Count == 0)
+            return;
         store!.Begin();
         foreach (var (from, at) in kept)
             store.CopyFrom(map, from, at);
