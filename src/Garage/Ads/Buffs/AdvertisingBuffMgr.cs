@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Garage.Ads.Buffs.Views;
 using Garage.Cars;
 using Garage.Core;
@@ -34,8 +32,13 @@ public sealed class AdvertisingBuffMgr : Singleton<AdvertisingBuffMgr>, IAdverti
     public const int MaxPopups = 5;
     const double SecondsBetweenSaves = 1;
 
-    readonly Dictionary<AdvertisingBuff, float> m_WaitDict = [];
-    readonly Dictionary<AdvertisingBuff, float> m_DelayCloseDict = [];
+    // By kind, since a boost's place in the list is its kind: looked at for each boost every frame, where a dictionary
+    // by the boost cost a hash of it for each look.
+    readonly float[] m_Waited = new float[(int)AdvertisingBuffType.None];
+    readonly float[] m_OfferedFor = new float[(int)AdvertisingBuffType.None];
+    readonly bool[] m_Offered = new bool[(int)AdvertisingBuffType.None];
+    int m_OfferCount;
+    AdvertisingBuff[] m_Each = [];
     ILookup<int, AdvertisingBuff> m_CategoryDict = null!;
     UIBuffPopupMgr? m_PopupMgr;
     AdvertisingBuffType m_CurClickBuff = AdvertisingBuffType.None;
@@ -50,7 +53,7 @@ public sealed class AdvertisingBuffMgr : Singleton<AdvertisingBuffMgr>, IAdverti
 
     /// <summary>One of each kind, in the order of <see cref="AdvertisingBuffType"/>.</summary>
     public required IReadOnlyList<AdvertisingBuff> buffs { get; init; }
-    public int showBuffPopupCount => m_DelayCloseDict.Count;
+    public int showBuffPopupCount => m_OfferCount;
     public IntPersistentProperty totalSponsorBuffCount { get; private set; } = null!;
     public float scienceLocalSpeed { get; private set; } = 1;
     public float scienceGlobalSpeed { get; private set; } = 1;
@@ -72,8 +75,11 @@ public sealed class AdvertisingBuffMgr : Singleton<AdvertisingBuffMgr>, IAdverti
     protected override void OnStarted()
     {
         m_CategoryDict = buffs.ToLookup(buff => buff.siblingTag);
+        m_Each = [.. buffs];
         foreach (var buff in buffs)
         {
+            if (buffs[(int)buff.buffType] != buff)
+                throw new InvalidOperationException($"The {buff.buffType} boost is out of its place among the boosts.");
             buff.receiver = this;
             buff.Init();
             ResetWait(buff);
@@ -95,10 +101,10 @@ public sealed class AdvertisingBuffMgr : Singleton<AdvertisingBuffMgr>, IAdverti
     {
         if (!IsOffering)
             return;
-        for (var i = 0; i < buffs.Count; i++)
+        foreach (var buff in m_Each)
         {
-            if (buffs[i].Node.ActiveSelf)
-                buffs[i].OnUpdate(Time.Delta);
+            if (buff.Node.ActiveSelf)
+                buff.OnUpdate(Time.Delta);
         }
     }
 
@@ -106,9 +112,8 @@ public sealed class AdvertisingBuffMgr : Singleton<AdvertisingBuffMgr>, IAdverti
     {
         if (!IsOffering)
             return;
-        for (var i = 0; i < buffs.Count; i++)
+        foreach (var buff in m_Each)
         {
-            var buff = buffs[i];
             if (!buff.Node.ActiveSelf || buff.buffType == m_CurClickBuff || IsBridgeOutOfReach(buff))
                 continue;
             WithdrawIfIgnored(buff);
@@ -220,8 +225,8 @@ public sealed class AdvertisingBuffMgr : Singleton<AdvertisingBuffMgr>, IAdverti
 
     void WithdrawIfIgnored(AdvertisingBuff buff)
     {
-        ref var offered = ref CollectionsMarshal.GetValueRefOrNullRef(m_DelayCloseDict, buff);
-        if (Unsafe.IsNullRef(ref offered) || (offered += Time.Delta) <= buff.delayCloseTime)
+        var kind = (int)buff.buffType;
+        if (!m_Offered[kind] || (m_OfferedFor[kind] += Time.Delta) <= buff.delayCloseTime)
             return;
 
         // A player who is reaching for it gets it: the offer waits until the pointer leaves.
@@ -237,11 +242,9 @@ public sealed class AdvertisingBuffMgr : Singleton<AdvertisingBuffMgr>, IAdverti
 
     void OfferIfDue(AdvertisingBuff buff)
     {
-        ref var waited = ref CollectionsMarshal.GetValueRefOrNullRef(m_WaitDict, buff);
-        if (Unsafe.IsNullRef(ref waited))
-            throw new KeyNotFoundException($"The {buff.buffType} boost has no wait.");
-        var isDue = (waited += Time.Delta) > buff.waitTime && !buff.isRunning;
-        if (!isDue || !(IsRemoveAd() || ReRur.IsRewardedVideoReady()) || m_DelayCloseDict.ContainsKey(buff))
+        var kind = (int)buff.buffType;
+        var isDue = (m_Waited[kind] += Time.Delta) > buff.waitTime && !buff.isRunning;
+        if (!isDue || !(IsRemoveAd() || ReRur.IsRewardedVideoReady()) || m_Offered[kind])
             return;
         if (!buff.CheckCondition() || showBuffPopupCount >= MaxPopups)
             return;
@@ -249,14 +252,18 @@ public sealed class AdvertisingBuffMgr : Singleton<AdvertisingBuffMgr>, IAdverti
         if (buff.buffType == AdvertisingBuffType.Sponsor)
             SceneItemManager.instance.ShowVipCar();
         m_PopupMgr?.ShowPopup(buff.buffType);
-        m_DelayCloseDict[buff] = 0;
+        (m_Offered[kind], m_OfferedFor[kind]) = (true, 0);
+        m_OfferCount++;
         onAdsBuffAppear?.Invoke(buff);
     }
 
     void ClosePopup(AdvertisingBuff buff)
     {
-        if (!m_DelayCloseDict.Remove(buff))
+        var kind = (int)buff.buffType;
+        if (!m_Offered[kind])
             return;
+        m_Offered[kind] = false;
+        m_OfferCount--;
         m_PopupMgr?.ClosePopup(buff.buffType);
         onAdsBuffDisappear?.Invoke(buff);
     }
@@ -282,7 +289,7 @@ public sealed class AdvertisingBuffMgr : Singleton<AdvertisingBuffMgr>, IAdverti
 
     void ResetWait(AdvertisingBuff buff)
     {
-        m_WaitDict[buff] = 0;
+        m_Waited[(int)buff.buffType] = 0;
         buff.waitTime = buff._notStartedWaitTime;
     }
 
