@@ -224,4 +224,75 @@ public sealed class ServiceTreeTests
         new("Test", $$"""{ "task": "Sequence", "children": [{{tasks}}] }""", ServiceTasks.Registry);
 
     static void Play(string tasks) => Point.StartBehavior(new(GameDataType.RepairPoint, 1), Tree(tasks));
+
+    [Fact]
+    public void A_tree_puts_back_the_first_change_of_each_kind_node_by_node_in_the_order_met_with_each_pose_last() =>
+        Fresh.Run(() =>
+        {
+            using var host = new HeadlessHost();
+            var (agent, told) = (new SnapshotAgent(), new List<string>());
+            var (car, worker, tool, gone) = (new Node("Car"), new Node("Worker"), new Node("Tool"), new Node("Gone"));
+            void Take(Node subject, ESnapType kind, string name, ESnapshotType set = ESnapshotType.Normal) =>
+                agent.TakeSnapshot(subject, new Noted(kind, name, told), set);
+
+            Take(car, ESnapType.Transform, "car pose");
+            Take(car, ESnapType.Speed, "car speed");
+            Take(worker, ESnapType.Animator, "worker animator");
+            Take(car, ESnapType.Speed, "car speed again");
+            Take(car, ESnapType.Transform, "car pose again");
+            Take(car, ESnapType.Parent, "car parent");
+            Take(gone, ESnapType.Speed, "gone speed");
+            Take(gone, ESnapType.Transform, "gone pose");
+            Take(worker, ESnapType.Transform, "worker pose");
+            Take(worker, ESnapType.Speed, "worker speed");
+            Take(car, ESnapType.Speed, "car speed in the other tree", ESnapshotType.VIPCustom);
+            Take(tool, ESnapType.ObjectActive, "tool shown in the other tree", ESnapshotType.VIPCustom);
+            gone.DestroyNow();
+
+            Assert.Equal(
+                [(false, false, true, true, false), (true, true, true, false, false)],
+                new[] { ESnapshotType.Normal, ESnapshotType.VIPCustom }.Select(set =>
+                    (
+                        agent.NeedRecord(car, new Noted(ESnapType.Parent, "", []), set),
+                        agent.NeedRecord(worker, new Noted(ESnapType.Animator, "", []), set),
+                        agent.NeedRecord(worker, new Noted(ESnapType.Parent, "", []), set),
+                        agent.NeedRecord(tool, new Noted(ESnapType.ObjectActive, "", []), set),
+                        agent.NeedRecord(gone, new Noted(ESnapType.Particle, "", []), set)
+                    )
+                )
+            );
+            Assert.False(agent.NeedRecord(null, new Noted(ESnapType.Speed, "", []), ESnapshotType.Normal));
+
+            Assert.Equal(
+                [
+                    "record car pose",
+                    "record car speed",
+                    "record worker animator",
+                    "record car parent",
+                    "record gone speed",
+                    "record gone pose",
+                    "record worker pose",
+                    "record worker speed",
+                    "record car speed in the other tree",
+                    "record tool shown in the other tree",
+                ],
+                told
+            );
+
+            string[] once = ["car speed", "car parent", "car pose", "worker animator", "worker speed", "worker pose"];
+            told.Clear();
+            agent.RevertSnapshot(ESnapshotType.Normal);
+            agent.RevertSnapshot(ESnapshotType.Normal);
+            agent.ClearSnapshot(ESnapshotType.Normal);
+            agent.RevertSnapshot(ESnapshotType.Normal);
+            agent.RevertSnapshot(ESnapshotType.VIPCustom);
+            Assert.Equal([.. once, .. once, "car speed in the other tree", "tool shown in the other tree"], told);
+        });
+
+    sealed class Noted(ESnapType kind, string name, List<string> told) : SnapshotBase(kind)
+    {
+        public override void Record() => told.Add($"record {name}");
+
+        public override void Revert() => told.Add(name);
+    }
 }
