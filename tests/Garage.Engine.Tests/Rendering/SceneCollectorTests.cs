@@ -85,12 +85,20 @@ public sealed class SceneCollectorTests : IDisposable
                     : [.. stream.Vertices.ToArray().Select(corner => corner.Position)];
                 Assert.Equal(stream == list.Moving.SmallCasters, stream.HoldsShapes);
                 Assert.Equal(Crates * 3 * 2, stream.TriangleCount);
-                Assert.Equal(Crates * Crate.Vertices.Length, corners.Length);
-                for (var i = 0; i < corners.Length; i++)
+                // Only the corners of the three faces kept, each crate's after the last's.
+                const int Corners = 3 * 4;
+                Assert.Equal(Crates * Corners, corners.Length);
+                var indices = stream.Indices;
+                for (var i = 0; i < indices.Length; i += 3)
                 {
-                    var (crate, corner) = Math.DivRem(i, Crate.Vertices.Length);
-                    var wanted = crates[crate].Position + Crate.Vertices[corner].Position;
-                    Assert.True(Vector3.Distance(corners[i], wanted) < 1e-4f, $"frame {frame}, corner {i}");
+                    var crate = i / (3 * 2 * 3);
+                    var placed = (ReadOnlySpan<int>)[indices[i], indices[i + 1], indices[i + 2]];
+                    foreach (var corner in placed)
+                        Assert.InRange(corner, crate * Corners, crate * Corners + Corners - 1);
+                    Assert.True(
+                        IsTriangleOf(Crate, [.. placed.ToArray().Select(c => corners[c] - crates[crate].Position)]),
+                        $"frame {frame}, triangle {i / 3}"
+                    );
                 }
             }
         }
@@ -128,9 +136,18 @@ public sealed class SceneCollectorTests : IDisposable
         var corners = colours.Select(
             (colour, i) => new Vertex(new Vector3(i % 2, 0, i / 2 * 0.01f), Vector3.UnitY, colour)
         );
-        Node.Create("Swatches").AddModel("Swatches", new Mesh([.. corners], [0, 2, 1]));
+        // A ladder of triangles facing up, the last two corners in none turned to the camera.
+        int[] rungs =
+        [
+            .. Enumerable
+                .Range(0, colours.Length / 2 - 2)
+                .SelectMany(r => (int[])[2 * r, 2 * r + 2, 2 * r + 1, 2 * r + 1, 2 * r + 2, 2 * r + 3]),
+        ];
+        Node.Create("Swatches").AddModel("Swatches", new Mesh([.. corners], [.. rungs, 255, 254, 253]));
 
-        Assert.Equal(colours, Collect().Streamed.Vertices.ToArray().Select(corner => corner.Color));
+        var streamed = Collect().Streamed.Vertices.ToArray().Select(corner => corner.Color).ToArray();
+        Assert.Equal(colours.Length - 2, streamed.Length);
+        Assert.Equal(colours[..^2].ToHashSet(), streamed.ToHashSet());
     }
 
     [Fact]
@@ -527,4 +544,22 @@ public sealed class SceneCollectorTests : IDisposable
     }
 
     DrawList Collect() => collector.CollectWindow(camera);
+
+    /// <summary>Whether three points are the corners of one of the mesh's triangles, in its order.</summary>
+    static bool IsTriangleOf(Mesh mesh, Vector3[] points)
+    {
+        var vertices = mesh.Vertices;
+        var indices = mesh.Indices;
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
+            if (
+                Vector3.Distance(vertices[a].Position, points[0]) < 1e-4f
+                && Vector3.Distance(vertices[b].Position, points[1]) < 1e-4f
+                && Vector3.Distance(vertices[c].Position, points[2]) < 1e-4f
+            )
+                return true;
+        }
+        return false;
+    }
 }

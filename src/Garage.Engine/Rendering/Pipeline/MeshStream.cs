@@ -32,6 +32,15 @@ public sealed class MeshStream : IThreadPoolWorkItem
     int vertexCount;
     int indexCount;
 
+    /// <summary>Where the corners of the mesh being added lie in the world, by their numbers in the mesh.</summary>
+    Vector3[] placing = new Vector3[256];
+
+    /// <summary>For each corner of the mesh being added, its place in the stream, or -1 while no triangle kept has it.</summary>
+    int[] slots = new int[256];
+
+    /// <summary>The corners of the mesh being added that kept triangles have, in the order of their places in the stream.</summary>
+    int[] kept = new int[256];
+
     readonly List<Waiting> waiting = [];
     readonly ManualResetEventSlim placed = new(true);
     int state;
@@ -172,11 +181,10 @@ public sealed class MeshStream : IThreadPoolWorkItem
     {
         if (!HoldsShapes)
             throw new InvalidOperationException("A stream of lit meshes takes no shapes.");
-        var first = Reserve(mesh, ref positions);
-        var source = mesh.Vertices;
-        for (var i = 0; i < source.Length; i++)
-            positions[first + i] = Vector3.Transform(source[i].Position, world);
-        AddTriangles(mesh, first, world.GetDeterminant() < 0, new ClockwiseOnScreen(toClip, positions));
+        var first = Place(mesh, world, ref positions);
+        AddTriangles(mesh, world.GetDeterminant() < 0, new ClockwiseOnScreen(toClip, placing));
+        for (var slot = first; slot < vertexCount; slot++)
+            positions[slot] = placing[kept[slot - first]];
     }
 
     /// <summary>
@@ -187,8 +195,9 @@ public sealed class MeshStream : IThreadPoolWorkItem
     {
         if (HoldsShapes)
             throw new InvalidOperationException("A stream of shapes takes no lit meshes.");
-        var first = Reserve(mesh, ref vertices);
+        var first = Place(mesh, world, ref vertices);
         var mirrored = world.GetDeterminant() < 0;
+        AddTriangles(mesh, mirrored, new TurnedTowards(viewer, placing));
         // The normals' matrix is the one that the shader builds from the same three axes.
         var (x, y, z) = (world.X.AsVector3(), world.Y.AsVector3(), world.Z.AsVector3());
         var sign = mirrored ? -1 : 1;
@@ -201,8 +210,9 @@ public sealed class MeshStream : IThreadPoolWorkItem
         // Most meshes keep their own colours, which the sums below would give back unchanged.
         var recoloured = tint != Vector4.One || paint != Vector4.One;
         var source = mesh.Vertices;
-        for (var i = 0; i < source.Length; i++)
+        for (var slot = first; slot < vertexCount; slot++)
         {
+            var i = kept[slot - first];
             ref readonly var corner = ref source[i];
             var n = corner.Normal;
             var finish = look.IsUnlit ? corner.Finish with { Glow = byte.MaxValue } : corner.Finish;
@@ -211,69 +221,85 @@ public sealed class MeshStream : IThreadPoolWorkItem
                     Colour(corner.Color) * tint * Vector4.Lerp(Vector4.One, paint, corner.Finish.Paint / FullChannel)
                 )
                 : corner.Color;
-            vertices[first + i] = new PlacedVertex(
-                Vector3.Transform(corner.Position, world),
-                n.X * normalX + n.Y * normalY + n.Z * normalZ,
-                color,
-                finish
-            );
+            vertices[slot] = new PlacedVertex(placing[i], n.X * normalX + n.Y * normalY + n.Z * normalZ, color, finish);
         }
-        AddTriangles(mesh, first, mirrored, new TurnedTowards(viewer, vertices));
     }
 
-    int Reserve<T>(Mesh mesh, ref T[] corners)
+    /// <summary>
+    /// Places the mesh's corners in the world, aside, and makes room in the stream for all of them, though only those of
+    /// the triangles kept are added: a small mesh shows the view about half of its triangles, and the corners of the
+    /// others would be copied to the graphics device for nothing, and held there.
+    /// </summary>
+    /// <returns>The place in the stream of the first corner to be added.</returns>
+    int Place<T>(Mesh mesh, in Matrix4x4 world, ref T[] corners)
     {
-        var first = vertexCount;
-        vertexCount += mesh.Vertices.Length;
-        if (vertexCount > corners.Length)
-            Array.Resize(ref corners, Math.Max(vertexCount, corners.Length * 2));
+        var source = mesh.Vertices;
+        if (placing.Length < source.Length)
+            (placing, slots, kept) = (new Vector3[source.Length], new int[source.Length], new int[source.Length]);
+        for (var i = 0; i < source.Length; i++)
+            placing[i] = Vector3.Transform(source[i].Position, world);
+        slots.AsSpan(0, source.Length).Fill(-1);
+        if (vertexCount + source.Length > corners.Length)
+            Array.Resize(ref corners, Math.Max(vertexCount + source.Length, corners.Length * 2));
         if (indexCount + mesh.Indices.Length > indices.Length)
             Array.Resize(ref indices, Math.Max(indexCount + mesh.Indices.Length, indices.Length * 2));
-        return first;
+        return vertexCount;
     }
 
-    void AddTriangles<TTest>(Mesh mesh, int first, bool mirrored, TTest test)
+    void AddTriangles<TTest>(Mesh mesh, bool mirrored, TTest test)
         where TTest : struct, ITriangleTest
     {
         var source = mesh.Indices;
         if (source.IsNarrow)
-            AddTriangles(source.Narrow, first, mirrored, test);
+            AddTriangles(source.Narrow, mirrored, test);
         else
-            AddTriangles(source.Wide, first, mirrored, test);
+            AddTriangles(source.Wide, mirrored, test);
     }
 
-    void AddTriangles<TIndex, TTest>(ReadOnlySpan<TIndex> source, int first, bool mirrored, TTest test)
+    /// <summary>Adds the triangles that the test keeps, each corner given its place in the stream when first kept.</summary>
+    void AddTriangles<TIndex, TTest>(ReadOnlySpan<TIndex> source, bool mirrored, TTest test)
         where TIndex : unmanaged, IBinaryInteger<TIndex>
         where TTest : struct, ITriangleTest
     {
+        var first = vertexCount;
         // A mirrored mesh turns its triangles over; they are wound back, so that the stream is drawn one way round.
         var (second, third) = mirrored ? (2, 1) : (1, 2);
         for (var i = 0; i < source.Length; i += 3)
         {
             var (a, b, c) = (
-                first + int.CreateTruncating(source[i]),
-                first + int.CreateTruncating(source[i + second]),
-                first + int.CreateTruncating(source[i + third])
+                int.CreateTruncating(source[i]),
+                int.CreateTruncating(source[i + second]),
+                int.CreateTruncating(source[i + third])
             );
             if (!test.Keeps(a, b, c))
                 continue;
-            indices[indexCount++] = a;
-            indices[indexCount++] = b;
-            indices[indexCount++] = c;
+            indices[indexCount++] = Slot(a, first);
+            indices[indexCount++] = Slot(b, first);
+            indices[indexCount++] = Slot(c, first);
         }
     }
 
-    /// <summary>Whether to keep a triangle, given by its corners' places in the stream.</summary>
+    int Slot(int corner, int first)
+    {
+        if (slots[corner] < 0)
+        {
+            kept[vertexCount - first] = corner;
+            slots[corner] = vertexCount++;
+        }
+        return slots[corner];
+    }
+
+    /// <summary>Whether to keep a triangle, given by its corners' numbers in the mesh.</summary>
     interface ITriangleTest
     {
         bool Keeps(int a, int b, int c);
     }
 
-    readonly struct TurnedTowards(Vector3 viewer, PlacedVertex[] corners) : ITriangleTest
+    readonly struct TurnedTowards(Vector3 viewer, Vector3[] positions) : ITriangleTest
     {
         public bool Keeps(int a, int b, int c)
         {
-            var (pa, pb, pc) = (corners[a].Position, corners[b].Position, corners[c].Position);
+            var (pa, pb, pc) = (positions[a], positions[b], positions[c]);
             return Vector3.Dot(Vector3.Cross(pb - pa, pc - pa), viewer) > 0;
         }
     }
