@@ -384,6 +384,51 @@ public sealed class SceneCollectorTests : IDisposable
     }
 
     [Fact]
+    public void A_stream_grown_for_a_crowd_is_made_smaller_once_it_has_been_over_twice_as_large_as_needed_for_600_frames()
+    {
+        const int Crowd = 200;
+        const int Few = 80;
+        const int Roomy = 600;
+        var crates = Enumerable
+            .Range(0, Crowd)
+            .Select(i => Node.Create("Root").AddModel($"Crate {i}", Crate, new(i % 20 - 10, 0, i / 20 - 5)))
+            .ToArray();
+        // The stream takes only the corners of the triangles turned to the view: the same for every crate here.
+        var corners = Collect().Streamed.Vertices.Length / Crowd;
+        var crowd = Show(Crowd);
+        var grown = crowd.Streamed.HeldCorners;
+        Assert.All(Streams(crowd), stream => Assert.True(stream.HeldCorners >= Given(stream) && Given(stream) > 1024));
+
+        // A stretch of frames given few is broken by one given over half of what is held; the next is not, and the
+        // frame after it finds the stream made again at the most it was given and half as much again.
+        var overHalf = grown / (2 * corners) + 1;
+        Assert.True(overHalf < Crowd);
+        Assert.Equal(grown, Show(Few, Roomy - 1).Streamed.HeldCorners);
+        Assert.Equal(grown, Show(overHalf).Streamed.HeldCorners);
+        Assert.Equal(grown, Show(Few, Roomy).Streamed.HeldCorners);
+        Assert.Equal(Few * corners * 3 / 2, Show(Few).Streamed.HeldCorners);
+
+        // Streams of either kind given nothing go back to their first size, and grow again as they must.
+        Assert.All(Streams(Show(0, 2 * Roomy)), stream => Assert.Equal(1024, stream.HeldCorners));
+        Assert.All(Streams(Show(Crowd)), stream => Assert.True(stream.HeldCorners >= Given(stream)));
+
+        DrawList Show(int shown, int frames = 1)
+        {
+            for (var i = 0; i < Crowd; i++)
+                crates[i].SetActive(i < shown);
+            var list = Collect();
+            for (var frame = 1; frame < frames; frame++)
+                list = Collect();
+            Assert.Equal(shown * corners, list.Streamed.Vertices.Length);
+            return list;
+        }
+
+        static MeshStream[] Streams(DrawList list) => [list.Streamed, list.Moving.SmallCasters];
+
+        static int Given(MeshStream stream) => stream.HoldsShapes ? stream.Positions.Length : stream.Vertices.Length;
+    }
+
+    [Fact]
     public void A_cell_out_of_view_for_ten_seconds_packs_its_corners_and_gives_them_back_to_the_bit_when_seen_again()
     {
         var scenery = Node.Create("Scenery");

@@ -26,11 +26,22 @@ public sealed class MeshStream : IThreadPoolWorkItem
 
     const float FullChannel = byte.MaxValue;
 
-    PlacedVertex[] vertices = new PlacedVertex[1024];
-    Vector3[] positions = new Vector3[1024];
-    int[] indices = new int[2048];
+    const int FirstCorners = 1024;
+
+    /// <summary>
+    /// How many frames in a row a stream must have held more than twice the corners it was given before it is made
+    /// smaller: ten seconds at 60 frames a second.
+    /// </summary>
+    const int FramesRoomyToShrink = 600;
+
+    PlacedVertex[] vertices;
+    Vector3[] positions;
+    int[] indices = new int[2 * FirstCorners];
     int vertexCount;
     int indexCount;
+    int roomyFor;
+    int mostCorners;
+    int mostIndices;
 
     /// <summary>Where the corners of the mesh being added lie in the world, by their numbers in the mesh.</summary>
     Vector3[] placing = new Vector3[256];
@@ -67,10 +78,28 @@ public sealed class MeshStream : IThreadPoolWorkItem
     }
 
     /// <param name="holdsShapes">Whether it holds shapes (<see cref="PutShape"/>) rather than lit meshes.</param>
-    public MeshStream(bool holdsShapes = false) => HoldsShapes = holdsShapes;
+    public MeshStream(bool holdsShapes = false)
+    {
+        HoldsShapes = holdsShapes;
+        // A stream of shapes keeps no lit corners, and one of lit meshes no bare places.
+        vertices = new PlacedVertex[holdsShapes ? 0 : FirstCorners];
+        positions = new Vector3[holdsShapes ? FirstCorners : 0];
+    }
 
     /// <summary>Whether it holds shapes (<see cref="PutShape"/>) rather than lit meshes.</summary>
     public bool HoldsShapes { get; }
+
+    /// <summary>How many corners it has room for before it must grow.</summary>
+    public int HeldCorners
+    {
+        get
+        {
+            Finish();
+            return Room;
+        }
+    }
+
+    int Room => HoldsShapes ? positions.Length : vertices.Length;
 
     public ReadOnlySpan<int> Indices
     {
@@ -104,7 +133,35 @@ public sealed class MeshStream : IThreadPoolWorkItem
     internal void Clear()
     {
         Finish();
+        FitToNeed();
         (vertexCount, indexCount) = (0, 0);
+    }
+
+    /// <summary>
+    /// Building a garage up sets far more moving at once than its play does, and the stream grows to hold them: once it
+    /// has held more than twice what each frame gave it for <see cref="FramesRoomyToShrink"/> frames, it is made again
+    /// at the most given in that stretch and half as much again. Called between frames, when nothing reads it.
+    /// </summary>
+    void FitToNeed()
+    {
+        var held = Room;
+        if (held <= FirstCorners || 2 * vertexCount >= held)
+        {
+            (roomyFor, mostCorners, mostIndices) = (0, 0, 0);
+            return;
+        }
+        (mostCorners, mostIndices) = (Math.Max(mostCorners, vertexCount), Math.Max(mostIndices, indexCount));
+        if (++roomyFor < FramesRoomyToShrink)
+            return;
+        var corners = Math.Max(FirstCorners, mostCorners + mostCorners / 2);
+        if (HoldsShapes)
+            positions = new Vector3[corners];
+        else
+            vertices = new PlacedVertex[corners];
+        var fitted = Math.Max(2 * FirstCorners, mostIndices + mostIndices / 2);
+        if (fitted < indices.Length)
+            indices = new int[fitted];
+        (roomyFor, mostCorners, mostIndices) = (0, 0, 0);
     }
 
     /// <summary>Adds the mesh as <see cref="AddLit"/> does, but only once the stream is read or placed aside.</summary>
