@@ -147,23 +147,6 @@ public sealed class FrameRenderer : IDisposable
         ShowLast();
     }
 
-    /// <summary>
-    /// Shows what the window held before the last frame drawn for it, and has the driver finish that frame without
-    /// waiting for it: it is then shown by <see cref="ShowWaiting"/>, or as the next frame's shadows are sent.
-    /// </summary>
-    /// <returns>Whether a frame waits to be shown.</returns>
-    public bool FinishWaiting(Action present)
-    {
-        this.present = present;
-        ShowLast();
-        if (unfiltered is not null)
-        {
-            layer!.FinishPainting();
-            FilterWaiting();
-        }
-        return windowHoldsUnshown;
-    }
-
     /// <summary>Draws the same picture off screen, at the world's screen size.</summary>
     public SKImage Capture()
     {

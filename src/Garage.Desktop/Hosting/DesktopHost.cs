@@ -32,9 +32,6 @@ public sealed class DesktopHost : IDisposable
     /// <summary>When each frame drawn and not yet shown began, in the order drawn, which is the order shown.</summary>
     readonly Queue<double> unshownBegan = new();
 
-    /// <summary>Whether the last frame was finished before the wait, to be shown as this one begins.</summary>
-    bool showsAtNext;
-
     /// <param name="windowSize">By default upright, and nearly as tall as the monitor.</param>
     /// <exception cref="StartupException">The game cannot run here.</exception>
     public DesktopHost(Func<Catalog> content, string dataFolder, (int Width, int Height)? windowSize = null)
@@ -176,8 +173,6 @@ public sealed class DesktopHost : IDisposable
             return false;
 
         var (seconds, began) = (pacer.BeginFrame(), pacer.Now);
-        if (showsAtNext)
-            ShowDrawn();
         if (seconds > FramePacer.LongestFrameSeconds)
             Pause();
         if (World.IsPaused)
@@ -186,14 +181,12 @@ public sealed class DesktopHost : IDisposable
         RunFrame(seconds, began);
         WorkTime = TimeSpan.FromSeconds(pacer.Now - began);
         var frameRate = events.IsCovered ? CoveredFrameRate : Screen.TargetFrameRate;
-        // A frame that comes late is finished and shown while the next ones are sent, so that the driver draws its last
-        // pass meanwhile rather than hold this thread. One done within the first half of its period is shown at once,
-        // not after the wait. One done later is finished now and shown as the next begins: the driver draws its last
-        // pass during the wait, where waiting here for it to be shown could make the next frame late.
+        // Only a frame done within the first half of its period is shown at once, not after the wait. Any other is
+        // finished and shown while the next ones are sent, so that the driver draws its last pass meanwhile rather than
+        // hold this thread: showing the frame before it waits for the driver to draw all it was sent, this one's scene
+        // among it, which it is still drawing as the scene's last meshes are sent, and that wait would make it late.
         if (pacer.HasHalfLeft(frameRate))
             ShowDrawn();
-        else if (!pacer.IsBehind(frameRate))
-            showsAtNext = Renderer.FinishWaiting(present);
         FrameTime = TimeSpan.FromSeconds(pacer.Now - began);
         pacer.WaitForNextFrame(frameRate);
         return true;
@@ -256,11 +249,7 @@ public sealed class DesktopHost : IDisposable
         FramesDrawn++;
     }
 
-    void ShowDrawn()
-    {
-        showsAtNext = false;
-        Renderer.ShowWaiting(present);
-    }
+    void ShowDrawn() => Renderer.ShowWaiting(present);
 
     void Present()
     {

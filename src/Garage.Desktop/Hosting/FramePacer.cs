@@ -34,9 +34,6 @@ sealed class FramePacer
             SDL.SDL3.SDL_DelayNS((ulong)(early * 1e9));
     }
 
-    /// <summary>Whether the next frame is due already, so that <see cref="WaitForNextFrame"/> would not wait.</summary>
-    public bool IsBehind(int frameRate) => NextDue(frameRate) <= Now;
-
     /// <summary>Whether half the frame's period or more is left before the next frame is due.</summary>
     public bool HasHalfLeft(int frameRate) => NextDue(frameRate) - Now >= Period(frameRate) / 2;
 
