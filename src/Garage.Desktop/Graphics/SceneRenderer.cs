@@ -36,7 +36,12 @@ sealed class SceneRenderer
     readonly PictureCache pictures;
     readonly MeshProgram clean;
     readonly MeshProgram worn;
-    readonly MeshProgram plain;
+
+    /// <summary>
+    /// Linked when first drawn with: the driver keeps most of a megabyte for each program it has linked, and the window
+    /// draws plainly only where the benchmark holds the game against that least cost.
+    /// </summary>
+    MeshProgram? plain;
     readonly ShaderProgram shadow;
     readonly ShaderProgram quad;
     readonly uint wearPattern;
@@ -79,7 +84,6 @@ sealed class SceneRenderer
         (scenery, shadowScenery) = (new SceneryCuller(gl, meshes), new SceneryCuller(gl, meshes));
         placed = new FacingCuller(gl, meshes);
         (clean, worn) = (new MeshProgram(gl, MeshLook.Clean), new MeshProgram(gl, MeshLook.Worn));
-        plain = new MeshProgram(gl, MeshLook.Plain);
         (shadow, quad) = (new ShaderProgram(gl, "shadow"), new ShaderProgram(gl, "quad"));
         wearPattern = WearPattern.Upload(gl);
         (litStream, shadowStream) = (new StreamBuffer(gl, holdsShapes: false), new StreamBuffer(gl, holdsShapes: true));
@@ -172,6 +176,7 @@ sealed class SceneRenderer
     FrameStatistics DrawPlainly(DrawList list, ISceneTarget target)
     {
         Clear(list, target);
+        var plain = this.plain ??= new MeshProgram(gl, MeshLook.Plain);
         plain.Prepare(list);
         DrawStream(list.Streamed, plain);
         foreach (ref readonly var draw in CollectionsMarshal.AsSpan(list.Opaque))
