@@ -9,8 +9,13 @@ namespace Garage.Desktop.Graphics;
 sealed class EdgeFilter : ISceneTarget
 {
     readonly GL gl;
-    readonly ShaderProgram program;
     readonly ShaderProgram programWithWidgets;
+
+    /// <summary>
+    /// Without the widgets, linked when first needed: the window's frames are filtered with theirs, and the driver keeps
+    /// more than a megabyte for this program once linked.
+    /// </summary>
+    ShaderProgram? program;
     readonly uint picture;
     readonly uint depth;
     readonly uint emptyArray;
@@ -19,7 +24,6 @@ sealed class EdgeFilter : ISceneTarget
     public EdgeFilter(GL gl)
     {
         this.gl = gl;
-        program = new ShaderProgram(gl, "edges");
         programWithWidgets = new ShaderProgram(gl, "edges", "#define WIDGETS");
         picture = gl.NewTexture(TextureMinFilter.Linear, TextureWrapMode.ClampToEdge);
         (depth, emptyArray, Framebuffer) = (gl.GenRenderbuffer(), gl.GenVertexArray(), gl.GenFramebuffer());
@@ -60,7 +64,7 @@ sealed class EdgeFilter : ISceneTarget
         );
     }
 
-    public void ResolveInto(uint framebuffer) => Resolve(framebuffer, program);
+    public void ResolveInto(uint framebuffer) => Resolve(framebuffer, program ??= new ShaderProgram(gl, "edges"));
 
     /// <summary>
     /// Copies the picture out with a layer of widgets of the same size laid over it, in the same pass: the frame's
