@@ -10,7 +10,8 @@ namespace Garage.Desktop.Tests;
 /// drew the first in, comes out the same. Whether the moving block's shadow goes with it, and the still one's stays
 /// after a picture. Whether a block that stands still though it is not scenery shades the ground, and stops once it has
 /// gone. Whether a rug of more corners than two-byte indices can number is drawn whole, and a mat laid flat on the grass
-/// at its own height is seen over it.
+/// at its own height is seen over it. Whether a text in the world, its picture put on the device as it was painted, is
+/// seen in its own colour where it stands, and no longer where it stood, once a crowd of texts has come and gone.
 /// </summary>
 static class ShadowedGround
 {
@@ -32,6 +33,11 @@ static class ShadowedGround
     static readonly Vector3 Mat = new(-1.5f, 0, 4);
     static readonly Color Felt = Color.Hex(0x2E6FD8);
     static readonly Mesh Block = Mesh.Build(m => m.Block(2, Height, 2, Color.Hex(0xFFF4DF)));
+    static readonly Vector3 SignFirst = new(-5, 1, -1);
+    static readonly Vector3 SignThen = new(4, 1, -1);
+    const int Crowd = 40;
+    static Node sign = null!;
+    static Node crowd = null!;
 
     public static int Run()
     {
@@ -73,6 +79,19 @@ static class ShadowedGround
         host.Step();
         picture = Screen.Capture!();
         Console.WriteLine($"still shadow after a picture: {Brightness(InShadow(Still)) < Brightness(Open) * 0.9f}");
+
+        // The texts' corners go into one buffer of the device's, written over in place while it is large enough.
+        sign.SetActive(true);
+        host.Step();
+        picture = Screen.Capture!();
+        var seenFirst = Written(SignFirst);
+        crowd.SetActive(true);
+        host.Step();
+        crowd.SetActive(false);
+        sign.Position = SignThen;
+        host.Step();
+        picture = Screen.Capture!();
+        Console.WriteLine($"text where it stands: {seenFirst && Written(SignThen) && !Written(SignFirst)}");
         host.Quit();
         return 0;
 
@@ -117,6 +136,21 @@ static class ShadowedGround
             return all > 100 && felt > all * 0.95;
         }
 
+        // Whether the text's own red covers a good part of the pixels around the point.
+        bool Written(Vector3 point)
+        {
+            var seen = camera.WorldToViewportPoint(point);
+            var (middleX, middleY) = ((int)(seen.X * picture.Width), (int)(seen.Y * picture.Height));
+            var red = 0;
+            for (var y = middleY - 8; y <= middleY + 8; y++)
+            for (var x = middleX - 8; x <= middleX + 8; x++)
+            {
+                var c = picture.GetPixel(x, y);
+                red += c.R > c.G + 0.3f && c.R > c.B + 0.3f ? 1 : 0;
+            }
+            return red > 17 * 17 / 4;
+        }
+
         static bool Far(Color a, Color b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 0.08f;
 
         float Brightness(Vector3 point)
@@ -149,6 +183,8 @@ static class ShadowedGround
                     ParkedPair(),
                     new Node("Rug").At(Rug).With(RugMesh()).Static(),
                     new Node("Mat").At(Mat).With(Mesh.Build(m => m.Tile(2, 2, Felt))).Static(),
+                    sign = new Node("Sign").At(SignFirst).With(Text()).Inactive(),
+                    crowd = CrowdOfTexts(),
                 ]
         );
         return catalog;
@@ -168,6 +204,23 @@ static class ShadowedGround
             for (var z = 0; z < 10; z++)
                 m.Tile(0.5f, 0.5f, Carpet).At(x * 0.5f - 2.25f, 0, z * 0.5f - 2.25f);
         });
+
+    static Node CrowdOfTexts()
+    {
+        var texts = new Node("Crowd").Inactive();
+        for (var i = 0; i < Crowd; i++)
+            texts.Add(new Node("Text").At(-4 + i % 5 * 2, 1, 6 + i / 5).With(Text()));
+        return texts;
+    }
+
+    static WorldText Text() =>
+        new()
+        {
+            Text = "MMM",
+            FontSize = 3,
+            Color = Carpet,
+            FacesCamera = true,
+        };
 
     /// <summary>Two blocks, the second beside the first and overlapping it, so that their squares stir together.</summary>
     static Node ParkedPair()

@@ -108,7 +108,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
-    public async Task What_stands_still_and_what_moves_both_shade_the_ground_slanted_edges_are_smooth_a_large_mesh_is_drawn_whole_and_a_picture_can_be_taken_again_with_the_shadows_right_after_it()
+    public async Task What_stands_still_and_what_moves_both_shade_the_ground_slanted_edges_are_smooth_a_large_mesh_is_drawn_whole_a_picture_can_be_taken_again_with_the_shadows_right_after_it_and_a_text_is_seen_where_it_stands()
     {
         using var display = new VirtualDisplay();
         using var game = ChildProcess.OfTests([Program.Shadows], display, folder);
@@ -128,6 +128,7 @@ public sealed class WindowTests : IDisposable
                 "no resting shadow left behind: True",
                 "same picture again: True",
                 "still shadow after a picture: True",
+                "text where it stands: True",
             ],
             lines.Where(line => line.Contains(": True") || line.Contains(": False"))
         );

@@ -53,6 +53,9 @@ sealed class SceneRenderer
     TouchedTiles? touched;
     KeptTiles? underMovers;
 
+    /// <summary>The size of <see cref="quadBuffer"/>'s storage in bytes, which is written in place each frame.</summary>
+    nuint quadRoom;
+
     /// <summary>More squares of stirring casters at once than this, and the still shadows are drawn again whole.</summary>
     const int MostStirred = 8;
 
@@ -474,7 +477,7 @@ sealed class SceneRenderer
         quad.Set("toClip", list.WorldToClip);
         gl.BindVertexArray(quadArray);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, quadBuffer);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, list.Quads.Vertices, BufferUsageARB.StreamDraw);
+        quadRoom = gl.WriteGrowing(BufferTargetARB.ArrayBuffer, list.Quads.Vertices, quadRoom);
         foreach (var run in list.Quads.Runs)
         {
             pictures.Bind(run.Picture, 0);

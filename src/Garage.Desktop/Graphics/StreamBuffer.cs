@@ -6,14 +6,11 @@ namespace Garage.Desktop.Graphics;
 
 /// <summary>
 /// Buffers on the graphics device that take a <see cref="MeshStream"/> anew each time it is drawn. Their storage only
-/// grows: made anew for every frame, a software driver would allocate and free it each time on the main thread. Each
-/// takes one kind of stream, of lit meshes or of shapes, whose corners are only where they lie.
+/// grows (<see cref="GlExtensions.WriteGrowing"/>). Each takes one kind of stream, of lit meshes or of shapes, whose
+/// corners are only where they lie.
 /// </summary>
 sealed unsafe class StreamBuffer
 {
-    /// <summary>A buffer too small grows by what is needed and this part of it again, so that it is seldom made again.</summary>
-    const int GrowthDivisor = 4;
-
     readonly GL gl;
     readonly uint array;
     readonly uint vertices;
@@ -46,25 +43,9 @@ sealed unsafe class StreamBuffer
         gl.BindVertexArray(array);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
         room.Vertices = holdsShapes
-            ? Fill(BufferTargetARB.ArrayBuffer, stream.Positions, room.Vertices)
-            : Fill(BufferTargetARB.ArrayBuffer, stream.Vertices, room.Vertices);
-        room.Indices = Fill(BufferTargetARB.ElementArrayBuffer, stream.Indices, room.Indices);
+            ? gl.WriteGrowing(BufferTargetARB.ArrayBuffer, stream.Positions, room.Vertices)
+            : gl.WriteGrowing(BufferTargetARB.ArrayBuffer, stream.Vertices, room.Vertices);
+        room.Indices = gl.WriteGrowing(BufferTargetARB.ElementArrayBuffer, stream.Indices, room.Indices);
         gl.DrawElements(PrimitiveType.Triangles, (uint)stream.Indices.Length, DrawElementsType.UnsignedInt, null);
-    }
-
-    /// <returns>The buffer's size in bytes, grown to a quarter more than is needed when it was too small.</returns>
-    nuint Fill<T>(BufferTargetARB target, ReadOnlySpan<T> data, nuint size)
-        where T : unmanaged
-    {
-        var needed = (nuint)(data.Length * sizeof(T));
-        if (needed > size)
-        {
-            // The driver holds all of it for good: grown to twice what was needed, the buffers of the largest
-            // garage's two streams held 3.0 MB, and grown so 2.35.
-            size = needed + needed / GrowthDivisor;
-            gl.BufferData(target, size, null, BufferUsageARB.StreamDraw);
-        }
-        gl.BufferSubData(target, 0, data);
-        return size;
     }
 }
