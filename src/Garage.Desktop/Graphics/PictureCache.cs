@@ -14,13 +14,27 @@ sealed unsafe class PictureCache(GL gl) : GpuCache<SKImage, uint>
 
     protected override uint Upload(SKImage picture)
     {
-        using var pixels = new SKBitmap(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        picture.ReadPixels(pixels.Info, pixels.GetPixels());
         var texture = gl.NewTexture(TextureMinFilter.LinearMipmapLinear, TextureWrapMode.ClampToEdge);
-        gl.FillTexture(picture.Width, picture.Height, (void*)pixels.GetPixels());
+        // A picture painted in memory as the device takes it, as the world's texts are, goes there as it lies: a copy
+        // would be allocated and freed among the blocks of the frames the driver is drawing, for each picture.
+        using var lying = picture.PeekPixels();
+        if (lying is not null && TakenAsItLies(lying))
+            gl.FillTexture(picture.Width, picture.Height, (void*)lying.GetPixels());
+        else
+        {
+            using var pixels = new SKBitmap(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            picture.ReadPixels(pixels.Info, pixels.GetPixels());
+            gl.FillTexture(picture.Width, picture.Height, (void*)pixels.GetPixels());
+        }
         gl.GenerateMipmap(TextureTarget.Texture2D);
         return texture;
     }
+
+    /// <summary>Whether the pixels are premultiplied, four bytes each in the device's order, in rows with no gap.</summary>
+    static bool TakenAsItLies(SKPixmap pixels) =>
+        pixels.ColorType == SKColorType.Rgba8888
+        && pixels.AlphaType is SKAlphaType.Premul or SKAlphaType.Opaque
+        && pixels.RowBytes == pixels.Width * sizeof(uint);
 
     protected override void Free(uint texture) => gl.DeleteTexture(texture);
 }
