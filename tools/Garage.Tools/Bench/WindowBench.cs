@@ -3,6 +3,7 @@ using System.Runtime;
 using Garage.Content;
 using Garage.Content.Boot;
 using Garage.Desktop.Hosting;
+using Garage.Engine.Rendering.Pipeline;
 using Garage.Tools.Play;
 using Garage.Tools.Shots;
 
@@ -126,16 +127,24 @@ static class WindowBench
         return (DateTime.Now - self.StartTime).TotalSeconds;
     }
 
-    /// <summary>Runs game time on without waiting for it, drawing one frame in every few seconds.</summary>
+    /// <summary>
+    /// Runs game time on without waiting for it, drawing one frame in every few seconds, then draws the last two seconds
+    /// at the window's own pace. What counts drawn frames is then as play leaves it: a parked car's shadow is kept once
+    /// it has stood for a second of frames, and frames drawn seconds of game time apart would leave half the parked cars
+    /// still counting, to come to rest one after another in the first measured second.
+    /// </summary>
     static void Skip(DesktopHost host, int seconds)
     {
         const int StepsPerSecond = 20;
         const int SecondsPerPicture = 3;
+        const int FramesAtPace = 2 * RestingCasters.FramesToRest;
         for (var i = 0; i < seconds * StepsPerSecond; i++)
         {
             host.World.Step(1.0 / StepsPerSecond);
             if (i % (StepsPerSecond * SecondsPerPicture) == 0)
                 host.Step();
         }
+        for (var i = 0; i < FramesAtPace; i++)
+            host.Step();
     }
 }
