@@ -219,7 +219,7 @@ public sealed class Node(string name = "Node") : Transform
         var formerParent = Parent;
         Siblings?.Remove(this);
         (Parent, OwnScene) = (parent, scene);
-        Siblings?.Add(this);
+        (Parent?.ChildListToJoin ?? OwnScene?.RootList)?.Add(this);
         MarkStale();
 
         formerParent?.Tell(Callback.ChildrenChanged);

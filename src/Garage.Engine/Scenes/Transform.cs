@@ -170,7 +170,16 @@ public abstract class Transform : SceneObject
         }
     }
 
-    private protected List<Node> ChildList { get; } = [];
+    /// <summary>Null until the first child comes: most nodes never have one.</summary>
+    List<Node>? childList;
+
+    static readonly List<Node> NoChildren = [];
+
+    /// <summary>The children in order, to read: a node with none shares one empty list, which nothing may add to.</summary>
+    private protected List<Node> ChildList => childList ?? NoChildren;
+
+    /// <summary>The children in order, made on the first ask, for a child about to join.</summary>
+    private protected List<Node> ChildListToJoin => childList ??= [];
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 

@@ -51,6 +51,29 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal((order, told), (string.Join(" ", parent.Children.Select(node => node.Name)), family.Changes));
     }
 
+    [Fact]
+    public void A_node_holds_only_the_children_put_under_it_as_they_move_among_nodes_that_had_none()
+    {
+        var (a, b, c) = (Node.Create("a"), Node.Create("b"), Node.Create("c"));
+        var (one, two) = (new Node("one"), new Node("two"));
+        string Families() =>
+            string.Join(" ", new[] { a, b, c, one, two }.Select(n => $"{n.Name}:{string.Join(",", n.Children)}"));
+
+        a.Add(one);
+        Assert.Equal("a:a/one b: c: one: two:", Families());
+        one.Add(two);
+        one.SetParent(b);
+        Assert.Equal("a: b:b/one c: one:b/one/two two:", Families());
+        two.SetParent(c, keepWorldPose: false);
+        var copy = one.Clone(a);
+        Assert.Equal("a:a/one b:b/one c:c/two one: two:", Families());
+        Assert.Equal(0, copy.ChildCount);
+        c.Add(copy).SiblingIndex = 0;
+        two.DestroyNow();
+        one.SetParent(null);
+        Assert.Equal("a: b: c:c/one one: two:", Families());
+    }
+
     [Theory]
     [InlineData(false, "a update, b update, c update, a late")]
     [InlineData(true, "a update, b update, c update, a late, b shown, c shown")]
