@@ -66,8 +66,58 @@ static unsafe class PaintedBands
         return 0;
     }
 
-    /// <summary>Runs of the buttons' colour down the middle of the window, as the display shows it.</summary>
-    static int ButtonsInWindow(XvfbScreen screen)
+    /// <summary>
+    /// Once the camera has gone, says in how many frames a picture of the game and the window each show the widgets over
+    /// black: all the buttons or none, the veil blended with black, and nothing of the grass drawn before.
+    /// </summary>
+    public static int RunWithoutWorld()
+    {
+        var folder = Environment.GetEnvironmentVariable("GARAGE_DATA")!;
+        using var host = new DesktopHost(Scene, folder);
+        host.Start();
+        for (var frame = 0; frame < 3; frame++)
+            host.Step();
+        Camera.Main!.Node.SetActive(false);
+        var (pictured, shown) = (0, 0);
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            host.Step();
+            var picture = Screen.Capture!();
+            var buttons = Blink.Shown ? Buttons : 0;
+            var (x, y) = (picture.Width / 8, picture.Height / 2);
+            pictured +=
+                ButtonsSeen(picture) == buttons
+                && IsVeiledOverBlack(picture.GetPixel(x, y - picture.Height / 6), picture.GetPixel(x, y))
+                    ? 1
+                    : 0;
+            // Time for the display to take in what it was sent.
+            System.Threading.Thread.Sleep(30);
+            var screen = XvfbScreen.Read(folder);
+            var (left, top) = WindowCorner();
+            (x, y) = (left + Screen.Width / 8, top + Screen.Height / 2);
+            shown +=
+                ButtonsInWindow(screen) is 0 or Buttons
+                && IsVeiledOverBlack(screen.Pixel(x, y - Screen.Height / 6), screen.Pixel(x, y))
+                    ? 1
+                    : 0;
+        }
+        Console.WriteLine($"pictured: {pictured} of {Frames}");
+        Console.WriteLine($"shown: {shown} of {Frames}");
+        host.Quit();
+        return 0;
+    }
+
+    static bool IsVeiledOverBlack(Color background, Color seen)
+    {
+        var wanted = Color.Lerp(Color.Black, Veil with { A = 1 }, Veil.A);
+        const float step = 2.5f / 255;
+        return (Color32)background == (Color32)Color.Black
+            && Math.Abs(seen.R - wanted.R) < step
+            && Math.Abs(seen.G - wanted.G) < step
+            && Math.Abs(seen.B - wanted.B) < step;
+    }
+
+    static (int Left, int Top) WindowCorner()
     {
         int count,
             left,
@@ -75,6 +125,13 @@ static unsafe class PaintedBands
         var windows = SDL_GetWindows(&count);
         SDL_GetWindowPosition(windows[0], &left, &top);
         SDL_free(windows);
+        return (left, top);
+    }
+
+    /// <summary>Runs of the buttons' colour down the middle of the window, as the display shows it.</summary>
+    static int ButtonsInWindow(XvfbScreen screen)
+    {
+        var (left, top) = WindowCorner();
         var (runs, inButton) = (0, false);
         for (var y = top; y < top + Screen.Height; y++)
         {

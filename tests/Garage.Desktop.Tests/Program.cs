@@ -21,6 +21,7 @@ static class Program
     public const string Shadows = "shadows";
     public const string Bands = "bands";
     public const string LateBands = "late-bands";
+    public const string BandsWithoutWorld = "bands-without-world";
     public const string Readied = "readied";
     public const int PaddingLength = 200_000;
 
@@ -38,6 +39,7 @@ static class Program
             [Shadows] => ShadowedGround.Run(),
             [Bands] => PaintedBands.Run(),
             [LateBands] => PaintedBands.RunLate(),
+            [BandsWithoutWorld] => PaintedBands.RunWithoutWorld(),
             [Readied] => ReadiedBehind.Run(),
             _ => 2,
         };

@@ -150,33 +150,37 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
-    public async Task Every_frame_shows_the_widgets_as_they_are_from_the_top_of_the_window_to_its_foot()
-    {
-        using var display = new VirtualDisplay();
-        using var game = ChildProcess.OfTests([Program.Bands], display, folder);
-
-        var (code, lines, errors) = await game.End();
-
-        Assert.True(code == 0, errors);
-        Assert.Contains($"whole: {PaintedBands.Frames} of {PaintedBands.Frames}", lines);
-        Assert.Contains($"veiled: {PaintedBands.Frames} of {PaintedBands.Frames}", lines);
-    }
+    public async Task Every_frame_shows_the_widgets_as_they_are_from_the_top_of_the_window_to_its_foot() =>
+        await InEveryFrame(Program.Bands, readsScreen: false, "whole", "veiled");
 
     [LinuxFact]
     public async Task Frames_that_come_late_each_show_their_own_widgets_in_the_window()
     {
-        using var display = new VirtualDisplay("-fbdir", folder);
-        using var game = ChildProcess.OfTests([Program.LateBands], display, folder);
-
-        var (code, lines, errors) = await game.End();
-
-        Assert.True(code == 0, errors);
-        Assert.Contains($"whole: {PaintedBands.Frames} of {PaintedBands.Frames}", lines);
+        var lines = await InEveryFrame(Program.LateBands, readsScreen: true, "whole");
         var shown = int.Parse(
             Assert.Single(lines, line => line.StartsWith("with the buttons: "))["with the buttons: ".Length..]
         );
         // The buttons blink, so about every other frame shows them, whichever frame the window shows.
         Assert.InRange(shown, PaintedBands.Frames / 3, PaintedBands.Frames * 2 / 3);
+    }
+
+    [LinuxFact]
+    public async Task Once_the_world_is_gone_the_window_and_its_pictures_show_the_widgets_over_black_and_not_the_last_scene() =>
+        await InEveryFrame(Program.BandsWithoutWorld, readsScreen: true, "pictured", "shown");
+
+    /// <summary>Runs a column of widgets to its end, and asks that each of the counts it names hold in every frame.</summary>
+    /// <param name="readsScreen">Whether the process reads what the display shows, which the display then keeps in a file.</param>
+    async Task<IReadOnlyList<string>> InEveryFrame(string process, bool readsScreen, params string[] counts)
+    {
+        using var display = readsScreen ? new VirtualDisplay("-fbdir", folder) : new VirtualDisplay();
+        using var game = ChildProcess.OfTests([process], display, folder);
+
+        var (code, lines, errors) = await game.End();
+
+        Assert.True(code == 0, errors);
+        foreach (var count in counts)
+            Assert.Contains($"{count}: {PaintedBands.Frames} of {PaintedBands.Frames}", lines);
+        return lines;
     }
 
     [LinuxFact]

@@ -16,7 +16,12 @@ namespace Garage.Desktop.Graphics;
 sealed unsafe class CanvasLayer : IDisposable
 {
     readonly GL gl;
-    readonly ShaderProgram program;
+
+    /// <summary>
+    /// Linked when first drawn with: where the scene's edges are filtered, the widgets are laid over the window in that
+    /// pass instead, even with no scene under them.
+    /// </summary>
+    ShaderProgram? program;
     readonly uint texture;
     readonly uint emptyArray;
     readonly SKPictureRecorder recorder = new();
@@ -44,7 +49,6 @@ sealed unsafe class CanvasLayer : IDisposable
     public CanvasLayer(GL gl)
     {
         this.gl = gl;
-        program = new ShaderProgram(gl, "canvas");
         texture = gl.NewTexture(TextureMinFilter.Nearest, TextureWrapMode.ClampToEdge);
         emptyArray = gl.GenVertexArray();
         painters = new Thread[Math.Clamp(Environment.ProcessorCount / 2, 1, 4)];
@@ -165,6 +169,7 @@ sealed unsafe class CanvasLayer : IDisposable
         gl.Disable(EnableCap.StencilTest);
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        program ??= new ShaderProgram(gl, "canvas");
         program.Use();
         program.Set("picture", 0);
         gl.BindToUnit(texture, 0);

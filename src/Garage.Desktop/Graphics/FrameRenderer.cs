@@ -262,8 +262,15 @@ public sealed class FrameRenderer : IDisposable
         }
     }
 
-    static void LayWidgets(CanvasLayer layer, ISceneTarget? drawn, uint framebuffer)
+    void LayWidgets(CanvasLayer layer, ISceneTarget? drawn, uint framebuffer)
     {
+        // With no scene, the layer is painted over black and hides whatever the filter's picture holds: it is laid in the
+        // filter's pass all the same, which spares the driver a program of its own for it, most of a megabyte.
+        if (drawn is null && view is EdgeFilter filter)
+        {
+            filter.Bind(layer.Size.Width, layer.Size.Height);
+            drawn = filter;
+        }
         if (drawn is EdgeFilter edges && edges.Size == layer.Size)
         {
             edges.ResolveInto(framebuffer, layer.Texture);
