@@ -9,7 +9,13 @@ namespace Garage.Engine.Scenes;
 /// </summary>
 public sealed class Node(string name = "Node") : Transform
 {
-    readonly List<Component> components = [];
+    /// <summary>Null until the first component comes: many nodes only hold others in place and never have one.</summary>
+    List<Component>? componentList;
+
+    static readonly List<Component> NoComponents = [];
+
+    /// <summary>The components in order, to read: a node with none shares one empty list, which nothing may add to.</summary>
+    List<Component> ComponentList => componentList ?? NoComponents;
     bool isDying;
 
     // The active flag has changed and the components have not heard yet. A callback may move or switch the node meanwhile.
@@ -27,7 +33,7 @@ public sealed class Node(string name = "Node") : Transform
 
     public ListView<Node> Children => new(ChildList);
 
-    public ListView<Component> Components => new(components);
+    public ListView<Component> Components => new(ComponentList);
 
     public int ChildCount => ChildList.Count;
 
@@ -120,7 +126,7 @@ public sealed class Node(string name = "Node") : Transform
                 $"The {component.GetType().Name} already belongs to {component.Node.Path}."
             );
         component.Node = this;
-        components.Add(component);
+        (componentList ??= []).Add(component);
         if (component is RectTransform rect)
             OwnRect ??= rect;
         ComponentsChanged++;
@@ -195,10 +201,10 @@ public sealed class Node(string name = "Node") : Transform
 
     internal void Forget(Component component)
     {
-        components.Remove(component);
+        ComponentList.Remove(component);
         ComponentsChanged++;
         if (component == OwnRect)
-            OwnRect = components.Find(static other => other is RectTransform) as RectTransform;
+            OwnRect = ComponentList.Find(static other => other is RectTransform) as RectTransform;
     }
 
     /// <summary>The first of its components that is a <see cref="RectTransform"/>: widgets ask for it all the time.</summary>
@@ -237,7 +243,7 @@ public sealed class Node(string name = "Node") : Transform
 
         (ActiveInHierarchy, awaitsRefresh) = (active, true);
         if (!active)
-            foreach (var component in components)
+            foreach (var component in ComponentList)
                 component.StopAllRoutines();
         foreach (var child in ChildList)
             child.SettleFlags();
@@ -250,11 +256,11 @@ public sealed class Node(string name = "Node") : Transform
         awaitsRefresh = false;
 
         // A callback may remove components and move children about: go back over any place whose occupant changed.
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < ComponentList.Count; i++)
         {
-            var component = components[i];
+            var component = ComponentList[i];
             component.Refresh();
-            if (i >= components.Count || components[i] != component)
+            if (i >= ComponentList.Count || ComponentList[i] != component)
                 i = -1;
         }
         for (var i = 0; i < ChildList.Count; i++)
@@ -274,8 +280,8 @@ public sealed class Node(string name = "Node") : Transform
 
     void Tell(Callback callback)
     {
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is { IsCreated: true, IsDying: false } component)
+        for (var i = 0; i < ComponentList.Count; i++)
+            if (ComponentList[i] is { IsCreated: true, IsDying: false } component)
                 component.Call(callback);
     }
 
@@ -289,7 +295,7 @@ public sealed class Node(string name = "Node") : Transform
     void Die()
     {
         isDying = true;
-        foreach (var component in components.ToArray())
+        foreach (var component in ComponentList.ToArray())
             component.Die();
         foreach (var child in ChildList.ToArray())
             if (child.Parent == this)
@@ -299,10 +305,10 @@ public sealed class Node(string name = "Node") : Transform
     void Bury()
     {
         (isDying, IsDestroyed, ActiveInHierarchy) = (true, true, false);
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < ComponentList.Count; i++)
         {
-            components[i].Die();
-            components[i].IsDestroyed = true;
+            ComponentList[i].Die();
+            ComponentList[i].IsDestroyed = true;
         }
 
         for (var i = 0; i < ChildList.Count; i++)

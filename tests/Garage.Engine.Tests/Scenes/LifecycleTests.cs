@@ -74,6 +74,19 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal("a: b: c:c/one one: two:", Families());
     }
 
+    [Fact]
+    public void A_node_holds_only_the_components_added_to_it_among_nodes_that_had_none()
+    {
+        var (a, b) = (Node.Create("a"), Node.Create("b"));
+        var counter = a.Add(new Counter());
+        Assert.Equal((1, 0), (a.Components.Count, b.Components.Count));
+
+        counter.DestroyNow();
+        var copy = b.Add(new Counter()).Node.Clone();
+        Assert.Equal((0, 1), (a.Components.Count, b.Components.Count));
+        Assert.NotSame(b.Get<Counter>(), Assert.Single(copy.Components));
+    }
+
     [Theory]
     [InlineData(false, "a update, b update, c update, a late")]
     [InlineData(true, "a update, b update, c update, a late, b shown, c shown")]
