@@ -1,5 +1,7 @@
 using System.Globalization;
 using Garage.Content.Platform;
+using Garage.Game;
+using Garage.Game.Hud;
 using Garage.Platform;
 using Garage.Platform.Analytics;
 using Garage.Platform.Local;
@@ -50,6 +52,39 @@ public sealed class AnalyticsTests
                 );
             })
         );
+
+    [Fact]
+    public void Queued_events_are_sent_one_a_second_as_they_were_queued_an_upgrades_among_the_others() =>
+        Fresh.Run(() =>
+        {
+            using var player = new Player();
+            var analytics = new ListeningAnalytics(PlatformServices.Analytics);
+            PlatformServices.Analytics = analytics;
+            List<string> Sent() =>
+                analytics.Events.FindAll(name => name.StartsWith("Scene1RepairLot") || name.StartsWith("Queued"));
+
+            GameHelper.CoinEarn(1_000_000);
+            GameHelper.ItemUpgrade("Scenes1RepairPoint1Config", 2);
+            GameController.instance.QueueEvent("Queued", "Between", "upgrades");
+            GameHelper.ItemUpgrade("Scenes1RepairPoint1Config", 3);
+            GameHelper.ItemUpgrade("Scenes1RepairPoint1Config", 2);
+            player.Host.Run(2.5);
+            Assert.InRange(Sent().Count, 1, 3);
+
+            player.Host.Run(30);
+            Assert.Equal(
+                [
+                    "Scene1RepairLot1Upgrade:TireRepair:2",
+                    "Scene1RepairLot1Upgrade:Level:4",
+                    "Queued:Between:upgrades",
+                    "Scene1RepairLot1Upgrade:SheetMetal:2",
+                    "Scene1RepairLot1Upgrade:Level:5",
+                    "Scene1RepairLot1Upgrade:TireRepair:3",
+                    "Scene1RepairLot1Upgrade:Level:6",
+                ],
+                Sent()
+            );
+        });
 
     [Fact]
     public void Each_local_log_writes_every_line_to_its_file_even_after_the_file_was_taken_away() =>

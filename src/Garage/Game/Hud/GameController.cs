@@ -27,7 +27,7 @@ public sealed class GameController : Singleton<GameController>
 
     static readonly int[] TutorialRepairItems = [2, 3];
 
-    readonly Queue<Action> m_AnalyticsQueue = [];
+    readonly Queue<QueuedEvent> m_AnalyticsQueue = [];
     GameInfoBar? m_InfoBar;
     bool isBarStale;
 
@@ -100,7 +100,13 @@ public sealed class GameController : Singleton<GameController>
     public void OnPromoEnd(int index) => RefreshBar();
 
     /// <summary>Queued actions run one a second; those left when the scene ends are dropped.</summary>
-    public void AddAnalyticsToQueue(Action action) => m_AnalyticsQueue.Enqueue(action);
+    public void AddAnalyticsToQueue(Action action) => m_AnalyticsQueue.Enqueue(new("", "", 0, action));
+
+    /// <summary>
+    /// Queues a counted event as it is, with no action made for it: an upgrade queues two, and a garage built up at once
+    /// queues thousands, which wait their turn for as many seconds.
+    /// </summary>
+    public void QueueEvent(string name, string key, int value) => m_AnalyticsQueue.Enqueue(new(name, key, value, null));
 
     public void QueueEvent(string name, string key, string value) =>
         AddAnalyticsToQueue(() => VaRuvadorur.LogEvent(name, key, value));
@@ -212,9 +218,17 @@ public sealed class GameController : Singleton<GameController>
         yield return Wait.Frame;
         while (true)
         {
-            if (m_AnalyticsQueue.TryDequeue(out var send))
-                send();
+            if (m_AnalyticsQueue.TryDequeue(out var queued))
+            {
+                if (queued.Send is { } send)
+                    send();
+                else
+                    VaRuvadorur.LogEvent(queued.Name, queued.Key, queued.Value);
+            }
             yield return Wait.Seconds(AnalyticsPause);
         }
     }
+
+    /// <summary>An analytics event waiting its turn: a name, a key and a count, or else the action that sends it.</summary>
+    readonly record struct QueuedEvent(string Name, string Key, int Value, Action? Send);
 }

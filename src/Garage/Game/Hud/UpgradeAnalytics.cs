@@ -87,6 +87,5 @@ static class UpgradeAnalytics
 
     static string SceneName(GameController scene) => $"Scene{scene.currentSceneSerial}";
 
-    static void Queue(GameController scene, string name, string key, int value) =>
-        scene.AddAnalyticsToQueue(() => VaRuvadorur.LogEvent(name, key, value));
+    static void Queue(GameController scene, string name, string key, int value) => scene.QueueEvent(name, key, value);
 }
