@@ -11,7 +11,9 @@ namespace Garage.Desktop.Tests;
 /// its own; a band painted twice, or not at all, leaves the last frame's buttons, or none, in its part of the window.
 /// A half-clear veil that stays put beside them must show the grass through it in every frame, as a blend of the two.
 /// Frames that come late are each finished while the next ones are drawn: the window must show each with its own
-/// buttons, all of them or none, not those of a frame before.
+/// buttons, all of them or none, not those of a frame before. A text in the world, long while the buttons are shown
+/// and short while they are hidden, is painted again each frame, as a counting board's is, and put on the device amid
+/// the frame: each frame must show its own, whole and in its colour, alongside its own buttons.
 /// </summary>
 static unsafe class PaintedBands
 {
@@ -20,21 +22,30 @@ static unsafe class PaintedBands
     const float Gap = 220;
 
     static readonly Color Veil = new(1, 0.2f, 0.6f, 0.5f);
+    static readonly Color Ink = Color.Hex(0xC0392B);
+
+    /// <summary>Where the text stands, and a point beside it that only the long one covers.</summary>
+    static readonly Vector3 Count = new(1.7f, 1, 0);
+    static readonly Vector3 BesideCount = Count + new Vector3(0.45f, 0, 0);
+    const string LongCount = "8888";
+    const string ShortCount = "1";
 
     public static int Run()
     {
         using var host = new DesktopHost(Scene, Environment.GetEnvironmentVariable("GARAGE_DATA")!);
         host.Start();
-        var (whole, veiled) = (0, 0);
+        var (whole, veiled, counted) = (0, 0, 0);
         for (var frame = 0; frame < Frames; frame++)
         {
             host.Step();
             var picture = Screen.Capture!();
             whole += ButtonsSeen(picture) == (Blink.Shown ? Buttons : 0) ? 1 : 0;
             veiled += IsVeiled(picture) ? 1 : 0;
+            counted += CountSeen(picture.GetPixel) == (Blink.Shown ? LongCount : ShortCount) ? 1 : 0;
         }
         Console.WriteLine($"whole: {whole} of {Frames}");
         Console.WriteLine($"veiled: {veiled} of {Frames}");
+        Console.WriteLine($"counted: {counted} of {Frames}");
         host.Quit();
         return 0;
     }
@@ -50,18 +61,23 @@ static unsafe class PaintedBands
         // The first frames show what was drawn before.
         for (var frame = 0; frame < 3; frame++)
             host.Step();
-        var (whole, shown) = (0, 0);
+        var (whole, shown, counted) = (0, 0, 0);
+        var (left, top) = WindowCorner();
         for (var frame = 0; frame < Frames; frame++)
         {
             host.Step();
             // Time for the display to take in what it was sent.
             System.Threading.Thread.Sleep(30);
-            var seen = ButtonsInWindow(XvfbScreen.Read(folder));
+            var screen = XvfbScreen.Read(folder);
+            var seen = ButtonsInWindow(screen, left, top);
             whole += seen is 0 or Buttons ? 1 : 0;
             shown += seen == Buttons ? 1 : 0;
+            var count = CountSeen((x, y) => screen.Pixel(left + x, top + Screen.Height - 1 - y));
+            counted += count == (seen == Buttons ? LongCount : ShortCount) ? 1 : 0;
         }
         Console.WriteLine($"whole: {whole} of {Frames}");
         Console.WriteLine($"with the buttons: {shown}");
+        Console.WriteLine($"counted: {counted} of {Frames}");
         host.Quit();
         return 0;
     }
@@ -96,7 +112,7 @@ static unsafe class PaintedBands
             var (left, top) = WindowCorner();
             (x, y) = (left + Screen.Width / 8, top + Screen.Height / 2);
             shown +=
-                ButtonsInWindow(screen) is 0 or Buttons
+                ButtonsInWindow(screen, left, top) is 0 or Buttons
                 && IsVeiledOverBlack(screen.Pixel(x, y - Screen.Height / 6), screen.Pixel(x, y))
                     ? 1
                     : 0;
@@ -117,6 +133,7 @@ static unsafe class PaintedBands
             && Math.Abs(seen.B - wanted.B) < step;
     }
 
+    /// <summary>Where the window's top left corner is on the display.</summary>
     static (int Left, int Top) WindowCorner()
     {
         int count,
@@ -129,9 +146,8 @@ static unsafe class PaintedBands
     }
 
     /// <summary>Runs of the buttons' colour down the middle of the window, as the display shows it.</summary>
-    static int ButtonsInWindow(XvfbScreen screen)
+    static int ButtonsInWindow(XvfbScreen screen, int left, int top)
     {
-        var (left, top) = WindowCorner();
         var (runs, inButton) = (0, false);
         for (var y = top; y < top + Screen.Height; y++)
         {
@@ -153,6 +169,31 @@ static unsafe class PaintedBands
             inButton = isButton;
         }
         return runs;
+    }
+
+    /// <summary>
+    /// The text seen: the long one where the point beside its middle is in its colour, the short one where only its
+    /// middle is, and none where neither is.
+    /// </summary>
+    /// <param name="pixel">The colour seen at a pixel, counted from the bottom left of the world's view.</param>
+    static string? CountSeen(Func<int, int, Color> pixel)
+    {
+        var camera = Camera.Main!;
+        return Inked(BesideCount) ? LongCount
+            : Inked(Count) ? ShortCount
+            : null;
+
+        // Whether the text's colour covers a good part of the pixels around the point.
+        bool Inked(Vector3 point)
+        {
+            var seen = camera.WorldToViewportPoint(point);
+            var (x, y) = ((int)(seen.X * Screen.Width), (int)(seen.Y * Screen.Height));
+            var around = Enumerable.Range(-4, 9);
+            var ink = around.Sum(down => around.Count(across => IsInk(pixel(x + across, y + down))));
+            return ink > 9 * 9 / 4;
+        }
+
+        static bool IsInk(Color c) => c.R > c.G + 0.3f && c.R > c.B + 0.3f;
     }
 
     /// <summary>Whether the veil, on the left, shows the grass above it blended with its own colour.</summary>
@@ -191,6 +232,16 @@ static unsafe class PaintedBands
                 [
                     new Node("Camera").At(0, 50, -50).Turned(45, 0, 0).With(new Camera()),
                     new Node("Grass").With(Mesh.Build(m => m.Tile(100, 100, Program.Ground))).Static(),
+                    new Node("Count")
+                        .At(Count)
+                        .With(
+                            Blink.Count = new WorldText
+                            {
+                                FontSize = 0.6f,
+                                Color = Ink,
+                                FacesCamera = true,
+                            }
+                        ),
                     canvas,
                     new Node("Still canvas").With(new Canvas(), new CanvasScaler()).With(veil),
                 ];
@@ -199,16 +250,18 @@ static unsafe class PaintedBands
         return catalog;
     }
 
-    /// <summary>Shows the buttons in even frames and hides them in odd ones.</summary>
+    /// <summary>Shows the buttons and the long text in even frames, and hides them for the short one in odd ones.</summary>
     sealed class Blink : Component
     {
         public static bool Shown { get; private set; }
+        public static WorldText Count { get; set; } = null!;
 
         protected override void Update()
         {
             Shown = !Shown;
             foreach (var button in Node.Children)
                 button.SetActive(Shown);
+            Count.Text = Shown ? LongCount : ShortCount;
         }
     }
 }

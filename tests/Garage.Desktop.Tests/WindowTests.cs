@@ -151,12 +151,12 @@ public sealed class WindowTests : IDisposable
 
     [LinuxFact]
     public async Task Every_frame_shows_the_widgets_as_they_are_from_the_top_of_the_window_to_its_foot() =>
-        await InEveryFrame(Program.Bands, readsScreen: false, "whole", "veiled");
+        await InEveryFrame(Program.Bands, readsScreen: false, "whole", "veiled", "counted");
 
     [LinuxFact]
     public async Task Frames_that_come_late_each_show_their_own_widgets_in_the_window()
     {
-        var lines = await InEveryFrame(Program.LateBands, readsScreen: true, "whole");
+        var lines = await InEveryFrame(Program.LateBands, readsScreen: true, "whole", "counted");
         var shown = int.Parse(
             Assert.Single(lines, line => line.StartsWith("with the buttons: "))["with the buttons: ".Length..]
         );

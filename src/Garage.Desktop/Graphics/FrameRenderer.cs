@@ -317,11 +317,14 @@ public sealed class FrameRenderer : IDisposable
 
     /// <summary>
     /// Filters the frame that waits for it, with its widgets already on the device, into the window once the window has
-    /// shown what it held, and has the driver set to work on it. Its scene must be drawn again no sooner than this.
+    /// shown what it held, and has the driver set to work on it. Its scene must be drawn again no sooner than this. The
+    /// new pictures of a scene being drawn are copied to the device in between, while the driver has nothing to draw if
+    /// a frame was just shown.
     /// </summary>
     void FilterWaiting()
     {
         ShowLast();
+        scene.HoldPictures();
         if (unfiltered is not { } edges)
             return;
         unfiltered = null;

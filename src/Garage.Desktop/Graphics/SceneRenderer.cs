@@ -33,6 +33,9 @@ sealed class SceneRenderer
     /// <summary>The view of the list being drawn, and the size of its target.</summary>
     Matrix4x4 worldToClip;
     Vector2 pixels;
+
+    /// <summary>The list being drawn, until its quads' pictures are on the device.</summary>
+    DrawList? picturesToHold;
     readonly PictureCache pictures;
     readonly MeshProgram clean;
     readonly MeshProgram worn;
@@ -99,7 +102,8 @@ sealed class SceneRenderer
     /// <param name="plainly">Without shadows or wear, in lit colour alone: the least that a frame of it can cost.</param>
     /// <param name="shadowsSent">
     /// Called once the shadows are sent, before the lit meshes: their first draw waits for the driver to have drawn the
-    /// shadows, and whatever else waits on the driver may as well wait then.
+    /// shadows, and whatever else waits on the driver may as well wait then. The quads' new pictures are copied to the
+    /// device after it, unless it has <see cref="HoldPictures"/> copy them sooner.
     /// </param>
     public FrameStatistics Draw(DrawList list, ISceneTarget target, bool plainly = false, Action? shadowsSent = null)
     {
@@ -107,9 +111,10 @@ sealed class SceneRenderer
         (triangles, drawCalls, worldToClip, pixels) = (0, 0, list.WorldToClip, new(list.Width, list.Height));
         if (plainly)
             return DrawPlainly(list, target);
-        HoldPictures(list);
+        picturesToHold = list;
         CastSunlight(list);
         shadowsSent?.Invoke();
+        HoldPictures();
         var (shadowTriangles, shadowDrawCalls) = (triangles, drawCalls);
 
         Clear(list, target);
@@ -162,13 +167,17 @@ sealed class SceneRenderer
     }
 
     /// <summary>
-    /// Copies to the device the quads' new pictures before anything of the frame is sent. A picture's smaller sizes are
-    /// drawn each from the last, and the driver finishes all it was sent before it draws from a texture it has just drawn:
-    /// amid the lit pass, that is most of the pass; here, little is left of the last frame, which was waited for as it
-    /// was shown or as its widgets were put on the device.
+    /// Copies to the device the new pictures of the quads of the list being drawn, once its shadows are sent and before
+    /// its lit meshes, if they are not yet. A picture's smaller sizes are drawn each from the last, and the driver
+    /// finishes all it was sent before it draws from a texture it has just drawn. At the frame's start that was the last
+    /// frame's lit pass, still being drawn whenever that frame ran late; once the shadows are sent it is the shadows,
+    /// which the first lit mesh waits for anyway, or nothing at all just after a frame is shown, which waits for all.
     /// </summary>
-    void HoldPictures(DrawList list)
+    public void HoldPictures()
     {
+        if (picturesToHold is not { } list)
+            return;
+        picturesToHold = null;
         var made = pictures.Made;
         foreach (var run in list.Quads.Runs)
             pictures.Hold(run.Picture);
