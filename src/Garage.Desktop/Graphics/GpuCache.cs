@@ -24,6 +24,14 @@ abstract class GpuCache<TSource, TCopy>
                 Free(source, entry.Copy);
     }
 
+    /// <summary>Frees at once the copies of the sources that can never be drawn again.</summary>
+    protected void FreeGone(Func<TSource, bool> isGone)
+    {
+        foreach (var (source, entry) in copies)
+            if (isGone(source) && copies.Remove(source))
+                Free(source, entry.Copy);
+    }
+
     /// <summary>Makes the device's copy now, if it has none.</summary>
     /// <returns>Whether it had to be made.</returns>
     public bool Hold(TSource source)

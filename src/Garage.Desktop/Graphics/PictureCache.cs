@@ -14,6 +14,9 @@ sealed unsafe class PictureCache(GL gl) : GpuCache<SKImage, uint>
 
     protected override uint Upload(SKImage picture)
     {
+        // A text in the world lets go of its last picture as it paints the next, so its texture goes as the next comes,
+        // rather than once it has not been drawn for the frames that any other is kept.
+        FreeGone(static gone => gone.Handle == IntPtr.Zero);
         var texture = gl.NewTexture(TextureMinFilter.LinearMipmapLinear, TextureWrapMode.ClampToEdge);
         // A picture painted in memory as the device takes it, as the world's texts are, goes there as it lies: a copy
         // would be allocated and freed among the blocks of the frames the driver is drawing, for each picture.
