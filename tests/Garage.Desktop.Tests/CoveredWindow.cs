@@ -28,8 +28,8 @@ static unsafe class CoveredWindow
         // Half a second a frame leaves each one time to spare; a hundred thousand a second makes every one late.
         Screen.TargetFrameRate = 2;
         Console.WriteLine($"with time to spare: {Play(host, 3)}, {Waiting(host)}");
-        // Three tenths of a second spent on the widgets leave each frame less than half of its period to spare: each is
-        // shown as a late one is.
+        // Three tenths of a second spent on the widgets leave each frame less than half of its period to spare, which is
+        // still time enough for the driver to draw it and for it to be shown before the next is due.
         host.Renderer.Overlay = _ =>
         {
             System.Threading.Thread.Sleep(300);

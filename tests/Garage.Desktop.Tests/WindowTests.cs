@@ -99,7 +99,7 @@ public sealed class WindowTests : IDisposable
                 $"covered: drew 0 of {covered}",
                 "uncovered: drew 1 of 1",
                 "with time to spare: drew 3 of 3, 0 waiting",
-                "with little time to spare: drew 3 of 3, 2 waiting",
+                "with little time to spare: drew 3 of 3, 0 waiting",
                 "late: drew 3 of 3, 2 waiting",
                 "quit: 0 waiting",
             ],

@@ -14,6 +14,7 @@ public sealed class FrameRenderer : IDisposable
     const int WantedSamples = 4;
     const int StencilBits = 8;
     const uint WindowFramebuffer = 0;
+    const ulong NanosecondsPerTick = 1_000_000_000 / TimeSpan.TicksPerSecond;
 
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Software Rasterizer"];
 
@@ -53,6 +54,12 @@ public sealed class FrameRenderer : IDisposable
 
     /// <summary>The scene of a frame drawn for the window, with its widgets painted, still to be filtered into it.</summary>
     EdgeFilter? unfiltered;
+
+    /// <summary>
+    /// Signalled once the driver has drawn all it was sent for the window, up to the last frame drawn or finished for it.
+    /// </summary>
+    nint windowDrawn;
+
     (uint Framebuffer, int Width, int Height) surfaceOf;
     int framesSincePhoto;
     bool isReadyBehind;
@@ -131,20 +138,46 @@ public sealed class FrameRenderer : IDisposable
         finally
         {
             windowHoldsUnshown |= unfiltered is null;
-            gl.Flush();
+            Fence();
         }
+    }
+
+    /// <summary>
+    /// Waits at most so long for the driver to draw all it was sent for the frames that wait to be shown: once it has,
+    /// showing them costs only the swaps and the last pass of one still to be filtered.
+    /// </summary>
+    /// <returns>Whether frames wait to be shown and the driver has drawn them.</returns>
+    public bool WaitUntilDrawn(TimeSpan longest)
+    {
+        if (!(windowHoldsUnshown || unfiltered is not null) || windowDrawn == 0 || longest < TimeSpan.Zero)
+            return false;
+        var waited = gl.ClientWaitSync(windowDrawn, SyncObjectMask.Bit, (ulong)longest.Ticks * NanosecondsPerTick);
+        return waited is GLEnum.AlreadySignaled or GLEnum.ConditionSatisfied;
     }
 
     /// <summary>Shows, in order, every frame drawn for the window that waits to be shown.</summary>
     public void ShowWaiting(Action present)
     {
+        FinishWaiting(present);
+        ShowLast();
+    }
+
+    /// <summary>
+    /// Shows what the window held before the last frame drawn for it, and has the driver finish that frame without
+    /// waiting for it: it is then shown by <see cref="ShowWaiting"/>, or as the next frame's shadows are sent.
+    /// </summary>
+    /// <returns>Whether a frame waits to be shown.</returns>
+    public bool FinishWaiting(Action present)
+    {
         this.present = present;
         ShowLast();
-        if (unfiltered is null)
-            return;
-        layer!.FinishPainting();
-        FilterWaiting();
-        ShowLast();
+        if (unfiltered is not null)
+        {
+            layer!.FinishPainting();
+            FilterWaiting();
+            Fence();
+        }
+        return windowHoldsUnshown;
     }
 
     /// <summary>Draws the same picture off screen, at the world's screen size.</summary>
@@ -158,6 +191,8 @@ public sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         ModelPicture.Photographer = null;
+        if (windowDrawn != 0)
+            gl.DeleteSync(windowDrawn);
         scene.GiveCornersBack();
         surface?.Dispose();
         skia?.Dispose();
@@ -330,6 +365,15 @@ public sealed class FrameRenderer : IDisposable
         unfiltered = null;
         edges.ResolveInto(WindowFramebuffer, layer!.Texture);
         windowHoldsUnshown = true;
+        gl.Flush();
+    }
+
+    /// <summary>Marks all that the driver was sent for the window so far, and has it set to work on it.</summary>
+    void Fence()
+    {
+        if (windowDrawn != 0)
+            gl.DeleteSync(windowDrawn);
+        windowDrawn = gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
         gl.Flush();
     }
 

@@ -16,6 +16,14 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The methods that a start compiled, in the data folder, for the next start.</summary>
     const string CompiledAtStart = "start.jit";
 
+    /// <summary>
+    /// In seconds, what sending a frame's last pass takes, with the frame before it shown, once the driver has drawn both.
+    /// </summary>
+    const double Finishing = 0.001;
+
+    const double ShowingAtFirst = 0.004;
+    const double ShowingForgotten = 0.0001;
+
     readonly IDisposable? folderLock;
     readonly LogFile log;
     readonly GameWindow window;
@@ -31,6 +39,15 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>When each frame drawn and not yet shown began, in the order drawn, which is the order shown.</summary>
     readonly Queue<double> unshownBegan = new();
+
+    /// <summary>
+    /// In seconds, what showing the frames drawn is expected to take once the driver has drawn them: the longest lately,
+    /// forgotten a little at each show.
+    /// </summary>
+    double showing = ShowingAtFirst;
+
+    /// <summary>Whether the last frame was finished in the wait, to be shown as this one begins.</summary>
+    bool showsAtNext;
 
     /// <param name="windowSize">By default upright, and nearly as tall as the monitor.</param>
     /// <exception cref="StartupException">The game cannot run here.</exception>
@@ -173,6 +190,11 @@ public sealed class DesktopHost : IDisposable
             return false;
 
         var (seconds, began) = (pacer.BeginFrame(), pacer.Now);
+        // A frame finished during the wait is shown now if the driver has drawn its last pass, and otherwise as this
+        // one's shadows are sent, as a late one is, rather than have this frame wait for the driver.
+        if (showsAtNext && Renderer.WaitUntilDrawn(TimeSpan.Zero))
+            ShowDrawn();
+        showsAtNext = false;
         if (seconds > FramePacer.LongestFrameSeconds)
             Pause();
         if (World.IsPaused)
@@ -180,14 +202,26 @@ public sealed class DesktopHost : IDisposable
 
         RunFrame(seconds, began);
         WorkTime = TimeSpan.FromSeconds(pacer.Now - began);
+        FrameTime = WorkTime;
         var frameRate = events.IsCovered ? CoveredFrameRate : Screen.TargetFrameRate;
-        // Only a frame done within the first half of its period is shown at once, not after the wait. Any other is
-        // finished and shown while the next ones are sent, so that the driver draws its last pass meanwhile rather than
-        // hold this thread: showing the frame before it waits for the driver to draw all it was sent, this one's scene
-        // among it, which it is still drawing as the scene's last meshes are sent, and that wait would make it late.
-        if (pacer.HasHalfLeft(frameRate))
-            ShowDrawn();
-        FrameTime = TimeSpan.FromSeconds(pacer.Now - began);
+        // Showing a frame waits for the driver to draw all it was sent, this one's scene among it, which it is still
+        // drawing as the scene's last meshes are sent: that wait here could make the next frame late. So the frame is
+        // shown once the driver has drawn it, if that leaves time to show it before the next is due. If it leaves time
+        // only to finish it, its last pass is sent, to be drawn during the wait, and it is shown as the next begins.
+        // Any other is finished and shown while the next ones are sent, as a late one is.
+        var drawnBy = pacer.TimeLeft(frameRate) - Finishing;
+        if (drawnBy > 0 && Renderer.WaitUntilDrawn(TimeSpan.FromSeconds(drawnBy)))
+        {
+            if (pacer.TimeLeft(frameRate) >= showing)
+            {
+                var shows = pacer.Now;
+                ShowDrawn();
+                showing = Math.Max(pacer.Now - shows, showing - ShowingForgotten);
+                FrameTime = TimeSpan.FromSeconds(pacer.Now - began);
+            }
+            else
+                showsAtNext = Renderer.FinishWaiting(present);
+        }
         pacer.WaitForNextFrame(frameRate);
         return true;
     }
@@ -249,7 +283,11 @@ public sealed class DesktopHost : IDisposable
         FramesDrawn++;
     }
 
-    void ShowDrawn() => Renderer.ShowWaiting(present);
+    void ShowDrawn()
+    {
+        showsAtNext = false;
+        Renderer.ShowWaiting(present);
+    }
 
     void Present()
     {

@@ -34,8 +34,8 @@ sealed class FramePacer
             SDL.SDL3.SDL_DelayNS((ulong)(early * 1e9));
     }
 
-    /// <summary>Whether half the frame's period or more is left before the next frame is due.</summary>
-    public bool HasHalfLeft(int frameRate) => NextDue(frameRate) - Now >= Period(frameRate) / 2;
+    /// <summary>In seconds, what is left before the next frame is due; less than none if it is late.</summary>
+    public double TimeLeft(int frameRate) => NextDue(frameRate) - Now;
 
     static double Period(int frameRate) => 1.0 / (frameRate > 0 ? frameRate : UsualFrameRate);
 
