@@ -17,18 +17,18 @@ abstract class GpuCache<TSource, TCopy>
 
     public void EndFrame()
     {
-        if (++frame % FramesKept != 0)
-            return;
-        foreach (var (source, entry) in copies)
-            if (frame - entry.UsedIn > FramesKept && copies.Remove(source))
-                Free(source, entry.Copy);
+        if (++frame % FramesKept == 0)
+            FreeWhere((_, usedIn) => frame - usedIn > FramesKept);
     }
 
     /// <summary>Frees at once the copies of the sources that can never be drawn again.</summary>
-    protected void FreeGone(Func<TSource, bool> isGone)
+    protected void FreeGone(Func<TSource, bool> isGone) => FreeWhere((source, _) => isGone(source));
+
+    /// <param name="isDone">Given each source and the last frame it was drawn in.</param>
+    void FreeWhere(Func<TSource, int, bool> isDone)
     {
         foreach (var (source, entry) in copies)
-            if (isGone(source) && copies.Remove(source))
+            if (isDone(source, entry.UsedIn) && copies.Remove(source))
                 Free(source, entry.Copy);
     }
 
