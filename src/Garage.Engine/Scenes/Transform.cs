@@ -13,13 +13,14 @@ public abstract class Transform : SceneObject
     bool isStale = true;
     int poseVersion;
 
-    /// <summary>
-    /// The local scale and rotation as a matrix, kept while they stand: most nodes that move only slide. Its translation
-    /// is the local position, set at each freshening.
-    /// </summary>
-    Matrix4x4 localMatrix;
-
+    /// <summary>The local rotation or scale has changed since the world rotation was last worked out.</summary>
     bool turnedOrScaled = true;
+
+    /// <summary>
+    /// Unturned and unscaled, as most nodes are: their local matrix is the identity moved to the local position, and is
+    /// not worked out.
+    /// </summary>
+    bool plain = true;
 
     /// <summary>The parent and its pose when the world rotation was last worked out.</summary>
     Transform? rotatedUnder;
@@ -83,7 +84,7 @@ public abstract class Transform : SceneObject
             SettlePose();
             if (localRotation == value)
                 return;
-            (localRotation, turnedOrScaled) = (value, true);
+            (localRotation, turnedOrScaled, plain) = (value, true, IsPlain(value, localScale));
             MarkStale();
         }
     }
@@ -100,7 +101,7 @@ public abstract class Transform : SceneObject
             SettlePose();
             if (localScale == value)
                 return;
-            (localScale, turnedOrScaled) = (value, true);
+            (localScale, turnedOrScaled, plain) = (value, true, IsPlain(localRotation, value));
             MarkStale();
         }
     }
@@ -232,6 +233,9 @@ public abstract class Transform : SceneObject
     /// <summary>Turns about this node's own axes, in degrees.</summary>
     public void Rotate(Vector3 euler) => LocalRotation = Quaternion.Normalize(LocalRotation * Rotations.Euler(euler));
 
+    // A turn equal to none, zeros of negative sign and all, and a scale of one make the identity to the bit.
+    static bool IsPlain(Quaternion rotation, Vector3 scale) => rotation == Quaternion.Identity && scale == Vector3.One;
+
     private protected static Vector3 Unscale(Vector3 value, Vector3 scale) =>
         new(
             scale.X == 0 ? 0 : value.X / scale.X,
@@ -270,13 +274,12 @@ public abstract class Transform : SceneObject
         isStale = false;
         poseVersion++;
         var turned = turnedOrScaled;
-        if (turned)
-            (localMatrix, turnedOrScaled) = (
-                Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation),
-                false
-            );
-        localMatrix.Translation = localPosition;
-        worldMatrix = localMatrix;
+        turnedOrScaled = false;
+        // Worked out afresh at each freshening of a node turned or scaled, rather than kept in every node.
+        worldMatrix = plain
+            ? Matrix4x4.Identity
+            : Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
+        worldMatrix.Translation = localPosition;
         if (Parent is null)
         {
             (worldRotation, rotatedUnder) = (localRotation, null);

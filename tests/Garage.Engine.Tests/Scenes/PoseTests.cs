@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Garage.Engine.Tests.Scenes;
 
 public sealed class PoseTests : IDisposable
@@ -110,6 +112,41 @@ public sealed class PoseTests : IDisposable
                 BitConverter.SingleToInt32Bits(point.Y),
                 BitConverter.SingleToInt32Bits(point.Z)
             );
+    }
+
+    // Most nodes are unturned and unscaled, and their local matrix is taken to be the identity, which a turn of none
+    // with zeros of negative sign makes too; a scale with one axis flipped does not, and a node turned or scaled and set
+    // back to none does.
+    [Fact]
+    public void A_world_matrix_is_the_local_pose_worked_out_in_full_to_the_bit_whatever_turn_and_scale_came_before()
+    {
+        var parent = Node.Create("parent");
+        (parent.LocalPosition, parent.LocalRotation) = (new(2, 0, -3), Rotations.Euler(0, 30, 0));
+        var (root, child) = (Node.Create("root"), Node.Create("child", parent));
+        (string What, Quaternion Rotation, Vector3 Scale)[] poses =
+        [
+            ("unturned", Quaternion.Identity, Vector3.One),
+            ("turned", Rotations.Euler(0, 90, 0), Vector3.One),
+            ("turned back", Quaternion.Identity, Vector3.One),
+            ("turned by a zero of negative sign", new(-0f, 0, 0, 1), Vector3.One),
+            ("flipped", Quaternion.Identity, new(1, 1, -1)),
+            ("scaled", Quaternion.Identity, new(2, 2, 2)),
+            ("scaled back", Quaternion.Identity, Vector3.One),
+            ("upside down", new(0, 0, 0, -1), Vector3.One),
+        ];
+        foreach (var (what, rotation, scale) in poses)
+        foreach (var node in (Node[])[root, child])
+        {
+            _ = node.WorldMatrix;
+            (node.LocalPosition, node.LocalRotation, node.LocalScale) = (new(1, -0f, 0.5f), rotation, scale);
+            var local = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation);
+            local.Translation = node.LocalPosition;
+            var world = node.Parent is { } above ? local * above.WorldMatrix : local;
+            Assert.True(Bits(node.WorldMatrix).SequenceEqual(Bits(world)), $"{node.Name} {what}");
+        }
+
+        static int[] Bits(Matrix4x4 matrix) =>
+            [.. MemoryMarshal.Cast<Matrix4x4, int>(new ReadOnlySpan<Matrix4x4>(in matrix))];
     }
 
     static Node Afresh(Node node)
