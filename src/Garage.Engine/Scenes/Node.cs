@@ -23,7 +23,15 @@ public sealed class Node(string name = "Node") : Transform
 
     public string Name { get; set; } = name;
 
-    public string Tag { get; set; } = "";
+    public string Tag
+    {
+        get => SeldomIfAny?.Tag ?? "";
+        set
+        {
+            if (SeldomIfAny is not null || value != "")
+                Seldom.Tag = value;
+        }
+    }
 
     public int Layer { get; set; }
 
@@ -48,12 +56,13 @@ public sealed class Node(string name = "Node") : Transform
     /// <summary>The named clock that this node and everything below it run on.</summary>
     public Clock? Clock
     {
-        get;
+        get => SeldomIfAny?.Clock;
         set
         {
-            if (field != value)
-                Timing.Clock.Reordered(this);
-            field = value;
+            if (Clock == value)
+                return;
+            Timing.Clock.Reordered(this);
+            Seldom.Clock = value;
         }
     }
 
@@ -90,7 +99,15 @@ public sealed class Node(string name = "Node") : Transform
         }
     }
 
-    internal Scene? OwnScene { get; private set; }
+    internal Scene? OwnScene
+    {
+        get => SeldomIfAny?.OwnScene;
+        private set
+        {
+            if (SeldomIfAny is not null || value is not null)
+                Seldom.OwnScene = value;
+        }
+    }
 
     List<Node>? Siblings => Parent?.ChildList ?? OwnScene?.RootList;
 

@@ -40,7 +40,23 @@ public abstract class Transform : SceneObject
     /// Told when the world pose may have changed: once, when a pose that was up to date goes stale, so that whoever
     /// listens must read the pose (or its <see cref="PoseVersion"/>) to be told of the next change.
     /// </summary>
-    internal Action? PoseChanged;
+    internal Action? PoseChanged
+    {
+        get => seldom?.PoseChanged;
+        set
+        {
+            if (seldom is not null || value is not null)
+                Seldom.PoseChanged = value;
+        }
+    }
+
+    /// <summary>Null until the node is given something that few nodes have.</summary>
+    NodeSeldom? seldom;
+
+    private protected NodeSeldom? SeldomIfAny => seldom;
+
+    /// <summary>What few nodes have, made on the first ask: ask only to set something.</summary>
+    private protected NodeSeldom Seldom => seldom ??= new();
 
     private protected Transform() { }
 

@@ -87,6 +87,31 @@ public sealed class LifecycleTests : IDisposable
         Assert.NotSame(b.Get<Counter>(), Assert.Single(copy.Components));
     }
 
+    // Few nodes have a tag, a clock or a scene of their own, and those are kept aside, made only when first given.
+    [Fact]
+    public void A_node_keeps_its_tag_clock_and_scene_until_they_change_and_its_copy_takes_them_among_nodes_with_none()
+    {
+        var (tagged, bare) = (Node.Create("tagged"), Node.Create("bare"));
+        var under = Node.Create("under", bare);
+        (tagged.Tag, tagged.Clock) = ("Skin", Time.Clock("Wash"));
+        var copy = tagged.Clone();
+        (tagged.Tag, tagged.Clock, bare.Tag) = ("", null, "Flash");
+        under.SetParent(tagged);
+        var scene = Stage.ActiveScene;
+
+        (string, Clock?, Scene?)[] expected =
+        [
+            ("", null, scene),
+            ("Flash", null, scene),
+            ("Skin", Time.Clock("Wash"), scene),
+            ("", null, scene),
+        ];
+        Assert.Equal(expected, new[] { tagged, bare, copy, under }.Select(node => (node.Tag, node.Clock, node.Scene)));
+        under.SetParent(null);
+        bare.SetParent(under);
+        Assert.Equal((scene, under, under), (under.Scene, under.Root, bare.Root));
+    }
+
     [Theory]
     [InlineData(false, "a update, b update, c update, a late")]
     [InlineData(true, "a update, b update, c update, a late, b shown, c shown")]
