@@ -143,7 +143,8 @@ public sealed class Node(string name = "Node") : Transform
                 $"The {component.GetType().Name} already belongs to {component.Node.Path}."
             );
         component.Node = this;
-        (componentList ??= []).Add(component);
+        // Room for one to begin with, as most nodes with components have one.
+        (componentList ??= new(1)).Add(component);
         if (component is RectTransform rect)
             OwnRect ??= rect;
         ComponentsChanged++;

@@ -195,8 +195,8 @@ public abstract class Transform : SceneObject
     /// <summary>The children in order, to read: a node with none shares one empty list, which nothing may add to.</summary>
     private protected List<Node> ChildList => childList ?? NoChildren;
 
-    /// <summary>The children in order, made on the first ask, for a child about to join.</summary>
-    private protected List<Node> ChildListToJoin => childList ??= [];
+    /// <summary>The children in order, made on the first ask with room for one, for a child about to join.</summary>
+    private protected List<Node> ChildListToJoin => childList ??= new(1);
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 
