@@ -58,12 +58,10 @@ public sealed class AnalyticsTests
         Fresh.Run(() =>
         {
             using var player = new Player();
-            var analytics = new ListeningAnalytics(PlatformServices.Analytics);
-            PlatformServices.Analytics = analytics;
+            var analytics = ListenedWithCoins();
             List<string> Sent() =>
                 analytics.Events.FindAll(name => name.StartsWith("Scene1RepairLot") || name.StartsWith("Queued"));
 
-            GameHelper.CoinEarn(1_000_000);
             GameHelper.ItemUpgrade("Scenes1RepairPoint1Config", 2);
             GameController.instance.QueueEvent("Queued", "Between", "upgrades");
             GameHelper.ItemUpgrade("Scenes1RepairPoint1Config", 3);
@@ -85,6 +83,49 @@ public sealed class AnalyticsTests
                 Sent()
             );
         });
+
+    [Fact]
+    public void Each_upgrade_is_counted_under_its_own_point_and_store_however_often_each_comes() =>
+        Fresh.Run(() =>
+        {
+            using var player = new Player();
+            var analytics = ListenedWithCoins();
+            foreach (var (config, item) in Upgrades)
+                GameHelper.ItemUpgrade(config, item);
+            player.Host.Run(Upgrades.Length * 2 + 5);
+
+            Assert.Equal(
+                [
+                    "Scene1RepairLot1Upgrade:TireRepair:2",
+                    "Scene1RepairLot3Upgrade:TireRepair:2",
+                    "Scene1WashLot1Upgrade:WaterGun:2",
+                    "Scenes1Gas:Props1:2",
+                    "Scene1RepairLot1Upgrade:SheetMetal:2",
+                    "Scene1WashLot1Upgrade:WaterGun:3",
+                    "Scenes1Gas:Props1:3",
+                ],
+                analytics.Events.FindAll(name => name.StartsWith("Scene") && !name.Contains(":Level:"))
+            );
+        });
+
+    static readonly (string Config, int Item)[] Upgrades =
+    [
+        ("Scenes1RepairPoint1Config", 2),
+        ("Scenes1RepairPoint3Config", 2),
+        ("Scenes1WashPoint1Config", 2),
+        ("Scenes1GasConfig", 1),
+        ("Scenes1RepairPoint1Config", 3),
+        ("Scenes1WashPoint1Config", 2),
+        ("Scenes1GasConfig", 1),
+    ];
+
+    static ListeningAnalytics ListenedWithCoins()
+    {
+        var analytics = new ListeningAnalytics(PlatformServices.Analytics);
+        PlatformServices.Analytics = analytics;
+        GameHelper.CoinEarn(1_000_000);
+        return analytics;
+    }
 
     [Fact]
     public void Each_local_log_writes_every_line_to_its_file_even_after_the_file_was_taken_away() =>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Garage.Game.Data;
 using Garage.Game.Loading;
 using Garage.Game.Tables;
@@ -31,6 +32,10 @@ static class UpgradeAnalytics
         [Super] = ("Scene{0}SuperServiseSpot{1}Upgrade", ["Props1", "Props2"]),
     };
 
+    // Each is made once: a garage built up at once queues an event or two for every upgrade of its few points, and
+    // they wait their turn in the queue for an hour and more.
+    static readonly Dictionary<(GameDataType Type, int Scene, int Point), string> Categories = [];
+
     public static void ReportStars(GameController scene, int stars)
     {
         var name = SceneName(scene);
@@ -52,7 +57,7 @@ static class UpgradeAnalytics
     {
         if (Points.TryGetValue(item.datType, out var point))
         {
-            var category = TableNames.Format(point.Category, scene.currentSceneSerial, item.fileSerial);
+            var category = Category(item.datType, scene.currentSceneSerial, item.fileSerial);
             Queue(scene, category, ItemName(item, point.Items), item.level);
             Queue(
                 scene,
@@ -62,7 +67,21 @@ static class UpgradeAnalytics
             );
         }
         else if (item.datType.IsStore() && item.datType != CarRentalCenter)
-            Queue(scene, $"Scenes{scene.currentSceneSerial}{item.datType}", ItemName(item, StoreItems), item.level);
+            Queue(scene, Category(item.datType, scene.currentSceneSerial, 0), ItemName(item, StoreItems), item.level);
+    }
+
+    static string Category(GameDataType type, int scene, int point)
+    {
+        ref var category = ref CollectionsMarshal.GetValueRefOrAddDefault(
+            Categories,
+            (type, scene, point),
+            out var made
+        );
+        if (!made)
+            category = Points.TryGetValue(type, out var formats)
+                ? TableNames.Format(formats.Category, scene, point)
+                : $"Scenes{scene}{type}";
+        return category!;
     }
 
     static string? AreaName(BuildModel area) =>
