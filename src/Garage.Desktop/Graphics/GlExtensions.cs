@@ -59,10 +59,10 @@ static unsafe class GlExtensions
         return texture;
     }
 
-    public static void FillTexture(this GL gl, int width, int height, void* rgba) =>
+    public static void FillTexture(this GL gl, int width, int height, void* rgba, int level = 0) =>
         gl.TexImage2D(
             TextureTarget.Texture2D,
-            0,
+            level,
             InternalFormat.Rgba8,
             (uint)width,
             (uint)height,

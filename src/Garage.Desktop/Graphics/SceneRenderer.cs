@@ -168,10 +168,10 @@ sealed class SceneRenderer
 
     /// <summary>
     /// Copies to the device the new pictures of the quads of the list being drawn, once its shadows are sent and before
-    /// its lit meshes, if they are not yet. A picture's smaller sizes are drawn each from the last, and the driver
-    /// finishes all it was sent before it draws from a texture it has just drawn. At the frame's start that was the last
-    /// frame's lit pass, still being drawn whenever that frame ran late; once the shadows are sent it is the shadows,
-    /// which the first lit mesh waits for anyway, or nothing at all just after a frame is shown, which waits for all.
+    /// its lit meshes, if they are not yet. Where a picture's smaller sizes are left to the driver, it draws each from the
+    /// last once it has drawn all it was sent. At the frame's start that was the last frame's lit pass, still being drawn
+    /// whenever that frame ran late; once the shadows are sent it is the shadows, which the first lit mesh waits for
+    /// anyway, or nothing at all just after a frame is shown, which waits for all.
     /// </summary>
     public void HoldPictures()
     {
