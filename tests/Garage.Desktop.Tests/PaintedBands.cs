@@ -54,13 +54,7 @@ static unsafe class PaintedBands
     public static int RunLate()
     {
         var folder = Environment.GetEnvironmentVariable("GARAGE_DATA")!;
-        using var host = new DesktopHost(Scene, folder);
-        host.Start();
-        // A hundred thousand frames a second makes every one late.
-        Screen.TargetFrameRate = 100_000;
-        // The first frames show what was drawn before.
-        for (var frame = 0; frame < 3; frame++)
-            host.Step();
+        using var host = StartLate(Scene, folder);
         var (whole, shown, counted) = (0, 0, 0);
         var (left, top) = WindowCorner();
         for (var frame = 0; frame < Frames; frame++)
@@ -80,6 +74,19 @@ static unsafe class PaintedBands
         Console.WriteLine($"counted: {counted} of {Frames}");
         host.Quit();
         return 0;
+    }
+
+    /// <summary>Starts a window on the scene in which every frame comes late, past the first ones.</summary>
+    internal static DesktopHost StartLate(Func<Catalog> scene, string folder)
+    {
+        var host = new DesktopHost(scene, folder);
+        host.Start();
+        // A hundred thousand frames a second makes every one late.
+        Screen.TargetFrameRate = 100_000;
+        // The first frames show what was drawn before.
+        for (var frame = 0; frame < 3; frame++)
+            host.Step();
+        return host;
     }
 
     /// <summary>
@@ -134,7 +141,7 @@ static unsafe class PaintedBands
     }
 
     /// <summary>Where the window's top left corner is on the display.</summary>
-    static (int Left, int Top) WindowCorner()
+    internal static (int Left, int Top) WindowCorner()
     {
         int count,
             left,

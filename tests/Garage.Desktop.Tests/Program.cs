@@ -23,6 +23,7 @@ static class Program
     public const string LateBands = "late-bands";
     public const string BandsWithoutWorld = "bands-without-world";
     public const string Readied = "readied";
+    public const string LateHalo = "late-halo";
     public const int PaddingLength = 200_000;
 
     public static readonly Color Ground = Color.Hex(0x8CCB5E);
@@ -41,6 +42,7 @@ static class Program
             [LateBands] => PaintedBands.RunLate(),
             [BandsWithoutWorld] => PaintedBands.RunWithoutWorld(),
             [Readied] => ReadiedBehind.Run(),
+            [LateHalo] => HaloedCrate.RunLate(),
             _ => 2,
         };
 

@@ -165,6 +165,10 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
+    public async Task Frames_that_come_late_draw_a_rim_of_light_round_its_mesh_and_not_over_it() =>
+        await InEveryFrame(Program.LateHalo, readsScreen: true, "rimmed");
+
+    [LinuxFact]
     public async Task Once_the_world_is_gone_the_window_and_its_pictures_show_the_widgets_over_black_and_not_the_last_scene() =>
         await InEveryFrame(Program.BandsWithoutWorld, readsScreen: true, "pictured", "shown");
 

@@ -115,6 +115,9 @@ sealed class SceneRenderer
         CastSunlight(list);
         shadowsSent?.Invoke();
         HoldPictures();
+        // What was sent meanwhile, the last frame's filter, leaves the state as it pleases: without the faces turned
+        // away culled, the inside of a swollen rim of light would cover its mesh.
+        ResetState();
         var (shadowTriangles, shadowDrawCalls) = (triangles, drawCalls);
 
         Clear(list, target);
