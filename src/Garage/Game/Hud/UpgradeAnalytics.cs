@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Collections.Concurrent;
 using Garage.Game.Data;
 using Garage.Game.Loading;
 using Garage.Game.Tables;
@@ -33,8 +33,8 @@ static class UpgradeAnalytics
     };
 
     // Each is made once: a garage built up at once queues an event or two for every upgrade of its few points, and
-    // they wait their turn in the queue for an hour and more.
-    static readonly Dictionary<(GameDataType Type, int Scene, int Point), string> Categories = [];
+    // they wait their turn in the queue for an hour and more. Games played side by side in one process share it.
+    static readonly ConcurrentDictionary<(GameDataType Type, int Scene, int Point), string> Categories = [];
 
     public static void ReportStars(GameController scene, int stars)
     {
@@ -70,19 +70,14 @@ static class UpgradeAnalytics
             Queue(scene, Category(item.datType, scene.currentSceneSerial, 0), ItemName(item, StoreItems), item.level);
     }
 
-    static string Category(GameDataType type, int scene, int point)
-    {
-        ref var category = ref CollectionsMarshal.GetValueRefOrAddDefault(
-            Categories,
+    static string Category(GameDataType type, int scene, int point) =>
+        Categories.GetOrAdd(
             (type, scene, point),
-            out var made
+            static key =>
+                Points.TryGetValue(key.Type, out var formats)
+                    ? TableNames.Format(formats.Category, key.Scene, key.Point)
+                    : $"Scenes{key.Scene}{key.Type}"
         );
-        if (!made)
-            category = Points.TryGetValue(type, out var formats)
-                ? TableNames.Format(formats.Category, scene, point)
-                : $"Scenes{scene}{type}";
-        return category!;
-    }
 
     static string? AreaName(BuildModel area) =>
         area.datType switch
