@@ -11,9 +11,10 @@ using Resting = (
 namespace Garage.Desktop.Graphics;
 
 /// <summary>
-/// Draws a <see cref="DrawList"/>: shadow maps, solid meshes, blended meshes, then quads. A pass is not flushed in
-/// portions: a software rasteriser loads and stores every tile of its target again for each portion, which costs more
-/// than it gains by starting early, and the pass before it (the shadows') is already at work while this one is sent.
+/// Draws a <see cref="DrawList"/>: shadow maps, solid meshes, blended meshes, then quads. A software rasteriser's
+/// threads sit idle until a flush, and take up every tile of the target again for each portion flushed. The shadows go
+/// whole: the lit meshes are sent meanwhile. The lit pass goes in two portions (<see cref="Draw"/>), for its threads
+/// would otherwise start on it only once it was all sent, and the next frame would meet them still drawing it.
 /// </summary>
 sealed class SceneRenderer
 {
@@ -127,6 +128,8 @@ sealed class SceneRenderer
         DrawOpaque(list, worn);
         clean.Prepare(list);
         DrawStream(list.Streamed, clean);
+        // Some half of the lit triangles, drawn while the scenery and the rest are sent.
+        gl.Flush();
         DrawOpaque(list, clean);
 
         gl.Enable(EnableCap.Blend);
