@@ -50,9 +50,9 @@ public sealed class Mesh
         Extent = vertices.Length > 0 ? extent : default;
     }
 
+    // A part holds no indices of its own, but reads its whole's wherever they are held.
     Mesh(Mesh whole, int firstIndex, int indexCount)
     {
-        (_, narrow, wide) = whole.Held();
         this.indexCount = indexCount;
         (Whole, FirstIndex) = (whole, firstIndex);
         var corners = Vertices;
@@ -70,11 +70,7 @@ public sealed class Mesh
         if (leftAt is not null)
             return new(leftAt, leftCount);
         if (packed is not null)
-        {
-            vertices = packed.Unpack();
-            packed = null;
-            return vertices;
-        }
+            return Unpacked().Vertices;
         if (retired)
             throw new InvalidOperationException("The corners of a retired mesh are gone with the device's copy.");
         return Held().Vertices;
@@ -84,14 +80,25 @@ public sealed class Mesh
     {
         get
         {
-            var (narrow, wide) = (this.narrow, this.wide);
+            var whole = Whole;
+            var (narrow, wide) = (whole.narrow, whole.wide);
             if (narrow is null && wide is null)
-                (_, narrow, wide) = Held();
+                (_, narrow, wide) = whole.packed is not null ? whole.Unpacked() : whole.Held();
             return narrow is not null
                 ? new(narrow.AsSpan(FirstIndex, indexCount))
                 : new(wide.AsSpan(FirstIndex, indexCount));
         }
     }
+
+    /// <summary>Holds the packed corners, and indices if they were packed with them, in full again.</summary>
+    (Vertex[] Vertices, ushort[]? Narrow, int[]? Wide) Unpacked()
+    {
+        var (corners, indices) = packed!.Unpack();
+        (vertices, narrow) = (corners, indices ?? narrow);
+        packed = null;
+        return (corners, narrow, wide);
+    }
+
     public int TriangleCount => indexCount / 3;
     public Bounds Bounds => Extent.ToBounds();
 
@@ -185,26 +192,31 @@ public sealed class Mesh
         {
             var copy = new ReadOnlySpan<Vertex>(leftAt, leftCount);
             // The device lets go of a copy that has not been drawn for a while, and the mesh may not be for longer.
-            packed = packsPoorly ? null : PackedCorners.Pack(copy);
+            packed = packsPoorly ? null : PackedCorners.Pack(copy, narrow);
             (vertices, packsPoorly) = packed is null ? (copy.ToArray(), true) : (null, false);
+            if (packed is { HoldsIndices: true })
+                narrow = null;
         }
         leftAt = null;
     }
 
-    /// <summary>Whether its corners are kept packed until they are next read.</summary>
+    /// <summary>Whether its corners, and its indices of two bytes, are kept packed until they are next read.</summary>
     public bool HasPackedCorners => Whole.packed is not null;
 
     /// <summary>
-    /// Keeps its corners packed, in about half the bytes, until they are next read, if it <see cref="LeavesCorners"/>:
-    /// a cell of the merged scenery that has been out of view for a while.
+    /// Keeps its corners packed, with its indices where they take two bytes, in about a third of the bytes, until
+    /// either is next read, if it <see cref="LeavesCorners"/>: a cell of the merged scenery that has been out of view
+    /// for a while.
     /// </summary>
     /// <returns>Whether it tried now: it tries once, since its corners never change.</returns>
     internal bool PackCorners()
     {
         if (!LeavesCorners || Whole != this || vertices is null || packsPoorly)
             return false;
-        packed = PackedCorners.Pack(vertices);
+        packed = PackedCorners.Pack(vertices, narrow);
         (vertices, packsPoorly) = packed is null ? (vertices, true) : (null, false);
+        if (packed is { HoldsIndices: true })
+            narrow = null;
         return true;
     }
 

@@ -1,39 +1,57 @@
+using System.IO.Compression;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Garage.Engine.Rendering;
 
 /// <summary>
-/// A mesh's corners kept small while nothing draws them. A mesh has fewer places than corners, since faces meet at them,
-/// and far fewer looks (a normal, a colour and a finish): each corner names its place and its look in two bytes each,
-/// and is made again from them to the bit.
+/// A mesh's corners, and its indices where they take two bytes, kept small while nothing draws them. A mesh has fewer
+/// places than corners, since faces meet at them, and far fewer looks (a normal, a colour and a finish): each corner
+/// names its place and its look in two bytes each. The places, the looks, the names and the indices are then squeezed
+/// as bytes, which a town's cells repeat a great deal, and all are made again from them to the bit.
 /// </summary>
 sealed class PackedCorners
 {
     /// <summary>How many places, or looks, two bytes can name.</summary>
     const int MostNamed = ushort.MaxValue + 1;
 
+    /// <summary>The quickest squeezing: a cell is packed in the frame in which it is merged, or one cell a frame.</summary>
+    const int Quality = 1;
+
+    /// <summary>What the squeezing looks back over, as a power of two: 256 KB, the bytes of a large cell.</summary>
+    const int Window = 18;
+
     /// <summary>Kept for the next mesh, so that packing a town's cells one after another makes nothing to throw away.</summary>
     static readonly Dictionary<Place, int> placesNamed = [];
 
     static readonly Dictionary<Look, int> looksNamed = [];
 
-    readonly Place[] places;
-    readonly Look[] looks;
+    readonly byte[] squeezed;
+    readonly int places;
+    readonly int looks;
+    readonly int corners;
+    readonly int indices;
 
-    /// <summary>For each corner, its place in the low two bytes and its look in the high two.</summary>
-    readonly uint[] named;
+    PackedCorners(byte[] squeezed, int places, int looks, int corners, int indices) =>
+        (this.squeezed, this.places, this.looks, this.corners, this.indices) = (
+            squeezed,
+            places,
+            looks,
+            corners,
+            indices
+        );
 
-    PackedCorners(Place[] places, Look[] looks, uint[] named) =>
-        (this.places, this.looks, this.named) = (places, looks, named);
+    /// <summary>Whether it holds the mesh's indices too, which <see cref="Unpack"/> then gives back.</summary>
+    public bool HoldsIndices => indices > 0;
 
+    /// <param name="indices">The mesh's indices, to be packed with them, or empty.</param>
     /// <returns>Null where the corners would take as many bytes packed, or use more places or looks than can be named.</returns>
-    public static PackedCorners? Pack(ReadOnlySpan<Vertex> vertices)
+    public static PackedCorners? Pack(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<ushort> indices = default)
     {
         lock (placesNamed)
             try
             {
-                return Pack(MemoryMarshal.Cast<Vertex, Corner>(vertices));
+                return Pack(MemoryMarshal.Cast<Vertex, Corner>(vertices), indices);
             }
             finally
             {
@@ -42,7 +60,7 @@ sealed class PackedCorners
             }
     }
 
-    static PackedCorners? Pack(ReadOnlySpan<Corner> corners)
+    static PackedCorners? Pack(ReadOnlySpan<Corner> corners, ReadOnlySpan<ushort> indices)
     {
         var names = new uint[corners.Length];
         for (var i = 0; i < corners.Length; i++)
@@ -52,22 +70,48 @@ sealed class PackedCorners
                 return null;
             names[i] = (uint)place | (uint)look << 16;
         }
-        var bytes =
-            (long)placesNamed.Count * Unsafe.SizeOf<Place>()
-            + (long)looksNamed.Count * Unsafe.SizeOf<Look>()
-            + (long)corners.Length * sizeof(uint);
-        return bytes < (long)corners.Length * Unsafe.SizeOf<Corner>()
-            ? new(Gathered(placesNamed), Gathered(looksNamed), names)
+        var (places, looks) = (placesNamed.Count, looksNamed.Count);
+        var raw = new byte[RawLength(places, looks, corners.Length, indices.Length)];
+        var bytes = raw.AsSpan();
+        Gather(placesNamed, MemoryMarshal.Cast<byte, Place>(Take(ref bytes, places * Unsafe.SizeOf<Place>())));
+        Gather(looksNamed, MemoryMarshal.Cast<byte, Look>(Take(ref bytes, looks * Unsafe.SizeOf<Look>())));
+        MemoryMarshal.AsBytes(names.AsSpan()).CopyTo(Take(ref bytes, corners.Length * sizeof(uint)));
+        MemoryMarshal.AsBytes(indices).CopyTo(bytes);
+        var room = new byte[BrotliEncoder.GetMaxCompressedLength(raw.Length)];
+        var whole = (long)corners.Length * Unsafe.SizeOf<Corner>() + (long)indices.Length * sizeof(ushort);
+        return BrotliEncoder.TryCompress(raw, room, out var written, Quality, Window) && written < whole
+            ? new(room[..written], places, looks, corners.Length, indices.Length)
             : null;
     }
 
-    public Vertex[] Unpack()
+    /// <returns>The corners, and the indices if it <see cref="HoldsIndices"/>.</returns>
+    public (Vertex[] Vertices, ushort[]? Indices) Unpack()
     {
-        var vertices = new Vertex[named.Length];
-        var corners = MemoryMarshal.Cast<Vertex, Corner>(vertices.AsSpan());
-        for (var i = 0; i < corners.Length; i++)
-            corners[i] = new(places[(ushort)named[i]], looks[named[i] >> 16]);
-        return vertices;
+        var raw = GC.AllocateUninitializedArray<byte>(RawLength(places, looks, corners, indices));
+        if (!BrotliDecoder.TryDecompress(squeezed, raw, out var written) || written != raw.Length)
+            throw new InvalidOperationException("A mesh's packed corners could not be read back.");
+        var bytes = raw.AsSpan();
+        var placed = MemoryMarshal.Cast<byte, Place>(Take(ref bytes, places * Unsafe.SizeOf<Place>()));
+        var looked = MemoryMarshal.Cast<byte, Look>(Take(ref bytes, looks * Unsafe.SizeOf<Look>()));
+        var named = MemoryMarshal.Cast<byte, uint>(Take(ref bytes, corners * sizeof(uint)));
+        var vertices = new Vertex[corners];
+        var made = MemoryMarshal.Cast<Vertex, Corner>(vertices.AsSpan());
+        for (var i = 0; i < made.Length; i++)
+            made[i] = new(placed[(ushort)named[i]], looked[(int)(named[i] >> 16)]);
+        return (vertices, indices > 0 ? MemoryMarshal.Cast<byte, ushort>(bytes).ToArray() : null);
+    }
+
+    static int RawLength(int places, int looks, int corners, int indices) =>
+        places * Unsafe.SizeOf<Place>()
+        + looks * Unsafe.SizeOf<Look>()
+        + corners * sizeof(uint)
+        + indices * sizeof(ushort);
+
+    static Span<byte> Take(ref Span<byte> bytes, int length)
+    {
+        var taken = bytes[..length];
+        bytes = bytes[length..];
+        return taken;
     }
 
     static int NameOf<T>(Dictionary<T, int> named, T value)
@@ -79,13 +123,11 @@ sealed class PackedCorners
         return name;
     }
 
-    static T[] Gathered<T>(Dictionary<T, int> named)
+    static void Gather<T>(Dictionary<T, int> named, Span<T> all)
         where T : notnull
     {
-        var all = new T[named.Count];
         foreach (var (value, name) in named)
             all[name] = value;
-        return all;
     }
 
     // A vertex's bytes as they lie, so that each float is told apart, and given back, by its bits: 0 and -0 stay two.

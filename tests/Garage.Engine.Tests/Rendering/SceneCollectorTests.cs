@@ -499,6 +499,48 @@ public sealed class SceneCollectorTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_packed_cell_gives_back_its_indices_with_its_corners_to_the_bit_through_itself_or_its_part_in_view(
+        bool onDevice
+    )
+    {
+        var scenery = Node.Create("Scenery");
+        for (var i = 0; i < 40; i++)
+        {
+            var colour = new Color(i / 40f, 1 - i / 80f, (i * 7 % 40) / 40f);
+            var crate = Mesh.Build(m => m.Box(1 + i % 5 * 0.25f, 1 + i % 3, 1, colour, bevel: 0.1f));
+            scenery.AddModel("Crate", crate, new(1 + i % 8 * 3.3f, i * 0.01f, 1 + i / 8 * 4.1f), heading: 23 * i);
+        }
+        scenery.Static();
+        using var device = new Device();
+        var part = Assert.Single(Collect().Opaque).Mesh;
+        var cell = part.Whole;
+        Assert.NotSame(cell, part);
+        if (onDevice)
+            device.Copy(cell);
+        var (corners, indices, partIndices) = (cell.Vertices.ToArray(), cell.Indices.ToArray(), part.Indices.ToArray());
+        Assert.InRange(corners.Length, 40 * 24, ushort.MaxValue);
+
+        // Out of view for ten seconds, it packs; one that the device holds packs as the device lets go of it.
+        camera.Node.Position += new Vector3(498, 0, 0);
+        for (var frame = 0; frame <= 600; frame++)
+            Assert.Empty(Collect().Opaque);
+        Assert.NotEqual(onDevice, cell.HasPackedCorners);
+        if (onDevice)
+            device.Free(cell);
+        Assert.True(cell.HasPackedCorners);
+
+        // Its part, read first, gives back the whole's indices, and the whole holds them and its corners again.
+        Assert.Equal(partIndices, part.Indices.ToArray());
+        Assert.False(cell.HasPackedCorners);
+        Assert.Equal(indices, cell.Indices.ToArray());
+        Assert.Equal(MemoryMarshal.AsBytes(corners.AsSpan()), MemoryMarshal.AsBytes(cell.Vertices));
+        camera.Node.Position -= new Vector3(498, 0, 0);
+        Assert.Same(part, Assert.Single(Collect().Opaque).Mesh);
+    }
+
     /// <summary>A graphics device that keeps its copies of the corners in the game's memory.</summary>
     sealed unsafe class Device : IDisposable
     {
