@@ -7,8 +7,9 @@ namespace Garage.Engine.Rendering;
 /// <summary>
 /// A mesh's corners, and its indices where they take two bytes, kept small while nothing draws them. A mesh has fewer
 /// places than corners, since faces meet at them, and far fewer looks (a normal, a colour and a finish): each corner
-/// names its place and its look in two bytes each. The places, the looks, the names and the indices are then squeezed
-/// as bytes, which a town's cells repeat a great deal, and all are made again from them to the bit.
+/// names its place and its look in two bytes each. The places and the looks are laid out a field at a time, the names
+/// of places and the indices as steps from the one before, and all of it squeezed as bytes, in which a town's cells
+/// repeat a great deal: heights, colours, normals and steps. All is made again from them to the bit.
 /// </summary>
 sealed class PackedCorners
 {
@@ -62,21 +63,26 @@ sealed class PackedCorners
 
     static PackedCorners? Pack(ReadOnlySpan<Corner> corners, ReadOnlySpan<ushort> indices)
     {
-        var names = new uint[corners.Length];
+        var (placeNames, lookNames) = (new ushort[corners.Length], new ushort[corners.Length]);
         for (var i = 0; i < corners.Length; i++)
         {
             var (place, look) = (NameOf(placesNamed, corners[i].Place), NameOf(looksNamed, corners[i].Look));
             if (place >= MostNamed || look >= MostNamed)
                 return null;
-            names[i] = (uint)place | (uint)look << 16;
+            (placeNames[i], lookNames[i]) = ((ushort)place, (ushort)look);
         }
         var (places, looks) = (placesNamed.Count, looksNamed.Count);
         var raw = new byte[RawLength(places, looks, corners.Length, indices.Length)];
         var bytes = raw.AsSpan();
-        Gather(placesNamed, MemoryMarshal.Cast<byte, Place>(Take(ref bytes, places * Unsafe.SizeOf<Place>())));
-        Gather(looksNamed, MemoryMarshal.Cast<byte, Look>(Take(ref bytes, looks * Unsafe.SizeOf<Look>())));
-        MemoryMarshal.AsBytes(names.AsSpan()).CopyTo(Take(ref bytes, corners.Length * sizeof(uint)));
-        MemoryMarshal.AsBytes(indices).CopyTo(bytes);
+        var placed = Take<uint>(ref bytes, 3 * places);
+        var looked = Take<uint>(ref bytes, 3 * looks);
+        foreach (var ((x, y, z), name) in placesNamed)
+            (placed[name], placed[places + name], placed[2 * places + name]) = (x, y, z);
+        foreach (var ((normal, color, finish), name) in looksNamed)
+            (looked[name], looked[looks + name], looked[2 * looks + name]) = (normal, color, finish);
+        Step(placeNames, Take<ushort>(ref bytes, corners.Length));
+        lookNames.CopyTo(Take<ushort>(ref bytes, corners.Length));
+        Step(indices, MemoryMarshal.Cast<byte, ushort>(bytes));
         var room = new byte[BrotliEncoder.GetMaxCompressedLength(raw.Length)];
         var whole = (long)corners.Length * Unsafe.SizeOf<Corner>() + (long)indices.Length * sizeof(ushort);
         return BrotliEncoder.TryCompress(raw, room, out var written, Quality, Window) && written < whole
@@ -91,14 +97,41 @@ sealed class PackedCorners
         if (!BrotliDecoder.TryDecompress(squeezed, raw, out var written) || written != raw.Length)
             throw new InvalidOperationException("A mesh's packed corners could not be read back.");
         var bytes = raw.AsSpan();
-        var placed = MemoryMarshal.Cast<byte, Place>(Take(ref bytes, places * Unsafe.SizeOf<Place>()));
-        var looked = MemoryMarshal.Cast<byte, Look>(Take(ref bytes, looks * Unsafe.SizeOf<Look>()));
-        var named = MemoryMarshal.Cast<byte, uint>(Take(ref bytes, corners * sizeof(uint)));
+        ReadOnlySpan<uint> placed = Take<uint>(ref bytes, 3 * places);
+        ReadOnlySpan<uint> looked = Take<uint>(ref bytes, 3 * looks);
+        ReadOnlySpan<ushort> stepped = Take<ushort>(ref bytes, corners);
+        ReadOnlySpan<ushort> lookNames = Take<ushort>(ref bytes, corners);
         var vertices = new Vertex[corners];
         var made = MemoryMarshal.Cast<Vertex, Corner>(vertices.AsSpan());
+        var place = 0;
         for (var i = 0; i < made.Length; i++)
-            made[i] = new(placed[(ushort)named[i]], looked[(int)(named[i] >> 16)]);
-        return (vertices, indices > 0 ? MemoryMarshal.Cast<byte, ushort>(bytes).ToArray() : null);
+        {
+            place = (ushort)(place + stepped[i]);
+            var look = lookNames[i];
+            made[i] = new(
+                new(placed[place], placed[places + place], placed[2 * places + place]),
+                new(looked[look], looked[looks + look], looked[2 * looks + look])
+            );
+        }
+        if (indices == 0)
+            return (vertices, null);
+        var steps = MemoryMarshal.Cast<byte, ushort>(bytes);
+        var back = new ushort[indices];
+        var index = 0;
+        for (var i = 0; i < back.Length; i++)
+            back[i] = (ushort)(index = (ushort)(index + steps[i]));
+        return (vertices, back);
+    }
+
+    /// <summary>
+    /// Each value as the step from the one before, the first from 0: a cell names its places, and its indices its
+    /// corners, mostly a few on from the last, and the same few steps squeeze far better than the values.
+    /// </summary>
+    static void Step(ReadOnlySpan<ushort> values, Span<ushort> steps)
+    {
+        var last = 0;
+        for (var i = 0; i < values.Length; i++)
+            (steps[i], last) = ((ushort)(values[i] - last), values[i]);
     }
 
     static int RawLength(int places, int looks, int corners, int indices) =>
@@ -107,10 +140,12 @@ sealed class PackedCorners
         + corners * sizeof(uint)
         + indices * sizeof(ushort);
 
-    static Span<byte> Take(ref Span<byte> bytes, int length)
+    /// <summary>The next so many values of the bytes, which then begin after them.</summary>
+    static Span<T> Take<T>(ref Span<byte> bytes, int count)
+        where T : struct
     {
-        var taken = bytes[..length];
-        bytes = bytes[length..];
+        var taken = MemoryMarshal.Cast<byte, T>(bytes[..(count * Unsafe.SizeOf<T>())]);
+        bytes = bytes[(count * Unsafe.SizeOf<T>())..];
         return taken;
     }
 
@@ -121,13 +156,6 @@ sealed class PackedCorners
         if (!known)
             name = named.Count - 1;
         return name;
-    }
-
-    static void Gather<T>(Dictionary<T, int> named, Span<T> all)
-        where T : notnull
-    {
-        foreach (var (value, name) in named)
-            all[name] = value;
     }
 
     // A vertex's bytes as they lie, so that each float is told apart, and given back, by its bits: 0 and -0 stay two.
