@@ -24,6 +24,7 @@ static class Program
     public const string BandsWithoutWorld = "bands-without-world";
     public const string Readied = "readied";
     public const string LateHalo = "late-halo";
+    public const string Tiles = "covered-tiles";
     public const int PaddingLength = 200_000;
 
     public static readonly Color Ground = Color.Hex(0x8CCB5E);
@@ -43,6 +44,7 @@ static class Program
             [BandsWithoutWorld] => PaintedBands.RunWithoutWorld(),
             [Readied] => ReadiedBehind.Run(),
             [LateHalo] => HaloedCrate.RunLate(),
+            [Tiles] => CoveredTiles.Run(),
             _ => 2,
         };
 

@@ -135,6 +135,14 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
+    public async Task Once_the_view_holds_the_scenery_leaves_out_the_triangles_that_win_no_pixel_and_the_picture_stays_the_same() =>
+        // The tile under the roof, and the one laid first under the other: two triangles each.
+        Assert.Equal(
+            ["left out: 4", "same picture: True", "the one laid on the other seen: True"],
+            (await Said(Program.Tiles)).Where(line => line.Contains(": "))
+        );
+
+    [LinuxFact]
     public async Task Behind_a_screen_that_hides_it_the_world_is_readied_before_it_is_drawn_and_shows_with_nothing_left_to_ready()
     {
         using var display = new VirtualDisplay();
@@ -171,6 +179,16 @@ public sealed class WindowTests : IDisposable
     [LinuxFact]
     public async Task Once_the_world_is_gone_the_window_and_its_pictures_show_the_widgets_over_black_and_not_the_last_scene() =>
         await InEveryFrame(Program.BandsWithoutWorld, readsScreen: true, "pictured", "shown");
+
+    /// <summary>Runs a process of the tests to its end, and gives what it said.</summary>
+    async Task<IReadOnlyList<string>> Said(string process)
+    {
+        using var display = new VirtualDisplay();
+        using var game = ChildProcess.OfTests([process], display, folder);
+        var (code, lines, errors) = await game.End();
+        Assert.True(code == 0, errors);
+        return lines;
+    }
 
     /// <summary>Runs a column of widgets to its end, and asks that each of the counts it names hold in every frame.</summary>
     /// <param name="readsScreen">Whether the process reads what the display shows, which the display then keeps in a file.</param>

@@ -27,10 +27,14 @@ sealed class MeshProgram(GL gl, MeshLook look)
             MeshLook.Worn => "#define WORN",
             MeshLook.Plain => "#define PLAIN",
             _ => "",
-        }
+        },
+        look == MeshLook.Numbered ? "numbered" : null
     );
 
     public void Use() => program.Use();
+
+    /// <summary>For <see cref="MeshLook.Numbered"/>: the number of the next draw's first triangle.</summary>
+    public void SetFirstNumber(uint number) => program.Set("firstNumber", number);
 
     public void Prepare(DrawList list)
     {
@@ -99,4 +103,10 @@ enum MeshLook
 
     /// <summary>Lit colour without shadows.</summary>
     Plain,
+
+    /// <summary>
+    /// No colour, but each triangle's number, counted from the draw's first: placed as the clean meshes are, by the same
+    /// vertex shader, so that each pixel goes to the triangle that wins it in the lit pass.
+    /// </summary>
+    Numbered,
 }

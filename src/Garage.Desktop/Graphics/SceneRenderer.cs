@@ -25,6 +25,12 @@ sealed class SceneRenderer
     readonly MeshCache meshes;
     readonly SceneryCuller scenery;
 
+    /// <summary>Which of the scenery's triangles win a pixel, while the view holds.</summary>
+    readonly SeenScenery seen;
+
+    /// <summary>Whether the lit pass draws the scenery with only its triangles seen.</summary>
+    bool seenOnly;
+
     /// <summary>The same for the shadow maps, whose views are not the window's.</summary>
     readonly SceneryCuller shadowScenery;
 
@@ -89,6 +95,7 @@ sealed class SceneRenderer
         var leavesCorners = software && gl.IsExtensionPresent("GL_ARB_buffer_storage");
         (meshes, pictures) = (new MeshCache(gl, leavesCorners), new PictureCache(gl));
         (scenery, shadowScenery) = (new SceneryCuller(gl, meshes), new SceneryCuller(gl, meshes));
+        seen = new SeenScenery(gl, scenery);
         placed = new FacingCuller(gl, meshes);
         (clean, worn) = (new MeshProgram(gl, MeshLook.Clean), new MeshProgram(gl, MeshLook.Worn));
         (shadow, quad) = (new ShaderProgram(gl, "shadow"), new ShaderProgram(gl, "quad"));
@@ -110,8 +117,11 @@ sealed class SceneRenderer
     {
         ResetState();
         (triangles, drawCalls, worldToClip, pixels) = (0, 0, list.WorldToClip, new(list.Width, list.Height));
+        seenOnly = false;
         if (plainly)
             return DrawPlainly(list, target);
+        // A pixel of many samples may show a triangle that holds none of their centres.
+        seenOnly = target is EdgeFilter && seen.Begin(list);
         picturesToHold = list;
         CastSunlight(list);
         shadowsSent?.Invoke();
@@ -136,6 +146,8 @@ sealed class SceneRenderer
         gl.DepthMask(false);
         DrawBlended(list);
         DrawQuads(list);
+        if (target is EdgeFilter)
+            seen.End(list, target);
         gl.BindVertexArray(0);
         return new FrameStatistics(
             triangles - shadowTriangles,
@@ -445,7 +457,7 @@ sealed class SceneRenderer
                 // The ground comes after what stands on it, and must still lose to a flat piece laid on it at its height.
                 if (draw.IsUnderneath)
                     gl.DepthFunc(DepthFunction.Less);
-                DrawLit(draw, program);
+                DrawLit(draw, program, seenOnly);
             }
         gl.DepthFunc(DepthFunction.Lequal);
     }
@@ -503,7 +515,7 @@ sealed class SceneRenderer
 
     MeshProgram ProgramFor(in MeshDraw draw) => draw.Appearance.IsWorn ? worn : clean;
 
-    void DrawLit(in MeshDraw draw, MeshProgram program)
+    void DrawLit(in MeshDraw draw, MeshProgram program, bool seenOnly = false)
     {
         var mirrored = draw.World.GetDeterminant() < 0;
         program.Set(draw, mirrored);
@@ -514,7 +526,7 @@ sealed class SceneRenderer
         }
         // The scenery stands in the world already, in cells that reach past the view's edges.
         FaceForwards();
-        Count(scenery.Draw(draw.Mesh, worldToClip));
+        Count(scenery.Draw(draw.Mesh, worldToClip, seenOnly));
     }
 
     void DrawMesh(Mesh mesh, bool mirrored)

@@ -10,12 +10,13 @@ sealed unsafe class ShaderProgram
     readonly uint handle;
     readonly Dictionary<string, int> locations = [];
 
-    public ShaderProgram(GL gl, string name, string defines = "")
+    /// <param name="fragment">The fragment shader's name, if not the vertex shader's.</param>
+    public ShaderProgram(GL gl, string name, string defines = "", string? fragment = null)
     {
         this.gl = gl;
         handle = gl.CreateProgram();
         Attach(ShaderType.VertexShader, $"{name}.vert", defines);
-        Attach(ShaderType.FragmentShader, $"{name}.frag", defines);
+        Attach(ShaderType.FragmentShader, $"{fragment ?? name}.frag", defines);
         gl.LinkProgram(handle);
         if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)
             throw new StartupException(
@@ -26,6 +27,8 @@ sealed unsafe class ShaderProgram
     public void Use() => gl.UseProgram(handle);
 
     public void Set(string name, int value) => gl.Uniform1(Locate(name), value);
+
+    public void Set(string name, uint value) => gl.Uniform1(Locate(name), value);
 
     public void Set(string name, float value) => gl.Uniform1(Locate(name), value);
 

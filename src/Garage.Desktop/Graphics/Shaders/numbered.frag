@@ -1,0 +1,5 @@
+uniform uint firstNumber;
+
+out uint number;
+
+void main() { number = firstNumber + uint(gl_PrimitiveID); }
