@@ -49,19 +49,7 @@ sealed class EdgeFilter : ISceneTarget
             picture,
             0
         );
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depth);
-        gl.RenderbufferStorage(
-            RenderbufferTarget.Renderbuffer,
-            InternalFormat.Depth24Stencil8,
-            (uint)width,
-            (uint)height
-        );
-        gl.FramebufferRenderbuffer(
-            FramebufferTarget.Framebuffer,
-            FramebufferAttachment.DepthStencilAttachment,
-            RenderbufferTarget.Renderbuffer,
-            depth
-        );
+        gl.AttachRenderbuffer(depth, GlExtensions.SceneDepth, FramebufferAttachment.DepthStencilAttachment, size);
     }
 
     public void ResolveInto(uint framebuffer) => Resolve(framebuffer, program ??= new ShaderProgram(gl, "edges"));

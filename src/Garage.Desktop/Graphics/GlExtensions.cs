@@ -72,6 +72,36 @@ static unsafe class GlExtensions
             rgba
         );
 
+    /// <summary>
+    /// The depth of every target a scene is drawn into: a pass that must find the same nearest triangle at each pixel as
+    /// another, ties and all, draws into the same.
+    /// </summary>
+    public const InternalFormat SceneDepth = InternalFormat.Depth24Stencil8;
+
+    /// <summary>Gives a renderbuffer storage of this size, with one sample or more, and attaches it to the bound framebuffer.</summary>
+    public static void AttachRenderbuffer(
+        this GL gl,
+        uint buffer,
+        InternalFormat format,
+        FramebufferAttachment attachment,
+        (int Width, int Height) size,
+        int samples = 0
+    )
+    {
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
+        if (samples > 0)
+            gl.RenderbufferStorageMultisample(
+                RenderbufferTarget.Renderbuffer,
+                (uint)samples,
+                format,
+                (uint)size.Width,
+                (uint)size.Height
+            );
+        else
+            gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, format, (uint)size.Width, (uint)size.Height);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
+    }
+
     /// <summary>Binds a texture with its own filtering, whatever sampler Skia left on the unit.</summary>
     public static void BindToUnit(this GL gl, uint texture, int unit)
     {

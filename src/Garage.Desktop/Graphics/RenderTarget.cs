@@ -20,7 +20,7 @@ sealed class RenderTarget(GL gl, int samples) : ISceneTarget
             return;
         size = (width, height);
         Attach(color, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
-        Attach(depth, InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
+        Attach(depth, GlExtensions.SceneDepth, FramebufferAttachment.DepthStencilAttachment);
     }
 
     /// <summary>Gives back the buffers' memory; the next bind makes them again.</summary>
@@ -31,7 +31,7 @@ sealed class RenderTarget(GL gl, int samples) : ISceneTarget
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
         size = default;
         Attach(color, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
-        Attach(depth, InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
+        Attach(depth, GlExtensions.SceneDepth, FramebufferAttachment.DepthStencilAttachment);
     }
 
     /// <summary>Averages the samples into another framebuffer of the same size.</summary>
@@ -78,16 +78,6 @@ sealed class RenderTarget(GL gl, int samples) : ISceneTarget
         return SKImage.FromBitmap(bitmap);
     }
 
-    void Attach(uint buffer, InternalFormat format, FramebufferAttachment attachment)
-    {
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
-        gl.RenderbufferStorageMultisample(
-            RenderbufferTarget.Renderbuffer,
-            (uint)samples,
-            format,
-            (uint)size.Width,
-            (uint)size.Height
-        );
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
-    }
+    void Attach(uint buffer, InternalFormat format, FramebufferAttachment attachment) =>
+        gl.AttachRenderbuffer(buffer, format, attachment, size, samples);
 }

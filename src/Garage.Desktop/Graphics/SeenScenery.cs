@@ -84,9 +84,9 @@ sealed unsafe class SeenScenery(GL gl, SceneryCuller scenery)
         var (width, height) = size;
         drawn = (gl.GenFramebuffer(), gl.GenRenderbuffer(), gl.GenRenderbuffer());
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, drawn.Framebuffer);
-        Attach(drawn.Numbers, InternalFormat.R32ui, FramebufferAttachment.ColorAttachment0);
+        gl.AttachRenderbuffer(drawn.Numbers, InternalFormat.R32ui, FramebufferAttachment.ColorAttachment0, size);
         // As the lit pass's target's, so that depths round and tie as there.
-        Attach(drawn.Depth, InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
+        gl.AttachRenderbuffer(drawn.Depth, GlExtensions.SceneDepth, FramebufferAttachment.DepthStencilAttachment, size);
         gl.Viewport(0, 0, (uint)width, (uint)height);
         // The quads were drawn with both faces.
         var (culled, front) = (gl.IsEnabled(EnableCap.CullFace), gl.GetInteger(GetPName.FrontFace));
@@ -130,13 +130,6 @@ sealed unsafe class SeenScenery(GL gl, SceneryCuller scenery)
         gl.FrontFace((FrontFaceDirection)front);
         gl.Enable(EnableCap.Blend);
         gl.DepthMask(false);
-    }
-
-    void Attach(uint buffer, InternalFormat format, FramebufferAttachment attachment)
-    {
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
-        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, format, (uint)size.Width, (uint)size.Height);
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
     }
 
     void TakeUpRead()
