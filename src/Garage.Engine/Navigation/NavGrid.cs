@@ -13,18 +13,22 @@ public sealed class NavGrid
         rows;
     readonly bool[] walkable;
     readonly float[] costs;
-    readonly int[] cameFrom,
-        searchedIn;
+
+    // A search's own marks, a cell's in a byte and two where a grid of the largest garage's size holds some 127,000:
+    // the step that reached each cell (see Step), and the number of the search that last reached it, numbered round
+    // again from one once the numbers run out, with every mark cleared.
+    readonly byte[] cameFrom;
+    readonly ushort[] searchedIn;
     readonly PriorityQueue<int, float> frontier = new();
     readonly List<int> trail = [];
-    int search;
+    ushort search;
 
     public NavGrid(Rect area, float cellSize = 0.5f)
     {
         (Area, this.cellSize) = (area, cellSize);
         (columns, rows) = ((int)MathF.Ceiling(area.Width / cellSize), (int)MathF.Ceiling(area.Height / cellSize));
         (walkable, costs) = (new bool[columns * rows], new float[columns * rows]);
-        (cameFrom, searchedIn) = (new int[columns * rows], new int[columns * rows]);
+        (cameFrom, searchedIn) = (new byte[columns * rows], new ushort[columns * rows]);
     }
 
     public Rect Area { get; }
@@ -65,7 +69,7 @@ public sealed class NavGrid
             if (!Search(goal, start))
                 return false;
             trail.Clear();
-            for (var cell = start; cell != goal; cell = cameFrom[cell])
+            for (var cell = start; cell != goal; cell = CameFrom(cell))
                 trail.Add(cell);
             trail.Add(goal);
 
@@ -132,7 +136,11 @@ public sealed class NavGrid
 
     bool Search(int from, int to)
     {
-        search++;
+        if (++search == 0)
+        {
+            Array.Clear(searchedIn);
+            search = 1;
+        }
         frontier.Clear();
         (searchedIn[from], costs[from]) = (search, 0);
         frontier.Enqueue(from, 0);
@@ -156,7 +164,7 @@ public sealed class NavGrid
                     continue;
                 (searchedIn[next], cameFrom[next], costs[next]) = (
                     search,
-                    cell,
+                    Step(dx, dy),
                     costs[cell] + (dx != 0 && dy != 0 ? Diagonal : 1)
                 );
                 frontier.Enqueue(next, costs[next] + Greed * Vector2.Distance(CenterOf(next), target) / cellSize);
@@ -164,6 +172,16 @@ public sealed class NavGrid
         }
 
         return false;
+    }
+
+    /// <summary>A step to a neighbouring cell, one of a column and one of a row either way, named in a byte.</summary>
+    static byte Step(int dx, int dy) => (byte)((dy + 1) * 3 + dx + 1);
+
+    /// <summary>The cell that the search reached <paramref name="cell"/> from.</summary>
+    int CameFrom(int cell)
+    {
+        var (dy, dx) = Math.DivRem((int)cameFrom[cell], 3);
+        return cell - (dy - 1) * columns - (dx - 1);
     }
 
     sealed class Registry : EngineSystem
