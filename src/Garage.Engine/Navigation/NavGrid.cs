@@ -12,14 +12,14 @@ public sealed class NavGrid
     readonly int columns,
         rows;
     readonly bool[] walkable;
-    readonly float[] costs;
 
     // A search's own marks, a cell's in a byte and two where a grid of the largest garage's size holds some 127,000:
     // the step that reached each cell (see Step), and the number of the search that last reached it, numbered round
-    // again from one once the numbers run out, with every mark cleared.
+    // again from one once the numbers run out, with every mark cleared. A cell is reached once in a search, so the
+    // frontier carries each cell's cost of the way there with it rather than in a mark of its own.
     readonly byte[] cameFrom;
     readonly ushort[] searchedIn;
-    readonly PriorityQueue<int, float> frontier = new();
+    readonly PriorityQueue<(int Cell, float Cost), float> frontier = new();
     readonly List<int> trail = [];
     ushort search;
 
@@ -27,7 +27,7 @@ public sealed class NavGrid
     {
         (Area, this.cellSize) = (area, cellSize);
         (columns, rows) = ((int)MathF.Ceiling(area.Width / cellSize), (int)MathF.Ceiling(area.Height / cellSize));
-        (walkable, costs) = (new bool[columns * rows], new float[columns * rows]);
+        walkable = new bool[columns * rows];
         (cameFrom, searchedIn) = (new byte[columns * rows], new ushort[columns * rows]);
     }
 
@@ -142,12 +142,13 @@ public sealed class NavGrid
             search = 1;
         }
         frontier.Clear();
-        (searchedIn[from], costs[from]) = (search, 0);
-        frontier.Enqueue(from, 0);
+        searchedIn[from] = search;
+        frontier.Enqueue((from, 0), 0);
         var target = CenterOf(to);
 
-        while (frontier.TryDequeue(out var cell, out _))
+        while (frontier.TryDequeue(out var reached, out _))
         {
+            var (cell, cost) = reached;
             if (cell == to)
                 return true;
             var (row, column) = Math.DivRem(cell, columns);
@@ -162,12 +163,9 @@ public sealed class NavGrid
                     || !IsOpen(column, row + dy)
                 )
                     continue;
-                (searchedIn[next], cameFrom[next], costs[next]) = (
-                    search,
-                    Step(dx, dy),
-                    costs[cell] + (dx != 0 && dy != 0 ? Diagonal : 1)
-                );
-                frontier.Enqueue(next, costs[next] + Greed * Vector2.Distance(CenterOf(next), target) / cellSize);
+                (searchedIn[next], cameFrom[next]) = (search, Step(dx, dy));
+                var way = cost + (dx != 0 && dy != 0 ? Diagonal : 1);
+                frontier.Enqueue((next, way), way + Greed * Vector2.Distance(CenterOf(next), target) / cellSize);
             }
         }
 
