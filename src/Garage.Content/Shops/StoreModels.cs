@@ -51,7 +51,7 @@ public static class StoreModels
 
     /// <summary>What stands on the plot until the store is bought.</summary>
     public static Node Locked(StorePlan store) =>
-        new Node("Plot").With(Mesh.Build(m => BuildingSite(m, store.Building.Size))).Static();
+        new Node("Plot").With(Mesh.Rebuildable(m => BuildingSite(m, store.Building.Size))).Static();
 
     /// <summary>Stands where no stage builds, and no visitor walks or parks.</summary>
     static Node Keeper(GameDataType kind)
